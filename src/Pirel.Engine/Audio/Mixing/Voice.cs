@@ -1,0 +1,55 @@
+namespace Pirel.Engine;
+
+/// <summary>One playing of a clip. The game's thread only asks it to stop; all else belongs to the audio thread.</summary>
+internal sealed class Voice(Clip clip, bool loop, float pitch, float fadeIn)
+{
+    /// <summary>The quickest change of gain, in seconds, that is not heard as a click.</summary>
+    public const float QuickFade = 0.03f;
+
+    private volatile float fadeOut;
+    private double position;
+    private float presence = fadeIn > 0 ? 0 : 1;
+    private float? volume;
+
+    public bool IsMusic { get; init; }
+
+    public void Stop(float fade = QuickFade) => fadeOut = Math.Max(fade, QuickFade);
+
+    /// <summary>Adds the next stretch to <paramref name="output"/>, and tells whether any more is to come.</summary>
+    public bool MixInto(Span<float> output, float wantedVolume)
+    {
+        var stopping = fadeOut;
+        // A loop is worth waiting for; any other sound would come too late to mean anything.
+        if (clip.Samples is not { } samples)
+            return loop && stopping == 0;
+
+        var frames = samples.Length / Mixer.Channels;
+        var presenceStep = stopping > 0 ? -StepOf(stopping) : StepOf(Math.Max(fadeIn, QuickFade));
+        var volumeStep = StepOf(QuickFade);
+        var level = volume ?? wantedVolume;
+        for (var at = 0; at + 1 < output.Length; at += Mixer.Channels)
+        {
+            presence = Math.Clamp(presence + presenceStep, 0, 1);
+            if (presence == 0 || (position >= frames && !loop))
+                return false;
+            if (position >= frames)
+                position %= frames;
+
+            level += Math.Clamp(wantedVolume - level, -volumeStep, volumeStep);
+            var index = (int)position;
+            var next = index + 1 < frames ? index + 1 : loop ? 0 : index;
+            var frame = Vector2.Lerp(Frame(samples, index), Frame(samples, next), (float)(position - index));
+            frame *= presence * level / short.MaxValue;
+            output[at] += frame.X;
+            output[at + 1] += frame.Y;
+            position += pitch;
+        }
+
+        volume = level;
+        return true;
+    }
+
+    private static Vector2 Frame(short[] samples, int index) => new(samples[2 * index], samples[2 * index + 1]);
+
+    private static float StepOf(float seconds) => 1 / (seconds * Mixer.SampleRate);
+}
