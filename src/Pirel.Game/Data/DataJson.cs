@@ -1,0 +1,43 @@
+using System.Diagnostics.CodeAnalysis;
+using System.Text.Encodings.Web;
+using System.Text.Json;
+
+namespace Pirel.Game;
+
+/// <summary>The JSON of tables, packets and level files, whose members are the public fields of their records.</summary>
+public static class DataJson
+{
+    private static readonly JsonSerializerOptions compact = new()
+    {
+        IncludeFields = true,
+        RespectNullableAnnotations = true,
+        NumberHandling = System.Text.Json.Serialization.JsonNumberHandling.AllowReadingFromString,
+        Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+    };
+
+    private static readonly JsonSerializerOptions indented = new(compact) { WriteIndented = true, NewLine = "\n" };
+
+    public static string Write(object value) => JsonSerializer.Serialize(value, compact);
+
+    public static string WriteIndented(object value) => JsonSerializer.Serialize(value, indented);
+
+    /// <exception cref="JsonException">The text is not a <typeparamref name="T"/>.</exception>
+    public static T Read<T>(string json) => JsonSerializer.Deserialize<T>(json, compact) ?? throw new JsonException("The text is null.");
+
+    /// <summary>Reads text that may be missing or damaged. Damage is logged under the name of its source.</summary>
+    public static bool TryRead<T>(string? json, string source, [NotNullWhen(true)] out T? value) where T : class
+    {
+        value = null;
+        try
+        {
+            if (!string.IsNullOrEmpty(json))
+                value = Read<T>(json);
+        }
+        catch (JsonException exception)
+        {
+            Log.Warning($"{source} cannot be read: {exception.Message}");
+        }
+
+        return value != null;
+    }
+}

@@ -1,0 +1,70 @@
+namespace Pirel.Game;
+
+public sealed partial class MapData
+{
+    public void AddNewSubMap() => listBoardData.Add(new MapBoardData { isNewMap = true });
+
+    /// <summary>Removes a board, unless it is the only one, and goes back to the first.</summary>
+    public void RemoveSubMap(int index)
+    {
+        if (SubMapCount <= 1 || index < 0 || index >= SubMapCount)
+            return;
+
+        listBoardData.RemoveAt(index);
+        currentBoardDataIndex = currentLineDataIndex = 0;
+    }
+
+    /// <summary>Drops every board but the current one.</summary>
+    public void SetCurrentOneMap() => listBoardData = [CurrentMapBoardData];
+
+    /// <summary>The editor's starting point: one goal, and generators along the top row.</summary>
+    public void MapToolReset()
+    {
+        collectBlocks[0].blockType = "O2.1";
+        collectBlocks[0].count = 555;
+        for (int x = 0; x < MaxWidth; x++)
+            CurrentMapBoardData.AddGeneratorDropList(new BoardPosition(x, MaxHeight - 1));
+    }
+
+    /// <summary>A copy of an unplayed level that can be played or edited without touching this one.</summary>
+    public MapData Clone()
+    {
+        var copy = (MapData)MemberwiseClone();
+        copy.scorePoint = [.. scorePoint];
+        copy.dropBringDownProb = [.. dropBringDownProb];
+        copy.bossThrowObsProbs = [.. bossThrowObsProbs];
+        copy.collectBlocks = [.. collectBlocks.Select(goal => goal with { })];
+        copy.listBoardData = [.. listBoardData.Select(board => board.Clone())];
+        return copy;
+    }
+
+    /// <summary>Opens a copy of one stored level in the editor under another's id. The tables stay as they are until it is saved.</summary>
+    public static void CopyAndPasteGameData(int toGid, int fromGid)
+    {
+        var source = LevelFile.Of(new MapData(fromGid) { gid = toGid });
+        var storedLevel = dicServerGameData[toGid];
+        var storedBoards = dicArrayServerMapData.GetValueOrDefault(toGid, []);
+
+        // The editor opens levels from the tables, so the copy stands in them for that long.
+        (dicServerGameData[toGid], dicArrayServerMapData[toGid]) = (source.game, source.map);
+        MapToolTopMenu.instance.ChangeLevel(toGid);
+        (dicServerGameData[toGid], dicArrayServerMapData[toGid]) = (storedLevel, storedBoards);
+
+        main.receivedServerMapCount = storedLevel.map_count;
+        foreach (var board in main.listBoardData.Skip(storedLevel.map_count))
+            board.isNewMap = true;
+    }
+
+    private void ReportLostBoards()
+    {
+        if (SceneControlManager.Instance.CurrentSceneType != SceneType.MapTool)
+        {
+            Log.Warning($"Level {gid} has no board; using the default board");
+            listBoardData.Add(new MapBoardData());
+            return;
+        }
+
+        PopupManager.Instance.OpenCommonPopup(PopupType.PopupCommonAlarm, "Error", "Sorry, Map board data is lost");
+        MapToolManager.instance.MapDataReset();
+    }
+}

@@ -1,0 +1,125 @@
+namespace Pirel.Game;
+
+public sealed partial class MapData
+{
+    /// <summary>Ids from here on belong to no episode.</summary>
+    private const int FirstUnlistedGid = 10000;
+
+    /// <summary>Far more boards than a level can use: a record that claims more is damaged.</summary>
+    private const int MaxSubMaps = 999;
+
+    private static readonly HostLocal<Dictionary<int, PacketGameLevelData>> levelRecords = new(() => []);
+    private static readonly HostLocal<Dictionary<int, PacketGameMapData?[]>> boardRecords = new(() => []);
+    private static readonly HostLocal<int> episodeCount = new(() => 1);
+
+    /// <summary>Builds a level from the tables. An id that they do not hold gives the default level.</summary>
+    public MapData(int newGid) : this()
+    {
+        if (LevelCount == 0)
+            isNewLevel = CurrentMapBoardData.isNewMap = true;
+
+        if (!dicServerGameData.TryGetValue(newGid, out var record))
+            return;
+
+        Read(record, dicArrayServerMapData.GetValueOrDefault(newGid, []));
+        if (SubMapCount == 0)
+            ReportLostBoards();
+    }
+
+    /// <summary>Builds a level from records that need not be in the tables.</summary>
+    public MapData(PacketGameLevelData record, IEnumerable<PacketGameMapData> boards) : this() => Read(record, boards);
+
+    /// <summary>The level records by id.</summary>
+    public static Dictionary<int, PacketGameLevelData> dicServerGameData => levelRecords.Value;
+
+    /// <summary>Each level's board records, board 1 first. Their text is not read until the level is built.</summary>
+    public static Dictionary<int, PacketGameMapData?[]> dicArrayServerMapData => boardRecords.Value;
+
+    public static int MaxEpisode
+    {
+        get => episodeCount.Value;
+        set => episodeCount.Value = value;
+    }
+
+    public static int LevelCount => dicServerGameData.Count;
+
+    public static int GetEpsidoeNoByLevel(int level) => (level - 1) / LEVEL_NORMAL_COUNT_PER_EPISODE + 1;
+
+    public static GoalTarget GetGoalTarget(int level) => (GoalTarget)(dicServerGameData.GetValueOrDefault(level)?.game_mode ?? 0);
+
+    public static bool IsHardLevel(int level) => dicServerGameData.GetValueOrDefault(level)?.res_level is 1 or 3;
+
+    /// <summary>Whether a score level asks the player to make special pieces.</summary>
+    public static bool IsCollectMakeSpecial(int level) =>
+        dicServerGameData.GetValueOrDefault(level) is { game_mode: (int)GoalTarget.Score } record
+        && LevelText.Items(record.collect_data).Any(goal => goal.Split(':') is ["N0B" or "N0H" or "N0L" or "N0W", _]);
+
+    /// <summary>Replaces the level table. The first record of an id wins.</summary>
+    public static void ReceiveServerGameData(PacketGameLevelData[] records)
+    {
+        dicServerGameData.Clear();
+        foreach (var record in records)
+            dicServerGameData.TryAdd(record.gid, record);
+
+        MaxEpisode = GetEpsidoeNoByLevel(dicServerGameData.Keys.Where(id => id < FirstUnlistedGid).Append(0).Max());
+    }
+
+    /// <summary>Replaces the board table, dropping records that no level has a place for.</summary>
+    public static void ReceiveServerMapData(PacketGameMapData[] records)
+    {
+        dicArrayServerMapData.Clear();
+        if (LevelCount == 0)
+            ServerDataTable.Instance.LoadGameLevelDataFromLocalFile();
+
+        foreach (var record in records)
+            FileBoard(record.gid, record);
+    }
+
+    public static void UpdateServerGameData(int gid, ResPacketLoadGameData response)
+    {
+        if (dicServerGameData.ContainsKey(gid) && response.game is [var record, ..])
+            dicServerGameData[gid] = record;
+    }
+
+    public static void UpdateServerMapData(int gid, ResPacketLoadMapData response)
+    {
+        dicArrayServerMapData.Remove(gid);
+        foreach (var record in response.map ?? [])
+            FileBoard(gid, record);
+    }
+
+    /// <summary>Adds a level and its first board under an id that the tables do not hold yet.</summary>
+    public static void AddNewServerData(int newGid, MapData level)
+    {
+        dicServerGameData.Add(newGid, new PacketGameLevelData(level));
+        dicArrayServerMapData[newGid] = [new PacketGameMapData(newGid, 1, level.target, level.listBoardData[0])];
+    }
+
+    private static void FileBoard(int gid, PacketGameMapData record)
+    {
+        if (!dicServerGameData.TryGetValue(gid, out var level))
+            return;
+
+        if (!dicArrayServerMapData.TryGetValue(gid, out var boards))
+            dicArrayServerMapData[gid] = boards = new PacketGameMapData?[Math.Clamp(level.map_count, 0, MaxSubMaps)];
+
+        if (record.mid >= 1 && record.mid <= boards.Length)
+            boards[record.mid - 1] = record;
+    }
+
+    private void Read(PacketGameLevelData record, IEnumerable<PacketGameMapData?> boards)
+    {
+        gid = record.gid;
+        target = (GoalTarget)record.game_mode;
+        moveCount = orgMoveCount = record.move_count;
+        scorePoint = [record.star_point_1, record.star_point_2, record.star_point_3];
+        bonusOpenConditionStarCount = record.res_star;
+        bonusOpenConditionLevel = record.res_level;
+        receivedServerMapCount = record.map_count;
+        listBoardData = [.. boards.OfType<PacketGameMapData>().Select(board => new MapBoardData(board))];
+
+        var text = new LevelText($"Level {gid}");
+        ReadGoals(record.collect_data);
+        text.ReadItems(record.map_mode, ReadModeItem);
+    }
+}

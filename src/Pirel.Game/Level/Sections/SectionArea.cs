@@ -1,0 +1,12 @@
+namespace Pirel.Game;
+
+/// <summary>The cells of a section: columns from <paramref name="Left"/> rightward, rows from <paramref name="Top"/> downward.</summary>
+public readonly record struct SectionArea(int Left, int Top, int Width, int Height)
+{
+    public int Right => Left + Width - 1;
+    public int Bottom => Top - Height + 1;
+
+    public bool FitsGrid => Width > 0 && Height > 0 && MapBoardData.IsOnGrid(Left, Top) && MapBoardData.IsOnGrid(Right, Bottom);
+
+    public bool Contains(int x, int y) => x >= Left && x <= Right && y >= Bottom && y <= Top;
+}
