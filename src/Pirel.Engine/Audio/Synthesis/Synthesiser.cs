@@ -6,6 +6,7 @@ public sealed class Synthesiser
     private const float Ceiling = 0.7f;
     private const float LongestReverb = 2.6f;
     private const float FadeOutShare = 0.25f;
+    private const float LongestFadeOut = 0.5f;
     private const float LoudnessWindow = 0.1f;
 
     private Vector2[] mixBuffer = [];
@@ -19,7 +20,7 @@ public sealed class Synthesiser
     {
         var mix = Take(ref mixBuffer, Frames(recipe.Length));
         mix.Clear();
-        foreach (var strokes in recipe.Notes.GroupBy(note => new Tone(note.Instrument, note.Pitch, note.Instrument.RingTime(note.Hold))))
+        foreach (var strokes in recipe.Notes.GroupBy(Tone.Of))
         {
             var tone = Take(ref toneBuffer, strokes.Key.Length);
             strokes.Key.Render(tone);
@@ -29,7 +30,7 @@ public sealed class Synthesiser
 
         AddRoom(mix, recipe);
         if (!recipe.IsLoop)
-            FadeOut(mix[^(int)(mix.Length * FadeOutShare)..]);
+            FadeOut(mix[^Frames(Math.Min(recipe.Length * FadeOutShare, LongestFadeOut))..]);
         return Quantise(mix, GainFor(mix, recipe.Level));
     }
 

@@ -14,6 +14,8 @@ internal readonly record struct Tone(Instrument Instrument, float Pitch, float D
 
     public int Length => (int)MathF.Ceiling(Duration / BlockTime) * Block;
 
+    public static Tone Of(Note note) => new(note.Instrument, note.Pitch, note.Instrument.RingTime(note.Hold));
+
     /// <summary>Fills <paramref name="samples"/>, which is <see cref="Length"/> long.</summary>
     public void Render(Span<float> samples)
     {
@@ -43,7 +45,8 @@ internal readonly record struct Tone(Instrument Instrument, float Pitch, float D
                 point *= turn;
             }
 
-            if (time > Instrument.Attack + 2 * decay)
+            var diedAway = time > Instrument.Attack + 2 * decay;
+            if (diedAway)
                 return;
         }
     }
@@ -52,6 +55,7 @@ internal readonly record struct Tone(Instrument Instrument, float Pitch, float D
     private void AddNoise(Span<float> samples)
     {
         var noise = new Random((int)Pitch);
+        var width = 1 / Instrument.Focus;
         BandPass first = default, second = default;
         var level = 0f;
         for (var at = 0; at < samples.Length; at += Block)
@@ -60,9 +64,11 @@ internal readonly record struct Tone(Instrument Instrument, float Pitch, float D
             var tuning = MathF.Tan(MathF.PI * Math.Min(Frequency(time), HighestAudible) / Mixer.SampleRate);
             var target = Instrument.Noise * Envelope(time, Instrument.Decay) * MathF.Sqrt(Instrument.Focus / tuning);
             var slope = (target - level) / Block;
-            var width = 1 / Instrument.Focus;
             foreach (ref var sample in samples.Slice(at, Block))
-                sample += second.Filter(first.Filter(2 * noise.NextSingle() - 1, tuning, width), tuning, width) * (level += slope);
+            {
+                var white = 2 * noise.NextSingle() - 1;
+                sample += second.Filter(first.Filter(white, tuning, width), tuning, width) * (level += slope);
+            }
         }
     }
 
