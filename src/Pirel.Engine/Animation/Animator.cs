@@ -1,0 +1,120 @@
+namespace Pirel.Engine;
+
+/// <summary>
+/// A state machine of looks. A state is a pose: a function from its progress, 0 to 1, to how the node's parts stand. It begins
+/// in its first state whenever it is enabled, so a pooled effect plays anew at each hand-out. Poses run only when the scene is
+/// drawn, so they must touch nothing that the rules read: let them move child nodes.
+/// </summary>
+public sealed class Animator : Component
+{
+    private readonly List<Clip> states = [];
+    private readonly List<Transition> transitions = [];
+    private readonly HashSet<string> raised = [];
+    private Clip? current;
+    private double enteredAt;
+
+    public string? StateName => current?.Name;
+
+    private float Plays => current!.Seconds > 0 ? (float)((Time.Now - enteredAt) / current.Seconds) : 1;
+
+    /// <summary>Adds a state that plays once and then holds its last pose, or goes on to <paramref name="then"/>.</summary>
+    public Animator State(string name, float seconds = 0, Action<float>? pose = null, string? then = null) =>
+        With(new(name, seconds, pose, Loops: false, then));
+
+    public Animator Loop(string name, float seconds, Action<float> pose) => With(new(name, seconds, pose, Loops: true, Next: null));
+
+    /// <summary>Lets a trigger lead to a state, from one state or from any. Taking the transition uses the trigger up.</summary>
+    public Animator OnTrigger(string trigger, string to, string? from = null)
+    {
+        transitions.Add(new(trigger, Wanted: true, IsTrigger: true, from, to));
+        return this;
+    }
+
+    /// <summary>Leads to a state, from one state or from any other, whenever a flag has that value.</summary>
+    public Animator OnFlag(string flag, bool value, string to, string? from = null)
+    {
+        transitions.Add(new(flag, value, IsTrigger: false, from, to));
+        return this;
+    }
+
+    public bool HasState(string name) => states.Exists(state => state.Name == name);
+
+    /// <summary>The trigger stays set until a transition uses it or it is reset.</summary>
+    public void SetTrigger(string trigger) => raised.Add(trigger);
+
+    public void ResetTrigger(string trigger) => raised.Remove(trigger);
+
+    public void SetFlag(string flag, bool value) => _ = value ? raised.Add(flag) : raised.Remove(flag);
+
+    public bool GetFlag(string flag) => raised.Contains(flag);
+
+    /// <summary>Enters a state at its beginning. The state it leaves is put in its last pose first.</summary>
+    public void Play(string name)
+    {
+        foreach (var state in states)
+        {
+            if (state.Name == name)
+            {
+                Enter(state);
+                return;
+            }
+        }
+
+        throw new KeyNotFoundException($"The animator of {Node} has no state \"{name}\".");
+    }
+
+    protected override void OnEnable()
+    {
+        Node.Stage.Animators.Set(this, true);
+        if (states.Count > 0)
+            Enter(states[0]);
+    }
+
+    protected override void OnDisable()
+    {
+        Node.Stage.Animators.Set(this, false);
+        raised.Clear();
+    }
+
+    internal void Advance()
+    {
+        if (current is null)
+            return;
+
+        foreach (var transition in transitions)
+        {
+            bool applies = transition.From is null ? transition.IsTrigger || transition.To != current.Name : transition.From == current.Name;
+            if (!applies || (raised.Count > 0 && raised.Contains(transition.Parameter)) != transition.Wanted)
+                continue;
+
+            if (transition.IsTrigger)
+                raised.Remove(transition.Parameter);
+            Play(transition.To);
+            return;
+        }
+
+        if (current.Next is { } next && Plays >= 1)
+            Play(next);
+    }
+
+    internal void ApplyPose() => current?.Pose?.Invoke(current.Loops ? Plays % 1 : Math.Min(Plays, 1));
+
+    private Animator With(Clip state)
+    {
+        states.Add(state);
+        if (current is null && IsRunning)
+            Enter(state);
+        return this;
+    }
+
+    private void Enter(Clip state)
+    {
+        current?.Pose?.Invoke(1);
+        current = state;
+        enteredAt = Time.Now;
+    }
+
+    private sealed record Clip(string Name, float Seconds, Action<float>? Pose, bool Loops, string? Next);
+
+    private readonly record struct Transition(string Parameter, bool Wanted, bool IsTrigger, string? From, string To);
+}

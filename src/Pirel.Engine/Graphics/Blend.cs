@@ -1,0 +1,9 @@
+namespace Pirel.Engine;
+
+public enum Blend
+{
+    Normal,
+
+    /// <summary>Adds its light to what is behind it.</summary>
+    Additive,
+}

@@ -1,0 +1,7 @@
+namespace Pirel.Engine;
+
+public enum FontWeight
+{
+    ExtraBold,
+    SemiBold,
+}

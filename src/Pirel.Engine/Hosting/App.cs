@@ -1,0 +1,41 @@
+namespace Pirel.Engine;
+
+/// <summary>What the game can ask of its host.</summary>
+public static class App
+{
+    public static string DataFolder => Host.Current.Options.DataFolder;
+    public static string Language => Host.Current.Options.Language;
+
+    public static int TargetFrameRate
+    {
+        get => Host.Current.TargetFrameRate;
+        set => Host.Current.TargetFrameRate = value;
+    }
+
+    public static T Service<T>() where T : class =>
+        FindService<T>() ?? throw new InvalidOperationException($"The host offers no {typeof(T).Name}.");
+
+    public static T? FindService<T>() where T : class => Host.Current.Options.Services.Find<T>();
+
+    /// <summary>Runs work at the start of the next frame. Another thread posts through a <see cref="Host"/> it was given.</summary>
+    public static void Post(Action work) => Host.Current.Post(work);
+
+    public static T AddSystem<T>(T system) where T : IFrameSystem
+    {
+        Host.Current.Systems.Add(system);
+        return system;
+    }
+
+    /// <summary>Asks the host to end the game after this frame.</summary>
+    public static void Quit() => Host.Current.IsQuitting = true;
+
+    /// <summary>Opens a web or mail link. Anything else is refused: links may be downloaded, and the system's opener runs files.</summary>
+    public static bool OpenLink(string? link)
+    {
+        if (!Uri.TryCreate(link, UriKind.Absolute, out var uri) || uri.Scheme is not ("http" or "https" or "mailto"))
+            return false;
+
+        Host.Current.Options.OpenLink?.Invoke(uri);
+        return true;
+    }
+}

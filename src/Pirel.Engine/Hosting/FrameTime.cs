@@ -1,0 +1,19 @@
+namespace Pirel.Engine;
+
+/// <summary>The state behind <see cref="Time"/>.</summary>
+internal sealed class FrameTime
+{
+    public float Scale = 1;
+    public float Delta;
+    public float RealDelta;
+    public double Now;
+    public double RealNow;
+    public int Frame;
+
+    public void Advance(float seconds)
+    {
+        Frame++;
+        RealNow += RealDelta = seconds;
+        Now += Delta = seconds * Scale;
+    }
+}

@@ -1,0 +1,45 @@
+namespace Pirel.Engine;
+
+/// <summary>The game's log. Code that runs without a host, such as a tool reading level text, logs to nowhere.</summary>
+public static class Log
+{
+    private static readonly HostLocal<Action<LogEntry>?> listeners = new();
+
+    public static event Action<LogEntry> Written
+    {
+        add => listeners.Value += value;
+        remove => listeners.Value -= value;
+    }
+
+    public static void Debug(string message) => Write(new(LogLevel.Debug, message));
+
+    public static void Info(string message) => Write(new(LogLevel.Info, message));
+
+    public static void Warning(string message) => Write(new(LogLevel.Warning, message));
+
+    public static void Error(string message) => Write(new(LogLevel.Error, message));
+
+    public static void Exception(Exception exception) => Write(new(LogLevel.Error, exception.Message, exception));
+
+    /// <summary>Calls game code so that its failure is logged and spares the rest of the frame, unless the host stops on it.</summary>
+    public static void Guard<T>(T subject, Action<T> call)
+    {
+        try
+        {
+            call(subject);
+        }
+        catch (Exception exception) when (!Host.Current.Options.StopOnException)
+        {
+            Exception(exception);
+        }
+    }
+
+    private static void Write(LogEntry entry)
+    {
+        if (Host.CurrentOrNull is not { } host)
+            return;
+
+        host.Options.Log?.Invoke(entry);
+        listeners.Value?.Invoke(entry);
+    }
+}

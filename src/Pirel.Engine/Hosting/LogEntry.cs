@@ -1,0 +1,6 @@
+namespace Pirel.Engine;
+
+public sealed record LogEntry(LogLevel Level, string Message, Exception? Exception = null)
+{
+    public override string ToString() => $"{Level}: {Exception?.ToString() ?? Message}";
+}

@@ -1,0 +1,9 @@
+namespace Pirel.Engine;
+
+public enum LogLevel
+{
+    Debug,
+    Info,
+    Warning,
+    Error,
+}

@@ -1,0 +1,32 @@
+namespace Pirel.Engine;
+
+/// <summary>The pointer and the keyboard in this frame. "Was" means that it happened in this frame.</summary>
+public static class Input
+{
+    /// <summary>Where the pointer is on the <see cref="Screen"/>.</summary>
+    public static Vector2 Pointer => State.Pointer;
+
+    public static bool IsPressed => State.IsPressed;
+    public static bool WasPressed => State.WasPressed;
+    public static bool WasReleased => State.WasReleased;
+
+    /// <summary>Notches that the wheel turned, positive away from the user.</summary>
+    public static float Wheel => State.Wheel;
+
+    public static string TypedText => State.Typed;
+
+    private static InputQueue State => Host.Current.Events;
+
+    public static bool IsKeyHeld(Key key) => State.Held.Contains(key);
+
+    public static bool WasKeyPressed(Key key) => State.Pressed == key;
+
+    public static bool WasKeyReleased(Key key) => State.Released == key;
+
+    /// <summary>Hides this frame's press of a key from whoever asks later.</summary>
+    public static void Consume(Key key)
+    {
+        if (State.Pressed == key)
+            State.Pressed = null;
+    }
+}

@@ -1,0 +1,99 @@
+namespace Pirel.Engine;
+
+/// <summary>
+/// Turns a host's input events into the state that <see cref="Input"/> shows, and loses none however fast they come: a frame
+/// takes events up to the first press, release or key, and the end of a drag is seen held for a frame before its release.
+/// </summary>
+public sealed class InputQueue
+{
+    private readonly Queue<Event> events = [];
+
+    private enum Kind
+    {
+        Move,
+        Scroll,
+        Press,
+        Release,
+        KeyDown,
+        KeyUp,
+        Text,
+    }
+
+    public bool IsEmpty => events.Count == 0;
+
+    internal Vector2 Pointer { get; private set; }
+    internal bool IsPressed { get; private set; }
+    internal bool WasPressed { get; private set; }
+    internal bool WasReleased { get; private set; }
+    internal float Wheel { get; private set; }
+    internal string Typed { get; private set; } = "";
+    internal HashSet<Key> Held { get; } = [];
+    internal Key? Pressed { get; set; }
+    internal Key? Released { get; private set; }
+
+    public void Move(Vector2 point) => events.Enqueue(new(Kind.Move, point));
+
+    public void Press(Vector2 point)
+    {
+        Move(point);
+        events.Enqueue(new(Kind.Press));
+    }
+
+    public void Release(Vector2 point)
+    {
+        Move(point);
+        events.Enqueue(new(Kind.Release));
+    }
+
+    public void Scroll(float notches) => events.Enqueue(new(Kind.Scroll, new(0, notches)));
+
+    public void KeyDown(Key key) => events.Enqueue(new(Kind.KeyDown, Key: key));
+
+    public void KeyUp(Key key) => events.Enqueue(new(Kind.KeyUp, Key: key));
+
+    public void Type(string text) => events.Enqueue(new(Kind.Text, Text: text));
+
+    internal void BeginFrame()
+    {
+        (WasPressed, WasReleased, Wheel, Typed, Pressed, Released) = (false, false, 0, "", null, null);
+        var before = Pointer;
+        while (events.TryPeek(out var next) && !(next.Kind == Kind.Release && IsPressed && Pointer != before))
+        {
+            Apply(events.Dequeue());
+            if (next.Kind is not (Kind.Move or Kind.Scroll))
+                break;
+        }
+    }
+
+    private void Apply(Event input)
+    {
+        switch (input.Kind)
+        {
+            case Kind.Move:
+                Pointer = input.Point;
+                break;
+            case Kind.Scroll:
+                Wheel += input.Point.Y;
+                break;
+            case Kind.Press:
+                (WasPressed, IsPressed) = (!IsPressed, true);
+                break;
+            case Kind.Release:
+                (WasReleased, IsPressed) = (IsPressed, false);
+                break;
+            case Kind.KeyDown:
+                Held.Add(input.Key);
+                Pressed = input.Key;
+                break;
+            case Kind.KeyUp:
+                Held.Remove(input.Key);
+                Released = input.Key;
+                break;
+            case Kind.Text:
+                Typed = input.Text;
+                break;
+        }
+    }
+
+    private readonly record struct Event(Kind Kind, Vector2 Point = default, Key Key = default, string Text = "");
+}

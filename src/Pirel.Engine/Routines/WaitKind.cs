@@ -1,0 +1,10 @@
+namespace Pirel.Engine;
+
+internal enum WaitKind
+{
+    Frame,
+    Seconds,
+    RealSeconds,
+    EndOfFrame,
+    Routine,
+}

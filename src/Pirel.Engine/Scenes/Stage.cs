@@ -1,0 +1,38 @@
+namespace Pirel.Engine;
+
+/// <summary>Every node of one host, and the work that their life cycle has pending.</summary>
+internal sealed class Stage
+{
+    private readonly Queue<Component> unstarted = [];
+    private readonly Queue<SceneObject> doomed = [];
+
+    public List<Node> Roots { get; } = [];
+    public Roster<Component> Updates { get; } = new();
+    public Roster<Component> LateUpdates { get; } = new();
+    public Roster<Animator> Animators { get; } = new();
+
+    /// <summary>The components of the template being built, which wake once it is complete; null outside a template.</summary>
+    public List<Component>? Unborn { get; set; }
+
+    public void QueueStart(Component component) => unstarted.Enqueue(component);
+
+    public void Doom(SceneObject subject) => doomed.Enqueue(subject);
+
+    public void RunStarts()
+    {
+        while (unstarted.TryDequeue(out var component))
+            component.RunStart();
+    }
+
+    public void RunDestruction()
+    {
+        while (doomed.TryDequeue(out var subject))
+            subject.DestroyNow();
+    }
+
+    public void Broadcast(Action<Component> hook)
+    {
+        foreach (var component in Scene.FindAll<Component>().Where(component => component.IsRunning))
+            Log.Guard(component, hook);
+    }
+}

@@ -1,0 +1,131 @@
+namespace Pirel.Engine;
+
+/// <summary>Gives the pointer to the front-most <see cref="Widget"/> under it, at the start of each frame.</summary>
+public sealed class EventSystem
+{
+    private const float DragThreshold = 10;
+
+    private static readonly HostLocal<EventSystem> current = new(() => new());
+
+    private readonly List<Canvas> canvases = [];
+    private Widget? hovered;
+    private Widget? held;
+    private Vector2 pressedAt;
+
+    public static EventSystem Current => current.Value;
+
+    /// <summary>While false, only canvases that always take input get any.</summary>
+    public bool Enabled { get; set; } = true;
+
+    /// <summary>Whether a widget was under the pointer at the start of this frame, in which case the world should ignore it.</summary>
+    public bool IsPointerOverUI => hovered is not null;
+
+    /// <summary>The field that typing goes to, if any.</summary>
+    public InputField? Focus { get; internal set; }
+
+    /// <summary>The widget that a press at a screen point would reach.</summary>
+    public Widget? WidgetAt(Vector2 point)
+    {
+        Widget? front = null;
+        (SortingLayer, int) frontRank = default;
+        foreach (var canvas in canvases)
+        {
+            var rank = (canvas.Layer ?? SortingLayer.Default, canvas.Order ?? 0);
+            if (canvas.IsActiveInScene && (Enabled || canvas.AlwaysTakesInput) && (front is null || !IsBehind(rank, frontRank))
+                && Hit(canvas, point) is { } widget)
+            {
+                (front, frontRank) = (widget, rank);
+            }
+        }
+
+        return front;
+    }
+
+    internal void Add(Canvas canvas)
+    {
+        canvases.RemoveAll(other => other.IsDestroyed);
+        canvases.Add(canvas);
+    }
+
+    internal void Dispatch()
+    {
+        var under = WidgetAt(Input.Pointer);
+        if (under != hovered)
+        {
+            var left = hovered.OrNull();
+            hovered = under;
+            left?.OnHover(false);
+            under?.OnHover(true);
+        }
+
+        if (Input.Wheel != 0)
+            under?.Node.FindInParents<ScrollView>()?.Turn(Input.Wheel);
+
+        if (Input.WasPressed)
+            Press(under);
+        else if (held is not null && Input.IsPressed)
+            Hold(held);
+        else if (held is not null)
+            Release(held, under);
+
+        Focus?.TakeKeys();
+    }
+
+    private void Press(Widget? widget)
+    {
+        if (Focus != widget)
+            Focus?.EndEditing();
+
+        pressedAt = Input.Pointer;
+        held = widget is { Interactable: true, IsRunning: true } ? widget : widget?.Node.FindInParents<ScrollView>();
+        held?.OnPress();
+    }
+
+    private void Hold(Widget widget)
+    {
+        if (!widget.TakesDrag && Vector2.Distance(pressedAt, Input.Pointer) > DragThreshold
+            && widget.Node.FindInParents<ScrollView>() is { CanScroll: true } scroll)
+        {
+            Release(widget, under: null);
+            held = scroll;
+            scroll.OnPress();
+        }
+        else if (widget.IsRunning)
+        {
+            widget.OnHold();
+        }
+    }
+
+    private void Release(Widget widget, Widget? under)
+    {
+        held = null;
+        widget.OrNull()?.OnRelease();
+        if (widget == under && widget is { Interactable: true, IsRunning: true })
+            widget.OnClick();
+    }
+
+    private static bool IsBehind((SortingLayer Layer, int Order) a, (SortingLayer Layer, int Order) b) =>
+        a.Layer != b.Layer ? a.Layer < b.Layer : a.Order < b.Order;
+
+    private static Widget? Hit(Node node, Vector2 point)
+    {
+        var box = node as RectNode;
+        if (!node.IsActive || (box is not null && (box.IgnoresPointer || (box.Clips && !box.Covers(point)))))
+            return null;
+
+        var children = node.ChildSpan;
+        for (int i = children.Length - 1; i >= 0; i--)
+        {
+            if (children[i] is not Canvas && Hit(children[i], point) is { } inner)
+                return inner;
+        }
+
+        foreach (var component in node.Components)
+        {
+            if (component is Widget { IsRunning: true } widget && box?.Covers(point) == true)
+                return widget;
+        }
+
+        return null;
+    }
+}
