@@ -93,6 +93,7 @@ public class Host : IDisposable
         MakeCurrent();
         IsPaused = paused;
         Stage.Broadcast(component => component.OnPause(paused));
+        Prefs.SaveAll();
     }
 
     /// <summary>Runs the quit hooks, as closing the window does. Disposing without this is a sudden death.</summary>
@@ -101,6 +102,7 @@ public class Host : IDisposable
         MakeCurrent();
         IsQuitting = true;
         Stage.Broadcast(component => component.OnQuit());
+        Prefs.SaveAll();
     }
 
     public void Dispose()

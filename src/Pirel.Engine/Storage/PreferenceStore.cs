@@ -1,0 +1,121 @@
+using System.Globalization;
+using System.Text.Json;
+
+namespace Pirel.Engine;
+
+/// <summary>
+/// Named values kept in one file. The changes of a frame reach the disk together at the start of the next, or at once on
+/// <see cref="Save"/>. A value of the wrong type counts as absent.
+/// </summary>
+public sealed class PreferenceStore
+{
+    private static readonly JsonSerializerOptions FileFormat = new() { WriteIndented = true };
+
+    private readonly string path;
+    private readonly IPreferenceSeal? seal;
+    private readonly Dictionary<string, string> values;
+    private bool hasChanges;
+    private bool isSaveScheduled;
+    private int openBatches;
+
+    internal PreferenceStore(string path, IPreferenceSeal? seal = null)
+    {
+        this.path = path;
+        this.seal = seal;
+        values = SafeFile.Read(path, Parse) ?? [];
+    }
+
+    public bool HasKey(string key) => values.ContainsKey(key);
+
+    public string GetString(string key, string fallback = "") => values.GetValueOrDefault(key) ?? fallback;
+
+    public int GetInt(string key, int fallback = 0) => Get(key, fallback);
+
+    public long GetLong(string key, long fallback = 0) => Get(key, fallback);
+
+    public float GetFloat(string key, float fallback = 0) => Get(key, fallback);
+
+    public bool GetBool(string key, bool fallback = false) => Get(key, fallback);
+
+    public void SetString(string key, string value)
+    {
+        if (values.TryGetValue(key, out var stored) && stored == value)
+            return;
+
+        values[key] = value;
+        MarkChanged();
+    }
+
+    public void SetInt(string key, int value) => SetLong(key, value);
+
+    public void SetLong(string key, long value) => SetString(key, value.ToString(CultureInfo.InvariantCulture));
+
+    public void SetFloat(string key, float value) => SetString(key, value.ToString(CultureInfo.InvariantCulture));
+
+    public void SetBool(string key, bool value) => SetString(key, value ? "true" : "false");
+
+    public void DeleteKey(string key)
+    {
+        if (values.Remove(key))
+            MarkChanged();
+    }
+
+    public void DeleteAll()
+    {
+        values.Clear();
+        MarkChanged();
+    }
+
+    /// <summary>
+    /// Writes the changes now, or at the end of the open <see cref="Batch"/>. If the disk refuses them, the file stays as it was
+    /// and they are tried again with the next save.
+    /// </summary>
+    public void Save()
+    {
+        if (!hasChanges || openBatches > 0)
+            return;
+
+        var content = JsonSerializer.SerializeToUtf8Bytes(values, FileFormat);
+        hasChanges = !SafeFile.TryWrite(path, seal?.Seal(content) ?? content);
+    }
+
+    /// <summary>
+    /// Holds back every save until the scope ends, then writes once: a crash keeps both the coins spent and the booster bought,
+    /// or neither.
+    /// </summary>
+    public BatchScope Batch()
+    {
+        openBatches++;
+        return new BatchScope(this);
+    }
+
+    private T Get<T>(string key, T fallback) where T : IParsable<T> =>
+        values.TryGetValue(key, out var text) && T.TryParse(text, CultureInfo.InvariantCulture, out var value) ? value : fallback;
+
+    private void MarkChanged()
+    {
+        hasChanges = true;
+        if (isSaveScheduled)
+            return;
+
+        isSaveScheduled = true;
+        App.Post(() =>
+        {
+            isSaveScheduled = false;
+            Save();
+        });
+    }
+
+    private Dictionary<string, string>? Parse(byte[] file) =>
+        (seal is null ? file : seal.Open(file)) is { } content ? JsonSerializer.Deserialize<Dictionary<string, string>>(content) : null;
+
+    /// <summary>Ends a <see cref="Batch"/>.</summary>
+    public readonly ref struct BatchScope(PreferenceStore store)
+    {
+        public void Dispose()
+        {
+            store.openBatches--;
+            store.Save();
+        }
+    }
+}

@@ -1,0 +1,31 @@
+namespace Pirel.Engine;
+
+/// <summary>The three preference stores of the running game, each read from the data folder on first use.</summary>
+public static class Prefs
+{
+    /// <summary>The folder, inside the data folder, that holds all three.</summary>
+    public const string FolderName = "preferences";
+
+    private static readonly HostLocal<PreferenceStore?> plain = new();
+    private static readonly HostLocal<PreferenceStore?> guarded = new();
+    private static readonly HostLocal<PreferenceStore?> encrypted = new();
+
+    public static PreferenceStore Plain => plain.Value ??= new(PathOf("plain.json"));
+
+    /// <summary>The tamper-resistant store: an edited file is set aside and the last good copy is used.</summary>
+    public static PreferenceStore Guarded =>
+        guarded.Value ??= new(PathOf("guarded.dat"), new SignedSeal(PreferenceKeys.Current.Signing));
+
+    public static PreferenceStore Encrypted =>
+        encrypted.Value ??= new(PathOf("encrypted.dat"), new EncryptedSeal(PreferenceKeys.Current.Encryption));
+
+    /// <summary>Writes whatever is still waiting. The host calls it when the game is paused or ends.</summary>
+    public static void SaveAll()
+    {
+        plain.Value?.Save();
+        guarded.Value?.Save();
+        encrypted.Value?.Save();
+    }
+
+    private static string PathOf(string name) => Path.Combine(App.DataFolder, FolderName, name);
+}

@@ -1,0 +1,108 @@
+using System.Text.Json;
+
+namespace Pirel.Engine;
+
+/// <summary>Reads and writes whole files so that a crash, a full disk or a damaged file loses nothing that was saved.</summary>
+public static class SafeFile
+{
+    private const string DraftSuffix = ".new";
+    private const string LastGoodSuffix = ".bak";
+    private const string SetAsideSuffix = ".unreadable";
+
+    /// <summary>
+    /// Writes beside <paramref name="path"/>, flushes, and renames over it, keeping what it held as the last good copy.
+    /// When it throws, the file is as it was.
+    /// </summary>
+    public static void Write(string path, ReadOnlySpan<byte> bytes, bool keepLastGood = true)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        var draft = path + DraftSuffix;
+        try
+        {
+            using (var stream = new FileStream(draft, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0))
+            {
+                stream.Write(bytes);
+                stream.Flush(flushToDisk: Host.CurrentOrNull?.Options.DurableWrites ?? true);
+            }
+
+            if (keepLastGood && File.Exists(path))
+                File.Replace(draft, path, path + LastGoodSuffix);
+            else
+                File.Move(draft, path, overwrite: true);
+        }
+        catch when (File.Exists(draft))
+        {
+            File.Delete(draft);
+            throw;
+        }
+    }
+
+    /// <summary>As <see cref="Write"/>, but a failure is logged and answered with false.</summary>
+    public static bool TryWrite(string path, ReadOnlySpan<byte> bytes, bool keepLastGood = true)
+    {
+        try
+        {
+            Write(path, bytes, keepLastGood);
+            return true;
+        }
+        catch (Exception error) when (IsDiskError(error))
+        {
+            Log.Warning($"Could not save {path}: {error.Message}");
+            return false;
+        }
+    }
+
+    /// <summary>
+    /// Reads the file, or else its last good copy; null when neither can be read. A file that <paramref name="parse"/> rejects,
+    /// by answering null or throwing a format error, is set aside under another name so that no later write replaces it.
+    /// </summary>
+    public static T? Read<T>(string path, Func<byte[], T?> parse) where T : class =>
+        ReadOrSetAside(path, parse) ?? ReadOrSetAside(path + LastGoodSuffix, parse);
+
+    /// <summary>Deletes the file together with its last good copy.</summary>
+    public static void Delete(string path)
+    {
+        foreach (var file in new[] { path + LastGoodSuffix, path }.Where(File.Exists))
+            File.Delete(file);
+    }
+
+    /// <summary>Whether the error is the file system's refusal rather than a fault in the program.</summary>
+    public static bool IsDiskError(Exception error) => error is IOException or UnauthorizedAccessException;
+
+    private static T? ReadOrSetAside<T>(string path, Func<byte[], T?> parse) where T : class
+    {
+        if (!File.Exists(path))
+            return null;
+
+        var reason = "its content is damaged";
+        try
+        {
+            if (parse(File.ReadAllBytes(path)) is { } content)
+                return content;
+        }
+        catch (Exception error) when (IsDiskError(error) || error is JsonException or FormatException or InvalidDataException)
+        {
+            reason = error.Message;
+        }
+
+        Log.Warning($"Could not read {path} ({reason}); {SetAside(path)}.");
+        return null;
+    }
+
+    private static string SetAside(string path)
+    {
+        var aside = path + SetAsideSuffix;
+        for (var number = 2; Path.Exists(aside); number++)
+            aside = $"{path}{SetAsideSuffix}-{number}";
+
+        try
+        {
+            File.Move(path, aside);
+            return $"it is kept as {Path.GetFileName(aside)}";
+        }
+        catch (Exception error) when (IsDiskError(error))
+        {
+            return $"it could not be set aside either ({error.Message})";
+        }
+    }
+}

@@ -1,0 +1,4 @@
+namespace Pirel.Game;
+
+/// <summary>The kinds of advertisement.</summary>
+public enum EAdType { Banner, Interstitial, Rewarded, Video, Native }

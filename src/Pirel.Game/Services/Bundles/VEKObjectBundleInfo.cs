@@ -1,0 +1,4 @@
+namespace Pirel.Game;
+
+/// <summary>One asset that the configuration lists for a bundle.</summary>
+public sealed record VEKObjectBundleInfo(string? Name = null);

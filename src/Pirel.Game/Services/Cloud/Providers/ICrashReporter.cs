@@ -1,0 +1,15 @@
+namespace Pirel.Game;
+
+/// <summary>The cloud backend's crash reports.</summary>
+public interface ICrashReporter
+{
+    void SetUserId(string id);
+
+    void SetKey(string key, string value);
+
+    /// <summary>Adds a line to the log that goes with the next report.</summary>
+    void Log(string line);
+
+    /// <summary>Reports an error that the game survived.</summary>
+    void Report(Exception error);
+}

@@ -1,0 +1,142 @@
+namespace Pirel.Engine.Tests;
+
+public sealed class StorageTests : IDisposable
+{
+    private readonly string folder = Directory.CreateTempSubdirectory("pirel-").FullName;
+    private HeadlessHost host;
+
+    public StorageTests() => host = Start();
+
+    public static TheoryData<string> Stores => ["plain.json", "guarded.dat", "encrypted.dat"];
+
+    public void Dispose()
+    {
+        host.Dispose();
+        Directory.Delete(folder, recursive: true);
+    }
+
+    [Theory, MemberData(nameof(Stores))]
+    public void ValuesSurviveARestartWithoutAnExplicitSave(string file)
+    {
+        Store(file).SetInt("coins", -7);
+        Store(file).SetFloat("volume", 0.1f);
+        Store(file).SetBool("muted", true);
+        host.Step();
+        Store(file).SetString("name", "Zoë \"Z\"\n");
+        host.Quit();
+        Restart();
+
+        var store = Store(file);
+        Assert.Equal((-7, 0.1f, true), (store.GetInt("coins"), store.GetFloat("volume"), store.GetBool("muted")));
+        Assert.Equal("Zoë \"Z\"\n", store.GetString("name"));
+        Assert.Equal((3, 4), (store.GetInt("absent", 3), store.GetInt("name", 4)));
+    }
+
+    [Theory, MemberData(nameof(Stores))]
+    public void ADamagedFileIsSetAsideAndTheLastGoodCopyTakesOver(string file)
+    {
+        SaveCoins(file, 1, 2);
+        File.WriteAllText(PathOf(file), "{\"coins\": \"9");
+        Restart();
+        Assert.Equal(1, Store(file).GetInt("coins"));
+
+        SaveCoins(file, 3, 4);
+        Assert.Equal("{\"coins\": \"9", File.ReadAllText(PathOf(file) + ".unreadable"));
+    }
+
+    [Fact]
+    public void AnEditedGuardedFileIsNotBelieved()
+    {
+        SaveCoins("guarded.dat", 5, 10);
+        File.WriteAllText(PathOf("guarded.dat"), File.ReadAllText(PathOf("guarded.dat")).Replace("\"10\"", "\"99\""));
+        Restart();
+        Assert.Equal(5, Prefs.Guarded.GetInt("coins"));
+    }
+
+    [Fact]
+    public void TheEncryptedFileShowsNothingAndNeedsItsKey()
+    {
+        SaveCoins("encrypted.dat", 5);
+        Assert.DoesNotContain("coins", File.ReadAllText(PathOf("encrypted.dat")));
+        Restart(key: "another");
+        Assert.False(Prefs.Encrypted.HasKey("coins"));
+    }
+
+    [Fact]
+    public void ABatchReachesTheDiskWholeOrNotAtAll()
+    {
+        SaveCoins("guarded.dat", 100);
+        var before = File.ReadAllText(PathOf("guarded.dat"));
+        using (Prefs.Guarded.Batch())
+        {
+            SaveCoins("guarded.dat", 40);
+            Assert.Equal(before, File.ReadAllText(PathOf("guarded.dat")));
+            Prefs.Guarded.SetInt("hammers", 3);
+        }
+
+        Restart();
+        Assert.Equal((40, 3), (Prefs.Guarded.GetInt("coins"), Prefs.Guarded.GetInt("hammers")));
+    }
+
+    [Fact]
+    public void AFullDiskLosesNothingSavedAndTheChangeFollowsWhenThereIsRoom()
+    {
+        Assert.SkipUnless(File.Exists("/dev/full"), "Needs a device that is always full.");
+        SaveCoins("plain.json", 1);
+        File.CreateSymbolicLink(PathOf("plain.json") + ".new", "/dev/full");
+        SaveCoins("plain.json", 2);
+        Assert.Contains("\"1\"", File.ReadAllText(PathOf("plain.json")));
+        Assert.Contains(host.Logged, entry => entry.Level == LogLevel.Warning);
+
+        host.Quit();
+        Restart();
+        Assert.Equal(2, Prefs.Plain.GetInt("coins"));
+    }
+
+    [Fact]
+    public void AWriteCutShortLeavesTheSavedFileInForce()
+    {
+        SaveCoins("plain.json", 1);
+        File.WriteAllText(PathOf("plain.json") + ".new", "{\"coins\": \"22222222222222222222222222222222");
+        Restart();
+        Assert.Equal(1, Prefs.Plain.GetInt("coins"));
+
+        SaveCoins("plain.json", 3);
+        Restart();
+        Assert.Equal(3, Prefs.Plain.GetInt("coins"));
+    }
+
+    [Fact]
+    public void OnlyOneGameHoldsAWritableDataFolder()
+    {
+        using (DataFolderLock.Acquire(folder))
+            Assert.Contains("in use", Assert.Throws<DataFolderException>(() => DataFolderLock.Acquire(folder)).Message);
+        DataFolderLock.Acquire(folder).Dispose();
+
+        var underAFile = Path.Combine(folder, ".lock", "data");
+        Assert.Contains("cannot be written", Assert.Throws<DataFolderException>(() => DataFolderLock.Acquire(underAFile)).Message);
+    }
+
+    private static PreferenceStore Store(string file) =>
+        file switch { "plain.json" => Prefs.Plain, "guarded.dat" => Prefs.Guarded, _ => Prefs.Encrypted };
+
+    private static void SaveCoins(string file, params int[] balances)
+    {
+        foreach (var balance in balances)
+        {
+            Store(file).SetInt("coins", balance);
+            Store(file).Save();
+        }
+    }
+
+    private string PathOf(string file) => Path.Combine(folder, Prefs.FolderName, file);
+
+    private HeadlessHost Start(string key = "key") =>
+        new(dataFolder: folder, configure: options => options with { Services = new ServiceRegistry().Add(new PreferenceKeys(key, key)) });
+
+    private void Restart(string key = "key")
+    {
+        host.Dispose();
+        host = Start(key);
+    }
+}
