@@ -59,7 +59,7 @@ public sealed class Mixer
     }
 
     internal Voice PlayMusic(Recipe recipe, float fadeIn) =>
-        Admit(new Voice(clips[recipe.Name], loop: true, pitch: 1, fadeIn) { IsMusic = true });
+        Admit(new Voice(clips[recipe.Name], loop: true, pitch: 1, Math.Max(fadeIn, Voice.QuickFade)) { IsMusic = true });
 
     /// <summary>A clip made to loop does not begin in silence, so it is faded in.</summary>
     internal Voice PlayEffect(Recipe recipe, bool loop, float pitch) =>

@@ -7,7 +7,7 @@ public sealed class SoundBank(IEnumerable<Recipe> recipes)
 {
     private const string InstrumentsFile = "instruments.txt";
 
-    private static readonly Lazy<SoundBank> builtIn = new(() => Load(Path.Combine(AppContext.BaseDirectory, "content", "sounds")));
+    private static readonly Lazy<SoundBank> builtIn = new(() => Load(Path.Combine(Resources.Folder, "sounds")));
 
     private readonly FrozenDictionary<string, Recipe> byName = recipes.ToDictionary(recipe => recipe.Name).ToFrozenDictionary();
 

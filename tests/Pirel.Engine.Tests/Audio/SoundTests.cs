@@ -1,0 +1,156 @@
+namespace Pirel.Engine.Tests;
+
+public class SoundTests
+{
+    private const float Inaudible = 0.001f;
+
+    /// <summary>These low tones never move further than this between two samples, unless they are cut.</summary>
+    private const float Click = 0.02f;
+
+    private static readonly SoundBank bank = new(new RecipeReader().Read("""
+        instrument hum overtones=1:1 attack=.02 decay=100 release=.1
+        clip beep length=1 level=-16 cap=2
+        hum | A2
+        clip drone loop length=.5 level=-16
+        hum at=.25 step=.5 | E2
+        clip tune loop length=.5 level=-16
+        hum at=.25 step=.5 | C2
+        """, "test").Recipes);
+
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(true, true)]
+    public void EffectEndsOnTheGamesClockWhateverIsHeard(bool withMixer, bool muted)
+    {
+        using var host = Start(withMixer ? new Mixer(bank) : null);
+        Sound.EffectsMuted = muted;
+        Time.Scale = 0;
+        List<double> ends = [];
+
+        Sound.Play("beep", delay: 0.25f, pitch: 2, onEnd: () => Sound.Play("beep", onEnd: () => ends.Add(Time.RealNow)));
+        Sound.Play("beep", onEnd: () => ends.Add(-1))!.Stop();
+        var loop = Sound.Play("drone", loop: true, onEnd: () => ends.Add(-1));
+        host.Run(3);
+
+        Assert.InRange(Assert.Single(ends), 1.74, 1.86);
+        Assert.Equal([loop!], Sound.Effects);
+    }
+
+    [Fact]
+    public void CapRefusesABurstAndTheOverflowUntilAPlaceIsFree()
+    {
+        using var host = Start();
+        Assert.NotNull(Sound.PlayCapped("beep"));
+        Assert.Null(Sound.PlayCapped("beep", ""));
+        host.Run(0.3f);
+        Assert.NotNull(Sound.PlayCapped("beep"));
+        host.Run(0.3f);
+        Assert.Null(Sound.PlayCapped("beep"));
+        Assert.NotNull(Sound.PlayCapped("beep", "other"));
+        host.Run(0.5f);
+        Assert.NotNull(Sound.PlayCapped("beep"));
+    }
+
+    [Fact]
+    public void UnknownClipsAndStaleHandlesDoNothing()
+    {
+        var mixer = ReadyMixer();
+        using var host = Start(mixer);
+        var stale = Sound.Play("beep")!;
+        host.Run(1.1f);
+        Listen(mixer, 1.1f);
+
+        Sound.PlayMusic("nothing");
+        Assert.Null(Sound.Play("Beep"));
+        Assert.Equal(0, Peak(Listen(mixer, 0.1f)));
+
+        Sound.Play("beep");
+        stale.Stop();
+        Listen(mixer, 0.2f);
+        Assert.True(Peak(Listen(mixer, 0.1f)) > 0.1f);
+    }
+
+    [Fact]
+    public void EveryStartAndStopIsHeardAndNoneClicks()
+    {
+        var mixer = ReadyMixer();
+        using var host = Start(mixer);
+        (Action Act, bool Heard)[] script =
+        [
+            (() => Sound.PlayMusic("tune", fade: 0), true),
+            (() => Sound.PlayMusic("drone", fade: 0.2f), true),
+            (() => Sound.MusicVolume = 0, false),
+            (() => Sound.MusicVolume = 1, true),
+            (() => Sound.StopMusic(fade: 0), false),
+            (() => Sound.Play("drone", loop: true, pitch: 1.3f), true),
+            (() => Sound.EffectsMuted = true, false),
+            (() => Sound.EffectsMuted = false, true),
+            (Sound.StopEffects, false),
+            (() => Sound.Play("beep", delay: 1), false),
+            (() => host.Run(1.1f), true),
+        ];
+
+        List<float> all = [0, 0];
+        foreach (var (act, heard) in script)
+        {
+            act();
+            all.AddRange(Listen(mixer, 0.47f));
+            Assert.Equal(heard, Peak(all[^4000..]) > Inaudible);
+        }
+
+        Assert.InRange(Peak(all.Skip(Mixer.Channels).Zip(all, (next, last) => next - last)), 0, Click);
+    }
+
+    [Fact]
+    public void CopiesStartedTogetherSoundAsOne()
+    {
+        Assert.Equal(PeakOf(copies: 1), PeakOf(copies: 9));
+
+        static float PeakOf(int copies)
+        {
+            var mixer = ReadyMixer();
+            using var host = Start(mixer);
+            for (var i = 0; i < copies; i++)
+                Sound.Play("beep");
+            return Peak(Listen(mixer, 0.3f));
+        }
+    }
+
+    [Fact]
+    public void PileUpStaysInRangeAndMixingAllocatesNothing()
+    {
+        var mixer = ReadyMixer();
+        using var host = Start(mixer);
+        Sound.Play("beep");
+        var buffer = Listen(mixer, 0.2f);
+        for (var i = 0; i < 200; i++)
+            Sound.Play("drone", loop: true);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        mixer.Read(buffer);
+
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        Assert.InRange(Peak(buffer), 0.6f, 0.99f);
+    }
+
+    private static HeadlessHost Start(Mixer? mixer = null) => new(configure: options =>
+        options with { Services = mixer is null ? new ServiceRegistry().Add(bank) : new ServiceRegistry().Add(mixer) });
+
+    /// <summary>Waits without leaving the thread, to which a host is bound.</summary>
+    private static Mixer ReadyMixer()
+    {
+        var mixer = new Mixer(bank);
+        mixer.Ready.Wait();
+        return mixer;
+    }
+
+    private static float[] Listen(Mixer mixer, float seconds)
+    {
+        var samples = new float[(int)(seconds * Mixer.SampleRate) * Mixer.Channels];
+        mixer.Read(samples);
+        return samples;
+    }
+
+    private static float Peak(IEnumerable<float> samples) => samples.Max(Math.Abs);
+}
