@@ -1,0 +1,112 @@
+namespace Pirel.Game;
+
+public sealed partial class GameMain
+{
+    /// <summary>Bring-down items or crackers: how many the level asks for, has made, and still waits for.</summary>
+    public int targetBringDownCount, createdBringDownCount, targetBringDownRemainCount;
+
+    /// <summary>The row that the milk must reach to float the crackers out, and the row it stands at.</summary>
+    public int targetOreoMilkHeight, curOreoMilkHeight = -1;
+
+    public bool canMakeOreoCracker;
+
+    /// <summary>The milk joins the gate to the exit and no friend is left behind: the board is done.</summary>
+    public bool isConnectedMossTrail;
+
+    /// <summary>The milk has reached the exit, whether or not friends are left.</summary>
+    public bool isConnectedOnlyMossTrail;
+
+    public GoalCounters Goals { get; } = new();
+
+    public int[] countOfEachTargetCount => Goals.Remaining;
+    public int[] countOfEachTargetCountPreValue => Goals.Pending;
+    public bool isCollectMode => Goals.HasAny;
+
+    private GoalFlights Flights => field ??= new(this);
+
+    /// <param name="isPreValueCheck">Counts the pieces still in flight as arrived.</param>
+    public bool IsGameSuccess(bool isPreValueCheck) => isPreValueCheck ? Goals.AreCovered : Goals.AreMet;
+
+    /// <summary>Notes that a goal piece has left the board. It counts once it arrives.</summary>
+    public void PrevThrowCollectItem(CollectBlockType kind)
+    {
+        Goals.Depart(kind);
+        if (kind == CollectBlockType.ChocolateJail)
+            canMakeChocolateJail = false;
+    }
+
+    /// <summary>Counts a goal piece as arrived.</summary>
+    /// <param name="countPrevValue">It leaves the board in this same call, without a flight.</param>
+    public void DecreaseCollect(CollectBlockType kind, bool countPrevValue = false)
+    {
+        if (countPrevValue)
+            PrevThrowCollectItem(kind);
+        if (kind == CollectBlockType.RescueFriend)
+            Board.remainRescueFriendInBoard--;
+
+        if (Goals.Arrive(kind))
+        {
+            Score += ScoreManager.Instance.GetScoreUnit(ScoreType.CollectItem);
+            bool showsBoardCount = kind == CollectBlockType.RescueFriend && !IsTestPlay;
+            Panel.UpdateCollect(kind, showsBoardCount ? Board.remainRescueFriendInBoard : Goals.RemainingOf(kind));
+        }
+        else if (kind == CollectBlockType.MossTrailConnect)
+        {
+            Panel.UpdateCollect(kind, -1);
+        }
+    }
+
+    /// <summary>Sends a crushed piece to the panel if its colour is still wanted.</summary>
+    public void DecreaseCollectCandy(Vector3 startPos, int id)
+    {
+        if (id is >= 0 and < MapData.MaxBlockColor)
+            ThrowIfWanted(CollectBlockType.NormalRed + id, SpawnStringEffectType.CandyCollectTailBlockRed + id, startPos);
+    }
+
+    /// <summary>Sends a token of a newly made special piece to the panel if its kind is still wanted.</summary>
+    public void DecreaseCollectMakeSpecialBlock(CollectBlockType kind, Vector3 startPos, int id) =>
+        ThrowIfWanted(kind, kind switch
+        {
+            CollectBlockType.MakeCandyChip => SpawnStringEffectType.CollectMakeCandyBlock,
+            CollectBlockType.MakeRainbowChip => SpawnStringEffectType.CollectMakeRainbowBlock,
+            _ => SpawnStringEffectType.CandyCollectTailRed + id,
+        }, startPos);
+
+    /// <summary>Flies a node to its goal's icon and counts it there. It then goes back to its pool, or without one is destroyed.</summary>
+    /// <param name="startDelay">Delays its swelling and shrinking, never its flight.</param>
+    public void ThrowCollectItem(Node item, CollectBlockType kind, float startDelay = 0, Pool? pool = null) =>
+        Flights.Throw(item, kind, startDelay, pool);
+
+    public float CalculateThrowingTime(Vector3 startPos, Vector3 targetPos) => GoalFlights.Duration(startPos, targetPos);
+
+    public int GetDailyBonusLevelRewardTreasureCount() => Goals.Collected;
+
+    /// <summary>Frees the figure under a cell if nothing covers it any more.</summary>
+    public void CheckRescueGingerMan(int x, int y) => RescueFigures.FreeIfUncovered(this, x, y);
+
+    /// <summary>Turns the waiting chocolate blocks of that number into pieces.</summary>
+    public void ActiveNumberChocolate(int inOrder)
+    {
+        foreach (var block in Board.listNumberChocolate.Alive().ToList())
+            block.ActiveNumberChocolate(inOrder);
+    }
+
+    private void ThrowIfWanted(CollectBlockType kind, SpawnStringEffectType look, Vector3 startPos)
+    {
+        if (Goals.PendingOf(kind) == 0)
+            return;
+
+        PrevThrowCollectItem(kind);
+        var item = SpawnStringEffect.GetSpawnEffectObject(look);
+        item.Position = startPos;
+        ThrowCollectItem(item, kind, pool: GamePools.GameEffect);
+    }
+
+    private void SetUpGoals()
+    {
+        Goals.Set(Level.collectBlocks);
+        var carried = Level.collectBlocks.LastOrDefault(goal =>
+            goal.count > 0 && goal.GetCollectBlockType() is CollectBlockType.BringDown or CollectBlockType.OreoCracker);
+        targetBringDownCount = targetBringDownRemainCount = carried?.count ?? 0;
+    }
+}

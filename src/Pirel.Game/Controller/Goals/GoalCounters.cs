@@ -1,0 +1,57 @@
+namespace Pirel.Game;
+
+/// <summary>
+/// What a level still asks for, by <see cref="CollectBlockType"/>. A piece is counted twice, as it leaves the board and as it
+/// reaches the panel, so the difference between the two counts is the number in flight.
+/// </summary>
+public sealed class GoalCounters
+{
+    private int total;
+
+    /// <summary>The pieces that have yet to reach the panel. They decide the win.</summary>
+    public int[] Remaining { get; } = new int[(int)CollectBlockType.Max];
+
+    /// <summary>The pieces that have yet to leave the board; never more than remain.</summary>
+    public int[] Pending { get; } = new int[(int)CollectBlockType.Max];
+
+    /// <summary>A level without goals cannot be won.</summary>
+    public bool HasAny => total > 0;
+
+    public bool AreMet => HasAny && !Remaining.ContainsAnyExcept(0);
+
+    /// <summary>The goals will be met once the pieces in flight have landed.</summary>
+    public bool AreCovered => HasAny && !Pending.ContainsAnyExcept(0);
+
+    public int Collected => total - Remaining.Sum();
+
+    public int RemainingOf(CollectBlockType kind) => Remaining[(int)kind];
+
+    public int PendingOf(CollectBlockType kind) => Pending[(int)kind];
+
+    /// <summary>A kind listed twice keeps its later count.</summary>
+    public void Set(IEnumerable<MapDataCollectBlock> goals)
+    {
+        Array.Clear(Remaining);
+        foreach (var goal in goals)
+        {
+            if (goal.count > 0 && goal.GetCollectBlockType() is not CollectBlockType.Null and var kind)
+                Remaining[(int)kind] = goal.count;
+        }
+
+        Remaining.CopyTo(Pending, 0);
+        total = Remaining.Sum();
+    }
+
+    public void Depart(CollectBlockType kind) => Pending[(int)kind] = Math.Max(0, PendingOf(kind) - 1);
+
+    /// <returns>Whether the piece was still wanted.</returns>
+    public bool Arrive(CollectBlockType kind)
+    {
+        if (RemainingOf(kind) == 0)
+            return false;
+
+        Remaining[(int)kind]--;
+        Pending[(int)kind] = Math.Min(PendingOf(kind), RemainingOf(kind));
+        return true;
+    }
+}
