@@ -1,6 +1,6 @@
 namespace Pirel.Engine;
 
-/// <summary>A timbre: sine overtones and a band of noise around the note's pitch, under one envelope. Times are seconds.</summary>
+/// <summary>A timbre: sine overtones and a band of noise around the note, under one envelope. Times are seconds.</summary>
 public sealed record Instrument
 {
     /// <summary>Each overtone's frequency as a multiple of the note's, and its strength.</summary>

@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Pirel.Engine;
 
-/// <summary>The <c>key=value</c> words of a recipe line. Each is taken once, so that a misspelt key is left over and noticed.</summary>
+/// <summary>The <c>key=value</c> words of a recipe line. Each is taken once, so a misspelt key is left over.</summary>
 internal sealed class RecipeSettings(IEnumerable<string> words)
 {
     private readonly Dictionary<string, string> values =

@@ -1,6 +1,6 @@
 namespace Pirel.Game;
 
-/// <summary>The kinds of sound effect. The order matters: cascade steps and stars are found by counting on from the first.</summary>
+/// <summary>The kinds of sound effect. The order matters: cascade steps and stars are counted on from the first.</summary>
 public enum SFXIndex
 {
     Combo_1, Combo_2, Combo_3, Combo_4, Combo_5, Combo_6, Combo_7, Combo_8, Combo_9, Combo_10,
