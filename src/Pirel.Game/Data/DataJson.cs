@@ -1,6 +1,8 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Text.Encodings.Web;
 using System.Text.Json;
+using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
 
 namespace Pirel.Game;
 
@@ -11,8 +13,9 @@ public static class DataJson
     {
         IncludeFields = true,
         RespectNullableAnnotations = true,
-        NumberHandling = System.Text.Json.Serialization.JsonNumberHandling.AllowReadingFromString,
+        NumberHandling = JsonNumberHandling.AllowReadingFromString,
         Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+        TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { RefuseNullRows } },
     };
 
     private static readonly JsonSerializerOptions indented = new(compact) { WriteIndented = true, NewLine = "\n" };
@@ -39,5 +42,18 @@ public static class DataJson
         }
 
         return value != null;
+    }
+
+    /// <summary>A null in an array makes the whole text unreadable, so nothing that walks a table has to expect one.</summary>
+    private static void RefuseNullRows(JsonTypeInfo type)
+    {
+        if (type.Type.IsArray && type.Kind == JsonTypeInfoKind.Enumerable)
+        {
+            type.OnDeserialized = array =>
+            {
+                if (array is object?[] rows && rows.Contains(null))
+                    throw new JsonException("An array holds null.");
+            };
+        }
     }
 }

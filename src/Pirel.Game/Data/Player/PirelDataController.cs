@@ -1,0 +1,33 @@
+namespace Pirel.Game;
+
+/// <summary>Hands the player's state to the cloud save, and settles which side wins when a cloud record arrives.</summary>
+public sealed class PirelDataController : BaseDataController
+{
+    public VEKPirelGlintData pirelGlintData { get; private set; } = new();
+
+    public override void Init() => pirelGlintData.Init();
+
+    public override string GetData()
+    {
+        pirelGlintData.GetDataBeforeSave();
+        return DataJson.Write(pirelGlintData);
+    }
+
+    /// <summary>Adopts a sound record that is further along than the player; any other is overwritten with the local one.</summary>
+    public override void LoadData(string? contentData)
+    {
+        if (string.IsNullOrEmpty(contentData))
+            return;
+
+        if (DataJson.TryRead<VEKPirelGlintData>(contentData, "The cloud save", out var cloud)
+            && cloud.IsSound && cloud.CurrentLevelNo > PlayerDataManager.Instance.CurrentLevelNo)
+        {
+            pirelGlintData = cloud;
+            cloud.LoadDataFromServer();
+        }
+        else
+        {
+            SaveLoadDataManager.Instance.SaveData(VEKGameConst.NameDatabaseGame, isAuth: true);
+        }
+    }
+}

@@ -1,0 +1,113 @@
+using ItemEarnedBy = Pirel.Game.AppEventManager.ItemEarnedBy;
+
+namespace Pirel.Game;
+
+public sealed partial class PlayerDataManager
+{
+    private const string KEY_COIN = "CCC";
+    private const string KEY_HEADER_BOOSTER = "Booster_";
+    private const int StartingBoosters = 1;
+
+    /// <summary>The stock of each <see cref="BoosterType"/>.</summary>
+    public readonly int[] BoosterCount = new int[(int)BoosterType.Max];
+
+    /// <summary>The boosters in the order of their buttons.</summary>
+    public readonly BoosterType[] enableBoosterIndexes =
+        [BoosterType.Hammer, BoosterType.CandyPack, BoosterType.HBomb, BoosterType.VBomb, BoosterType.Shuffle];
+
+    /// <summary>For each booster's <see cref="ServerItemIndex"/>, the ids of the shop rows that sell it.</summary>
+    public readonly Dictionary<int, List<int>> dicBoosterItemList = [];
+
+    /// <summary>The coin balance. Setting it does not save it.</summary>
+    public int Coin { get; set; }
+
+    public static string GetRewardCountValue(ServerItemIndex itemIndex, int count) => $"x {count}";
+
+    public void IncreaseCoin(int incCoin) => SetCoin(Coin + incCoin);
+
+    /// <summary>The caller tests the balance first.</summary>
+    public void DecreaseCoin(int decCoin) => SetCoin(Coin - decCoin);
+
+    public void SetCoin(int coin)
+    {
+        Coin = coin;
+        SaveCoinData();
+    }
+
+    public void LoadCoinData() => Coin = Prefs.Guarded.GetInt(KEY_COIN);
+
+    public void SaveCoinData()
+    {
+        Prefs.Guarded.SetInt(KEY_COIN, Coin);
+        Prefs.Guarded.Save();
+    }
+
+    public void LoadBoosterData()
+    {
+        for (int i = 0; i < BoosterCount.Length; i++)
+            BoosterCount[i] = Prefs.Guarded.GetInt(KEY_HEADER_BOOSTER + i, StartingBoosters);
+    }
+
+    public void SaveBoosterData()
+    {
+        for (int i = 0; i < BoosterCount.Length; i++)
+            Prefs.Guarded.SetInt(KEY_HEADER_BOOSTER + i, BoosterCount[i]);
+
+        Prefs.Guarded.Save();
+    }
+
+    public void UpdateBoosterData(BoosterType boosterType, int count)
+    {
+        BoosterCount[(int)boosterType] = Math.Max(0, count);
+        SaveBoosterData();
+        ShowBoosterCounts();
+    }
+
+    public void IncreaseBoosterData(BoosterType boosterType, int incValue, ItemEarnedBy earnedBy)
+    {
+        int before = BoosterCount[(int)boosterType];
+        AppEventManager.Instance.SendAppEventInGameItemEarned(boosterType, earnedBy, incValue, 0, before);
+        UpdateBoosterData(boosterType, before + incValue);
+    }
+
+    /// <summary>An item that is not one of the shop's four boosters is ignored.</summary>
+    public void IncreaseBoosterData(ServerItemIndex itemIndex, int incValue, ItemEarnedBy earnedBy)
+    {
+        if (ServerDataTable.GetBoosterTypeFromServerItemIndex(itemIndex) is not BoosterType.NONE and var boosterType)
+            IncreaseBoosterData(boosterType, incValue, earnedBy);
+    }
+
+    /// <summary>Grants coins or a booster.</summary>
+    /// <param name="holdOnUpdateCoin">Keeps the coin bar at the old balance until the reward has been shown.</param>
+    public void RewardServerItem(ServerItemIndex itemIndex, int count, ItemEarnedBy earnedBy, int gid = -1, bool holdOnUpdateCoin = false)
+    {
+        if (itemIndex != ServerItemIndex.Coin)
+        {
+            IncreaseBoosterData(itemIndex, count, earnedBy);
+            return;
+        }
+
+        IncreaseCoin(count);
+        UIManager.holdOnUpdateCoin = holdOnUpdateCoin;
+        AppEventManager.Instance.SendAppEventCoinEarned(gid, Coin - count, count, Coin, earnedBy);
+    }
+
+    /// <summary>The booster's place among the buttons. Without a button: -1, or the first place if <paramref name="needException"/>.</summary>
+    public int GetBoosterUiIndexesFromBoosterType(BoosterType boosterType, bool needException = false) =>
+        Math.Max(Array.LastIndexOf(enableBoosterIndexes, boosterType), needException ? 0 : -1);
+
+    /// <summary>For debugging: one more of each booster, unsaved.</summary>
+    public void CheatGetMoreBooster()
+    {
+        for (int i = 0; i < BoosterCount.Length; i++)
+            BoosterCount[i]++;
+
+        ShowBoosterCounts();
+    }
+
+    private static void ShowBoosterCounts()
+    {
+        if (SceneControlManager.Instance.CurrentSceneType == SceneType.Game)
+            CPanelGameUI.Instance.UpdateTextBoosterCount();
+    }
+}

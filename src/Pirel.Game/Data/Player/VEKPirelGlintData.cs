@@ -1,0 +1,119 @@
+using System.Text.Json.Serialization;
+
+namespace Pirel.Game;
+
+/// <summary>The cloud save: each level's stars and best score, which are also kept on the device, and a snapshot of the stock.</summary>
+public sealed class VEKPirelGlintData
+{
+    private const string StarsKey = "STAR_LEVELS";
+    private const string ScoresKey = "SCORE_LEVELS";
+    private const string TotalKey = "BEST_SCORE_GAME";
+    private const string LevelBestKey = "BEST_SCORE_";
+    private const int MaxStars = 3;
+    private const int MaxLevelNo = 9999;
+
+    public Dictionary<int, int> dicStarLevel { get; set; } = [];
+    public Dictionary<int, int> dicScoreLevel { get; set; } = [];
+
+    /// <summary>The sum of the best scores. <see cref="ScoreManager"/> adds each gain to the stored total, so this does not.</summary>
+    public int BestScore { get; set; }
+    public int BoxChestIndex { get; set; }
+    public int CurrentLevelNo { get; set; }
+    public int[] InfoBoosters { get; set; } = new int[(int)BoosterType.Max];
+    public int Coin { get; set; }
+
+    /// <summary>Whether a game could have written this record.</summary>
+    [JsonIgnore]
+    public bool IsSound =>
+        CurrentLevelNo is >= 1 and <= MaxLevelNo && Coin >= 0 && BestScore >= 0
+        && InfoBoosters.All(count => count >= 0)
+        && dicStarLevel.Values.All(stars => stars is >= 0 and <= MaxStars)
+        && dicScoreLevel.Values.All(score => score >= 0);
+
+    public void Init()
+    {
+        dicStarLevel = ReadMap(StarsKey);
+        dicScoreLevel = ReadMap(ScoresKey);
+        BestScore = Prefs.Encrypted.GetInt(TotalKey);
+    }
+
+    /// <summary>The level's stars, or -1 when it was never won.</summary>
+    public int GetStar(int level) => dicStarLevel.GetValueOrDefault(level, -1);
+
+    public void AddStarLevel(int level, int star)
+    {
+        dicStarLevel[level] = Math.Max(star, dicStarLevel.GetValueOrDefault(level, star));
+        WriteMap(StarsKey, dicStarLevel);
+    }
+
+    /// <summary>The level's best score. One that only the score table knows is taken over.</summary>
+    public int GetScore(int level)
+    {
+        if (Prefs.Encrypted.HasKey(LevelBestKey + level))
+            dicScoreLevel.TryAdd(level, Prefs.Encrypted.GetInt(LevelBestKey + level));
+
+        return dicScoreLevel.GetValueOrDefault(level);
+    }
+
+    public void AddScoreLevel(int level, int score)
+    {
+        int gain = score - GetScore(level);
+        if (gain > 0)
+        {
+            dicScoreLevel[level] = score;
+            BestScore += gain;
+        }
+
+        WriteMap(ScoresKey, dicScoreLevel);
+    }
+
+    /// <summary>Takes the snapshot of the player's level and stock.</summary>
+    public void GetDataBeforeSave()
+    {
+        var player = PlayerDataManager.Instance;
+        CurrentLevelNo = player.CurrentLevelNo;
+        InfoBoosters = [.. player.BoosterCount];
+        Coin = player.Coin;
+    }
+
+    /// <summary>
+    /// Makes this record the player's state. The level is written last: after a crash half way, the cloud is still ahead and is
+    /// adopted again.
+    /// </summary>
+    public void LoadDataFromServer()
+    {
+        ReplaceStoredScores();
+
+        var player = PlayerDataManager.Instance;
+        using var batch = Prefs.Guarded.Batch();
+        player.CurrentLevelNo = CurrentLevelNo;
+        player.AllLevelCleared = false;
+        player.SaveCurrentLevel();
+        Array.Copy(InfoBoosters, player.BoosterCount, Math.Min(InfoBoosters.Length, player.BoosterCount.Length));
+        player.SaveBoosterData();
+        player.SetCoin(Coin);
+    }
+
+    private static Dictionary<int, int> ReadMap(string key) =>
+        DataJson.TryRead<Dictionary<int, int>>(Prefs.Encrypted.GetString(key), key, out var map) ? map : [];
+
+    private static void WriteMap(string key, Dictionary<int, int> map)
+    {
+        Prefs.Encrypted.SetString(key, DataJson.Write(map));
+        Prefs.Encrypted.Save();
+    }
+
+    // The score table's own bests follow too, or it would count these levels into the total a second time.
+    private void ReplaceStoredScores()
+    {
+        using var batch = Prefs.Encrypted.Batch();
+        foreach (int level in ReadMap(ScoresKey).Keys)
+            Prefs.Encrypted.DeleteKey(LevelBestKey + level);
+        foreach (var (level, score) in dicScoreLevel)
+            Prefs.Encrypted.SetInt(LevelBestKey + level, score);
+
+        Prefs.Encrypted.SetInt(TotalKey, BestScore);
+        WriteMap(StarsKey, dicStarLevel);
+        WriteMap(ScoresKey, dicScoreLevel);
+    }
+}

@@ -1,0 +1,7 @@
+namespace Pirel.Game;
+
+/// <summary>A level record was stored.</summary>
+public sealed class ResPacketSaveGameData : ResPacketBase
+{
+    public string? mid;
+}

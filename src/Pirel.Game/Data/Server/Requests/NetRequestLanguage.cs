@@ -1,0 +1,10 @@
+namespace Pirel.Game;
+
+/// <summary>Asks the game server for the texts of a language.</summary>
+public static class NetRequestLanguage
+{
+    public const string subUrl = "m_json_lang.php";
+
+    public static void Request(string langCode, Action<ResPacketLanguage?> handler) =>
+        WebCommand<ResPacketLanguage>.MakeForm(subUrl, new ReqPacketLanguage { lang = langCode }, handler).Send();
+}

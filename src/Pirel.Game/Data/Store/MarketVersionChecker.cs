@@ -1,0 +1,51 @@
+using System.Text.RegularExpressions;
+
+namespace Pirel.Game;
+
+/// <summary>Reads the game's version from its store page, and opens the update banner when that one is newer.</summary>
+public sealed class MarketVersionChecker : Component
+{
+    private const string StorePage = "/store/apps/details?id=";
+    private const string VersionPattern = "Current Version</div><span[^>]*?><div><span[^>]*?>(.*?)</span></div>";
+
+    private string? storeVersion;
+
+    public VersionState CurrentVersionState { get; private set; }
+
+    public void Initialize() => StartRoutine(ProcessGettingStoreVersion());
+
+    /// <summary>The store's version, once it has been read.</summary>
+    public string? GetStoreVersion() => storeVersion;
+
+    public void versionReady(string version)
+    {
+        storeVersion = version;
+        CurrentVersionState = Compare(GlobalSetting.ConfigData.AppVersion, version);
+        if (CurrentVersionState == VersionState.OldVersion)
+            BannerManager.Instance.Open(BannerType.BannerUpdate);
+    }
+
+    /// <summary>Compares the first three numbers of two versions. A part that is not a number counts as 0.</summary>
+    public static VersionState Compare(string running, string store)
+    {
+        if (Numbers(running) is not { } ours || Numbers(store) is not { } theirs)
+            return VersionState.None;
+
+        return ours.CompareTo(theirs) switch { < 0 => VersionState.OldVersion, 0 => VersionState.EqualMarketVersion, _ => VersionState.None };
+
+        static (int, int, int)? Numbers(string version) => version.Split('.') is [var major, var minor, var patch, ..]
+            ? (LevelText.Number(major), LevelText.Number(minor), LevelText.Number(patch))
+            : null;
+    }
+
+    private IEnumerator<Wait> ProcessGettingStoreVersion()
+    {
+        var settings = GameSettings.Current;
+        var request = WebRequest.Get(WebAddress.Join(settings.Addresses.StoreHost, StorePage + settings.Application.Identifier));
+        while (!request.IsDone)
+            yield return Wait.Frame;
+
+        if (request.Succeeded && Regex.Match(request.Text, VersionPattern) is { Success: true } match)
+            versionReady(match.Groups[1].Value.Replace(" ", ""));
+    }
+}

@@ -1,0 +1,131 @@
+using System.Text;
+
+namespace Pirel.Game;
+
+/// <summary>The table files. A copy that the server supplied, kept in the data folder, goes before the built-in one.</summary>
+public static class LocalDataManager
+{
+    public const string FILE_NAME_TABLE_VERSION = "TableVersion.txt";
+    public const string FILE_NAME_TABLE_SPEC_COIN = "SpecCoin.txt";
+    public const string FILE_NAME_TABLE_SPEC_ITEM = "SpecItem.txt";
+    public const string FILE_NAME_TABLE_OPTION = "Option.txt";
+    public const string FILE_NAME_TABLE_LEVEL_DATA = "LevelData.txt";
+    public const string FILE_NAME_TABLE_MAP_DATA = "MapData.txt";
+
+    private const string BuiltInFolder = "table";
+    private const string Extension = ".txt";
+
+    /// <summary>The file of a table as the server names it; null for a table that the game does not keep.</summary>
+    public static string? GetTableFileName(string? tableName) => tableName switch
+    {
+        "coin" => FILE_NAME_TABLE_SPEC_COIN,
+        "item" => FILE_NAME_TABLE_SPEC_ITEM,
+        "option" => FILE_NAME_TABLE_OPTION,
+        "game" => FILE_NAME_TABLE_LEVEL_DATA,
+        "map" => FILE_NAME_TABLE_MAP_DATA,
+        _ => null,
+    };
+
+    public static string GetLangFileName(SystemLanguage language) => $"Lang{ServerDataTable.GetLangCode(language)}{Extension}";
+
+    public static string RemoveFileNameExtension(string fileName) => fileName.Length > Extension.Length ? fileName[..^Extension.Length] : "";
+
+    public static bool ExistLocalTableFile(string? tableName) => GetTableFileName(tableName) is { } name && File.Exists(StoredPath(name));
+
+    /// <summary>The table's JSON; null or empty when neither copy can be read.</summary>
+    public static string? GetFileContents(string fileName) => ReadStored(fileName) is { Length: > 0 } json ? json : ReadBuiltIn(fileName);
+
+    /// <summary>The table, or null when neither copy holds one. A stored copy that holds something else is deleted.</summary>
+    public static T? Load<T>(string fileName) where T : class => Load(fileName, json => Parse<T>(json, fileName));
+
+    /// <inheritdoc cref="Load{T}(string)"/>
+    public static T? Load<T>(string fileName, Func<string, T?> parse) where T : class
+    {
+        if (ReadStored(fileName) is { Length: > 0 } stored)
+        {
+            if (parse(stored) is { } table)
+                return table;
+
+            Discard(fileName);
+        }
+
+        return ReadBuiltIn(fileName) is { } json ? parse(json) : null;
+    }
+
+    public static T? LoadBuiltIn<T>(string fileName) where T : class => Parse<T>(ReadBuiltIn(fileName), fileName);
+
+    /// <summary>Replaces the stored copy in one step, and says whether it did.</summary>
+    public static bool SaveFile(string fileName, string jsonData)
+    {
+        if (fileName == "" || jsonData == "" || !HasKey(fileName))
+            return false;
+
+        return SafeFile.TryWrite(StoredPath(fileName), Encoding.UTF8.GetBytes(DataEncryption.EncryptString(jsonData)), keepLastGood: false);
+    }
+
+    public static ResPacketCheckTableVersion? GetTableVersion() => Load<ResPacketCheckTableVersion>(FILE_NAME_TABLE_VERSION);
+
+    public static void SaveTableVersion(ResPacketCheckTableVersion? res)
+    {
+        if (res?.m_DATA_VERSION is not { Length: > 0 })
+            return;
+
+        res.originalJson = "";
+        SaveFile(FILE_NAME_TABLE_VERSION, DataJson.Write(res));
+    }
+
+    private static string StoredPath(string fileName) => Path.Combine(App.DataFolder, fileName);
+
+    internal static T? Parse<T>(string? json, string fileName) where T : class => DataJson.TryRead<T>(json, fileName, out var table) ? table : null;
+
+    private static bool HasKey(string fileName)
+    {
+        if (!DataEncryption.HasKey)
+            Log.Warning($"{fileName} is out of reach: the application identifier selects no table key of 32 characters.");
+
+        return DataEncryption.HasKey;
+    }
+
+    private static string? ReadStored(string fileName)
+    {
+        try
+        {
+            string path = StoredPath(fileName);
+            return DataEncryption.HasKey && File.Exists(path) ? DataEncryption.DecryptString(File.ReadAllText(path)) : null;
+        }
+        catch (Exception error) when (error is FormatException || SafeFile.IsDiskError(error))
+        {
+            Log.Warning($"@LOG LocalDataManager.GetFileContents MemoryStream ex: {error.Message}");
+            if (error is FormatException)
+                Discard(fileName);
+
+            return null;
+        }
+    }
+
+    private static string? ReadBuiltIn(string fileName)
+    {
+        try
+        {
+            return HasKey(fileName) ? DataEncryption.DecryptString(Resources.ReadText($"{BuiltInFolder}/{fileName}")) : null;
+        }
+        catch (FormatException error)
+        {
+            Log.Warning($"@LOG LocalDataManager.GetFileContents ex: {error.Message}");
+            return null;
+        }
+    }
+
+    /// <summary>Without its file, the next table check fetches the table again.</summary>
+    private static void Discard(string fileName)
+    {
+        try
+        {
+            File.Delete(StoredPath(fileName));
+        }
+        catch (Exception error) when (SafeFile.IsDiskError(error))
+        {
+            Log.Warning($"The damaged {fileName} cannot be deleted: {error.Message}");
+        }
+    }
+}
