@@ -9,6 +9,16 @@ public sealed class KeySettings
     /// <summary>Enciphers the encrypted preferences. Under another key the saved ones are set aside as unreadable.</summary>
     public string PreferenceEncryption { get; set; } = "Nq5Ze1BvK8oTc3XhM7iDr0YgA6wSl4Fu";
 
+    /// <summary>
+    /// The table files' keys, of 32 characters each; the application identifier selects one. The built-in tables are enciphered
+    /// under the first, or under PIREL_TABLE_KEY when that is in the environment of a clean build.
+    /// </summary>
+    public string TableM3 { get; set; } = "k4Vd9XbT2nRw7LcZ5hQm0JyF8sGp3AeU";
+    public string TableM2 { get; set; } = "B6tY1oMx8KfW3rDj5NqH0zCv7PuS2gLi";
+
+    /// <summary>The 24-character key of the server protocol's TripleDES cipher.</summary>
+    public string ServerProtocol { get; set; } = "r8Gz3WnK6bXe1TqJ9mHc4VdY";
+
     public string CrashReportAppId { get; set; } = "Pw2xGd8RnTc4YhM6qLz0VbJ3sKf9EaU7oWi1NrXl";
     public string CrashReportApiKey { get; set; } = "Hq3vNw7TzLp9XcR2mKd6BfY8sJg4WtA1eUo5ViZk";
 }

@@ -74,5 +74,5 @@ public sealed partial class PlayerDataManager
         .Index().ToDictionary(entry => entry.Index + 1, entry => entry.Item);
 
     private void WriteLevelList(string key, Dictionary<int, int> byLevel) =>
-        Prefs.Guarded.SetString(key, DataJson.Write(Enumerable.Range(1, CurrentLevelNo - 1).Select(byLevel.GetValueOrDefault).ToArray()));
+        Prefs.Guarded.SetString(key, DataJson.Write(Enumerable.Range(1, CurrentLevelNo - 1).Select(level => byLevel.GetValueOrDefault(level)).ToArray()));
 }

@@ -12,9 +12,9 @@ public sealed partial class PlayerDataManager : ManagerSingleton<PlayerDataManag
     public bool IsNewMember { get; private set; }
 
     // The state is read on waking, so that nobody can change and save it before it is there.
-    protected override void Awake()
+    protected override void Wake()
     {
-        base.Awake();
+        base.Wake();
         LoadCoinData();
         LoadBoosterData();
         LoadOptionSound();

@@ -14,14 +14,10 @@ public sealed class NetworkManager : ManagerSingleton<NetworkManager>
     /// <summary>The level server's base address.</summary>
     public string MapToolURL => Addresses.LevelServer;
 
-    public bool EncryptOn { get; set; }
-
     /// <summary>A command has been started since the dispatcher last stopped.</summary>
     public bool IsConnecting { get; private set; }
 
     private static AddressSettings Addresses => GameSettings.Current.Addresses;
-
-    public string GetPacketKey() => EncryptOn ? GameSettings.Current.Keys.Packet : "";
 
     /// <summary>Sends the command. Its handler runs in a later frame, with no reply when the request failed.</summary>
     public void StartNetwork(WebCommandBase command)

@@ -8,7 +8,7 @@ public sealed class StringDataTable
 {
     private readonly Dictionary<string, StringData> m_Table = [];
 
-    public bool Load(string resourcePath, LanguageCode language) => LoadXML(Resources.ReadText(resourcePath + ".xml"), language);
+    public bool Load(string resourcePath, LanguageCode language) => LoadXML(Resources.Text(resourcePath), language);
 
     /// <summary>Adds the rows, or answers false for an empty text. A row without a key is skipped, and the first of a key wins.</summary>
     public bool LoadXML(string? xml, LanguageCode language)

@@ -13,9 +13,9 @@ public sealed class XMLStringManager : ManagerSingleton<XMLStringManager>
 
     public LanguageCode SelectedLanguageCode { get; private set; }
 
-    protected override void Awake()
+    protected override void Wake()
     {
-        base.Awake();
+        base.Wake();
         LoadData(LanguageCode.en, firstLoad: true);
     }
 
@@ -37,8 +37,7 @@ public sealed class XMLStringManager : ManagerSingleton<XMLStringManager>
     public string? GetString(string key) => table != null && table.LookupData(key, out var row) ? row.m_strData : "";
 
     /// <summary>The current language's sprite of that name, if it has one.</summary>
-    public string? GetSprite(string imageName) =>
-        sheet != null && $"{sheet}/{Path.GetFileName(imageName)}" is var sprite && Resources.Exists($"art/{sprite}.svg") ? sprite : null;
+    public Sprite? GetSprite(string imageName) => sheet == null ? null : Sprite.Find($"{sheet}/{Path.GetFileName(imageName)}");
 
     private IEnumerator<Wait> RefreshAllLocalizingUI(LanguageCode code, bool firstLoad)
     {

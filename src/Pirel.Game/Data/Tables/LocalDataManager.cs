@@ -107,7 +107,7 @@ public static class LocalDataManager
     {
         try
         {
-            return HasKey(fileName) ? DataEncryption.DecryptString(Resources.ReadText($"{BuiltInFolder}/{fileName}")) : null;
+            return HasKey(fileName) ? DataEncryption.DecryptString(Resources.Text($"{BuiltInFolder}/{fileName}")) : null;
         }
         catch (FormatException error)
         {

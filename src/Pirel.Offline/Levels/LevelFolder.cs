@@ -1,0 +1,53 @@
+using System.Text;
+
+namespace Pirel.Offline;
+
+/// <summary>A folder of level files, read afresh each time so that edits made by hand are seen.</summary>
+/// <param name="overBuiltIn">Whether the built-in levels show wherever the folder has no file.</param>
+internal sealed class LevelFolder(string folder, bool overBuiltIn)
+{
+    private LevelFile[] BuiltIn => field ??= overBuiltIn ? ReadBuiltIn() : [];
+
+    public bool HasFiles => Files().Any();
+
+    /// <summary>Every level, in the order of their ids.</summary>
+    public LevelFile[] ReadAll() =>
+        [.. Files().Select(file => file.Level).UnionBy(BuiltIn, level => level.game.gid).OrderBy(level => level.game.gid)];
+
+    public LevelFile? Find(int gid) => FileOf(gid).Level ?? Array.Find(BuiltIn, level => level.game.gid == gid);
+
+    /// <summary>Replaces the level's file in one step.</summary>
+    /// <exception cref="InvalidDataException">Something that is not this level lies in its place.</exception>
+    public void Write(LevelFile level)
+    {
+        string? own = FileOf(level.game.gid).Path;
+        string path = own ?? Path.Combine(folder, level.FileName);
+        if (own is null && File.Exists(path))
+            throw new InvalidDataException($"{path} does not hold level {level.game.gid} and is left as it is.");
+
+        SafeFile.Write(path, Encoding.UTF8.GetBytes(level.ToJson()), keepLastGood: false);
+    }
+
+    private static LevelFile[] ReadBuiltIn()
+    {
+        var levels = LocalDataManager.LoadBuiltIn<PacketGameLevelData[]>(LocalDataManager.FILE_NAME_TABLE_LEVEL_DATA) ?? [];
+        var boards = LocalDataManager.LoadBuiltIn<PacketGameMapData[]>(LocalDataManager.FILE_NAME_TABLE_MAP_DATA) ?? [];
+        var boardsOf = boards.ToLookup(board => board.gid);
+        return [.. levels.Select(level => new LevelFile { game = level, map = [.. boardsOf[level.gid]] })];
+    }
+
+    private (string? Path, LevelFile? Level) FileOf(int gid) => Files().FirstOrDefault(file => file.Level.game.gid == gid);
+
+    /// <summary>A file that is not a level is logged and passed over.</summary>
+    private IEnumerable<(string Path, LevelFile Level)> Files()
+    {
+        if (!Directory.Exists(folder))
+            yield break;
+
+        foreach (string path in Directory.GetFiles(folder, "*.json").Order(StringComparer.Ordinal))
+        {
+            if (DataJson.TryRead<LevelFile>(File.ReadAllText(path), path, out var level))
+                yield return (path, level);
+        }
+    }
+}
