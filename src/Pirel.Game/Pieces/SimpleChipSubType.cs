@@ -1,0 +1,7 @@
+namespace Pirel.Game;
+
+public enum SimpleChipSubType
+{
+    None,
+    Chameleon,
+}

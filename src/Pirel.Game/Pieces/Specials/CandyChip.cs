@@ -1,0 +1,34 @@
+namespace Pirel.Game;
+
+/// <summary>The colourless pearl. Set off, it hands over to a rolling candy; a crush sends that off at right angles.</summary>
+public sealed class CandyChip : SpecialChip
+{
+    public CandyChip() => (chipType, aniType) = (ChipType.CandyChip, AnimationController.IdleAnimationType.SmallCandy);
+
+    protected override SpawnStringBlockType CreationKind => SpawnStringBlockType.SmallCandyMake;
+
+    protected override float BirthSeconds => 0.58f;
+
+    /// <summary>Removes it without effect, sound or goal count.</summary>
+    public void CrushCandyChip() => ReturnToPool();
+
+    /// <summary>Leaves its cell and rolls toward that side.</summary>
+    public void Roll(Side side)
+    {
+        var cell = Cell!;
+        var candy = SpawnHere(SpawnStringBlockType.SmallCandyMixEffect).Require<SmallCandyMixEffect>();
+        CrushCandyChip();
+        cell.SetChip(candy);
+        candy.Rolling(side);
+    }
+
+    public override void PlayIdleAnimation(AnimationController.IdleAnimationType type, AnimationProperty prop) => TriggerIdle(prop);
+
+    protected override void Crush(Slot cell, int fromCrushId, Side crushDir) => Roll(crushDir switch
+    {
+        Side.Top or Side.Bottom => Rand.Pick([Side.Right, Side.Left]),
+        Side.Right or Side.Left => Rand.Pick([Side.Top, Side.Bottom]),
+        Side.Null => Rand.Pick(Utils.straightSides),
+        _ => crushDir,
+    });
+}

@@ -1,0 +1,67 @@
+namespace Pirel.Game;
+
+/// <summary>A piece that a large match leaves behind. It is born hidden behind a creation effect, which travels with it.</summary>
+public abstract class SpecialChip : Chip
+{
+    private Node? creationEffect;
+    private Routine? birth;
+
+    protected abstract SpawnStringBlockType CreationKind { get; }
+
+    protected abstract float BirthSeconds { get; }
+
+    /// <summary>Whether it hangs in place until the pieces of its match have slid into it.</summary>
+    protected virtual bool WaitsForMerge => true;
+
+    public override void ShowCreateEffect()
+    {
+        base.ShowCreateEffect();
+        EndBirth();
+        IsVisible = false;
+        creationEffect = SpawnStringBlock.GetSpawnBlockObject(CreationKind);
+        creationEffect.SetParent(Node, keepWorldPosition: false);
+        birth = StartRoutine(BeBorn());
+    }
+
+    public override void PlayIdleAnimation(AnimationController.IdleAnimationType type, AnimationProperty prop) =>
+        Node.ForEach<ParticleSystem>(static particles => particles.Play());
+
+    protected override void Crush(Slot cell, int fromCrushId, Side crushDir)
+    {
+        EndBirth();
+        base.Crush(cell, fromCrushId, crushDir);
+    }
+
+    protected override void OnDespawned()
+    {
+        EndBirth();
+        base.OnDespawned();
+    }
+
+    /// <summary>Starts the animator's idle state, and stops it again after its time unless it loops.</summary>
+    protected void TriggerIdle(AnimationProperty prop)
+    {
+        animator?.SetTrigger(AnimationController.IdleAnimationName);
+        if (!prop.isLoop)
+            After(prop.time, () => animator?.SetTrigger(AnimationController.IdleStopAnimationName));
+    }
+
+    private IEnumerator<Wait> BeBorn()
+    {
+        canMove = !WaitsForMerge;
+        yield return Wait.Seconds(GameMain.BlockDropDelayTime);
+        canMove = true;
+        yield return Wait.Seconds(BirthSeconds - GameMain.BlockDropDelayTime);
+        EndBirth();
+    }
+
+    private void EndBirth()
+    {
+        if (creationEffect is null)
+            return;
+
+        birth?.Stop();
+        GamePools.PoolGameBlocks.Despawn(creationEffect);
+        (creationEffect, birth, IsVisible) = (null, null, true);
+    }
+}
