@@ -63,11 +63,17 @@ public sealed class Animator : Component
         throw new KeyNotFoundException($"The animator of {Node} has no state \"{name}\".");
     }
 
+    /// <summary>Enters the first state at its beginning.</summary>
+    public void Restart()
+    {
+        if (states.Count > 0)
+            Enter(states[0]);
+    }
+
     protected override void OnEnable()
     {
         Node.Stage.Animators.Set(this, true);
-        if (states.Count > 0)
-            Enter(states[0]);
+        Restart();
     }
 
     protected override void OnDisable()

@@ -45,6 +45,9 @@ public sealed partial class ArtLibrary
 
     public IEnumerable<string> Names => sources.Keys.Order(StringComparer.Ordinal);
 
+    /// <summary>One tone of a colour of the palette.</summary>
+    public Color Tone(string colour, string tone) => Color.Hex(Convert.ToInt32(palette[colour][tone].TrimStart('#'), 16));
+
     public Sprite? Find(string name) =>
         sprites.TryGetValue(name, out var sprite) ? sprite
         : sources.ContainsKey(name) ? sprites.GetOrAdd(name, ReadHeader(name))

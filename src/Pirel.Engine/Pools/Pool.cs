@@ -49,6 +49,15 @@ public sealed class Pool(string name) : Component
         return node;
     }
 
+    /// <summary>Hands a node out at a world position, and takes it back after a time.</summary>
+    public Node Show(string item, Vector3 position, float seconds)
+    {
+        var node = Spawn(item);
+        node.Position = position;
+        Despawn(node, seconds);
+        return node;
+    }
+
     public bool IsSpawned(Node? node) => node.IsAlive() && node.PoolItem is { IsOut: true } record && record.Pool == this;
 
     /// <summary>Takes a node back, which stops its routines and tweens and cancels a delayed return. A second time does nothing.</summary>

@@ -1,0 +1,45 @@
+namespace Pirel.Game;
+
+/// <summary>
+/// Anything on the board with an idle animation. A loop kind moves all the time; any other kind stands still until the
+/// <see cref="AnimationController"/> picks it.
+/// </summary>
+public class AnimationObject : Component
+{
+    public Animator? animator { get; protected set; }
+    public IdleAnimationType aniType { get; set; }
+
+    public virtual void PlayIdleAnimation(IdleAnimationType type, AnimationProperty prop)
+    {
+    }
+
+    protected override void Start()
+    {
+        animator = Node.Get<Animator>();
+        if (aniType == IdleAnimationType.None || AnimationController.Instance.IsRegistedLoopAnimation(aniType))
+            return;
+
+        if (animator?.HasState(AnimationController.NoAnimationName) == true)
+            animator.Play(AnimationController.NoAnimationName);
+
+        StillParticles(Node);
+    }
+
+    /// <summary>Triggers the idle animation as often as the entry says, each time a little after the entry's other objects.</summary>
+    protected IEnumerator<Wait> StaggeredIdle(AnimationProperty prop)
+    {
+        for (int i = 0; animator is not null && i < prop.numOfAni; i++)
+        {
+            yield return Wait.Seconds(AnimationController.AnimationTerm * ++prop.aniCount);
+            SetTriggerIdleAnimation();
+        }
+    }
+
+    protected virtual void SetTriggerIdleAnimation() => animator?.SetTrigger(AnimationController.IdleAnimationName);
+
+    protected static void StillParticles(Node node) => node.ForEach<ParticleSystem>(static particles =>
+    {
+        particles.PlayOnEnable = particles.Loops = false;
+        particles.Stop();
+    });
+}

@@ -1,0 +1,10 @@
+namespace Pirel.Game;
+
+public enum NetStatus
+{
+    Offline,
+    PendingVerification,
+    Error,
+    Mismatch,
+    Verified,
+}

@@ -1,0 +1,8 @@
+namespace Pirel.Game;
+
+public sealed class ByteKeyComparer : Singleton<ByteKeyComparer>, IEqualityComparer<byte>
+{
+    public bool Equals(byte x, byte y) => x == y;
+
+    public int GetHashCode(byte key) => key;
+}

@@ -1,0 +1,7 @@
+namespace Pirel.Game;
+
+/// <summary>Values stored under the numbers of an enumeration's members.</summary>
+public sealed class DictEnumKeyGenericVal<T>() : Dictionary<int, T>(IntKeyComparer.Instance)
+{
+    public T Get(int key) => this[key];
+}

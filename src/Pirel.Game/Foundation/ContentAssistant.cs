@@ -1,0 +1,31 @@
+namespace Pirel.Game;
+
+/// <summary>Makes the board's unpooled objects from templates, by name. A copy belongs to whoever asked for it.</summary>
+public sealed class ContentAssistant(IReadOnlyDictionary<string, Func<Node>> content) : Component
+{
+    private static readonly HostLocal<ContentAssistant> current = new();
+
+    /// <summary>A registry of all the game's templates.</summary>
+    public ContentAssistant() : this(TemplateCatalogue.All.Named)
+    {
+    }
+
+    public static ContentAssistant main => current.Value;
+
+    /// <exception cref="KeyNotFoundException">No template has that name.</exception>
+    public Node GetItem(string key) => Scene.Load(content[key]);
+
+    public Node GetItem(string key, Vector3 position, float? rotation = null)
+    {
+        var copy = GetItem(key);
+        copy.Position = position;
+        copy.Rotation = rotation ?? copy.Rotation;
+        return copy;
+    }
+
+    public T GetItem<T>(string key) where T : Component => GetItem(key).Require<T>();
+
+    public T GetItem<T>(string key, Vector3 position) where T : Component => GetItem(key, position).Require<T>();
+
+    protected override void Wake() => current.Value = this;
+}
