@@ -1,0 +1,122 @@
+namespace Pirel.Game;
+
+// Each maker takes a piece from the pool, sets it down at a point of the world and gives it to the cell at (x, y).
+// Those that take a colour make nothing for a number that is no colour.
+public sealed partial class BoardManager
+{
+    /// <summary>How long a special piece that a match has just made is safe from the blasts around it.</summary>
+    public const float defaultMutekiTime = 0.4f;
+
+    public Chip? GetNewSimpleChip(int x, int y, Vector3 position) => GetNewSimpleChip(x, y, position, boardData.GetRandomChip());
+
+    public Chip? GetNewSimpleChip(int x, int y, Vector3 position, int id) =>
+        IsColour(id) ? MakeChip(SpawnStringBlockType.SimpleBlockRed + id, x, y, position) : null;
+
+    public Chip? GetNewPlusMoveChip(int x, int y, Vector3 position, int id) =>
+        IsColour(id) ? MakeSpecial(SpawnStringBlockType.PlusMoveChipRed + id, x, y, position, isCombination: false) : null;
+
+    public Chip? GetNewBomb(int x, int y, Vector3 position, int id, bool isCombination = false) =>
+        IsColour(id) ? MakeSpecial(SpawnStringBlockType.BombRed + id, x, y, position, isCombination) : null;
+
+    public Chip? GetNewColorHBomb(int x, int y, Vector3 position, int id, bool isCombination = false) =>
+        IsColour(id) ? MakeSpecial(SpawnStringBlockType.HBombRed + id, x, y, position, isCombination) : null;
+
+    public Chip? GetNewColorVBomb(int x, int y, Vector3 position, int id, bool isCombination = false) =>
+        IsColour(id) ? MakeSpecial(SpawnStringBlockType.VBombRed + id, x, y, position, isCombination) : null;
+
+    public Chip GetNewRainbowBomb(int x, int y, Vector3 position, bool isCombination = false) =>
+        MakeSpecial(SpawnStringBlockType.RainbowBomb, x, y, position, isCombination);
+
+    public Chip GetNewCandyChip(int x, int y, Vector3 position, bool isCombination = false) =>
+        MakeSpecial(SpawnStringBlockType.SmallCandy, x, y, position, isCombination);
+
+    public Chip GetBringDownChip(int x, int y, Vector3 position)
+    {
+        int kind = boardData.GetRandomBringDown();
+        var item = (BringDownChip)MakeChip(SpawnStringBlockType.BringDownObjectHat + kind, x, y, position);
+        item.spriteType = kind;
+        GameMain.main.createdBringDownCount++;
+        return item;
+    }
+
+    public Chip GetOreoCrackerChip(int x, int y, Vector3 position)
+    {
+        GameMain.main.createdBringDownCount++;
+        return MakeChip(SpawnStringBlockType.OreoCracker, x, y, position);
+    }
+
+    /// <summary>Replaces the cell's piece by a special one, of the given colour or else of the old piece's.</summary>
+    /// <returns>The piece now in the cell: the old one when that kind or colour cannot be made.</returns>
+    public Chip? AddPowerup(int x, int y, Powerup p, int setChipId = -1)
+    {
+        if (GetSlot(x, y) is not { } slot)
+            return null;
+
+        var old = slot.GetChip();
+        int colour = setChipId != -1 ? setChipId : old?.id ?? boardData.GetRandomChip();
+        if (p == Powerup.ColorRandomLineBomb)
+            p = Rand.Pick([Powerup.ColorHBomb, Powerup.ColorVBomb, Powerup.None]);
+
+        var position = slot.Position;
+        var made = p switch
+        {
+            Powerup.SimpleBomb => GetNewBomb(x, y, position, colour),
+            Powerup.ColorHBomb => GetNewColorHBomb(x, y, position, colour),
+            Powerup.ColorVBomb => GetNewColorVBomb(x, y, position, colour),
+            Powerup.Plus5Move => GetNewPlusMoveChip(x, y, position, colour),
+            Powerup.Chameleon => GetNewChameleon(x, y, position, colour),
+            Powerup.RainbowBomb => GetNewRainbowBomb(x, y, position),
+            Powerup.CandyChip => GetNewCandyChip(x, y, position),
+            Powerup.BringDownObject => GetBringDownChip(x, y, position),
+            Powerup.OreoCracker => GetOreoCrackerChip(x, y, position),
+            _ => null,
+        };
+        if (made is not null)
+            GamePools.PoolGameBlocks.Despawn(old?.Node);
+        return made ?? old;
+    }
+
+    /// <summary>Turns a plain piece, picked at random, into a special one.</summary>
+    public void AddPowerup(Powerup p)
+    {
+        var plain = Slots.Where(slot => slot.GetChip() is SimpleChip).ToList();
+        if (plain.Count == 0)
+            return;
+
+        var slot = Rand.Pick(plain);
+        AddPowerup(slot.x, slot.y, p);
+    }
+
+    /// <summary>The line that links two neighbouring cells while the player drags a chain. The caller destroys it.</summary>
+    public Node GetNewFruitBoxDragLine(Vector3 from, Vector3 to)
+    {
+        var heading = Vector3.Normalize(to - from);
+        return ContentAssistant.main.GetItem(MarkTemplates.DragLine, from + heading * (slotoffset / 2), heading.XY.Angle - 90);
+    }
+
+    private static bool IsColour(int id) => id is >= 0 and < MapData.MaxBlockColor;
+
+    private Chip? GetNewChameleon(int x, int y, Vector3 position, int id)
+    {
+        var chip = GetNewSimpleChip(x, y, position, id) as SimpleChip;
+        chip?.SetPowerupChameleon();
+        return chip;
+    }
+
+    private Chip MakeSpecial(SpawnStringBlockType kind, int x, int y, Vector3 position, bool isCombination)
+    {
+        var chip = MakeChip(kind, x, y, position);
+        chip.ShowCreateEffect();
+        if (isCombination)
+            chip.SetMutekiTime(defaultMutekiTime);
+        return chip;
+    }
+
+    private Chip MakeChip(SpawnStringBlockType kind, int x, int y, Vector3 position)
+    {
+        var chip = SpawnStringBlock.GetSpawnBlockObject(kind).Require<Chip>();
+        chip.Position = position;
+        GetSlot(x, y)?.SetChip(chip);
+        return chip;
+    }
+}

@@ -1,0 +1,9 @@
+namespace Pirel.Game;
+
+/// <summary>A wall that pieces can still slide past diagonally.</summary>
+public sealed class DropWall : Wall
+{
+    protected override void CutDiagonals(BoardManager board)
+    {
+    }
+}

@@ -1,0 +1,66 @@
+namespace Pirel.Game;
+
+public sealed partial class Slot
+{
+    private const float DelayPaintJellyTime = 1.4f;
+    private const float FirstPaintDelay = 1;
+    private const float JellyShotTime = 1;
+    private const float JellyShotArc = 300;
+    private const float JellyShotSwell = 3;
+    private const float JellySplashTime = 1.9f;
+
+    private Node? jellyLayer;
+
+    /// <summary>False from the build of a jelly board until its opening paint has landed; the board takes no move meanwhile.</summary>
+    public static bool isFirstJellyComplete => !BoardManager.main.IsAwaitingFirstJelly;
+
+    public bool IsPaintedJelly { get; private set; }
+
+    public bool CanBePainted => jellyLayer is not null && !isRailRoad && !IsPaintedJelly;
+
+    public void GenerateJellyLayer() => jellyLayer = AddHiddenLayer(FloorTemplates.Jelly);
+
+    public void PaintJelly(bool decreaseCollect = true)
+    {
+        if (!CanBePainted)
+            return;
+
+        IsPaintedJelly = true;
+        if (decreaseCollect)
+            GameMain.main.DecreaseCollect(CollectBlockType.Jelly, countPrevValue: true);
+
+        ShowEffect(FloorTemplates.JellyPaint, DelayPaintJellyTime);
+        SoundSFX.PlayCap(SFXIndex.JellyMake);
+        After(DelayPaintJellyTime, () => jellyLayer!.IsActive = true);
+    }
+
+    /// <summary>Paints the cell by a shot from the goal panel, which counts for nothing.</summary>
+    public void PaintJellyFirst()
+    {
+        if (!CanBePainted)
+            return;
+
+        IsPaintedJelly = true;
+        StartRoutine(ShootJelly());
+    }
+
+    private IEnumerator<Wait> ShootJelly()
+    {
+        yield return Wait.Seconds(FirstPaintDelay);
+        SoundSFX.Play(SFXIndex.JellyMake);
+        var shot = GamePools.PoolGameEffect.Spawn(FloorTemplates.JellyShot, Node);
+        var start = CPanelGameUI.Instance.GetCollectObjectGameCameraPosition(CollectBlockType.Jelly);
+        for (float t = 0; t < 1; t += Time.Delta / JellyShotTime)
+        {
+            shot.Position = Utils.Bezier(start, Position + Vector3.UnitY * JellyShotArc, Position, t);
+            shot.Scale = Utils.Bezier(Vector3.One, new(JellyShotSwell), Vector3.One, t).XY;
+            yield return Wait.Frame;
+        }
+
+        GamePools.PoolGameEffect.Despawn(shot);
+        ShowEffect(FloorTemplates.JellySplash, JellySplashTime);
+        SoundSFX.PlayCap(SFXIndex.JamDrop);
+        jellyLayer!.IsActive = true;
+        BoardManager.main.IsAwaitingFirstJelly = false;
+    }
+}

@@ -1,0 +1,123 @@
+namespace Pirel.Game;
+
+/// <summary>
+/// One live cell of the board. Its piece, its obstacle and its floor layers are children of its node, so they travel with it.
+/// </summary>
+public sealed partial class Slot : Component
+{
+    public int x, y;
+
+    /// <summary>Pieces may fall or slide into the cell. An obstacle turns this off while it stands here.</summary>
+    public bool gravity = true;
+
+    public bool canBeCrush = true;
+
+    /// <summary>The player may press and swap the cell's piece.</summary>
+    public bool canBeControl = true;
+
+    /// <summary>No swap may start or end here.</summary>
+    public bool IsControlLock;
+
+    /// <summary>Nothing falls or slides into the cell, and its generator rests.</summary>
+    public bool isPausingGravity;
+
+    /// <summary>The pause lasts until <see cref="ResumeGravity"/>.</summary>
+    public bool isInfinityPauseGravity;
+
+    public bool teleportTarget;
+
+    /// <summary>Candy factories leave the cell's piece alone.</summary>
+    public bool isSafeObs;
+
+    /// <summary>Bring-down items and crackers that come to rest here are collected.</summary>
+    public bool bringDownEndSlot;
+
+    /// <summary>The next cell of the closed rail loop that this one lies on.</summary>
+    public Slot? railNextSlot;
+
+    private Routine? pause;
+    private Tween? slide;
+
+    /// <summary>The board that this cell is part of, whose piece and obstacle grids it keeps up to date.</summary>
+    public required MapBoardData BoardData { get; init; }
+
+    public required SlotForChip slotForChip { get; init; }
+    public required SlotGravity slotGravity { get; init; }
+    public required CellLook Look { get; init; }
+
+    public BlockInterface? block { get; private set; }
+    public BoardPosition Coordinates => new(x, y);
+    public bool isRailRoad => railNextSlot is not null;
+
+    /// <summary>Whether new pieces appear here.</summary>
+    public bool generator
+    {
+        get;
+        set
+        {
+            field = value;
+            (Node.Get<SlotGenerator>() ?? (value ? Node.Add(new SlotGenerator(this)) : null))?.Enabled = value;
+        }
+    }
+
+    /// <summary>Whether a piece could fall or slide into the cell right now.</summary>
+    public bool IsOpen => slotForChip.chip is null && gravity && !isPausingGravity;
+
+    public Chip? GetChip() => slotForChip.chip;
+
+    public BlockInterface? GetBlock() => block;
+
+    /// <summary>Makes the piece this cell's; it then travels here by itself. Null empties the cell but tells its piece nothing.</summary>
+    public void SetChip(Chip? chip)
+    {
+        if (chip is not null)
+        {
+            slotForChip.SetChip(chip);
+            return;
+        }
+
+        slotForChip.chip = null;
+        BoardData.chips[x, y] = MapBoardData.NoChip;
+    }
+
+    public void SetBlock(BlockInterface? obstacle)
+    {
+        obstacle?.Node.SetParent(Node);
+        BoardData.blocks[x, y] = obstacle?.blockType ?? IBlockType.None;
+        block = obstacle;
+    }
+
+    /// <summary>Whether the piece lies exactly on this cell.</summary>
+    public bool IsRestingPlaceOf(Chip chip) => Vector3.DistanceSquared(chip.Position, Position) < 1e-10f;
+
+    /// <summary>Keeps pieces out for that many seconds or, given none, until <see cref="ResumeGravity"/>.</summary>
+    public void PauseGravity(float time = 0)
+    {
+        pause?.Stop();
+        isPausingGravity = true;
+        isInfinityPauseGravity = time <= 0;
+        if (time > 0)
+            pause = After(time, () => isPausingGravity &= isInfinityPauseGravity);
+    }
+
+    public void ResumeGravity()
+    {
+        pause?.Stop();
+        isPausingGravity = isInfinityPauseGravity = false;
+    }
+
+    /// <summary>Glides to a point of the world with all it holds, cutting short any glide that is still under way.</summary>
+    public void SlideTo(Vector3 position, float seconds, Ease ease)
+    {
+        slide?.Complete();
+        slide = Node.MoveTo(position, seconds).Ease(ease);
+    }
+
+    /// <summary>Takes a cell that is only waiting to be cleared away out of play: it makes, takes and passes on no piece.</summary>
+    public void Retire()
+    {
+        generator = gravity = slotGravity.Enabled = false;
+        Node.Get<SlotTeleport>()?.Enabled = false;
+        Array.Clear(nearSlot);
+    }
+}
