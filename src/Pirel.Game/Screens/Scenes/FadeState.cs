@@ -1,0 +1,8 @@
+namespace Pirel.Game;
+
+public enum FadeState
+{
+    None,
+    FadeIn,
+    FadeOut,
+}

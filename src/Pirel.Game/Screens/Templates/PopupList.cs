@@ -1,0 +1,23 @@
+namespace Pirel.Game;
+
+/// <summary>The template of each kind of pop-up.</summary>
+public static class PopupList
+{
+    private static readonly Dictionary<PopupType, Func<Popup>> dicPopupList = new()
+    {
+        [PopupType.PopupCommonYesNo] = CommonPopupTemplates.YesNo,
+        [PopupType.PopupCommonInfo] = CommonPopupTemplates.Info,
+        [PopupType.PopupCommonAlarm] = CommonPopupTemplates.Alarm,
+        [PopupType.PopupConnectionLost] = CommonPopupTemplates.ConnectionLost,
+        [PopupType.PopupAppQuit] = CommonPopupTemplates.AppQuit,
+        [PopupType.PopupLumewickCrossPromotion] = CommonPopupTemplates.CrossPromotion,
+        [PopupType.PopupAppQuitCrossPromotion] = CommonPopupTemplates.CrossPromotion,
+        [PopupType.PopupShopCoin] = ShopTemplates.CoinShop,
+        [PopupType.PopupCoinDoubleShop] = ShopTemplates.CoinShop,
+        [PopupType.PopupRewardItems] = ShopTemplates.Reward,
+        [PopupType.PopupEventDailySpinReward] = RouletteTemplate.Create,
+        [PopupType.PopupSetting] = SettingsTemplate.Create,
+    };
+
+    public static Func<Popup>? GetPopup(PopupType type) => dicPopupList.GetValueOrDefault(type);
+}
