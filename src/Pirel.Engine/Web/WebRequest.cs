@@ -49,14 +49,16 @@ public sealed class WebRequest
     public static WebRequest Head(string? address) => Send(HttpMethod.Head, address);
 
     public static WebRequest Post(
-        string? address, string body, string contentType = "application/json", IReadOnlyDictionary<string, string>? headers = null) =>
-        Post(address, Encoding.UTF8.GetBytes(body), contentType, headers);
+        string? address, string body, string contentType = "application/json", IReadOnlyDictionary<string, string>? headers = null,
+        TimeSpan? timeout = null) =>
+        Post(address, Encoding.UTF8.GetBytes(body), contentType, headers, timeout);
 
     public static WebRequest Post(
-        string? address, byte[] body, string contentType = "application/json", IReadOnlyDictionary<string, string>? headers = null)
+        string? address, byte[] body, string contentType = "application/json", IReadOnlyDictionary<string, string>? headers = null,
+        TimeSpan? timeout = null)
     {
         var content = new ByteArrayContent(body) { Headers = { ContentType = MediaTypeHeaderValue.Parse(contentType) } };
-        return Send(HttpMethod.Post, address, content, headers);
+        return Send(HttpMethod.Post, address, content, headers, timeout);
     }
 
     /// <summary>Calls back once when the request is done, never inside this call.</summary>
@@ -70,7 +72,8 @@ public sealed class WebRequest
     }
 
     private static WebRequest Send(
-        HttpMethod method, string? address, HttpContent? content = null, IReadOnlyDictionary<string, string>? headers = null)
+        HttpMethod method, string? address, HttpContent? content = null, IReadOnlyDictionary<string, string>? headers = null,
+        TimeSpan? timeout = null)
     {
         var request = new WebRequest();
         if (!WebAddress.TryParse(address, out var uri))
@@ -84,7 +87,7 @@ public sealed class WebRequest
         foreach (var (name, value) in headers ?? Enumerable.Empty<KeyValuePair<string, string>>())
             message.Headers.TryAddWithoutValidation(name, value);
 
-        var options = WebOptions.Current;
+        var options = WebOptions.Current with { Timeout = timeout ?? WebOptions.Current.Timeout };
         var host = Host.Current;
         _ = Task.Run(async () =>
         {

@@ -16,7 +16,7 @@ public sealed class BundleManager : PersistentSingletonComponent<BundleManager>
 
     public bool isReady => Manifest != null;
 
-    private static string PlatformName => (OperatingSystem.IsWindows() ? "Windows" : OperatingSystem.IsMacOS() ? "OSX" : "") + "_V_5_5";
+    public static string PlatformName => (OperatingSystem.IsWindows() ? "Windows" : OperatingSystem.IsMacOS() ? "OSX" : "") + "_V_5_5";
 
     private static string ServerAddress
     {

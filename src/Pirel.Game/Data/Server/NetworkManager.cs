@@ -4,6 +4,7 @@ namespace Pirel.Game;
 public sealed class NetworkManager : ManagerSingleton<NetworkManager>
 {
     private readonly HttpTransport http = new();
+    private readonly HashSet<WebCommandBase> waiting = [];
     private int lastCommandKey;
 
     public URLList ConnectURL { get; init; } = URLList.Dev;
@@ -14,23 +15,30 @@ public sealed class NetworkManager : ManagerSingleton<NetworkManager>
     /// <summary>The level server's base address.</summary>
     public string MapToolURL => Addresses.LevelServer;
 
-    /// <summary>A command has been started since the dispatcher last stopped.</summary>
-    public bool IsConnecting { get; private set; }
+    /// <summary>Some command is still waiting for its reply.</summary>
+    public bool IsConnecting => waiting.Count > 0;
 
     private static AddressSettings Addresses => GameSettings.Current.Addresses;
 
     /// <summary>Sends the command. Its handler runs in a later frame, with no reply when the request failed.</summary>
     public void StartNetwork(WebCommandBase command)
     {
-        IsConnecting = true;
+        waiting.Add(command);
         command.CommandKey = ++lastCommandKey;
         command.Pack();
 
         if ((command.URL == "" ? App.FindService<IServerTransport>() : http) is { } transport)
-            transport.Send(command, command.Complete);
+            transport.Send(command, Finish);
         else
-            App.Post(() => command.Complete(null));
+            App.Post(() => Finish(null));
+
+        void Finish(string? reply)
+        {
+            if (waiting.Remove(command))
+                command.Complete(reply);
+        }
     }
 
-    public void StopNetwork() => IsConnecting = false;
+    /// <summary>Gives up on the commands under way: their handlers never run.</summary>
+    public void StopNetwork() => waiting.Clear();
 }

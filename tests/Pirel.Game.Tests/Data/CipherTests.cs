@@ -1,0 +1,39 @@
+using System.Text;
+
+namespace Pirel.Game.Tests;
+
+/// <summary>The cipher texts here were made with another implementation of the same standards.</summary>
+public sealed class CipherTests
+{
+    [Fact]
+    public void TablesAreAes256InBase64()
+    {
+        var cipher = new TableCipher("0123456789abcdef0123456789abcdef");
+        Assert.Equal("", cipher.Encrypt("[\"é\"]"));
+        Assert.Equal("[\"é\"]", cipher.Decrypt(""));
+    }
+
+    [Fact]
+    public void PacketsAreTripleDesInBase64()
+    {
+        using var data = new DataHost();
+        data.Settings.Keys.ServerProtocol = "0123456789abcdefghijklmn";
+        Assert.Equal("xkKPlErYDPQ=", ServerProtocolEncryption.EncryptString("hello"));
+        Assert.Equal("hello", ServerProtocolEncryption.DecryptString("xkKPlErYDPQ="));
+    }
+
+    [Fact]
+    public void TheWrapperPadsItsKeyAndSpeaksHexadecimal()
+    {
+        Assert.Equal("5e27050b59c889fee9f953137259bf6b", AESWrapper.AESEncrypt128("hello", "key"));
+        Assert.Equal("hello", Encoding.UTF8.GetString(AESWrapper.AESDecrypt128(" 5e27050b59c889fee9f953137259bf6b ", "key")));
+        Assert.Equal([0x0A, 0xFF], AESWrapper.toByteArray("0aFf1"));
+    }
+
+    [Fact]
+    public void TheMaskIsTheWholeKeyFolded()
+    {
+        Assert.Equal([0xFE, 0x0F], XOR.Encrypt([0x01, 0xF0], [0xAA, 0x55]));
+        Assert.Equal([0xFB, 0xEF], XOR.base64Decode("  8="));
+    }
+}

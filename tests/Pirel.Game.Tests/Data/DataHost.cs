@@ -1,0 +1,71 @@
+using Pirel.Offline;
+
+namespace Pirel.Game.Tests;
+
+/// <summary>A host with the settings and the stand-in server but no scene, which can be restarted on the same data folder.</summary>
+internal sealed class DataHost : IDisposable
+{
+    private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("pirel-data-");
+    private readonly string? levelsFolder;
+    private readonly string language;
+
+    public DataHost(string? levelsFolder = null, string language = "en")
+    {
+        (this.levelsFolder, this.language) = (levelsFolder, language);
+        Host = Open();
+    }
+
+    public HeadlessHost Host { get; private set; }
+
+    public GameSettings Settings { get; } = new();
+
+    public IEnumerable<string> Warnings => Host.Logged.Where(entry => entry.Level == LogLevel.Warning).Select(entry => entry.Message);
+
+    public string PathOf(string name) => Path.Combine(folder.FullName, name);
+
+    /// <summary>Wakes the player's state and lets it load the tables.</summary>
+    public PlayerDataManager Start()
+    {
+        var player = PlayerDataManager.Instance;
+        Host.Step();
+        return player;
+    }
+
+    /// <summary>Ends the run and starts another on its files.</summary>
+    public PlayerDataManager Restart(Action? meanwhile = null)
+    {
+        Host.Dispose();
+        meanwhile?.Invoke();
+        Host = Open();
+        return Start();
+    }
+
+    /// <summary>Sends a request and steps until its handler has run.</summary>
+    public T? Reply<T>(Action<Action<T?>> send) where T : class
+    {
+        List<T?> replies = [];
+        send(replies.Add);
+        Assert.Empty(replies);
+        StepUntil(() => replies.Count > 0);
+        return Assert.Single(replies);
+    }
+
+    /// <summary>Steps in real time, which a server on another thread needs.</summary>
+    public void StepUntil(Func<bool> condition) => Assert.True(SpinWait.SpinUntil(() =>
+    {
+        Host.Step();
+        return condition();
+    }, TimeSpan.FromSeconds(30)));
+
+    public void Dispose()
+    {
+        Host.Dispose();
+        folder.Delete(recursive: true);
+    }
+
+    private HeadlessHost Open() => new(dataFolder: folder.FullName, configure: options => options with
+    {
+        Language = language,
+        Services = new ServiceRegistry().Add(Settings).Add<IServerTransport>(new LevelServer(levelsFolder)),
+    });
+}

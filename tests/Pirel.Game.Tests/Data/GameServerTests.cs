@@ -1,0 +1,134 @@
+using System.Text.Json.Nodes;
+using Pirel.Testing;
+
+namespace Pirel.Game.Tests;
+
+public sealed class GameServerTests : IDisposable
+{
+    private const string Versions = """{"m_DATA_VERSION":[{"table_name":"coin","table_version":3},{"table_name":"option","table_version":2}]}""";
+    private const string Coins = """ "m_SPEC_COIN":[{"lid":9,"coin":123}] """;
+    private const string Options = """ "m_SPEC_OPTION":[{"option_id":"MAX_LEVEL","option_value":"9000"}] """;
+
+    private readonly DataHost data = new();
+    private readonly LoopbackServer server = new();
+
+    public GameServerTests() => data.Settings.Addresses.GameServerDev = data.Settings.Addresses.LevelServer = server.Address + "/";
+
+    public void Dispose()
+    {
+        data.Dispose();
+        server.Dispose();
+    }
+
+    [Fact]
+    public void ATableUpdateIsAppliedKeptAndNotFetchedAgain()
+    {
+        var player = data.Start();
+        (player.CurrentLevelNo, player.AllLevelCleared) = (40, true);
+
+        Assert.Equal("\"coin,option\"", CheckTables($"{{{Coins},{Options}}}"));
+        Assert.Equal((9000, 41, false), (ServerDataTable.MAX_LEVEL, player.CurrentLevelNo, player.AllLevelCleared));
+
+        player = data.Restart();
+        Assert.Equal((9000, 41, 123), (ServerDataTable.MAX_LEVEL, player.CurrentLevelNo, ServerDataTable.Instance.m_dicTableCoin[9].coin));
+        Assert.Null(CheckTables("{}"));
+    }
+
+    [Theory]
+    [InlineData("nonsense", "\"coin,option\"")]
+    [InlineData($"{{{Coins}}}", "\"option\"")]
+    public void ATableThatDidNotArriveIsAskedForAgain(string reply, string askedAgain)
+    {
+        LocalDataManager.SaveFile("SpecCoin.txt", "[]");
+        LocalDataManager.SaveFile("Option.txt", "[]");
+        data.Start();
+
+        CheckTables(reply);
+        Assert.Equal(askedAgain, CheckTables("{}"));
+    }
+
+    [Fact]
+    public void ARequestIsOneJsonObjectWithTheCommonFieldsFirst()
+    {
+        server.Serve("/save_map", """{"mid":"0"}""");
+        Assert.NotNull(data.Reply<ResPacketSaveMapData>(done => NetRequestSaveMapData.RequestClearAllMap(new(25), done)));
+
+        var request = Assert.Single(server.Requests);
+        Assert.Equal(("POST", "/save_map?is_mobile=m"), (request.Method, request.Target));
+        Assert.Equal(
+            $$"""{"device":"android","device_id":"{{PlayerDataManager.GetDeviceID()}}","userversion":"100000","signed_key":"","access_token":"","order":0,"zip":0,"ab_test":"a","del":1,"gid":25,"mid":999999}""",
+            request.Body);
+    }
+
+    [Theory]
+    [InlineData("https://example.invalid/", true)]
+    [InlineData("http://127.0.0.1:8080/", true)]
+    [InlineData("http://example.invalid/", false)]
+    public void TheAccessTokenNeverCrossesTheNetworkInTheClear(string address, bool sent)
+    {
+        data.Settings.Addresses.GameServerDev = address;
+        var command = WebCommand<ResPacketBase>.MakeForm("resume", new ReqPacketBase { access_token = "secret" });
+        command.Pack();
+        Assert.Equal(sent, command.RequestString.Contains("secret"));
+    }
+
+    [Fact]
+    public void ASilentServerIsTriedTwiceAndThenAnswersNothing()
+    {
+        server.Stall("/load_game");
+        Assert.Null(data.Reply<ResPacketLoadGameData>(done =>
+        {
+            var command = WebCommand<ResPacketLoadGameData>.MakeFormForMapTool("load_game", new ReqPacketLoadGameData(), done, tryRetry: true);
+            command.TimeOut = 0.1f;
+            command.Send();
+        }));
+        Assert.Equal(2, data.Warnings.Count(warning => warning.Contains("timed out")));
+    }
+
+    [Theory]
+    [InlineData("""{"m_SPEC_LANG":{"result":"success"}}""", true)]
+    [InlineData("""{"m_SPEC_LANG":{"result":"Success"}}""", false)]
+    [InlineData("""{"m_SPEC_LANG":{},"crypt_fail":1}""", true)]
+    public void AReplyThatReportsAnErrorIsDropped(string reply, bool delivered)
+    {
+        bool called = false;
+        WebCommand<ResPacketLanguage>.MakeForm("language", new ReqPacketLanguage(), _ => called = true).Complete(reply);
+        Assert.Equal(delivered, called);
+    }
+
+    [Theory]
+    [InlineData("1.4.2", "1.4.10", VersionState.OldVersion)]
+    [InlineData("1.5.0", "1.4.9", VersionState.None)]
+    [InlineData("1.4.2", "1.4.2.7", VersionState.EqualMarketVersion)]
+    [InlineData("1.4.2", "2.0", VersionState.None)]
+    public void VersionsAreComparedNumberByNumber(string running, string store, VersionState state) =>
+        Assert.Equal(state, MarketVersionChecker.Compare(running, store));
+
+    [Fact]
+    public void TheStoresVersionIsReadFromItsPage()
+    {
+        data.Settings.Addresses.StoreHost = server.Address;
+        server.Serve("/store/apps/details", "<div>Current Version</div><span a><div><span b>0. 4. 3</span></div>");
+        var checker = new Node("Checker").Add(new MarketVersionChecker());
+        checker.Initialize();
+        data.StepUntil(() => checker.GetStoreVersion() != null);
+
+        Assert.Equal("0.4.3", checker.GetStoreVersion());
+    }
+
+    /// <summary>Runs the start-up check to its end, and returns the list of tables that it asked for, if any.</summary>
+    private string? CheckTables(string reply)
+    {
+        string? asked = null;
+        server.Serve("/game_data", request =>
+        {
+            var body = JsonNode.Parse(request.Body)!;
+            asked = (int)body["patch"]! == 1 ? null : (string?)body["data_info"];
+            return asked == null ? Versions : reply;
+        });
+
+        GameDataLoadManager.Instance.StartLoadData();
+        data.StepUntil(() => !NetworkManager.Instance.IsConnecting);
+        return asked;
+    }
+}

@@ -1,0 +1,137 @@
+using CsCheck;
+
+namespace Pirel.Game.Tests;
+
+public sealed class PlayerDataTests : IDisposable
+{
+    private readonly DataHost data = new();
+
+    public void Dispose() => data.Dispose();
+
+    [Fact]
+    public void TheStateOfAFirstRunComesBackInTheSecond()
+    {
+        var player = data.Start();
+        Assert.Equal((0, 1, true, true), (player.Coin, player.CurrentLevelNo, player.IsFirstPlayer, player.IsFirstAppInstall));
+        Assert.Equal([1, 1, 1, 1, 1], player.BoosterCount);
+
+        string device = PlayerDataManager.GetDeviceID();
+        player.IncreaseCoin(50);
+        player.DecreaseCoin(20);
+        player.UpdateBoosterData(BoosterType.HBomb, -3);
+        player.UpdateLevelScore(1, 5000, 3);
+        player.lastLevelStreakFailCount++;
+        player.SetDailyBonusReceived();
+        var bonusDay = player.lastRecvDailyBonusDateTime.Date;
+        player.IsOnSoundBGM = false;
+        player.SaveOptionSound();
+
+        player = data.Restart();
+        player.LoadLastDailyBonusDate();
+        Assert.Equal((30, 2, 1), (player.Coin, player.CurrentLevelNo, player.lastLevelStreakFailCount));
+        Assert.Equal((false, false, false), (player.IsFirstPlayer, player.IsFirstAppInstall, player.IsFirstSession));
+        Assert.Equal([1, 1, 1, 0, 1], player.BoosterCount);
+        Assert.Equal((0f, false), (Sound.MusicVolume, Sound.EffectsMuted));
+        Assert.Equal((device, bonusDay), (PlayerDataManager.GetDeviceID(), player.lastRecvDailyBonusDateTime.Date));
+    }
+
+    [Theory]
+    [InlineData(5, 5, 6, false)]
+    [InlineData(7, 3, 7, false)]
+    [InlineData(7, 9, 7, false)]
+    [InlineData(40, 40, 40, true)]
+    [InlineData(75, 75, 75, true)]
+    public void AWinOpensTheNextLevelAndNeverTakesOneAway(int current, int won, int next, bool allCleared)
+    {
+        var player = data.Start();
+        (ServerDataTable.MAX_LEVEL, player.CurrentLevelNo) = (40, current);
+        player.UpdateLevelScore(won, 100, 1);
+
+        player = data.Restart();
+        Assert.Equal((next, allCleared, next - 1), (player.CurrentLevelNo, player.AllLevelCleared, player.dicPlayedLevelScore.Count));
+    }
+
+    [Fact]
+    public void AValueThatDoesNotParseCountsAsAbsent()
+    {
+        Prefs.Plain.SetString("LastLoginDateTime", "31.12.2029 25:61");
+        Prefs.Guarded.SetString("LastDailyBonus", "soon");
+        Prefs.Guarded.SetString("LvS", "[1,\"x\"]");
+        Prefs.Encrypted.SetString("STAR_LEVELS", "{\"one\":3}");
+
+        var player = data.Start();
+        player.LoadLastDailyBonusDate();
+        Assert.True(player.IsFirstAppInstall);
+        Assert.Equal(Clock.Now.AddDays(-1), player.lastRecvDailyBonusDateTime);
+        Assert.Equal([0], player.dicPlayedLevelScore.Values);
+        Assert.Equal(-1, Controller().pirelGlintData.GetStar(1));
+    }
+
+    [Fact]
+    public void NoDamagedPreferenceFileStopsTheStart()
+    {
+        data.Start().UpdateLevelScore(1, 100, 1);
+        Controller().pirelGlintData.AddStarLevel(1, 2);
+        data.Restart();
+
+        var latin = System.Text.Encoding.Latin1;
+        foreach (string path in Directory.GetFiles(data.PathOf(Prefs.FolderName)).Where(path => !path.EndsWith(".bak")))
+        {
+            Mutations.Of(File.ReadAllText(path, latin), "", "\"", "9", "-", "null", "{", "\0").Sample(damaged =>
+            {
+                Assert.InRange(data.Restart(() => File.WriteAllText(path, damaged, latin)).CurrentLevelNo, 1, 2);
+                Controller();
+            }, iter: 40, threads: 1);
+        }
+    }
+
+    [Fact]
+    public void ACloudRecordThatIsAheadIsAdoptedWhole()
+    {
+        data.Start();
+        Prefs.Encrypted.SetInt("BEST_SCORE_1", 700);
+        const string Cloud =
+            """{"dicStarLevel":{"3":2},"dicScoreLevel":{"1":900},"BestScore":900,"BoxChestIndex":0,"CurrentLevelNo":45,"InfoBoosters":[4,5,6,7,8],"Coin":77}""";
+        Controller().LoadData(Cloud);
+
+        data.Restart();
+        Assert.Equal(Cloud, Controller().GetData());
+        Assert.Equal(900, Prefs.Encrypted.GetInt("BEST_SCORE_1"));
+    }
+
+    [Theory]
+    [InlineData("""{"CurrentLevelNo":1,"Coin":77}""")]
+    [InlineData("""{"CurrentLevelNo":45,"Coin":77,"InfoBoosters":null}""")]
+    [InlineData("""{"CurrentLevelNo":45,"Coin":77,"dicStarLevel":null}""")]
+    [InlineData("""{"CurrentLevelNo":45,"Coin":77,"InfoBoosters":[-1]}""")]
+    [InlineData("""{"CurrentLevelNo":2000000000,"Coin":77}""")]
+    [InlineData("""{"CurrentLevelNo":45,"Coin":""")]
+    public void ACloudRecordThatIsBehindOrUnsoundChangesNothing(string cloud)
+    {
+        data.Start();
+        var controller = Controller();
+        string before = controller.GetData();
+        controller.LoadData(cloud);
+        Assert.Equal(before, controller.GetData());
+    }
+
+    [Fact]
+    public void AWinAddsItsGainToTheTotalOnce()
+    {
+        var record = Controller().pirelGlintData;
+        foreach (var (level, score) in new[] { (1, 5000), (1, 4000), (2, 1000), (1, 5200) })
+        {
+            record.AddScoreLevel(level, score);
+            ScoreManager.Instance.SetBestScoreLevel(level, score);
+        }
+
+        Assert.Equal((6200, 6200), (record.BestScore, Prefs.Encrypted.GetInt("BEST_SCORE_GAME")));
+    }
+
+    private static PirelDataController Controller()
+    {
+        var controller = new Node("Data").Add(new PirelDataController());
+        controller.Init();
+        return controller;
+    }
+}

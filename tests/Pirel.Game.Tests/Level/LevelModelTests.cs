@@ -1,0 +1,87 @@
+namespace Pirel.Game.Tests;
+
+public sealed class LevelModelTests : IDisposable
+{
+    private readonly DataHost data = new();
+
+    public void Dispose() => data.Dispose();
+
+    [Fact]
+    public void TheTablesKeepTheFirstRecordOfALevelAndOnlyBoardsThatFit()
+    {
+        MapData.ReceiveServerGameData([new() { gid = 90, map_count = 2, move_count = 12 }, new() { gid = 90 }, new() { gid = 10001 }]);
+        MapData.ReceiveServerMapData([BoardOf(90, 3, "N3"), BoardOf(90, 2, "N2"), BoardOf(90, 0, "N4"), BoardOf(5, 1, "N5")]);
+        var level = new MapData(90);
+
+        Assert.Equal(2, MapData.MaxEpisode);
+        Assert.Equal((12, 2), (level.moveCount, level.receivedServerMapCount));
+        Assert.Equal(2, Assert.Single(level.listBoardData).chips[0, 0]);
+        Assert.Equal((1, false), (new MapData(5).gid, new MapData(5).isNewLevel));
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(-4)]
+    [InlineData(int.MaxValue)]
+    public void ALevelWhoseBoardIsLostGetsTheDefaultOne(int boardCount)
+    {
+        MapData.ReceiveServerGameData([new() { gid = 3, map_count = boardCount }]);
+        MapData.ReceiveServerMapData([BoardOf(3, 0, "0")]);
+
+        Assert.True(Assert.Single(new MapData(3).listBoardData).slots[0, 0]);
+        Assert.Contains("Level 3", Assert.Single(data.Warnings));
+    }
+
+    [Theory]
+    [InlineData(ChipType.SimpleBomb, IBlockType.Crow, "N4B")]
+    [InlineData(ChipType.SimpleBomb, IBlockType.ChocolateJail, "N4B:O1")]
+    [InlineData(ChipType.None, IBlockType.None, "R")]
+    [InlineData(ChipType.RainbowBomb, IBlockType.None, "N0W")]
+    [InlineData(ChipType.CrossBomb, IBlockType.Crow, "N1H")]
+    public void APieceReplacesAnObstacleThatCannotHoldIt(ChipType kind, IBlockType block, string cell)
+    {
+        var board = new MapBoardData(BoardOf(1, 1, "N1H"));
+        board.SetBlock(0, 0, block);
+        board.SetChip(0, 0, kind, 4);
+        Assert.Equal(cell, board.GetSlotInfoJsonFormat(0, 0, GoalTarget.Score));
+    }
+
+    [Fact]
+    public void ACloneIsEqualAndSharesNothing()
+    {
+        for (int seed = 0; seed < 20; seed++)
+        {
+            var level = new PaintedLevels(seed).Level();
+            string before = PaintedLevels.Dump(level);
+            var clone = level.Clone();
+            Assert.Equal(before, PaintedLevels.Dump(clone));
+
+            var board = clone.CurrentMapBoardData;
+            (clone.collectBlocks[0].count, clone.scorePoint[0], board.chips[0, 0]) = (-1, -1, 9);
+            board.listMovingSlot.ForEach(section => section.isTrigger = true);
+            board.dicGeneratorDropBlock.Values.First().dropBlocks[0].chipColor = 9;
+            board.dicGeneratorSpecialDropBlock.Values.First().dropBlocks[0].prob = -1;
+            clone.AddNewSubMap();
+            Assert.Equal(before, PaintedLevels.Dump(level));
+        }
+    }
+
+    [Fact]
+    public void AMovingSectionIsTriggeredWhereItStands()
+    {
+        var section = new MapDataMovingSlot(sx: 0, sy: 2, tx: 4, ty: 2, w: 2, h: 3);
+        Assert.Equal([true, false, false], new[] { (1, 0), (1, 3), (4, 2) }.Select(Triggers));
+
+        section.MoveEndGamePlay();
+        Assert.Equal([false, true], new[] { (1, 0), (4, 2) }.Select(Triggers));
+
+        bool Triggers((int X, int Y) crush)
+        {
+            section.TurnStartGamePlay();
+            section.CheckTriggerCrushSlot(crush.X, crush.Y);
+            return section.IsTriggerOnGamePlay();
+        }
+    }
+
+    private static PacketGameMapData BoardOf(int gid, int mid, string cells) => new() { gid = gid, mid = mid, board_data = cells };
+}

@@ -1,0 +1,147 @@
+using CsCheck;
+
+namespace Pirel.Game.Tests;
+
+public sealed class LevelTextTests
+{
+    [Fact]
+    public void APaintedLevelSurvivesWritingAndReading() => Gen.Int.Sample(seed =>
+    {
+        var painted = new PaintedLevels(seed).Level();
+        string written = LevelFile.Of(painted).ToJson();
+        var read = LevelFile.Parse(written).ToLevel();
+
+        Assert.Equal(PaintedLevels.Dump(painted), PaintedLevels.Dump(read));
+        Assert.Equal(written, LevelFile.Of(read).ToJson());
+    }, iter: 300, threads: 1);
+
+    [Fact]
+    public void NoDamagedTextMakesTheReaderThrow()
+    {
+        string[] fragments = ["", ",", ":", ".", "-", "/", "=", "9", "0", "-1", "99999999999", "N", "O", "O8.", "RAIL", "RBN", "TN", "GS|", "D", "é"];
+        Gen<string> Damage(string? text) => Mutations.Of(text!, fragments);
+
+        var damaged =
+            from seed in Gen.Int
+            let file = LevelFile.Of(new PaintedLevels(seed).Level())
+            let map = file.map[0]
+            from game in Gen.Select(Damage(file.game.collect_data), Damage(file.game.map_mode),
+                (goals, mode) => file.game with { collect_data = goals, map_mode = mode })
+            from board in Gen.Select(
+                Damage(map.board_data), Damage(map.drop), Damage(map.drop_block_prob), Damage(map.map_param), Damage(map.moving),
+                Damage(map.road), Damage(map.rotation),
+                (cells, drop, weights, param, moving, road, rotation) => new PacketGameMapData
+                {
+                    board_data = cells, drop = drop, drop_block_prob = weights, map_param = param, moving = moving, road = road, rotation = rotation,
+                })
+            select new LevelFile { game = game, map = [board] };
+
+        damaged.Sample(file =>
+        {
+            var board = LevelFile.Of(file.ToLevel()).ToLevel().CurrentMapBoardData;
+            Assert.All(board.chips.Cast<int>(), colour => Assert.InRange(colour, -1, 6));
+            Assert.All(board.blocks.Cast<IBlockType>(), block => Assert.True(Enum.IsDefined(block)));
+        }, iter: 2000, threads: 1, print: file => file.ToJson());
+    }
+
+    [Theory]
+    [InlineData("N3:O1", "N3:O1")]
+    [InlineData("N-1", "R")]
+    [InlineData("N0", "R")]
+    [InlineData("N4W", "N0W")]
+    [InlineData("O13.4:2", "O13.4:2")]
+    [InlineData("O6:O6.3.1", "O6:O6.3.1")]
+    [InlineData("O8.X2.Z9", "O8.H2")]
+    [InlineData("0:WH", "0")]
+    [InlineData("R:G:GS:BDE:BDS", "R:GS:BDS")]
+    [InlineData("E:WV:WH:YARN.2:RBN05.2:TN3:SAFE:RAIL3407:BDE:MK:J:B2:RB24:O1:DDL:G", "E:G:DDL:O1:RB24:B2:J:MK:BDE:RAIL3407:SAFE:TN3:RBN05.2:YARN.2:WH:WV")]
+    public void ACellIsWrittenInOneForm(string read, string written) =>
+        Assert.Equal(written, Board(new() { board_data = read }).GetSlotInfoJsonFormat(0, 0, GoalTarget.BringDown));
+
+    [Theory]
+    [InlineData("O3.6", 8)]
+    [InlineData("O2.1", 9)]
+    [InlineData("O5", 15)]
+    [InlineData("O8.H3", 23)]
+    [InlineData("O8.H2.C1", 25)]
+    [InlineData("O8.H1.B2", 30)]
+    [InlineData("O10", 39)]
+    [InlineData("O8.G1.T1", 42)]
+    [InlineData("O8.S2.T1", 46)]
+    [InlineData("O8.B3.T1", 50)]
+    [InlineData("O11.4.H2", 61)]
+    [InlineData("O13.6", 75)]
+    [InlineData("O2", 0)]
+    [InlineData("O2.9", 0)]
+    public void AnObstacleTokenNamesItsKind(string token, int kind) => Assert.Equal((IBlockType)kind, MapData.GetBlockTypeFromString(token));
+
+    [Fact]
+    public void TheExampleInTheGuideReadsAsItIsDrawn()
+    {
+        string guide = File.ReadAllText(Path.Combine(Repository.Root, "docs", "level-format.md"));
+        var file = LevelFile.Parse(guide.Split("```")[1]["json".Length..]);
+        var board = file.ToLevel().CurrentMapBoardData;
+
+        Assert.Equal(file.map[0], LevelFile.Of(file.ToLevel()).map[0]);
+        Assert.Equal(IBlockType.Crunky_HP2, board.blocks[6, 0]);
+        Assert.Equal((1, (int)Powerup.ColorHBomb), (board.chips[4, 1], board.powerUps[4, 1]));
+        Assert.Equal(new MapDataDropBlock { chipType = ChipType.SimpleBomb, chipColor = 3 }, board.dicGeneratorDropBlock[new(4, 4)].dropBlocks[4]);
+        Assert.False(board.GetSlot(4, 5));
+    }
+
+    [Fact]
+    public void SectionsGatesAndTablesKeepTheirStoredForm()
+    {
+        var record = new PacketGameMapData
+        {
+            board_data = "R:GS", drop = "GS|00=N1-45:N0W-10", drop_block_prob = "30,30,20,20", road = "48:-1-1",
+            moving = "0232:31", rotation = "44:2R", map_param = "Tutorial:1,2,3,4",
+        };
+        var board = Board(record);
+
+        Assert.Equal(10, board.dicGeneratorSpecialDropBlock[new(0, 0)].dropBlocks[24].prob);
+        Assert.Equal([30, 30, 20, 20, 0, 0], board.dropBlockProb);
+        Assert.Equal((4, 8, -1), (board.gateEnterX, board.gateEnterY, board.gateExitX));
+        Assert.Equal(new SectionArea(Left: 3, Top: 2, Width: 3, Height: 1), board.listMovingSlot[0].NextArea);
+        Assert.Equal(new SectionArea(Left: 3, Top: 4, Width: 2, Height: 2), board.listRotationSlot[0].Area);
+        Assert.Equal((1, 2, 3, 4), (board.tutorial1X, board.tutorial1Y, board.tutorial2X, board.tutorial2Y));
+    }
+
+    [Fact]
+    public void AMalformedItemIsLoggedAndTheRestIsKept()
+    {
+        using var data = new DataHost();
+        var board = Board(new() { gid = 7, mid = 2, board_data = "O2:J,N2:RAIL9:WH", moving = "8888:33,0111:11", road = "NULL" });
+
+        Assert.Equal(["Level 7, board 2: skipped \"O2\"", "Level 7, board 2: skipped \"RAIL9\"", "Level 7, board 2: skipped \"8888:33\""], data.Warnings);
+        Assert.StartsWith("R:J,N2:WH,R,", board.GetBoardJsonFormat(GoalTarget.Score));
+        Assert.Equal("0111:11", board.GetMovingJsonFormat());
+    }
+
+    [Theory]
+    [InlineData(GoalTarget.Score, "N1,J:20,N2:0,RB:1,O4:5", "KeepShow:9,ReducingMoveCount:2", "J:20,RB:1", "ReducingMoveCount:2,")]
+    [InlineData(GoalTarget.BringDown, "N0D:3", "Prob:1/2", "N0D:3", "KeepShow:3,Prob:1/2/34")]
+    [InlineData(GoalTarget.RescueVS, "", "ThrowProb:1/2/3/4/5/6/7", "", "ThrowProb:1/2/3/4/5/6")]
+    [InlineData(GoalTarget.Digging, "NULL", "Direction:9", "", "Direction:1")]
+    public void GoalsAndModeItemsAreReadLeniently(GoalTarget mode, string goals, string items, string goalsKept, string itemsKept)
+    {
+        var level = new MapData(new() { game_mode = (int)mode, collect_data = goals, map_mode = items }, []);
+        Assert.Equal((goalsKept, itemsKept), (level.GetCollectJsonFormat(), level.GetParamJsonFormat()));
+    }
+
+    [Fact]
+    public void EveryShippedLevelIsAsTheEditorWouldSaveIt()
+    {
+        using var data = new DataHost();
+        data.Start();
+
+        Assert.All(Directory.GetFiles(Path.Combine(Repository.Root, "content", "levels"), "*.json"), path =>
+        {
+            var builtIn = LevelFile.Of(new MapData(LevelFile.Parse(File.ReadAllText(path)).game.gid));
+            Assert.Equal((builtIn.FileName, builtIn.ToJson()), (Path.GetFileName(path), File.ReadAllText(path)));
+        });
+        Assert.Empty(data.Warnings);
+    }
+
+    private static MapBoardData Board(PacketGameMapData record) => new(record);
+}

@@ -1,0 +1,128 @@
+using Pirel.Offline;
+
+namespace Pirel.Game.Tests;
+
+public sealed class LevelServerTests : IDisposable
+{
+    private const int NewId = 5000;
+
+    private readonly DataHost data = new();
+
+    private string Edits => data.PathOf(LevelServer.EditsFolderName);
+
+    public void Dispose() => data.Dispose();
+
+    [Fact]
+    public void ASavedLevelIsWhatTheGamePlaysAtItsNextStartUntilItsFileIsRemoved()
+    {
+        string builtIn = PlayedAtNextStart(1);
+        int levelCount = MapData.LevelCount;
+        Assert.False(LocalDataManager.ExistLocalTableFile("game"));
+
+        foreach (var level in new[] { Level(1, "N1", "N2"), Level(1, "N3") })
+        {
+            Assert.All(SaveChain(level), request => Assert.True(request()));
+            Assert.Equal(LevelFile.Of(level).ToJson(), PlayedAtNextStart(1));
+            Assert.Equal(levelCount, MapData.LevelCount);
+        }
+
+        Directory.Delete(Edits, recursive: true);
+        Assert.Equal(builtIn, PlayedAtNextStart(1));
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(3)]
+    public void AnInterruptedChainLeavesTheLevelAsItWas(int boards)
+    {
+        Assert.All(SaveChain(Level(NewId, "N1", "N2")), request => Assert.True(request()));
+        var edited = Level(NewId, [.. Enumerable.Repeat("N6", boards)]);
+        var chain = SaveChain(edited);
+
+        for (int sent = 1; sent < chain.Length; sent++)
+        {
+            Assert.All(chain[..sent], request => Assert.True(request()));
+            Assert.Equal([1, 2], FirstCells(NewId));
+        }
+
+        Assert.All(chain, request => Assert.True(request()));
+        Assert.Equal(Enumerable.Repeat(6, boards), FirstCells(NewId));
+        Assert.Equal(LevelFile.Of(edited).ToJson(), File.ReadAllText(Assert.Single(Directory.GetFiles(Edits))));
+    }
+
+    [Fact]
+    public void ANumberedBoardReplacesAndBoardZeroAppends()
+    {
+        Assert.All(SaveChain(Level(NewId, "N1", "N2")), request => Assert.True(request()));
+        var level = Level(NewId, "N4", "N5", "N6");
+
+        Assert.True(SaveRecord(level, "UP") && SaveBoard(level, index: 1, mid: 2) && SaveBoard(level, index: 2, mid: 0));
+        Assert.Equal([1, 5, 6], FirstCells(NewId));
+        Assert.False(SaveBoard(level, index: 0, mid: 0));
+    }
+
+    [Fact]
+    public void NewLevelsAppearWhenTheirBoardsArrive()
+    {
+        MapData[] episode = [Level(NewId, "N1"), Level(NewId + 1, "N2")];
+        Assert.All(episode, level => Assert.True(SaveRecord(level, "IN")));
+        Assert.DoesNotContain(NewId, Listed(data));
+
+        Assert.All(episode, level => Assert.True(SaveBoard(level, index: 0, mid: 0)));
+        Assert.Equal([NewId, NewId + 1], Listed(data).TakeLast(2));
+    }
+
+    [Fact]
+    public void ASaveThatWouldLoseSomethingFails()
+    {
+        Directory.CreateDirectory(Edits);
+        File.WriteAllText(Path.Combine(Edits, "5000.json"), "{ a typing slip");
+
+        Assert.False(SaveRecord(Level(1, "N1"), "IN"));
+        Assert.False(SaveBoard(Level(NewId + 1, "N1"), index: 0, mid: 0));
+        Assert.False(SaveChain(Level(NewId, "N1")).All(request => request()));
+        Assert.Equal("{ a typing slip", File.ReadAllText(Assert.Single(Directory.GetFiles(Edits))));
+    }
+
+    [Fact]
+    public void AGivenFolderHoldsAllTheLevels()
+    {
+        Directory.CreateDirectory(Edits);
+        File.WriteAllText(Path.Combine(Edits, "any name.json"), LevelFile.Of(Level(7, "N1")).ToJson());
+
+        using (var editor = new DataHost(levelsFolder: Edits))
+            Assert.Equal([7], Listed(editor));
+
+        data.Host.MakeCurrent();
+    }
+
+    private static MapData Level(int gid, params string[] firstCells) =>
+        new(new() { gid = gid, move_count = 9 }, firstCells.Select(cell => new PacketGameMapData { board_data = cell }));
+
+    private static IEnumerable<int> Listed(DataHost host) =>
+        host.Reply<ResPacketLoadGameData>(NetRequestLoadGameData.Request)!.game!.Select(level => level.gid);
+
+    private Func<bool>[] SaveChain(MapData level) =>
+    [
+        () => SaveRecord(level, "UP"),
+        () => data.Reply<ResPacketSaveMapData>(done => NetRequestSaveMapData.RequestClearAllMap(new(level.gid), done)) != null,
+        .. Enumerable.Range(0, level.SubMapCount).Select(index => (Func<bool>)(() => SaveBoard(level, index, mid: 0))),
+    ];
+
+    private bool SaveRecord(MapData level, string type) =>
+        data.Reply<ResPacketSaveGameData>(done => NetRequestSaveGameData.Request(new(level) { type = type }, done)) != null;
+
+    private bool SaveBoard(MapData level, int index, int mid) => data.Reply<ResPacketSaveMapData>(
+        done => NetRequestSaveMapData.Request(new(level.gid, mid, level.target, level.listBoardData[index]), done)) != null;
+
+    private IEnumerable<int> FirstCells(int gid) =>
+        data.Reply<ResPacketLoadMapData>(done => NetRequestLoadMapData.Request(gid, done))!.map!.Select(board => new MapBoardData(board).chips[0, 0]);
+
+    private string PlayedAtNextStart(int gid)
+    {
+        data.Restart();
+        GameDataLoadManager.Instance.StartLoadData();
+        data.StepUntil(() => !NetworkManager.Instance.IsConnecting);
+        return LevelFile.Of(new MapData(gid)).ToJson();
+    }
+}
