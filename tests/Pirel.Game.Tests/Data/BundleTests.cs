@@ -82,6 +82,6 @@ public sealed class BundleTests : IDisposable
     private void Run(BundleManager manager, IEnumerator<Wait> steps)
     {
         var routine = manager.StartRoutine(steps);
-        data.StepUntil(() => !routine.IsRunning);
+        data.Host.WaitForWeb(() => !routine.IsRunning);
     }
 }

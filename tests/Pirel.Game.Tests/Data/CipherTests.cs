@@ -9,8 +9,8 @@ public sealed class CipherTests
     public void TablesAreAes256InBase64()
     {
         var cipher = new TableCipher("0123456789abcdef0123456789abcdef");
-        Assert.Equal("", cipher.Encrypt("[\"é\"]"));
-        Assert.Equal("[\"é\"]", cipher.Decrypt(""));
+        Assert.Equal("p4bF2Nc9SfOYcOOKz+uqCw==", cipher.Encrypt("[\"é\"]"));
+        Assert.Equal("[\"é\"]", cipher.Decrypt("p4bF2Nc9SfOYcOOKz+uqCw=="));
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using Pirel.Offline;
+using Pirel.Testing;
 
 namespace Pirel.Game.Tests;
 
@@ -46,16 +47,9 @@ internal sealed class DataHost : IDisposable
         List<T?> replies = [];
         send(replies.Add);
         Assert.Empty(replies);
-        StepUntil(() => replies.Count > 0);
+        Host.WaitForWeb(() => replies.Count > 0);
         return Assert.Single(replies);
     }
-
-    /// <summary>Steps in real time, which a server on another thread needs.</summary>
-    public void StepUntil(Func<bool> condition) => Assert.True(SpinWait.SpinUntil(() =>
-    {
-        Host.Step();
-        return condition();
-    }, TimeSpan.FromSeconds(30)));
 
     public void Dispose()
     {

@@ -111,7 +111,7 @@ public sealed class GameServerTests : IDisposable
         server.Serve("/store/apps/details", "<div>Current Version</div><span a><div><span b>0. 4. 3</span></div>");
         var checker = new Node("Checker").Add(new MarketVersionChecker());
         checker.Initialize();
-        data.StepUntil(() => checker.GetStoreVersion() != null);
+        data.Host.WaitForWeb(() => checker.GetStoreVersion() != null);
 
         Assert.Equal("0.4.3", checker.GetStoreVersion());
     }
@@ -128,7 +128,7 @@ public sealed class GameServerTests : IDisposable
         });
 
         GameDataLoadManager.Instance.StartLoadData();
-        data.StepUntil(() => !NetworkManager.Instance.IsConnecting);
+        data.Host.WaitForWeb(() => !NetworkManager.Instance.IsConnecting);
         return asked;
     }
 }

@@ -1,4 +1,5 @@
 using Pirel.Offline;
+using Pirel.Testing;
 
 namespace Pirel.Game.Tests;
 
@@ -122,7 +123,7 @@ public sealed class LevelServerTests : IDisposable
     {
         data.Restart();
         GameDataLoadManager.Instance.StartLoadData();
-        data.StepUntil(() => !NetworkManager.Instance.IsConnecting);
+        data.Host.WaitForWeb(() => !NetworkManager.Instance.IsConnecting);
         return LevelFile.Of(new MapData(gid)).ToJson();
     }
 }

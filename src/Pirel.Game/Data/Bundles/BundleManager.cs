@@ -110,6 +110,8 @@ public sealed class BundleManager : PersistentSingletonComponent<BundleManager>
             Manifest.GetAllDependencies(bundleName).ForEach(dependency => bundles.Remove(dependency));
     }
 
+    protected override void Initialization() { }
+
     protected override void OnDisable() => bundles.Clear();
 
     private IEnumerator<Wait> OnlyDownloadBundleCoroutine(string bundleName)

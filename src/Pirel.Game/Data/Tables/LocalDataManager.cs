@@ -26,7 +26,7 @@ public static class LocalDataManager
         _ => null,
     };
 
-    public static string GetLangFileName(SystemLanguage language) => $"Lang{ServerDataTable.GetLangCode(language)}{Extension}";
+    public static string GetLangFileName(string language) => $"Lang{ServerDataTable.GetLangCode(language)}{Extension}";
 
     public static string RemoveFileNameExtension(string fileName) => fileName.Length > Extension.Length ? fileName[..^Extension.Length] : "";
 

@@ -6,26 +6,27 @@ public sealed partial class ServerDataTable
 
     public static string GetLangCode() => GetLangCode(GlobalSetting.GetSystemLanguage());
 
-    public static string GetLangCode(SystemLanguage language) => language switch
+    /// <summary>The name that the table files give to a device's two-letter language.</summary>
+    public static string GetLangCode(string language) => language switch
     {
-        SystemLanguage.French => "FR",
-        SystemLanguage.German => "GE",
-        SystemLanguage.Italian => "IT",
-        SystemLanguage.Japanese => "JP",
-        SystemLanguage.Korean => "KR",
-        SystemLanguage.Portuguese => "PO",
-        SystemLanguage.Spanish => "SP",
-        SystemLanguage.ChineseSimplified => "CH",
+        "fr" => "FR",
+        "de" => "GE",
+        "it" => "IT",
+        "ja" => "JP",
+        "ko" => "KR",
+        "pt" => "PO",
+        "es" => "SP",
+        "zh" => "CH",
         _ => "EN",
     };
 
     /// <summary>Loads the texts of the device's language, or the English ones when it has none.</summary>
     public void LoadLangTableFromLocalFile()
     {
-        if ((TextsOf(GlobalSetting.GetSystemLanguage()) ?? TextsOf(SystemLanguage.English)) is { } rows)
+        if ((TextsOf(GlobalSetting.GetSystemLanguage()) ?? TextsOf("en")) is { } rows)
             LoadLangTable(rows);
 
-        static PacketDataLanguageData[]? TextsOf(SystemLanguage language) =>
+        static PacketDataLanguageData[]? TextsOf(string language) =>
             LocalDataManager.Load<PacketDataLanguageData[]>(LocalDataManager.GetLangFileName(language));
     }
 

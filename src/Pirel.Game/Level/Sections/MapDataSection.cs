@@ -29,7 +29,7 @@ public abstract class MapDataSection
     public void ClearEffects()
     {
         foreach (var mark in listEffects.Alive())
-            GamePools.GamePlaying.Despawn(mark);
+            GamePools.PoolGamePlaying.Despawn(mark);
 
         listEffects.Clear();
     }
