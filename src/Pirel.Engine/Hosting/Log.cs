@@ -4,12 +4,16 @@ namespace Pirel.Engine;
 public static class Log
 {
     private static readonly HostLocal<Action<LogEntry>?> listeners = new();
+    private static readonly HostLocal<LogLevel> threshold = new();
 
     public static event Action<LogEntry> Written
     {
         add => listeners.Value += value;
         remove => listeners.Value -= value;
     }
+
+    /// <summary>Entries below this level are dropped.</summary>
+    public static ref LogLevel Threshold => ref threshold.Value;
 
     public static void Debug(string message) => Write(new(LogLevel.Debug, message));
 
@@ -36,7 +40,7 @@ public static class Log
 
     private static void Write(LogEntry entry)
     {
-        if (Host.CurrentOrNull is not { } host)
+        if (Host.CurrentOrNull is not { } host || entry.Level < Threshold)
             return;
 
         host.Options.Log?.Invoke(entry);

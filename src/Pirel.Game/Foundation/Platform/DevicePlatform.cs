@@ -1,0 +1,4 @@
+namespace Pirel.Game;
+
+/// <summary>The kinds of machine that the game tells apart.</summary>
+public enum DevicePlatform { Linux, Windows, MacOS, Android, IPhone, WebGL }

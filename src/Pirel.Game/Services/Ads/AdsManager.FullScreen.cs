@@ -1,0 +1,105 @@
+namespace Pirel.Game;
+
+// The waterfalls of the ads that cover the screen, and their outcomes.
+public sealed partial class AdsManager
+{
+    private int countEventShowInterstitial;
+    private double lastTimeShowInterstital = double.NegativeInfinity;
+
+    /// <summary>Whether ads are on, the last interstitial is long enough ago, and a network has one.</summary>
+    public bool IsInterstitialAdsReady() =>
+        !IsRemoveAds()
+        && IsEnalbleAds()
+        && Time.RealNow - lastTimeShowInterstital >= adConfigData.timeIntervalInterstitial
+        && adConfigData.interstitialAdsOrder.Any(IsInterstitialAdReady);
+
+    /// <summary>Shows an interstitial if one is due. An interval above 0, or an order, holds for the rest of the run.</summary>
+    public bool ShowInterstitialAds(int adsInterval = -1, EInterstitialAdNetwork[]? adNetworks = null)
+    {
+        SetOrderInterstitialAds(adNetworks);
+        if (adsInterval > 0)
+            adConfigData.timeIntervalInterstitial = adsInterval;
+
+        if (!IsInterstitialAdsReady() || ++countEventShowInterstitial < adConfigData.counterIntervalShowInterstitial)
+            return false;
+        if (FirstThat(adConfigData.interstitialAdsOrder, ShowInterstitialAd) is not { } network)
+            return false;
+
+        Log.Debug($"@LOG_K2V AdsManager.ShowInterstitialAds AdNetwork:{network}");
+        Report("ads_interstitial_show", From(network));
+        countEventShowInterstitial = 0;
+        lastTimeShowInterstital = Time.RealNow;
+        return true;
+    }
+
+    public bool IsInterstitialAdReady(EInterstitialAdNetwork network) => Attempt("IsInterstitialAdsReady ex:", () => network switch
+    {
+        EInterstitialAdNetwork.AdMob => IsInterstitialAdmobReady(),
+        EInterstitialAdNetwork.EngineAds => IsInterstitialEngineAdReady(),
+        _ => false,
+    });
+
+    public bool ShowInterstitialAd(EInterstitialAdNetwork network) => Attempt("ShowInterstitialAd ex:", () => network switch
+    {
+        EInterstitialAdNetwork.AdMob => ShowInterstitialAdmob(),
+        EInterstitialAdNetwork.EngineAds => ShowInterstitialEngineAd(),
+        _ => false,
+    });
+
+    public bool IsRewardAdsReady() => adConfigData.rewardAdOrder.Any(IsRewardAdsReady);
+
+    public bool IsRewardAdsReady(ERewardedAdNetwork network) => Attempt("IsRewardAdsReady ex:", () => network switch
+    {
+        ERewardedAdNetwork.AdMob => IsRewardAdMobReady(),
+        ERewardedAdNetwork.EngineAds => IsPlacementReady(engineAppInfo?.RewardPlacementId),
+        _ => false,
+    });
+
+    /// <summary>Shows a rewarded ad, whatever the gates. It ends as completed, skipped or failed.</summary>
+    public bool ShowRewardAds()
+    {
+        if (FirstThat(adConfigData.rewardAdOrder, ShowRewardAd) is not { } network)
+            return false;
+
+        Report("ads_reward_show", From(network));
+        return true;
+    }
+
+    public bool ShowRewardAd(ERewardedAdNetwork network) => Attempt("AdsManager.ShowRewardAd ex:", () => network switch
+    {
+        ERewardedAdNetwork.AdMob => ShowRewardAdmobAd(),
+        ERewardedAdNetwork.EngineAds => ShowPlacement(engineAppInfo?.RewardPlacementId),
+        _ => false,
+    });
+
+    public bool ShowVideoAds() => adConfigData.videoAdsOrder.Any(ShowVideoAd);
+
+    public bool ShowVideoAd(EVideoAdNetwork network) =>
+        !IsRemoveAds()
+        && network == EVideoAdNetwork.EngineAds
+        && Attempt("AdsManager.ShowVideoAd ex:", () => ShowPlacement(engineAppInfo?.VideoPlacementId));
+
+    private static void InterstitialClosed(EInterstitialAdNetwork network)
+    {
+        Report("ads_interstitial_close", From(network));
+        interstitialClosed.Value?.Invoke(network);
+    }
+
+    private static void RewardCompleted(ERewardedAdNetwork network, string type, double amount)
+    {
+        Report("ads_reward_end", new(From(network)) { ["status"] = "completed" });
+        rewardCompleted.Value?.Invoke(network, type, amount);
+    }
+
+    private static void RewardSkipped(ERewardedAdNetwork network)
+    {
+        Report("ads_reward_end", new(From(network)) { ["status"] = "skipped" });
+        rewardSkipped.Value?.Invoke(network);
+    }
+
+    private static void RewardFailed(ERewardedAdNetwork network, string error)
+    {
+        Report("ads_reward_end", new(From(network)) { ["status"] = "failed", ["error"] = error });
+        rewardFailed.Value?.Invoke(network, error);
+    }
+}

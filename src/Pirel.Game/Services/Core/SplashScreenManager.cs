@@ -1,0 +1,14 @@
+namespace Pirel.Game;
+
+/// <summary>Keeps a splash screen up for a while, then replaces the tree it stands at the root of with the next scene.</summary>
+public sealed class SplashScreenManager : Component
+{
+    public required Func<Node> sceneNext { get; init; }
+    public float timeWait { get; init; } = 1;
+
+    protected override void Start() => After(timeWait, () =>
+    {
+        Node.Destroy();
+        Scene.Load(sceneNext);
+    });
+}

@@ -1,0 +1,136 @@
+namespace Pirel.Game;
+
+/// <summary>
+/// Keeps this device's record on the cloud leaderboard, and shows the best scores of all with a row for the player's own. The
+/// record catches up with the player's best score whenever the panel is shown.
+/// </summary>
+public sealed class LeaderBoardManager : PersistentSingletonComponent<LeaderBoardManager>
+{
+    private const string K_NameDatabaseServer = "users";
+    private const string K_OrderByChild = "score";
+    private const string K_BestScoreLocal = "BEST_SCORE_LOCAL";
+    private const int LimitUser = 50;
+    private const int UnknownRank = 500;
+    private const int NameIdLength = 8, ShortestName = 2;
+    private const float NetworkRetryTime = 3;
+
+    private VEKRankUserComponent? currentUser;
+    private Routine? showing;
+
+    /// <summary>Builds the panel, when it is first shown.</summary>
+    public required Func<LeaderboardPanel> Template { get; init; }
+
+    public LeaderboardPanel? Panel { get; private set; }
+
+    public bool IsLoadingData
+    {
+        get;
+        private set
+        {
+            field = value;
+            Panel?.SetLoading(value);
+        }
+    }
+
+    private static FirebaseManager Cloud => FirebaseManager.Instance;
+    private static string UserPath => $"{K_NameDatabaseServer}/{Device.UniqueId}";
+
+    public static int GetBestScore() => Prefs.Encrypted.GetInt(K_BestScoreLocal);
+
+    public static void SetBestScore(int score) => Prefs.Encrypted.SetInt(K_BestScoreLocal, score);
+
+    /// <summary>Keeps the score if it beats the best so far.</summary>
+    public void SetBestScoreLocal(int score)
+    {
+        if (score > GetBestScore())
+            SetBestScore(score);
+    }
+
+    /// <summary>Raises the cloud's record to the score. It does nothing, and calls nothing, until that record has been read.</summary>
+    public void SetBestScoreServer(int score, Action? completed = null)
+    {
+        if (currentUser is null)
+            return;
+
+        currentUser.score = Math.Max(currentUser.score, score);
+        Cloud.SetData(UserPath, currentUser, completed);
+    }
+
+    public void SetActive(bool active)
+    {
+        if (active)
+            Show();
+        else
+            Hide();
+    }
+
+    public void Show()
+    {
+        Panel ??= Scene.Load(Template);
+        Panel.Node.IsActive = true;
+        IsLoadingData = true;
+        showing?.Stop();
+        showing = StartRoutine(ReadWhenOnline());
+    }
+
+    public void Hide()
+    {
+        showing?.Stop();
+        IsLoadingData = false;
+        Panel?.Node.IsActive = false;
+    }
+
+    public void HandleBtnMode_Click()
+    {
+        if (!IsLoadingData)
+            Show();
+    }
+
+    /// <summary>Reads the best scores into the rows. If they cannot be had, the rows stay as they are.</summary>
+    public void GetData() => Cloud.GetData(K_NameDatabaseServer, K_OrderByChild, firstCount: 0, lastCount: LimitUser, read =>
+    {
+        if (ServiceJson.Read<OrderedDictionary<string, VEKRankUserComponent?>>(read.Text) is { Count: > 0 } users)
+        {
+            var ranking = users.Values.OfType<VEKRankUserComponent>().OrderByDescending(user => user.score).Take(LimitUser).ToList();
+            Panel?.ShowRanking(ranking);
+            if (ranking.FindIndex(user => user.id == Device.UniqueId) is >= 0 and var index)
+                Panel?.CurrentUserItem.SetRank(index + 1);
+        }
+
+        IsLoadingData = false;
+    });
+
+    protected override void Initialization()
+    {
+    }
+
+    private static string DefaultName(string id) => "user" + id[..Math.Min(NameIdLength, id.Length)];
+
+    private IEnumerator<Wait> ReadWhenOnline()
+    {
+        while (!VEKMobileUtils.IsInternetAvailable())
+            yield return Wait.Seconds(NetworkRetryTime);
+
+        Cloud.GetData(UserPath, orderByChild: "", firstCount: 0, lastCount: 0, SetupCurrentUserData);
+    }
+
+    private void SetupCurrentUserData(CloudRead read)
+    {
+        var stored = ServiceJson.Read<VEKRankUserComponent>(read.Text);
+        var user = stored ?? new VEKRankUserComponent { country = K2VCoreManager.Instance?.ipComponent.country };
+        bool needsWrite = stored is null || stored.score < GetBestScore();
+        user.id = Device.UniqueId;
+        user.score = Math.Max(user.score, GetBestScore());
+        if (user.name is not { Length: >= ShortestName })
+            user.name = DefaultName(user.id);
+        Panel?.CurrentUserItem.Setup(user, UnknownRank);
+
+        // A record that could not be read may hold a better score than this machine knows of.
+        bool isKnown = stored is not null || read is { Failed: false, Found: false };
+        currentUser = isKnown ? user : null;
+        if (isKnown && needsWrite)
+            Cloud.SetData(UserPath, user, completed: GetData);
+        else
+            GetData();
+    }
+}
