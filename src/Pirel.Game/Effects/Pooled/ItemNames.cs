@@ -2,13 +2,6 @@ using System.Collections;
 
 namespace Pirel.Game;
 
-/// <summary>The endings that tell the six items of a colour group apart.</summary>
-internal static class ItemNames
-{
-    public static readonly string[] Initials = ["R", "O", "Y", "G", "B", "P"];
-    public static readonly string[] Colours = ["Red", "Orange", "Yellow", "Green", "Blue", "Purple"];
-}
-
 /// <summary>The pool item of each kind. A kind that is given no other name goes by its own.</summary>
 internal sealed class ItemNames<TKind> : IEnumerable where TKind : struct, Enum
 {

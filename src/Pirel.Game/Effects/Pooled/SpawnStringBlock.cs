@@ -7,15 +7,15 @@ public static class SpawnStringBlock
 {
     private static readonly ItemNames<SpawnStringBlockType> names = new()
     {
-        { SimpleBlockRed, "EffSimple", ItemNames.Initials },
-        { BombRed, "EffBomb", ItemNames.Initials },
-        { HBombRed, "EffHBomb", ItemNames.Initials },
-        { VBombRed, "EffVBomb", ItemNames.Initials },
+        { SimpleBlockRed, "EffSimple", ColourEndings.Initials },
+        { BombRed, "EffBomb", ColourEndings.Initials },
+        { HBombRed, "EffHBomb", ColourEndings.Initials },
+        { VBombRed, "EffVBomb", ColourEndings.Initials },
         { SpawnStringBlockType.RainbowBomb, "EffRainbow" },
         { RainbowBombUse, "EffRainbowUse" },
-        { BombMakeRed, "EffBombMake", ItemNames.Initials },
-        { HBombMakeRed, "EffHBombMake", ItemNames.Initials },
-        { VBombMakeRed, "EffVBombMake", ItemNames.Initials },
+        { BombMakeRed, "EffBombMake", ColourEndings.Initials },
+        { HBombMakeRed, "EffHBombMake", ColourEndings.Initials },
+        { VBombMakeRed, "EffVBombMake", ColourEndings.Initials },
         { RainbowBombMake, "EffRainbowMake" },
         { RainbowRainbowMixMake, "EffRainbowRainbowMixMake" },
     };

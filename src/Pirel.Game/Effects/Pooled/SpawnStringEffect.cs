@@ -7,10 +7,10 @@ public static class SpawnStringEffect
 {
     private static readonly ItemNames<SpawnStringEffectType> names = new()
     {
-        { SimpleChipCrushRed, "EffSimpleRemove", ItemNames.Initials },
-        { BombCrushRed, "EffBombRemove", ItemNames.Initials },
-        { HBombCrushRed, "EffHBombRemove", ItemNames.Initials },
-        { VBombCrushRed, "EffVBombRemove", ItemNames.Initials },
+        { SimpleChipCrushRed, "EffSimpleRemove", ColourEndings.Initials },
+        { BombCrushRed, "EffBombRemove", ColourEndings.Initials },
+        { HBombCrushRed, "EffHBombRemove", ColourEndings.Initials },
+        { VBombCrushRed, "EffVBombRemove", ColourEndings.Initials },
         { RainbowThrow, "EffRainbowThrow" },
         { BombBombMixCrush, "EffBombBombMix" },
         { HBombBombMixCrush, "EffHBombBombMix" },
@@ -25,8 +25,8 @@ public static class SpawnStringEffect
         { BringDownEffectSwallowShoes, "Obstacle_bd_shoes" },
         { BringDownEffectTrail, "Eff_bd_taillight" },
         { BringDownUIEffectDecrease, "Eff_Collect_Obastacle" },
-        { CandyCollectTailRed, "Eff_Collect_", ItemNames.Colours },
-        { CandyCollectTailBlockRed, "Eff_Collect_block_", ItemNames.Colours },
+        { CandyCollectTailRed, "Eff_Collect_", ColourEndings.Colours },
+        { CandyCollectTailBlockRed, "Eff_Collect_block_", ColourEndings.Colours },
         { CollectMakeRainbowBlock, "CollectMakeSpecialRainbowBlock" },
         { TextEffect5Move, "Eff_txt_5move" },
         { TextEffectShuffle, "Eff_txt_shuffle" },

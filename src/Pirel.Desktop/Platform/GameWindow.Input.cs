@@ -1,0 +1,76 @@
+using SDL;
+using static SDL.SDL_EventType;
+using static SDL.SDL3;
+
+namespace Pirel.Desktop;
+
+public sealed unsafe partial class GameWindow
+{
+    private static readonly Dictionary<uint, Key> Keys = new()
+    {
+        [SDLK_ESCAPE] = Key.Escape,
+        [SDLK_RETURN] = Key.Enter,
+        [SDLK_KP_ENTER] = Key.Enter,
+        [SDLK_TAB] = Key.Tab,
+        [SDLK_BACKSPACE] = Key.Backspace,
+        [SDLK_DELETE] = Key.Delete,
+        [SDLK_LEFT] = Key.Left,
+        [SDLK_RIGHT] = Key.Right,
+        [SDLK_UP] = Key.Up,
+        [SDLK_DOWN] = Key.Down,
+        [SDLK_HOME] = Key.Home,
+        [SDLK_END] = Key.End,
+        [SDLK_LSHIFT] = Key.Shift,
+        [SDLK_RSHIFT] = Key.Shift,
+        [SDLK_LCTRL] = Key.Control,
+        [SDLK_RCTRL] = Key.Control,
+        [SDLK_LALT] = Key.Alt,
+        [SDLK_RALT] = Key.Alt,
+        [SDLK_1] = Key.Digit1,
+        [SDLK_2] = Key.Digit2,
+    };
+
+    private void PumpEvents(Host host)
+    {
+        var events = host.Events;
+        for (SDL_Event e; SDL_PollEvent(&e);)
+        {
+            switch (e.Type)
+            {
+                case SDL_EVENT_QUIT:
+                    App.Quit();
+                    break;
+                case SDL_EVENT_WINDOW_MINIMIZED or SDL_EVENT_WINDOW_RESTORED or SDL_EVENT_WINDOW_MAXIMIZED:
+                    host.SetPaused(e.Type == SDL_EVENT_WINDOW_MINIMIZED);
+                    speaker?.SetPaused(host.IsPaused);
+                    break;
+                case SDL_EVENT_MOUSE_MOTION:
+                    events.Move(ToScreen(host, e.motion.x, e.motion.y));
+                    break;
+                case SDL_EVENT_MOUSE_BUTTON_DOWN when e.button.Button == SDLButton.SDL_BUTTON_LEFT:
+                    events.Press(ToScreen(host, e.button.x, e.button.y));
+                    break;
+                case SDL_EVENT_MOUSE_BUTTON_UP when e.button.Button == SDLButton.SDL_BUTTON_LEFT:
+                    events.Release(ToScreen(host, e.button.x, e.button.y));
+                    break;
+                case SDL_EVENT_MOUSE_WHEEL:
+                    events.Scroll(e.wheel.y);
+                    break;
+
+                // A held back key must not close one pop-up after another.
+                case SDL_EVENT_KEY_DOWN when Keys.TryGetValue((uint)e.key.key, out var key) && !(e.key.repeat && key == Key.Escape):
+                    events.KeyDown(key);
+                    break;
+                case SDL_EVENT_KEY_UP when Keys.TryGetValue((uint)e.key.key, out var key):
+                    events.KeyUp(key);
+                    break;
+                case SDL_EVENT_TEXT_INPUT:
+                    events.Type(e.text.GetText() ?? "");
+                    break;
+            }
+        }
+    }
+
+    private Vector2 ToScreen(Host host, float x, float y) =>
+        new Letterbox(host.ScreenSize, renderer.OutputSize).ToScreen(new Vector2(x, y) * SDL_GetWindowPixelDensity(window));
+}

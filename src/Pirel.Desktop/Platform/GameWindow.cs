@@ -1,0 +1,136 @@
+using System.Diagnostics;
+using SDL;
+using SkiaSharp;
+using static SDL.SDL3;
+
+namespace Pirel.Desktop;
+
+/// <summary>The native window: it feeds a host its input, runs its frames at the rate it asks for, and shows them.</summary>
+public sealed unsafe partial class GameWindow : IDisposable
+{
+    private const float ShareOfDisplay = 0.9f;
+    private const float SmallestScale = 0.35f;
+    private const int IconSize = 128;
+
+    private readonly SDL_Window* window;
+    private readonly SdlRenderer renderer;
+    private readonly Speaker? speaker;
+    private readonly DrawList list = new();
+
+    /// <exception cref="PlatformException">There is no display.</exception>
+    public GameWindow(string title, Vector2 screen)
+    {
+        SDL_SetAppMetadata(title, (Utf8String)default, (Utf8String)default);
+        SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
+        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy" or "evdev")
+            throw new PlatformException($"{title} needs a display, and found none.");
+
+        var size = OpeningSize(screen);
+        window = Sdl.Check(SDL_CreateWindow(title, size.Width, size.Height,
+            SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY));
+        SDL_SetWindowMinimumSize(window, (int)(screen.X * SmallestScale), (int)(screen.Y * SmallestScale));
+        SDL_StartTextInput(window);
+        renderer = new(SDL_CreateRenderer(window, (Utf8String)default));
+        speaker = Speaker.TryOpen();
+    }
+
+    /// <summary>Null where there is no sound device.</summary>
+    public Mixer? Mixer => speaker?.Mixer;
+
+    public string RendererName => renderer.Name;
+
+    /// <summary>The user's language as a two-letter code.</summary>
+    public static string SystemLanguage
+    {
+        get
+        {
+            var locales = SDL_GetPreferredLocales(null);
+            string? language = locales is null || locales[0] is null ? null : PtrToStringUTF8(locales[0]->language);
+            SDL_free(locales);
+            return language ?? "en";
+        }
+    }
+
+    public static void OpenLink(Uri link)
+    {
+        if (!SDL_OpenURL(link.AbsoluteUri))
+            Log.Warning($"A link could not be opened: {SDL_GetError()}");
+    }
+
+    /// <summary>Plays until the window is closed or the game quits.</summary>
+    public void Run(Host host)
+    {
+        RunFrame(host, 0);
+        SetIcon();
+        LogFailure(host, WarmUp(host));
+        LogFailure(host, Mixer?.Ready);
+
+        long lastFrame = Stopwatch.GetTimestamp();
+        while (!host.IsQuitting)
+        {
+            var early = TimeSpan.FromSeconds(1.0 / host.TargetFrameRate) - Stopwatch.GetElapsedTime(lastFrame);
+            if (host.IsPaused)
+                SDL_WaitEvent(null);
+            else if (early > TimeSpan.Zero)
+                SDL_DelayNS((ulong)early.TotalNanoseconds);
+
+            long now = Stopwatch.GetTimestamp();
+            RunFrame(host, (float)Stopwatch.GetElapsedTime(lastFrame, now).TotalSeconds);
+            lastFrame = now;
+        }
+
+        host.Quit();
+    }
+
+    /// <summary>Starts rasterising all the art in the background.</summary>
+    public Task WarmUp(Host host) => renderer.WarmUp(host.ScreenSize);
+
+    /// <summary>Takes the input, then steps and draws the game, unless the window is minimised.</summary>
+    public void RunFrame(Host host, float seconds)
+    {
+        PumpEvents(host);
+        if (host.IsPaused)
+            return;
+
+        host.RunFrame(seconds);
+        host.Draw(list);
+        Show(list);
+    }
+
+    public void Show(DrawList picture)
+    {
+        renderer.Draw(picture);
+        renderer.Present();
+    }
+
+    public void Dispose()
+    {
+        speaker?.Dispose();
+        renderer.Dispose();
+        SDL_DestroyWindow(window);
+        SDL_Quit();
+    }
+
+    private static void LogFailure(Host host, Task? work) =>
+        work?.ContinueWith(failed => host.Post(() => Log.Exception(failed.Exception!)), TaskContinuationOptions.OnlyOnFaulted);
+
+    /// <summary>The screen at the display's own scale, or smaller if that would not fit.</summary>
+    private static PixelSize OpeningSize(Vector2 screen)
+    {
+        SDL_Rect usable;
+        var display = SDL_GetPrimaryDisplay();
+        float scale = Math.Max(1, SDL_GetDisplayContentScale(display));
+        if (SDL_GetDisplayUsableBounds(display, &usable))
+            scale = Math.Min(scale, ShareOfDisplay * Math.Min(usable.w / screen.X, usable.h / screen.Y));
+
+        return PixelSize.Covering(screen * scale);
+    }
+
+    private void SetIcon()
+    {
+        using var icon = Rasteriser.Render(new(Sprite.Named("app/icon")), new(IconSize, IconSize), SKAlphaType.Unpremul);
+        var surface = SDL_CreateSurfaceFrom(IconSize, IconSize, SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888, icon.GetPixels(), icon.RowBytes);
+        SDL_SetWindowIcon(window, surface);
+        SDL_DestroySurface(surface);
+    }
+}

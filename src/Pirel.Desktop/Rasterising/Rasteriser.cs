@@ -1,0 +1,104 @@
+using System.Collections.Concurrent;
+using SkiaSharp;
+using Svg.Skia;
+
+namespace Pirel.Desktop;
+
+/// <summary>Turns vector art and texts into pixels of any size. Safe to use from any thread.</summary>
+internal static class Rasteriser
+{
+    private static readonly ConcurrentDictionary<Sprite, Lazy<SKPicture>> pictures = [];
+
+    public static SKBitmap Render(Subject subject, PixelSize size, SKAlphaType alpha)
+    {
+        var bitmap = new SKBitmap(new SKImageInfo(size.Width, size.Height, SKColorType.Bgra8888, SKAlphaType.Premul));
+        using (var canvas = new SKCanvas(bitmap))
+        {
+            canvas.Clear();
+            var scale = size.ToVector() / subject.Size;
+            if (subject.Text is { } text)
+                DrawText(canvas, text, scale);
+            else if (subject.Size == subject.Sprite!.Size)
+                DrawSprite(canvas, subject.Sprite, size);
+            else
+                DrawSliced(canvas, subject.Sprite, subject.Size, scale);
+        }
+
+        return alpha == SKAlphaType.Premul ? bitmap : Converted(bitmap, alpha);
+    }
+
+    private static void DrawSprite(SKCanvas canvas, Sprite sprite, PixelSize size)
+    {
+        var picture = pictures.GetOrAdd(sprite, static sprite => new(() => Parse(sprite))).Value;
+        canvas.Scale(size.Width / picture.CullRect.Width, size.Height / picture.CullRect.Height);
+        canvas.DrawPicture(picture);
+    }
+
+    /// <summary>A sprite without borders on an axis is scaled whole to fit that axis, so that a pill stays round at any height.</summary>
+    private static void DrawSliced(SKCanvas canvas, Sprite sprite, Vector2 size, Vector2 scale)
+    {
+        var slice = sprite.Slice;
+        var borders = new Vector2(slice.Left + slice.Right, slice.Top + slice.Bottom);
+        var fit = size / sprite.Size;
+        float borderScale = borders.Y == 0 ? fit.Y : borders.X == 0 ? fit.X : 1;
+        borderScale = Math.Min(borderScale, Math.Min(size.X / borders.X, size.Y / borders.Y));
+
+        var sourceSize = PixelSize.Covering(sprite.Size * scale * borderScale);
+        var toSource = sourceSize.ToVector() / sprite.Size;
+        using var source = Render(new(sprite), sourceSize, SKAlphaType.Premul);
+        using var image = SKImage.FromBitmap(source);
+        var (left, top) = ((int)(slice.Left * toSource.X), (int)(slice.Top * toSource.Y));
+        var centre = new SKRectI(left, top,
+            Math.Max(left + 1, sourceSize.Width - (int)(slice.Right * toSource.X)),
+            Math.Max(top + 1, sourceSize.Height - (int)(slice.Bottom * toSource.Y)));
+        canvas.DrawImageNinePatch(image, centre, canvas.DeviceClipBounds, SKFilterMode.Linear);
+    }
+
+    private static void DrawText(SKCanvas canvas, TextLayout text, Vector2 scale)
+    {
+        var style = text.Style;
+        canvas.Scale(scale.X, scale.Y);
+        canvas.Translate(-text.Bounds.Left, text.Bounds.Top);
+        using var paint = new SKPaint { IsAntialias = true, StrokeJoin = SKStrokeJoin.Round };
+        if (style.OutlineWidth > 0)
+        {
+            (paint.Style, paint.StrokeWidth) = (SKPaintStyle.StrokeAndFill, 2 * style.OutlineWidth * text.FontSize / style.Size);
+            DrawRuns(style.Shadow, style.Outline);
+            DrawRuns(0, style.Outline);
+        }
+
+        paint.Style = SKPaintStyle.Fill;
+        DrawRuns(0, null);
+
+        void DrawRuns(float drop, Color? colour)
+        {
+            foreach (var run in text.Runs)
+            {
+                var (r, g, b, a) = colour ?? run.Fill;
+                paint.ColorF = new(r, g, b, a);
+                SkiaTypeface.Shared.Draw(canvas, run.Text, new(run.Start.X, drop - run.Start.Y), style.Weight, text.FontSize, paint);
+            }
+        }
+    }
+
+    /// <summary>Keeps only the drawing commands: the parsed document is many times their size.</summary>
+    private static SKPicture Parse(Sprite sprite)
+    {
+        using var svg = new SKSvg();
+        var parsed = svg.FromSvg(ArtLibrary.BuiltIn.Svg(sprite)) ?? throw new InvalidDataException($"The art \"{sprite}\" draws nothing.");
+        using var recorder = new SKPictureRecorder();
+        recorder.BeginRecording(parsed.CullRect).DrawPicture(parsed);
+        return recorder.EndRecording();
+    }
+
+    private static SKBitmap Converted(SKBitmap bitmap, SKAlphaType alpha)
+    {
+        using (bitmap)
+        {
+            var converted = new SKBitmap(bitmap.Info.WithAlphaType(alpha));
+            using var pixels = bitmap.PeekPixels();
+            pixels.ReadPixels(converted.Info, converted.GetPixels(), converted.RowBytes);
+            return converted;
+        }
+    }
+}

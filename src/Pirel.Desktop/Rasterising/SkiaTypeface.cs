@@ -1,0 +1,80 @@
+using System.Buffers;
+using System.Collections.Concurrent;
+using SkiaSharp;
+
+namespace Pirel.Desktop;
+
+/// <summary>The game's typeface, which borrows from the system's fonts any letter that it lacks. Safe to use from any thread.</summary>
+public sealed class SkiaTypeface : ITypeface
+{
+    private const float MeasuringSize = 256;
+
+    private static readonly SearchValues<char> Ascii = SearchValues.Create([.. Enumerable.Range(0, 128).Select(code => (char)code)]);
+
+    private readonly SKTypeface[] faces = [.. Enum.GetValues<FontWeight>().Select(Load)];
+    private readonly ConcurrentDictionary<(int Letter, FontWeight Weight), SKTypeface> faceOfLetter = [];
+
+    private SkiaTypeface()
+    {
+    }
+
+    public static SkiaTypeface Shared { get; } = new();
+
+    public float Measure(ReadOnlySpan<char> text, FontWeight weight)
+    {
+        float width = 0;
+        while (!text.IsEmpty)
+        {
+            using var font = TakeStretch(ref text, weight, MeasuringSize, out var stretch);
+            width += font.MeasureText(stretch);
+        }
+
+        return width / MeasuringSize;
+    }
+
+    internal void Draw(SKCanvas canvas, ReadOnlySpan<char> text, SKPoint pen, FontWeight weight, float size, SKPaint paint)
+    {
+        while (!text.IsEmpty)
+        {
+            using var font = TakeStretch(ref text, weight, size, out var stretch);
+            canvas.DrawText(stretch.ToString(), pen, SKTextAlign.Left, font, paint);
+            pen.X += font.MeasureText(stretch);
+        }
+    }
+
+    /// <summary>Takes off the front of a text as much as one face can set, and returns that face at a size.</summary>
+    private SKFont TakeStretch(ref ReadOnlySpan<char> text, FontWeight weight, float size, out ReadOnlySpan<char> stretch)
+    {
+        var face = faces[(int)weight];
+        int length = text.ContainsAnyExcept(Ascii) ? 0 : text.Length;
+        foreach (var letter in text[length..].EnumerateRunes())
+        {
+            var wanted = faceOfLetter.GetOrAdd((letter.Value, weight), FindFace);
+            if (length > 0 && wanted != face)
+                break;
+
+            face = wanted;
+            length += letter.Utf16SequenceLength;
+        }
+
+        stretch = text[..length];
+        text = text[length..];
+        return new SKFont(face, size) { Subpixel = true, LinearMetrics = true, Hinting = SKFontHinting.None };
+    }
+
+    private SKTypeface FindFace((int Letter, FontWeight Weight) key)
+    {
+        var own = faces[(int)key.Weight];
+        return Has(own, key.Letter) ? own : SKFontManager.Default.MatchCharacter(key.Letter)
+            ?? SKFontManager.Default.FontFamilies.Select(SKFontManager.Default.MatchFamily).FirstOrDefault(face => Has(face, key.Letter))
+            ?? own;
+    }
+
+    private static bool Has(SKTypeface? face, int letter)
+    {
+        using var font = new SKFont(face);
+        return face is not null && font.ContainsGlyph(letter);
+    }
+
+    private static SKTypeface Load(FontWeight weight) => SKTypeface.FromFile(Path.Combine(Resources.Folder, "fonts", $"OpenSans-{weight}.ttf"));
+}
