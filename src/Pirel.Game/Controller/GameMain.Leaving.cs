@@ -1,0 +1,78 @@
+namespace Pirel.Game;
+
+public sealed partial class GameMain
+{
+    public void OnPressButtonExit()
+    {
+        SoundSFX.Play(SFXIndex.ButtonClick);
+        PopupManager.Instance.Open(PopupType.PopupGameQuit, enableBackCloseButton: true, null, OnEventExitYes, enableBlocking: true);
+    }
+
+    /// <summary>Gives the level up.</summary>
+    public void OnEventExitYes()
+    {
+        AppEventManager.m_TempBox.didPlayerQuit = -1;
+        ForceQuitProgress(isRetry: false);
+        AdNetworkManager.Instance.ShowInterstitialAdOrRewardAd();
+    }
+
+    public void OnEventGameRetry()
+    {
+        AppEventManager.m_TempBox.didPlayerQuit = 1;
+        ForceQuitProgress(isRetry: true);
+    }
+
+    /// <summary>Ends the level at once as failed, and leaves it or loads it again.</summary>
+    public void ForceQuitProgress(bool isRetry)
+    {
+        StopPlay(GameFailResultReason.UserManualQuitButton);
+        TearDown();
+        if (IsTestPlay)
+        {
+            BackToMapTool();
+        }
+        else
+        {
+            CompleteGameStart();
+            LevelReports.GaveUp(this);
+            if (isRetry)
+                Retry();
+            else
+                GotoGameToLobby(isWin: false);
+        }
+
+        AdNetworkManager.Instance.ShowInterstitialAdOrRewardAd();
+    }
+
+    public void BackToMapTool()
+    {
+        SwitchTo(SceneType.MapTool);
+        MapToolManager.Instance.EndTestGamePlay();
+    }
+
+    public void GotoGameToLobby(bool isWin)
+    {
+        LobbyManager.afterFailed = !isWin;
+        SwitchTo(SceneType.Lobby);
+        LevelReports.TimeSpent(SceneType.Game);
+    }
+
+    private static void SwitchTo(SceneType scene) => SceneControlManager.Instance.LoadScene(scene, SceneChangeEffect.Color);
+
+    private void Retry()
+    {
+        if (!IsGettingItem)
+            AppEventManager.Instance.SendAppEventLevelResetWithoutUsingMove(Level.gid);
+
+        SceneControlManager.Instance.RemoveCurrentScene();
+        CompleteGameStart();
+        SwitchTo(SceneType.Game);
+    }
+
+    private void TearDown()
+    {
+        PopupManager.Instance.CloseAllPopup(false);
+        StopRoutines();
+        Board.RemoveBoard();
+    }
+}

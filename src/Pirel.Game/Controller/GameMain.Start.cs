@@ -1,0 +1,173 @@
+namespace Pirel.Game;
+
+public sealed partial class GameMain
+{
+    private const float TrailOpeningDelay = 1;
+    private const int RewardedMoves = 3;
+
+    /// <summary>Exactly this many losses in a row earn a rainbow piece at the next opening.</summary>
+    private const int LossesForBuff = 10;
+
+    /// <summary>The level was started from the editor, and every way out of it leads back there.</summary>
+    private static bool IsTestPlay => SceneControlManager.Instance.OldSceneType == SceneType.MapTool;
+
+    public static void CompleteGameStart() => LevelReports.Started();
+
+    /// <summary>Clears away whatever an earlier level left. The board calls it before it builds a level's first sub-map.</summary>
+    public static void Reset()
+    {
+        GamePools.GameEffect.DespawnAll();
+        GamePools.Blocks.DespawnAll();
+        Board.slotGroup.OrNull()?.DestroyNow();
+        main.ResetLevel();
+    }
+
+    /// <summary>The board calls it before it builds any sub-map.</summary>
+    public static void ResetBoard() => main.fillingMilkEffectCount = 0;
+
+    public void StartProto(int level) => StartProto(new MapData(level));
+
+    public void StartProto(MapData mapData)
+    {
+        MapData.main = mapData;
+        mapData.currentBoardDataIndex = mapData.currentLineDataIndex = 0;
+        AppEventManager.m_TempBox.InitGamePlay();
+        Board.StartBoard();
+        StartSession(mapData.target);
+        Panel.Reset(0, mapData.moveCount, mapData.scorePoint, mapData.collectBlocks, mapData.gid);
+
+        if (IsTestPlay)
+            OpenPlay();
+        else
+            PopupManager.Instance.Open(PopupType.PopupGameMessageStart, enableBackCloseButton: true, OnMessageStartCompleted);
+
+        Panel.ShowUITween();
+        PlayOpeningSounds(mapData.target);
+        LevelReports.TimeSpent(SceneType.Lobby);
+        ZoomIn();
+    }
+
+    /// <summary>Starts the routines that run all level long, in place of any that still run.</summary>
+    public void StartSession(GoalTarget mode)
+    {
+        StopRoutines();
+        if (mode != GoalTarget.Jelly)
+            Slot.isFirstJellyComplete = true;
+
+        StartRoutine(GamePlaySession());
+        if (mode == GoalTarget.MossTrail)
+            StartRoutine(new TrailFlood(this).Run());
+
+        StartRoutine(Hints.Run());
+        FreeRoutines.Start(new Matcher(this).Run());
+        SetBestMovesNull();
+        AnimationController.main.ProcessAnimation();
+    }
+
+    public void OnMessageStartCompleted()
+    {
+        AdNetworkManager.Instance.DestoryBanner();
+        Panel.UpdateTextBoosterCount();
+        OpenPlay();
+    }
+
+    public IEnumerator<Wait> playWithBuffItems(int buffID, int rewardCount) => OpeningBuff.Give(this, buffID, rewardCount);
+
+    private void ResetLevel()
+    {
+        animate = gravity = matching = rolling = fillingMilkEffectCount = 0;
+        eventCount = shuffleOrder = lastMovementId = score = shuffleOccurredCount = 0;
+        isPlaying = isTurnResultEnd = firstChipGeneration = true;
+        isGameResult = isBonusTime = outOfGame = PauseControl = false;
+        Outcome = GameFailResultReason.None;
+        currentTurn = VSTurn.Player;
+        MoveCount = Level.moveCount;
+        Goals.Set([]);
+    }
+
+    private void StopRoutines()
+    {
+        FreeRoutines.KillAll();
+        StopAllRoutines();
+    }
+
+    private void PlayOpeningSounds(GoalTarget mode)
+    {
+        (SFXIndex Fanfare, float Seconds)? opening = mode switch
+        {
+            GoalTarget.Score => (SFXIndex.GameStartGoalTargetNormal, 3.6f),
+            GoalTarget.BringDown => (SFXIndex.GameStartGoalTargetBringDown, 3.6f),
+            GoalTarget.MossTrail => (SFXIndex.GameStartGoalTargetMossTrail, 3.6f),
+            GoalTarget.RescueVS => (SFXIndex.GameStartGoalTargetVS, 4.366f),
+            GoalTarget.RescueGingerMan => (SFXIndex.GameStartGoalTargetGingerman, 4.366f),
+            GoalTarget.Jelly => (SFXIndex.GameStartGoalTargetJelly, 2.7f),
+            GoalTarget.Digging => (SFXIndex.GameStartGoalTargetDigging, 2.7f),
+            _ => null,
+        };
+        Sound.StopMusic();
+        if (opening is { Fanfare: var fanfare })
+            SoundSFX.Play(fanfare);
+
+        After(opening?.Seconds ?? 0, PlayGameBGM);
+    }
+
+    private void PlayGameBGM()
+    {
+        // A level can be won before its opening fanfare is over.
+        if (!isBonusTime)
+            Sound.PlayMusic("BGM");
+    }
+
+    private void ZoomIn()
+    {
+        const float Delay = 0.1f, Seconds = 0.8f, BoardScale = 0.7f, BackdropScale = 1.3f;
+        doingStartCameraTween = true;
+        Board.slotGroup!.ScaleTo(BoardScale, Seconds).From().Delay(Delay).OnComplete(() => doingStartCameraTween = false);
+        UIGameBG.ScaleTo(BackdropScale, Seconds).From().Delay(Delay);
+    }
+
+    private void OpenPlay()
+    {
+        App.TargetFrameRate = GlobalSetting.FPS;
+        if (Level.target == GoalTarget.Jelly)
+        {
+            Board.GenerateJellyFirst();
+            Board.GenerateEmptyTile();
+        }
+
+        StartRoutine(RunOpening());
+        if (ServerDataTable.Instance.GetTutorialIndex(Level.gid) is not -1 and var tutorial)
+            ((PopupLiteTutorial)PopupManager.Instance.Open(PopupType.PopupLiteTutorial, enableBlocking: true)).SetData(tutorial);
+
+        if (rewardMove3ByADStart)
+        {
+            rewardMove3ByADStart = false;
+            Panel.ThrowPurchasedItemEffect(SpawnStringEffectType.SuccessBuyMove, RewardedMoves);
+        }
+    }
+
+    /// <summary>The board takes a turn of its own before the player's first, which shows how its sections move.</summary>
+    private IEnumerator<Wait> RunOpening()
+    {
+        isFirstBoardSetting = true;
+        isTurnResultEnd = false;
+        if (Level.target == GoalTarget.MossTrail)
+        {
+            isPlaying = false;
+            yield return Wait.Seconds(TrailOpeningDelay);
+            isPlaying = true;
+        }
+
+        do
+            yield return Wait.Frame;
+        while (doingStartCameraTween);
+
+        yield return StartRoutine(RunEndOfTurn(isOpening: true));
+        if (PlayerDataManager.Instance.lastLevelStreakFailCount == LossesForBuff)
+            yield return StartRoutine(playWithBuffItems(OpeningBuff.Rainbow, rewardCount: 1));
+
+        PlayerDataManager.Instance.SaveBoosterData();
+        isFirstBoardSetting = false;
+        AwaitNextMove();
+    }
+}

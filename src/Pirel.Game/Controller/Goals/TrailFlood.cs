@@ -1,0 +1,127 @@
+namespace Pirel.Game;
+
+/// <summary>
+/// Decides where the milk of a trail level flows, and moves on to the next board once it joins the gate to the exit. A cell passes
+/// the flood on only when its own fill has begun, so flooding afresh in every frame makes the milk creep.
+/// </summary>
+internal sealed class TrailFlood(GameMain game)
+{
+    private const float StartDelay = 0.6f;
+
+    private readonly bool[,] reached = new bool[MapData.MaxWidth, MapData.MaxHeight];
+
+    /// <summary>The last board's trail has been joined. It stays joined, and must not hold up play a second time.</summary>
+    private bool isFinished;
+
+    private static BoardManager Board => BoardManager.main;
+
+    public IEnumerator<Wait> Run()
+    {
+        yield return Wait.Seconds(StartDelay);
+        while (true)
+        {
+            if (game.isConnectedMossTrail && game.isTurnResultEnd && !game.isGameResult)
+                yield return game.StartRoutine(MoveOn());
+            if (!game.isConnectedMossTrail && game.isPlaying)
+                game.isConnectedMossTrail = Flood() && !isFinished;
+
+            Spread();
+            yield return Wait.Frame;
+        }
+    }
+
+    private static bool TakesMilk(Slot cell) => !cell.isRailRoad && !cell.IsExistRockCandy();
+
+    /// <summary>The neighbour that milk can flow to or from. It rounds a corner only beside a cell that has begun to fill.</summary>
+    private static Slot? Channel(Slot cell, Side side) =>
+        !Utils.IsDiagonalSide(side) || cell[Utils.SideVertical(side)]?.isFillSweet == true || cell[Utils.SideHorizontal(side)]?.isFillSweet == true
+            ? cell[side]
+            : null;
+
+    /// <summary>Starts to fill every cell that touches a filled one.</summary>
+    /// <returns>Whether the milk has come to rest.</returns>
+    private static bool Spread()
+    {
+        bool isAtRest = true;
+        for (int x = 0; x < MapData.MaxWidth; x++)
+        {
+            for (int y = 0; y < MapData.MaxHeight; y++)
+            {
+                if (Board.GetSlot(x, y) is { IsFilledSweet: false } cell && TakesMilk(cell) && TouchesMilk(cell))
+                {
+                    cell.FillMilk();
+                    isAtRest = false;
+                }
+            }
+        }
+
+        return isAtRest;
+    }
+
+    private static bool TouchesMilk(Slot cell)
+    {
+        foreach (var side in Utils.allSides)
+        {
+            if (Channel(cell, side)?.IsFilledSweet == true)
+                return true;
+        }
+
+        return false;
+    }
+
+    /// <summary>Floods from the gate, and then from any milk that is cut off from it.</summary>
+    private bool Flood()
+    {
+        Array.Clear(reached);
+        if (Board.GetSlot(Board.boardData.gateEnterX, Board.boardData.gateEnterY) is { } gate && FloodFrom(gate))
+            return true;
+
+        for (int x = 0; x < MapData.MaxWidth; x++)
+        {
+            for (int y = 0; y < MapData.MaxHeight; y++)
+            {
+                if (!reached[x, y] && Board.GetSlot(x, y) is { IsFilledSweet: true } cell && FloodFrom(cell))
+                    return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <returns>Whether the milk reaches the exit with no friend left on the board.</returns>
+    private bool FloodFrom(Slot cell)
+    {
+        reached[cell.x, cell.y] = true;
+        if (!TakesMilk(cell))
+            return false;
+
+        cell.FillMilk();
+        (cell.block as RescueFriend)?.Rescue();
+        (cell.block as ConnectionObj)?.Rescue();
+        if (cell.IsEnableContinuousDiagonalFill())
+        {
+            foreach (var side in Utils.allSides)
+            {
+                if (Channel(cell, side) is { } next && !reached[next.x, next.y] && FloodFrom(next))
+                    return true;
+            }
+        }
+
+        if (!Board.boardData.IsExitPosition(cell.x, cell.y))
+            return false;
+
+        game.isConnectedOnlyMossTrail = true;
+        return Board.remainRescueFriendInBoard == 0;
+    }
+
+    private IEnumerator<Wait> MoveOn()
+    {
+        yield return game.UntilQuiet();
+        while (!Spread() || !game.IsCompletedThrowCollectItem() || !game.completeBombCandyFactory)
+            yield return Wait.Frame;
+
+        isFinished = MapData.main.currentBoardDataIndex == MapData.main.SubMapCount - 1;
+        yield return game.StartRoutine(Board.GoNextMapOrClear());
+        game.isConnectedOnlyMossTrail = game.isConnectedMossTrail = false;
+    }
+}

@@ -1,0 +1,90 @@
+using Move = Pirel.Game.GameMain.Move;
+
+namespace Pirel.Game;
+
+/// <summary>Points an idle player at a good move, once for each board event.</summary>
+public sealed class Hints(GameMain game)
+{
+    private const float QuietSeconds = 4;
+
+    /// <summary>A move worth less than this is no better than any other.</summary>
+    private const int WorthChoosing = 4;
+
+    /// <summary>Two pieces of weight 5 make a better combination than their product suggests.</summary>
+    private const int UnderratedProduct = 25, UnderratedWorth = 100;
+
+    /// <summary>The move that is hinted until the board changes.</summary>
+    public Move? BestMove { get; private set; }
+
+    public void Forget() => BestMove = null;
+
+    public void Show()
+    {
+        if (!game.isPlaying || game.IsMovingNextMap)
+            return;
+
+        var moves = MoveSearch.FindMoves();
+        if (moves.Count == 0)
+        {
+            if (MoveSearch.IsExistCandyChipOrRainbowChip())
+                LiveBoard.Cells().Select(cell => cell.GetChip()).OfType<CandyChip>().FirstOrDefault()?.LookAtMe(game.eventCount);
+            return;
+        }
+
+        BestMove = TutorialMove(moves) ?? BestMove ?? Choose(moves);
+        foreach (var cell in CellsToShow(BestMove))
+            LiveBoard.PieceAt(cell)?.LookAtMe(game.eventCount);
+    }
+
+    public void Flash(int x, int y) => LiveBoard.PieceAt(new(x, y))?.Flashing(game.eventCount);
+
+    public void Nudge(int x, int y, Vector3 direction) => LiveBoard.PieceAt(new(x, y))?.CloseToYou(game.eventCount, direction);
+
+    internal IEnumerator<Wait> Run()
+    {
+        int hintedEvent = 0;
+        while (true)
+        {
+            for (GateTimer quiet = default; !quiet.HasHeld(game.CanIWait(), QuietSeconds);)
+                yield return Wait.Frame;
+
+            if (hintedEvent < game.eventCount)
+            {
+                hintedEvent = game.eventCount;
+                Show();
+            }
+
+            yield return Wait.Frame;
+        }
+    }
+
+    private static Move? TutorialMove(List<Move> moves)
+    {
+        if (!BoardManager.main.enabledTutorialOutlineEffect)
+            return null;
+
+        var map = BoardManager.main.boardData;
+        return moves.FindLast(move =>
+            move.solution is not null && move.Joins(new(map.tutorial1X, map.tutorial1Y), new(map.tutorial2X, map.tutorial2Y)));
+    }
+
+    private static Move Choose(List<Move> moves) =>
+        moves.FindLast(move => move.solution?.Reward == Powerup.RainbowBomb)
+        ?? moves.FindLast(move => move.solution?.IsCreateItemBlock() == true)
+        ?? moves.Where(move => Worth(move) >= WorthChoosing).MaxBy(Worth)
+        ?? Rand.Pick(moves);
+
+    private static int Worth(Move move)
+    {
+        if (move.solution is { } match)
+            return match.potential;
+
+        int product = LiveBoard.PieceAt(move.From)!.GetPotential() * LiveBoard.PieceAt(move.To)!.GetPotential();
+        return product == UnderratedProduct ? UnderratedWorth : product;
+    }
+
+    /// <summary>The pieces that would end up in the match. The one now at its anchor would move away, and stays still.</summary>
+    private static IEnumerable<BoardPosition> CellsToShow(Move move) => move.solution is { } match
+        ? match.Cells().Union([move.From, move.To]).Where(cell => cell != new BoardPosition(match.x, match.y))
+        : [move.From, move.To];
+}

@@ -1,0 +1,78 @@
+namespace Pirel.Game;
+
+/// <summary>The table of scores, and the player's best ones: by level, and their sum for the leaderboards.</summary>
+public sealed class ScoreManager : ManagerSingleton<ScoreManager>
+{
+    /// <summary>What each further piece adds to a score.</summary>
+    public const int baseBlockScore = 20;
+
+    private const string TotalKey = "BEST_SCORE_GAME";
+    private const int LevelsInFirstTotal = 140;
+    private const int LevelsPerPackage = 20;
+    private const int TotalsBetweenLeaderboards = 5;
+    private const float ShowDelay = 0.25f;
+
+    /// <summary>The packages to clear for each achievement.</summary>
+    private static readonly int[] achievementPackages = [1, 3, 6, 10, 15];
+
+    private int totalsSinceLeaderboard;
+
+    public int GetScoreUnit(ScoreType type) => type switch
+    {
+        ScoreType.Match3 or ScoreType.ChipCrushByItemBlock => 60,
+        ScoreType.MakeItem2x2 or ScoreType.MakeItem4x1 or ScoreType.CrushItem2x2 or ScoreType.CrushItem4x1 => 120,
+        ScoreType.MakeItem3x3 or ScoreType.MakeItem5x1 or ScoreType.CrushItem3x3 or ScoreType.CrushItem5x1 => 200,
+        ScoreType.MixItem2x2to2x2 or ScoreType.MixItem2x2to4x1 or ScoreType.MixItem4x1to4x1 => 240,
+        ScoreType.MixItem2x2to3x3 or ScoreType.MixItem4x1to3x3 => 320,
+        ScoreType.MixItem3x3to3x3 => 400,
+        ScoreType.MixItem2x2to5x1 or ScoreType.MixItem4x1to5x1 => 520,
+        ScoreType.MixItem3x3to5x1 => 600,
+        ScoreType.MixItem5x1to5x1 => 800,
+        ScoreType.RemainMove => 3000,
+        ScoreType.CollectItem => 4000,
+        _ => 0,
+    };
+
+    public int GetBestScoreLevel(int level) => Prefs.Encrypted.GetInt(KeyOf(level));
+
+    /// <summary>Keeps a score that beats the level's best, and raises the total by the difference.</summary>
+    public void SetBestScoreLevel(int level, int score)
+    {
+        int gain = score - GetBestScoreLevel(level);
+        if (gain <= 0)
+            return;
+
+        Prefs.Encrypted.SetInt(KeyOf(level), score);
+        SetTotal(Prefs.Encrypted.HasKey(TotalKey)
+            ? Prefs.Encrypted.GetInt(TotalKey) + gain
+            : Enumerable.Range(0, LevelsInFirstTotal).Sum(GetBestScoreLevel));
+    }
+
+    /// <summary>Checks the achievements when the level just cleared is the last of its package.</summary>
+    public void SetAchievement(int level)
+    {
+        if (level % LevelsPerPackage != 0)
+            return;
+
+        int packages = level / LevelsPerPackage;
+        Log.Debug($"SetAcievement package:{packages}");
+        foreach (var (id, needed) in GameSettings.Current.Keys.Achievements.Zip(achievementPackages))
+            SocialManager.Instance.CheckUnlockAchievement(id, packages, needed);
+
+        Tween.Call(this, ShowDelay, SocialManager.Instance.ShowAchievementsUI).RealTime();
+    }
+
+    private static string KeyOf(int level) => FormattableString.Invariant($"BEST_SCORE_{level}");
+
+    private void SetTotal(int total)
+    {
+        Prefs.Encrypted.SetInt(TotalKey, total);
+        SocialManager.Instance.SetLeaderBoard(GameSettings.Current.Keys.Leaderboard, total);
+        LeaderBoardManager.Instance.SetBestScoreLocal(total);
+        if (++totalsSinceLeaderboard < TotalsBetweenLeaderboards)
+            return;
+
+        totalsSinceLeaderboard = 0;
+        Tween.Call(this, ShowDelay, () => SocialManager.Instance.ShowLeaderBoard(true)).RealTime();
+    }
+}

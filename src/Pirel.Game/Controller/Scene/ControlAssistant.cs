@@ -1,0 +1,140 @@
+namespace Pirel.Game;
+
+/// <summary>
+/// Turns the pointer into moves: a drag from a piece, or a press on it and then on a neighbour. It only proposes; the swap itself
+/// may still refuse.
+/// </summary>
+public sealed class ControlAssistant : Component
+{
+    /// <summary>In screen units.</summary>
+    private const float ShortestDrag = 30;
+
+    /// <summary>How long a press keeps its piece selected, in seconds of play.</summary>
+    private const float SelectionSeconds = 1;
+
+    private static readonly HostLocal<ControlAssistant> current = new();
+
+    private Chip? pressedChip;
+    private Vector2 pressPoint;
+    private float selectedFor;
+
+    public static ControlAssistant main => current.Value.OrNull()!;
+
+    /// <summary>Shown on the cell of the selected piece.</summary>
+    public required Node Marker { get; init; }
+
+    private static GameMain Game => GameMain.main;
+
+    private Slot? PressedCell => pressedChip?.parentSlot?.slot;
+
+    /// <summary>The cell under the pointer, if any.</summary>
+    public Slot? GetSlotFromTouch()
+    {
+        var board = BoardManager.main;
+        if (!board.slotGroup.IsAlive())
+            return null;
+
+        var point = board.slotGroup.ToLocal(Camera.Main!.ScreenToWorld(Input.Pointer)).XY / BoardManager.slotoffset;
+        var cell = Vector2.Round(point + new Vector2(board.boardData.width - 1, board.boardData.height - 1) / 2);
+        return board.GetSlot((int)cell.X, (int)cell.Y);
+    }
+
+    public void ReleasePressedChip() => pressedChip = null;
+
+    protected override void Wake() => current.Value = this;
+
+    protected override void Update()
+    {
+        if (Time.Scale == 0)
+            return;
+
+        if (Game.isPlaying)
+            selectedFor += Time.Delta;
+        if (selectedFor > SelectionSeconds || Game.isGameResult)
+            ReleasePressedChip();
+
+        if (Input.WasPressed && !Game.isGameResult && !EventSystem.Current.IsPointerOverUI)
+            Press();
+        else if (Input.IsPressed && !Input.WasPressed && PressedCell is { } cell)
+            Hold(cell);
+
+        Marker.IsActive = PressedCell is not null;
+        if (PressedCell is { } selected)
+            Marker.Position = selected.Position;
+    }
+
+    private void Press()
+    {
+        if (GetSlotFromTouch() is not { } cell)
+            return;
+
+        if (PressedCell is { } first && cell.GetChip() is not null && SideOf(cell, seenFrom: first) is { } side)
+        {
+            if (Game.AcceptsMove)
+                Push(first, side);
+
+            ReleasePressedChip();
+            return;
+        }
+
+        (pressedChip, pressPoint, selectedFor) = (cell.GetChip(), Input.Pointer, 0);
+        if (pressedChip is not null)
+            Hold(cell);
+    }
+
+    private void Hold(Slot cell)
+    {
+        var under = GetSlotFromTouch();
+        if (under is not { IsFree: true })
+            AnimationAssistant.main.ShakeChip(pressedChip);
+
+        if (under is not null && Game.AcceptsMove)
+        {
+            var drag = Input.Pointer - pressPoint;
+            if (drag.Length() >= ShortestDrag)
+            {
+                Drag(cell, drag);
+            }
+            else if (cell.canBeControl)
+            {
+                pressedChip!.OnClick();
+                return;
+            }
+        }
+
+        ReleasePressedChip();
+    }
+
+    /// <summary>An exactly diagonal drag points at two sides, and takes the first that starts something.</summary>
+    private static void Drag(Slot cell, Vector2 drag)
+    {
+        float reach = Math.Max(Math.Abs(drag.X), Math.Abs(drag.Y));
+        foreach (var side in Utils.straightSides)
+        {
+            if (drag.X * Utils.SideOffsetX(side) + drag.Y * Utils.SideOffsetY(side) == reach && Game.AcceptsMove)
+                Push(cell, side);
+        }
+    }
+
+    private static void Push(Slot cell, Side side)
+    {
+        if (cell.GetChip() is not { } piece || cell[side] is not { canBeControl: true } neighbour)
+            return;
+
+        var other = neighbour.GetChip()?.chipType ?? ChipType.None;
+        if (piece is not CandyChip candy || (neighbour.IsFree && BombMixEffect.ContainsPair(ChipType.CandyChip, other)))
+            piece.Swap(side);
+        else if (cell.IsFree && other != ChipType.MouseChip)
+            Roll(candy, side);
+    }
+
+    private static void Roll(CandyChip candy, Side side)
+    {
+        Game.TurnStart();
+        candy.Roll(side);
+        Game.TurnEnd();
+    }
+
+    private static Side? SideOf(Slot cell, Slot seenFrom) =>
+        Utils.straightSides.Cast<Side?>().FirstOrDefault(side => seenFrom[side!.Value] == cell);
+}

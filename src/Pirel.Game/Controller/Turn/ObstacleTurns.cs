@@ -1,0 +1,99 @@
+namespace Pirel.Game;
+
+/// <summary>The end-of-turn steps of the obstacles that act by themselves. Each waits for a quiet board first.</summary>
+internal static class ObstacleTurns
+{
+    private const float SpellExtraTime = 0.4f;
+    private const float RecolourTime = 0.8f;
+
+    private static BoardManager Board => BoardManager.main;
+
+    public static IEnumerable<SimpleChip> Chameleons() =>
+        LiveBoard.Cells().Select(cell => cell.GetChip()).OfType<SimpleChip>().Where(piece => piece.IsChameleon);
+
+    /// <summary>Lets full factories spread their jam, also those that the resulting matches fill.</summary>
+    public static IEnumerator<Wait> DoBombCandyFactory(GameMain game)
+    {
+        game.canBombCandyFactory = true;
+        game.completeBombCandyFactory = false;
+        while (!game.CanIWait() || Board.listCandyFactory.Exists(factory => factory.IsAlive() && !factory.completeBombCandyFactory))
+            yield return Wait.Frame;
+
+        game.completeBombCandyFactory = true;
+        game.canBombCandyFactory = false;
+    }
+
+    /// <summary>Lets every crow hop at once, holding the board so that nothing falls into a cell a crow is leaving.</summary>
+    public static IEnumerator<Wait> DoMoveCrow(GameMain game)
+    {
+        game.magicalCrowHitCount = 0;
+        yield return game.UntilQuiet();
+        if (game.isGameResult)
+            yield break;
+
+        game.HoldBoard();
+        foreach (var crow in Board.listCrowBlock.Alive().ToList())
+            crow.MoveCrow();
+
+        yield return Wait.Seconds(GameMain.CrowMovingTime + GameMain.SettleTime);
+        if (game.magicalCrowHitCount > 0)
+            yield return Wait.Seconds(SpellExtraTime);
+
+        game.ReleaseBoard();
+        yield return game.UntilQuiet();
+    }
+
+    /// <summary>Gives each bag its turn, a frame apart. The first step of a level only arms them.</summary>
+    public static IEnumerator<Wait> DoShotPastryBag(GameMain game)
+    {
+        yield return game.UntilQuiet();
+        yield return game.UntilHeld(game.CanIGravity);
+        if (game.canMakeChocolateJail && !game.isGameResult)
+            yield return game.StartRoutine(OneAFrame(Board.listPastryBag, bag => game.StartRoutine(bag.ShotChocolate())));
+
+        game.canMakeChocolateJail = true;
+    }
+
+    public static IEnumerator<Wait> DoBreedingSlime(GameMain game)
+    {
+        yield return game.UntilQuiet();
+        if (!game.isGameResult)
+            yield return game.StartRoutine(OneAFrame(Board.listSlime, slime => slime.Breeding()));
+    }
+
+    public static IEnumerator<Wait> DoChameleonChangeColor(GameMain game)
+    {
+        yield return game.UntilQuiet();
+        if (game.isGameResult)
+            yield break;
+
+        game.HoldBoard();
+        game.chameleonColorChanged = 0;
+        foreach (var chameleon in Chameleons().ToList())
+            chameleon.DoDynamic();
+
+        if (game.chameleonColorChanged > 0)
+            yield return Wait.Seconds(RecolourTime);
+
+        game.ReleaseBoard();
+        yield return Wait.Frame;
+        yield return game.UntilQuiet();
+    }
+
+    /// <summary>
+    /// Starts the obstacles' turns a frame apart and lasts until all are over, so that the player never swaps, and the board is
+    /// never checked for a move, while a jail or a slime is still on its way.
+    /// </summary>
+    private static IEnumerator<Wait> OneAFrame<T>(List<T> obstacles, Func<T, Routine> takeTurn) where T : Component
+    {
+        List<Routine> turns = [];
+        foreach (var obstacle in obstacles.ToList().Alive())
+        {
+            turns.Add(takeTurn(obstacle));
+            yield return Wait.Frame;
+        }
+
+        foreach (var turn in turns.Where(turn => turn.IsRunning))
+            yield return turn;
+    }
+}
