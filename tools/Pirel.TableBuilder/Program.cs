@@ -16,7 +16,8 @@ if (!ReadEach("tables", tables.Add) || !ReadEach("levels", (_, level) => AddLeve
     return 1;
 
 tables["LevelData"] = new JsonArray([.. levels.Values.Select(level => level["game"]!.DeepClone())]);
-tables["MapData"] = new JsonArray([.. levels.Values.SelectMany(level => level["map"]!.AsArray()).Select(board => board!.DeepClone())]);
+tables["MapData"] = new JsonArray(
+    [.. levels.Values.SelectMany(level => level["map"]!.AsArray()).Select(board => board!.DeepClone())]);
 
 Directory.CreateDirectory(output);
 foreach (var (name, table) in tables)
@@ -30,7 +31,8 @@ bool ReadEach(string folder, Action<string, JsonNode> take)
     {
         try
         {
-            take(Path.GetFileNameWithoutExtension(path), JsonNode.Parse(File.ReadAllText(path)) ?? throw new JsonException("It is null."));
+            take(Path.GetFileNameWithoutExtension(path),
+                JsonNode.Parse(File.ReadAllText(path)) ?? throw new JsonException("It is null."));
         }
         catch (Exception error) when (error is JsonException or InvalidOperationException or FormatException)
         {

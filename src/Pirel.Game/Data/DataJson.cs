@@ -25,7 +25,8 @@ public static class DataJson
     public static string WriteIndented(object value) => JsonSerializer.Serialize(value, indented);
 
     /// <exception cref="JsonException">The text is not a <typeparamref name="T"/>.</exception>
-    public static T Read<T>(string json) => JsonSerializer.Deserialize<T>(json, compact) ?? throw new JsonException("The text is null.");
+    public static T Read<T>(string json) =>
+        JsonSerializer.Deserialize<T>(json, compact) ?? throw new JsonException("The text is null.");
 
     /// <summary>Reads text that may be missing or damaged. Damage is logged under the name of its source.</summary>
     public static bool TryRead<T>(string? json, string source, [NotNullWhen(true)] out T? value) where T : class

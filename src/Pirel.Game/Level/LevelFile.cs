@@ -26,7 +26,8 @@ public sealed class LevelFile
     /// <summary>Every level of a folder, in the order of their ids.</summary>
     /// <exception cref="JsonException">One of the files is not a level file.</exception>
     public static LevelFile[] ReadFolder(string folder) =>
-        [.. Directory.EnumerateFiles(folder, "*.json").Select(path => Parse(File.ReadAllText(path))).OrderBy(file => file.game.gid)];
+        [.. Directory.EnumerateFiles(folder, "*.json").Select(path => Parse(File.ReadAllText(path)))
+            .OrderBy(file => file.game.gid)];
 
     /// <summary>Makes these the game's only levels.</summary>
     public static void Install(IReadOnlyCollection<LevelFile> files)

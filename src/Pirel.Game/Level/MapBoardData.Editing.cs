@@ -10,7 +10,9 @@ public sealed partial class MapBoardData
         rail, railImage, ribbon, knot, yarn, clothButton, rescueGinerManSize, dropBlockProb,
     ];
 
-    /// <summary>Places a piece, in a colour from 1 to 6 or 0 for a random one, and removes an obstacle that cannot hold it.</summary>
+    /// <summary>
+    /// Places a piece, in a colour from 1 to 6 or 0 for a random one, and removes an obstacle that cannot hold it.
+    /// </summary>
     public void SetChip(int x, int y, ChipType kind, int colour)
     {
         var power = MapData.ChipTypeToPowerup(kind);
@@ -76,7 +78,8 @@ public sealed partial class MapBoardData
             listRotationSlot.Add(new MapDataRotationSlot(isGrid, cx, cy, size, clockwise));
     }
 
-    public void RemoveRotationSlot(int cx, int cy) => listRotationSlot.RemoveAll(section => (section.centerX, section.centerY) == (cx, cy));
+    public void RemoveRotationSlot(int cx, int cy) =>
+        listRotationSlot.RemoveAll(section => (section.centerX, section.centerY) == (cx, cy));
 
     /// <summary>Adds a moving section, unless one starts there.</summary>
     public void AddMovingSlot(int sx, int sy, MovingDirection direction, int w, int h, int distance)
@@ -95,7 +98,8 @@ public sealed partial class MapBoardData
         listMovingSlot.Add(new MapDataMovingSlot(sx, sy, tx, ty, w, h));
     }
 
-    public void RemoveMovingSlot(int sx, int sy) => listMovingSlot.RemoveAll(section => (section.startX, section.startY) == (sx, sy));
+    public void RemoveMovingSlot(int sx, int sy) =>
+        listMovingSlot.RemoveAll(section => (section.startX, section.startY) == (sx, sy));
 
     /// <summary>A copy of an unplayed board that shares nothing with it.</summary>
     public MapBoardData Clone()
@@ -109,11 +113,14 @@ public sealed partial class MapBoardData
         foreach (var (cell, next) in dicRailNextPosition)
             copy.dicRailNextPosition[cell] = next;
         foreach (var (cell, generator) in dicGeneratorDropBlock)
-            copy.dicGeneratorDropBlock[cell] = new(cell) { dropBlocks = [.. generator.dropBlocks.Select(entry => entry with { })] };
+            copy.dicGeneratorDropBlock[cell] =
+                new(cell) { dropBlocks = [.. generator.dropBlocks.Select(entry => entry with { })] };
         foreach (var (cell, generator) in dicGeneratorSpecialDropBlock)
-            copy.dicGeneratorSpecialDropBlock[cell] = new(cell) { dropBlocks = [.. generator.dropBlocks.Select(entry => entry with { })] };
+            copy.dicGeneratorSpecialDropBlock[cell] =
+                new(cell) { dropBlocks = [.. generator.dropBlocks.Select(entry => entry with { })] };
         foreach (var moving in listMovingSlot)
-            copy.listMovingSlot.Add(new(moving.startX, moving.startY, moving.targetX, moving.targetY, moving.width, moving.height));
+            copy.listMovingSlot.Add(
+                new(moving.startX, moving.startY, moving.targetX, moving.targetY, moving.width, moving.height));
         foreach (var turning in listRotationSlot)
             copy.listRotationSlot.Add(new(turning.isGrid, turning.centerX, turning.centerY, turning.size, turning.isClockwork));
 

@@ -88,7 +88,8 @@ public sealed partial class MapBoardData
 
     /// <summary>Every position of the grid in the order of the board text: the bottom row first, left to right.</summary>
     public static IEnumerable<BoardPosition> Cells =>
-        Enumerable.Range(0, MapData.MaxWidth * MapData.MaxHeight).Select(i => new BoardPosition(i % MapData.MaxWidth, i / MapData.MaxWidth));
+        Enumerable.Range(0, MapData.MaxWidth * MapData.MaxHeight)
+            .Select(i => new BoardPosition(i % MapData.MaxWidth, i / MapData.MaxWidth));
 
     public static bool IsOnGrid(int x, int y) => x is >= 0 and < MapData.MaxWidth && y is >= 0 and < MapData.MaxHeight;
 

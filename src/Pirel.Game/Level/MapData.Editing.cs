@@ -38,7 +38,9 @@ public sealed partial class MapData
         return copy;
     }
 
-    /// <summary>Opens a copy of one stored level in the editor under another's id. The tables stay as they are until it is saved.</summary>
+    /// <summary>
+    /// Opens a copy of one stored level in the editor under another's id. The tables stay as they are until it is saved.
+    /// </summary>
     public static void CopyAndPasteGameData(int toGid, int fromGid)
     {
         var source = LevelFile.Of(new MapData(fromGid) { gid = toGid });

@@ -20,7 +20,8 @@ public sealed partial class MapData
     public static Powerup ChipTypeToPowerup(ChipType kind) => Array.Find(placedPieces, pair => pair.Chip == kind).Power;
 
     /// <summary>Whether the obstacle lies over a piece instead of taking its place.</summary>
-    public static bool IsBlockTypeIncludingChip(IBlockType kind) => kind is IBlockType.ChocolateJail or IBlockType.GreenSlimeChild;
+    public static bool IsBlockTypeIncludingChip(IBlockType kind) =>
+        kind is IBlockType.ChocolateJail or IBlockType.GreenSlimeChild;
 
     public static int GetBlockLayerNo(IBlockType kind) => IsBlockTypeIncludingChip(kind) ? 2 : 1;
 

@@ -1,6 +1,8 @@
 namespace Pirel.Game;
 
-/// <summary>One level: its mode, moves, star scores, goals and boards. Play writes into it, so each attempt builds a new one.</summary>
+/// <summary>
+/// One level: its mode, moves, star scores, goals and boards. Play writes into it, so each attempt builds a new one.
+/// </summary>
 public sealed partial class MapData
 {
     public const int LEVEL_NORMAL_COUNT_PER_EPISODE = 45;
@@ -73,7 +75,9 @@ public sealed partial class MapData
 
     public int SubMapCount => listBoardData.Count;
 
-    /// <summary>The board in play; the first one when the index is past the end. A level without boards gains an empty one.</summary>
+    /// <summary>
+    /// The board in play; the first one when the index is past the end. A level without boards gains an empty one.
+    /// </summary>
     public MapBoardData CurrentMapBoardData
     {
         get

@@ -40,8 +40,10 @@ public sealed class LevelServer(string? levelsFolder = null) : IServerTransport
         {
             NetRequestLoadGameTable.subUrl when query.patch == 1 => new TableOffer(Edits).Versions(),
             NetRequestLoadGameTable.subUrl => new TableOffer(Edits).Tables(query.data_info.Trim('"').Split(',')),
-            NetRequestLoadGameData.subUrl => new ResPacketLoadGameData { game = [.. Load(query.gid).Select(level => level.game)] },
-            NetRequestLoadMapData.subUrl => new ResPacketLoadMapData { map = [.. Load(query.gid).SelectMany(level => level.map)] },
+            NetRequestLoadGameData.subUrl =>
+                new ResPacketLoadGameData { game = [.. Load(query.gid).Select(level => level.game)] },
+            NetRequestLoadMapData.subUrl =>
+                new ResPacketLoadMapData { map = [.. Load(query.gid).SelectMany(level => level.map)] },
             NetRequestSaveGameData.subUrl => Drafts.SaveLevel(DataJson.Read<PacketGameLevelData>(json), query.type),
             NetRequestSaveMapData.subUrl when query.del == 1 => Drafts.ClearBoards(query.gid ?? 0),
             NetRequestSaveMapData.subUrl => Drafts.SaveBoard(DataJson.Read<PacketGameMapData>(json)),

@@ -3,7 +3,9 @@ using System.Text;
 
 namespace Pirel.Offline;
 
-/// <summary>Answers the start-up check with the edited levels, laid over the built-in ones, as the level and board tables.</summary>
+/// <summary>
+/// Answers the start-up check with the edited levels, laid over the built-in ones, as the level and board tables.
+/// </summary>
 internal sealed class TableOffer(LevelFolder edits)
 {
     private const string LevelTable = "game";
@@ -48,7 +50,8 @@ internal sealed class TableOffer(LevelFolder edits)
 
     /// <summary>Also above what the game holds, in case the last edition was lost or a real server came before.</summary>
     private static int NextVersion(Edition? last) =>
-        (LocalDataManager.GetTableVersion()?.m_DATA_VERSION ?? []).Select(row => row.table_version).Append(last?.Version ?? 0).Max() + 1;
+        (LocalDataManager.GetTableVersion()?.m_DATA_VERSION ?? [])
+            .Select(row => row.table_version).Append(last?.Version ?? 0).Max() + 1;
 
     private sealed record Edition(int Version, string Digest);
 }

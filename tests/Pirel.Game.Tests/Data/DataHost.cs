@@ -3,7 +3,9 @@ using Pirel.Testing;
 
 namespace Pirel.Game.Tests;
 
-/// <summary>A host with the settings and the stand-in server but no scene, which can be restarted on the same data folder.</summary>
+/// <summary>
+/// A host with the settings and the stand-in server but no scene, which can be restarted on the same data folder.
+/// </summary>
 internal sealed class DataHost : IDisposable
 {
     private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("pirel-data-");
@@ -20,7 +22,8 @@ internal sealed class DataHost : IDisposable
 
     public GameSettings Settings { get; } = new();
 
-    public IEnumerable<string> Warnings => Host.Logged.Where(entry => entry.Level == LogLevel.Warning).Select(entry => entry.Message);
+    public IEnumerable<string> Warnings =>
+        Host.Logged.Where(entry => entry.Level == LogLevel.Warning).Select(entry => entry.Message);
 
     public string PathOf(string name) => Path.Combine(folder.FullName, name);
 

@@ -5,14 +5,16 @@ namespace Pirel.Game.Tests;
 
 public sealed class GameServerTests : IDisposable
 {
-    private const string Versions = """{"m_DATA_VERSION":[{"table_name":"coin","table_version":3},{"table_name":"option","table_version":2}]}""";
+    private const string Versions =
+        """{"m_DATA_VERSION":[{"table_name":"coin","table_version":3},{"table_name":"option","table_version":2}]}""";
     private const string Coins = """ "m_SPEC_COIN":[{"lid":9,"coin":123}] """;
     private const string Options = """ "m_SPEC_OPTION":[{"option_id":"MAX_LEVEL","option_value":"9000"}] """;
 
     private readonly DataHost data = new();
     private readonly LoopbackServer server = new();
 
-    public GameServerTests() => data.Settings.Addresses.GameServerDev = data.Settings.Addresses.LevelServer = server.Address + "/";
+    public GameServerTests() =>
+        data.Settings.Addresses.GameServerDev = data.Settings.Addresses.LevelServer = server.Address + "/";
 
     public void Dispose()
     {
@@ -30,7 +32,8 @@ public sealed class GameServerTests : IDisposable
         Assert.Equal((9000, 41, false), (ServerDataTable.MAX_LEVEL, player.CurrentLevelNo, player.AllLevelCleared));
 
         player = data.Restart();
-        Assert.Equal((9000, 41, 123), (ServerDataTable.MAX_LEVEL, player.CurrentLevelNo, ServerDataTable.Instance.m_dicTableCoin[9].coin));
+        Assert.Equal((9000, 41, 123),
+            (ServerDataTable.MAX_LEVEL, player.CurrentLevelNo, ServerDataTable.Instance.m_dicTableCoin[9].coin));
         Assert.Null(CheckTables("{}"));
     }
 
@@ -55,9 +58,11 @@ public sealed class GameServerTests : IDisposable
 
         var request = Assert.Single(server.Requests);
         Assert.Equal(("POST", "/save_map?is_mobile=m"), (request.Method, request.Target));
-        Assert.Equal(
-            $$"""{"device":"android","device_id":"{{PlayerDataManager.GetDeviceID()}}","userversion":"100000","signed_key":"","access_token":"","order":0,"zip":0,"ab_test":"a","del":1,"gid":25,"mid":999999}""",
-            request.Body);
+        string expected = $$"""
+            {"device":"android","device_id":"{{PlayerDataManager.GetDeviceID()}}","userversion":"100000","signed_key":"",
+            "access_token":"","order":0,"zip":0,"ab_test":"a","del":1,"gid":25,"mid":999999}
+            """;
+        Assert.Equal(expected.ReplaceLineEndings(""), request.Body);
     }
 
     [Theory]
@@ -78,7 +83,8 @@ public sealed class GameServerTests : IDisposable
         server.Stall("/load_game");
         Assert.Null(data.Reply<ResPacketLoadGameData>(done =>
         {
-            var command = WebCommand<ResPacketLoadGameData>.MakeFormForMapTool("load_game", new ReqPacketLoadGameData(), done, tryRetry: true);
+            var command = WebCommand<ResPacketLoadGameData>.MakeFormForMapTool(
+                "load_game", new ReqPacketLoadGameData(), done, tryRetry: true);
             command.TimeOut = 0.1f;
             command.Send();
         }));

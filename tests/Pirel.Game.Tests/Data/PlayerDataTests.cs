@@ -48,7 +48,8 @@ public sealed class PlayerDataTests : IDisposable
         player.UpdateLevelScore(won, 100, 1);
 
         player = data.Restart();
-        Assert.Equal((next, allCleared, next - 1), (player.CurrentLevelNo, player.AllLevelCleared, player.dicPlayedLevelScore.Count));
+        Assert.Equal((next, allCleared, next - 1),
+            (player.CurrentLevelNo, player.AllLevelCleared, player.dicPlayedLevelScore.Count));
     }
 
     [Fact]
@@ -90,12 +91,14 @@ public sealed class PlayerDataTests : IDisposable
     {
         data.Start();
         Prefs.Encrypted.SetInt("BEST_SCORE_1", 700);
-        const string Cloud =
-            """{"dicStarLevel":{"3":2},"dicScoreLevel":{"1":900},"BestScore":900,"BoxChestIndex":0,"CurrentLevelNo":45,"InfoBoosters":[4,5,6,7,8],"Coin":77}""";
-        Controller().LoadData(Cloud);
+        string cloud = """
+            {"dicStarLevel":{"3":2},"dicScoreLevel":{"1":900},"BestScore":900,"BoxChestIndex":0,
+            "CurrentLevelNo":45,"InfoBoosters":[4,5,6,7,8],"Coin":77}
+            """.ReplaceLineEndings("");
+        Controller().LoadData(cloud);
 
         data.Restart();
-        Assert.Equal(Cloud, Controller().GetData());
+        Assert.Equal(cloud, Controller().GetData());
         Assert.Equal(900, Prefs.Encrypted.GetInt("BEST_SCORE_1"));
     }
 

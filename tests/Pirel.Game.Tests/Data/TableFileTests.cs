@@ -5,7 +5,7 @@ namespace Pirel.Game.Tests;
 public sealed class TableFileTests : IDisposable
 {
     private const string Options = LocalDataManager.FILE_NAME_TABLE_OPTION;
-    private const string SixtyLevels = """[{"option_id":"MAX_LEVEL","option_value":"61"}]""";
+    private const string StoredOptions = """[{"option_id":"MAX_LEVEL","option_value":"61"}]""";
 
     private readonly DataHost data = new(language: "fr");
 
@@ -42,7 +42,7 @@ public sealed class TableFileTests : IDisposable
     [Fact]
     public void ACopyThatCannotBeOpenedJustNowIsKept()
     {
-        LocalDataManager.SaveFile(Options, SixtyLevels);
+        LocalDataManager.SaveFile(Options, StoredOptions);
         using (File.Open(data.PathOf(Options), FileMode.Open, FileAccess.ReadWrite, FileShare.None))
             data.Start();
 
@@ -54,7 +54,7 @@ public sealed class TableFileTests : IDisposable
     [Fact]
     public void WithoutAKeyNothingIsWrittenOrDeleted()
     {
-        LocalDataManager.SaveFile(Options, SixtyLevels);
+        LocalDataManager.SaveFile(Options, StoredOptions);
         string stored = File.ReadAllText(data.PathOf(Options));
         data.Settings.Application.Identifier = "some.other.game";
         data.Start();
@@ -73,7 +73,8 @@ public sealed class TableFileTests : IDisposable
     public void NoDamagedTableStopsTheStart(string name)
     {
         string json = LocalDataManager.GetFileContents(name)!;
-        var damagedJson = Mutations.Of(json, "", "9", "-", "null", "\"", ",null,", "99999999").Select(new TableCipher(data.Settings.Keys.TableM3).Encrypt);
+        var damagedJson = Mutations.Of(json, "", "9", "-", "null", "\"", ",null,", "99999999")
+            .Select(new TableCipher(data.Settings.Keys.TableM3).Encrypt);
         var damagedFile = Mutations.Of(DataEncryption.EncryptString(json), "", "A", "AAAA", "!", "=");
 
         Gen.OneOf(damagedJson, damagedFile).Sample(damaged =>
@@ -102,7 +103,8 @@ public sealed class TableFileTests : IDisposable
         tables.LoadLangTableFromLocalFile();
         Assert.NotEmpty(tables.GetLangValue("Popup_LevelInfo_CollectMode"));
 
-        LocalDataManager.SaveFile("LangFR.txt", """[{"lang_key":"k","lang_value":" Étape [LEVEL]\\n[NAME][CURRENCY] "},{"lang_key":"k"}]""");
+        LocalDataManager.SaveFile("LangFR.txt",
+            """[{"lang_key":"k","lang_value":" Étape [LEVEL]\\n[NAME][CURRENCY] "},{"lang_key":"k"}]""");
         tables.LoadLangTableFromLocalFile();
         Assert.Equal("Étape 7\n[CURRENCY]", tables.GetLangValueParam("k", level: 7));
         Assert.Empty(tables.GetLangValue("Popup_LevelInfo_CollectMode"));
@@ -112,8 +114,12 @@ public sealed class TableFileTests : IDisposable
     public void AStringTableHoldsOneLanguagesColumn()
     {
         var table = new StringDataTable();
-        table.LoadXML("<table><StrIndex><Index>a</Index><en>Yes</en><de>Ja</de></StrIndex><StrIndex><Index>b</Index></StrIndex><StrIndex/></table>", LanguageCode.de);
+        table.LoadXML(
+            "<table><StrIndex><Index>a</Index><en>Yes</en><de>Ja</de></StrIndex>"
+            + "<StrIndex><Index>b</Index></StrIndex><StrIndex/></table>",
+            LanguageCode.de);
 
-        Assert.Equal(["Ja", null, "unknown"], new[] { "a", "b", "c" }.Select(key => table.LookupData(key, out var row) ? row.m_strData : "unknown"));
+        Assert.Equal(["Ja", null, "unknown"],
+            new[] { "a", "b", "c" }.Select(key => table.LookupData(key, out var row) ? row.m_strData : "unknown"));
     }
 }

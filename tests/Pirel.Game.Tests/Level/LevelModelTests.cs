@@ -9,7 +9,8 @@ public sealed class LevelModelTests : IDisposable
     [Fact]
     public void TheTablesKeepTheFirstRecordOfALevelAndOnlyBoardsThatFit()
     {
-        MapData.ReceiveServerGameData([new() { gid = 90, map_count = 2, move_count = 12 }, new() { gid = 90 }, new() { gid = 10001 }]);
+        MapData.ReceiveServerGameData(
+            [new() { gid = 90, map_count = 2, move_count = 12 }, new() { gid = 90 }, new() { gid = 10001 }]);
         MapData.ReceiveServerMapData([BoardOf(90, 3, "N3"), BoardOf(90, 2, "N2"), BoardOf(90, 0, "N4"), BoardOf(5, 1, "N5")]);
         var level = new MapData(90);
 
@@ -83,5 +84,6 @@ public sealed class LevelModelTests : IDisposable
         }
     }
 
-    private static PacketGameMapData BoardOf(int gid, int mid, string cells) => new() { gid = gid, mid = mid, board_data = cells };
+    private static PacketGameMapData BoardOf(int gid, int mid, string cells) =>
+        new() { gid = gid, mid = mid, board_data = cells };
 }

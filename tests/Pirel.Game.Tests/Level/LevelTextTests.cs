@@ -18,7 +18,8 @@ public sealed class LevelTextTests
     [Fact]
     public void NoDamagedTextMakesTheReaderThrow()
     {
-        string[] fragments = ["", ",", ":", ".", "-", "/", "=", "9", "0", "-1", "99999999999", "N", "O", "O8.", "RAIL", "RBN", "TN", "GS|", "D", "é"];
+        string[] fragments =
+            ["", ",", ":", ".", "-", "/", "=", "9", "0", "-1", "99999999999", "N", "O", "O8.", "RAIL", "RBN", "TN", "GS|", "D", "é"];
         Gen<string> Damage(string? text) => Mutations.Of(text!, fragments);
 
         var damaged =
@@ -32,7 +33,13 @@ public sealed class LevelTextTests
                 Damage(map.road), Damage(map.rotation),
                 (cells, drop, weights, param, moving, road, rotation) => new PacketGameMapData
                 {
-                    board_data = cells, drop = drop, drop_block_prob = weights, map_param = param, moving = moving, road = road, rotation = rotation,
+                    board_data = cells,
+                    drop = drop,
+                    drop_block_prob = weights,
+                    map_param = param,
+                    moving = moving,
+                    road = road,
+                    rotation = rotation,
                 })
             select new LevelFile { game = game, map = [board] };
 
@@ -54,7 +61,8 @@ public sealed class LevelTextTests
     [InlineData("O8.X2.Z9", "O8.H2")]
     [InlineData("0:WH", "0")]
     [InlineData("R:G:GS:BDE:BDS", "R:GS:BDS")]
-    [InlineData("E:WV:WH:YARN.2:RBN05.2:TN3:SAFE:RAIL3407:BDE:MK:J:B2:RB24:O1:DDL:G", "E:G:DDL:O1:RB24:B2:J:MK:BDE:RAIL3407:SAFE:TN3:RBN05.2:YARN.2:WH:WV")]
+    [InlineData("E:WV:WH:YARN.2:RBN05.2:TN3:SAFE:RAIL3407:BDE:MK:J:B2:RB24:O1:DDL:G",
+        "E:G:DDL:O1:RB24:B2:J:MK:BDE:RAIL3407:SAFE:TN3:RBN05.2:YARN.2:WH:WV")]
     public void ACellIsWrittenInOneForm(string read, string written) =>
         Assert.Equal(written, Board(new() { board_data = read }).GetSlotInfoJsonFormat(0, 0, GoalTarget.BringDown));
 
@@ -73,7 +81,8 @@ public sealed class LevelTextTests
     [InlineData("O13.6", 75)]
     [InlineData("O2", 0)]
     [InlineData("O2.9", 0)]
-    public void AnObstacleTokenNamesItsKind(string token, int kind) => Assert.Equal((IBlockType)kind, MapData.GetBlockTypeFromString(token));
+    public void AnObstacleTokenNamesItsKind(string token, int kind) =>
+        Assert.Equal((IBlockType)kind, MapData.GetBlockTypeFromString(token));
 
     [Fact]
     public void TheExampleInTheGuideReadsAsItIsDrawn()
@@ -85,7 +94,8 @@ public sealed class LevelTextTests
         Assert.Equal(file.map[0], LevelFile.Of(file.ToLevel()).map[0]);
         Assert.Equal(IBlockType.Crunky_HP2, board.blocks[6, 0]);
         Assert.Equal((1, (int)Powerup.ColorHBomb), (board.chips[4, 1], board.powerUps[4, 1]));
-        Assert.Equal(new MapDataDropBlock { chipType = ChipType.SimpleBomb, chipColor = 3 }, board.dicGeneratorDropBlock[new(4, 4)].dropBlocks[4]);
+        Assert.Equal(new MapDataDropBlock { chipType = ChipType.SimpleBomb, chipColor = 3 },
+            board.dicGeneratorDropBlock[new(4, 4)].dropBlocks[4]);
         Assert.False(board.GetSlot(4, 5));
     }
 
@@ -94,8 +104,13 @@ public sealed class LevelTextTests
     {
         var record = new PacketGameMapData
         {
-            board_data = "R:GS", drop = "GS|00=N1-45:N0W-10", drop_block_prob = "30,30,20,20", road = "48:-1-1",
-            moving = "0232:31", rotation = "44:2R", map_param = "Tutorial:1,2,3,4",
+            board_data = "R:GS",
+            drop = "GS|00=N1-45:N0W-10",
+            drop_block_prob = "30,30,20,20",
+            road = "48:-1-1",
+            moving = "0232:31",
+            rotation = "44:2R",
+            map_param = "Tutorial:1,2,3,4",
         };
         var board = Board(record);
 
@@ -113,13 +128,14 @@ public sealed class LevelTextTests
         using var data = new DataHost();
         var board = Board(new() { gid = 7, mid = 2, board_data = "O2:J,N2:RAIL9:WH", moving = "8888:33,0111:11", road = "NULL" });
 
-        Assert.Equal(["Level 7, board 2: skipped \"O2\"", "Level 7, board 2: skipped \"RAIL9\"", "Level 7, board 2: skipped \"8888:33\""], data.Warnings);
+        Assert.Equal(new[] { "O2", "RAIL9", "8888:33" }.Select(item => $"Level 7, board 2: skipped \"{item}\""), data.Warnings);
         Assert.StartsWith("R:J,N2:WH,R,", board.GetBoardJsonFormat(GoalTarget.Score));
         Assert.Equal("0111:11", board.GetMovingJsonFormat());
     }
 
     [Theory]
-    [InlineData(GoalTarget.Score, "N1,J:20,N2:0,RB:1,O4:5", "KeepShow:9,ReducingMoveCount:2", "J:20,RB:1", "ReducingMoveCount:2,")]
+    [InlineData(GoalTarget.Score, "N1,J:20,N2:0,RB:1,O4:5", "KeepShow:9,ReducingMoveCount:2",
+        "J:20,RB:1", "ReducingMoveCount:2,")]
     [InlineData(GoalTarget.BringDown, "N0D:3", "Prob:1/2", "N0D:3", "KeepShow:3,Prob:1/2/34")]
     [InlineData(GoalTarget.RescueVS, "", "ThrowProb:1/2/3/4/5/6/7", "", "ThrowProb:1/2/3/4/5/6")]
     [InlineData(GoalTarget.Digging, "NULL", "Direction:9", "", "Direction:1")]

@@ -6,7 +6,8 @@ namespace Pirel.Game.Tests;
 internal sealed class PaintedLevels(int seed)
 {
     private static readonly string[] Pieces = [.. MapDataGeneratorSpecialDrop.Tokens, "N0D", "N0O", "E"];
-    private static readonly IBlockType[] Obstacles = [.. Enum.GetValues<IBlockType>().Where(kind => MapData.GetBlockJsonFormat(kind) != "")];
+    private static readonly IBlockType[] Obstacles =
+        [.. Enum.GetValues<IBlockType>().Where(kind => MapData.GetBlockJsonFormat(kind) != "")];
 
     private readonly Random random = new(seed);
 
@@ -16,12 +17,14 @@ internal sealed class PaintedLevels(int seed)
         null or string or ValueType => $"{value}",
         IDictionary map => string.Join(' ', map.Keys.Cast<object>().Select(key => $"{key}={Dump(map[key])}").Order()),
         IEnumerable items => $"[{string.Join(' ', items.Cast<object>().Select(Dump))}]",
-        _ => string.Join('\n', value.GetType().GetFields().Where(field => !field.IsStatic).Select(field => $"{field.Name} {Dump(field.GetValue(value))}")),
+        _ => string.Join('\n', value.GetType().GetFields().Where(field => !field.IsStatic)
+            .Select(field => $"{field.Name} {Dump(field.GetValue(value))}")),
     };
 
     public MapData Level()
     {
-        var level = new MapData { gid = random.Next(1, 500), target = (GoalTarget)random.Next(11), reducingMoveCount = random.Next(3) };
+        var level = new MapData
+        { gid = random.Next(1, 500), target = (GoalTarget)random.Next(11), reducingMoveCount = random.Next(3) };
         level.moveCount = level.orgMoveCount = random.Next(1, 99);
         level.scorePoint = [random.Next(), random.Next(), random.Next()];
         (level.bonusOpenConditionLevel, level.bonusOpenConditionStarCount) = (random.Next(4), random.Next(9));
@@ -64,7 +67,8 @@ internal sealed class PaintedLevels(int seed)
 
         for (int i = random.Next(3); i > 0; i--)
         {
-            board.AddMovingSlot(random.Next(2, 5), random.Next(4, 7), (MovingDirection)random.Next(4), random.Next(1, 4), random.Next(1, 4), 2);
+            board.AddMovingSlot(
+                random.Next(2, 5), random.Next(4, 7), (MovingDirection)random.Next(4), random.Next(1, 4), random.Next(1, 4), 2);
             int size = random.Next(2, 6);
             board.AddRotationSlot(size % 2 == 0, random.Next(2, 7), random.Next(2, 7), size, Sometimes());
         }
@@ -86,7 +90,8 @@ internal sealed class PaintedLevels(int seed)
 
     private void PaintMarks(MapBoardData board, int x, int y, GoalTarget mode)
     {
-        foreach (var flags in new[] { board.jellyTile, board.milkTile, board.wallsH, board.wallsV, board.dropLock, board.safeObsSlot, board.yarn })
+        foreach (var flags in new[]
+            { board.jellyTile, board.milkTile, board.wallsH, board.wallsV, board.dropLock, board.safeObsSlot, board.yarn })
             flags[x, y] = Sometimes();
 
         board.dropDirection[x, y] = (DropDirection)random.Next(4);

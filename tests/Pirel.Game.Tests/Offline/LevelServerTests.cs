@@ -117,7 +117,8 @@ public sealed class LevelServerTests : IDisposable
         done => NetRequestSaveMapData.Request(new(level.gid, mid, level.target, level.listBoardData[index]), done)) != null;
 
     private IEnumerable<int> FirstCells(int gid) =>
-        data.Reply<ResPacketLoadMapData>(done => NetRequestLoadMapData.Request(gid, done))!.map!.Select(board => new MapBoardData(board).chips[0, 0]);
+        data.Reply<ResPacketLoadMapData>(done => NetRequestLoadMapData.Request(gid, done))!.map!
+            .Select(board => new MapBoardData(board).chips[0, 0]);
 
     private string PlayedAtNextStart(int gid)
     {

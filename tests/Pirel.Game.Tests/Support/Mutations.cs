@@ -7,7 +7,8 @@ internal static class Mutations
 {
     /// <summary>The text with a few stretches replaced by one of the fragments.</summary>
     public static Gen<string> Of(string text, params string[] fragments) =>
-        Gen.Select(Gen.Double[0, 1], Gen.Int[0, 4], Gen.OneOfConst(fragments)).Array[1, 6].Select(edits => edits.Aggregate(text, Apply));
+        Gen.Select(Gen.Double[0, 1], Gen.Int[0, 4], Gen.Int[0, fragments.Length - 1].Select(index => fragments[index]))
+            .Array[1, 6].Select(edits => edits.Aggregate(text, Apply));
 
     private static string Apply(string text, (double Place, int Length, string Fragment) edit)
     {

@@ -1,6 +1,8 @@
 namespace Pirel.Game;
 
-/// <summary>Downloads, caches and loads bundles of extra content. Until <see cref="LoadManifest"/> has succeeded it loads nothing.</summary>
+/// <summary>
+/// Downloads, caches and loads bundles of extra content. Until <see cref="LoadManifest"/> has succeeded it loads nothing.
+/// </summary>
 public sealed class BundleManager : PersistentSingletonComponent<BundleManager>
 {
     private const string LocalManifestFileName = "Manifest_V_5_5.dat";
@@ -16,7 +18,8 @@ public sealed class BundleManager : PersistentSingletonComponent<BundleManager>
 
     public bool isReady => Manifest != null;
 
-    public static string PlatformName => (OperatingSystem.IsWindows() ? "Windows" : OperatingSystem.IsMacOS() ? "OSX" : "") + "_V_5_5";
+    public static string PlatformName =>
+        (OperatingSystem.IsWindows() ? "Windows" : OperatingSystem.IsMacOS() ? "OSX" : "") + "_V_5_5";
 
     private static string ServerAddress
     {
@@ -36,7 +39,8 @@ public sealed class BundleManager : PersistentSingletonComponent<BundleManager>
 
     public bool IsBundleLoaded(string bundleName) => bundles.ContainsKey(bundleName);
 
-    public BundleAsset? GetAssetFromBundle(string bundleName, string assetName) => bundles.GetValueOrDefault(bundleName)?.LoadAsset(assetName);
+    public BundleAsset? GetAssetFromBundle(string bundleName, string assetName) =>
+        bundles.GetValueOrDefault(bundleName)?.LoadAsset(assetName);
 
     /// <summary>A bundle keeps the first variant registered for it.</summary>
     public void RegisterVariant(string bundleName, string variantName) => bundleVariants.TryAdd(bundleName, variantName);
@@ -75,7 +79,9 @@ public sealed class BundleManager : PersistentSingletonComponent<BundleManager>
         SafeFile.TryWrite(copy, request.Bytes, keepLastGood: false);
     }
 
-    /// <summary>Loads the bundle after all that it needs, from the cache or the server. It ends whether or not that worked.</summary>
+    /// <summary>
+    /// Loads the bundle after all that it needs, from the cache or the server. It ends whether or not that worked.
+    /// </summary>
     public IEnumerator<Wait> LoadBundle(string bundleName)
     {
         if (Manifest == null || IsBundleLoaded(bundleName))

@@ -14,9 +14,12 @@ public sealed class BundleManifest
     /// <summary>The names, as in "episode1.hd", of the bundles that are a variant.</summary>
     public string[] variants = [];
 
-    /// <summary>The manifest in a bundle's bytes; null when there is none, or when a bundle would have to wait for itself.</summary>
+    /// <summary>
+    /// The manifest in a bundle's bytes; null when there is none, or when a bundle would have to wait for itself.
+    /// </summary>
     public static BundleManifest? Read(byte[] bytes) =>
-        DataJson.TryRead<BundleManifest>(AssetBundle.Read(bytes)?.LoadAsset(AssetName)?.Text, "The bundle manifest", out var manifest)
+        DataJson.TryRead<BundleManifest>(
+            AssetBundle.Read(bytes)?.LoadAsset(AssetName)?.Text, "The bundle manifest", out var manifest)
         && !manifest.dependencies.Keys.Any(name => manifest.GetAllDependencies(name).Contains(name))
             ? manifest
             : null;

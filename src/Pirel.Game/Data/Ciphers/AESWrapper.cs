@@ -24,7 +24,8 @@ public static class AESWrapper
 
     /// <summary>Reads pairs of digits without checking them. An odd last character is ignored.</summary>
     public static byte[] toByteArray(string hex) =>
-        [.. hex.ToUpperInvariant().Chunk(2).Take(hex.Length / 2).Select(pair => (byte)(16 * GetHexVal(pair[0]) + GetHexVal(pair[1])))];
+        [.. hex.ToUpperInvariant().Chunk(2).Take(hex.Length / 2)
+            .Select(pair => (byte)(16 * GetHexVal(pair[0]) + GetHexVal(pair[1])))];
 
     public static int GetHexVal(char digit) => digit <= '9' ? digit - '0' : digit - 'A' + 10;
 

@@ -36,6 +36,8 @@ public static class LocalDataString
         LastResetQuestCountTime,
     }
 
-    /// <summary>A key is its member's name, with an underscore after the challenge prefix: renaming a member loses its value.</summary>
+    /// <summary>
+    /// A key is its member's name, with an underscore after the challenge prefix: renaming a member loses its value.
+    /// </summary>
     public static string GetString(StringIndex index) => index.ToString().Replace(ChallengePrefix, ChallengePrefix + "_");
 }

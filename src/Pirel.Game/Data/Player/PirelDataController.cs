@@ -13,7 +13,9 @@ public sealed class PirelDataController : BaseDataController
         return DataJson.Write(pirelGlintData);
     }
 
-    /// <summary>Adopts a sound record that is further along than the player; any other is overwritten with the local one.</summary>
+    /// <summary>
+    /// Adopts a sound record that is further along than the player; any other is overwritten with the local one.
+    /// </summary>
     public override void LoadData(string? contentData)
     {
         if (string.IsNullOrEmpty(contentData))

@@ -31,7 +31,9 @@ public sealed partial class PlayerDataManager
         }
     }
 
-    /// <summary>Records a win: winning the current level opens the next. Stars and scores are kept by <see cref="VEKPirelGlintData"/>.</summary>
+    /// <summary>
+    /// Records a win: winning the current level opens the next. Stars and scores are kept by <see cref="VEKPirelGlintData"/>.
+    /// </summary>
     public void UpdateLevelScore(int gid, int score, int starPoint)
     {
         if (gid == CurrentLevelNo)
@@ -74,5 +76,6 @@ public sealed partial class PlayerDataManager
         .Index().ToDictionary(entry => entry.Index + 1, entry => entry.Item);
 
     private void WriteLevelList(string key, Dictionary<int, int> byLevel) =>
-        Prefs.Guarded.SetString(key, DataJson.Write(Enumerable.Range(1, CurrentLevelNo - 1).Select(level => byLevel.GetValueOrDefault(level)).ToArray()));
+        Prefs.Guarded.SetString(key,
+            DataJson.Write(Enumerable.Range(1, CurrentLevelNo - 1).Select(level => byLevel.GetValueOrDefault(level)).ToArray()));
 }

@@ -54,7 +54,8 @@ public sealed partial class PlayerDataManager
     public static string GetSessionEndDateTimeString() => Prefs.Plain.GetString(SessionEndKey);
 
     /// <summary>Reads a stored time, such as a session's start or end; null when the text is not one.</summary>
-    public static DateTime? ParseDateTime(string text) => DateTime.TryParse(text, CultureInfo.InvariantCulture, out var time) ? time : null;
+    public static DateTime? ParseDateTime(string text) =>
+        DateTime.TryParse(text, CultureInfo.InvariantCulture, out var time) ? time : null;
 
     public void MarkFirstPlay()
     {

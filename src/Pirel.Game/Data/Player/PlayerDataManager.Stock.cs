@@ -79,7 +79,8 @@ public sealed partial class PlayerDataManager
 
     /// <summary>Grants coins or a booster.</summary>
     /// <param name="holdOnUpdateCoin">Keeps the coin bar at the old balance until the reward has been shown.</param>
-    public void RewardServerItem(ServerItemIndex itemIndex, int count, ItemEarnedBy earnedBy, int gid = -1, bool holdOnUpdateCoin = false)
+    public void RewardServerItem(
+        ServerItemIndex itemIndex, int count, ItemEarnedBy earnedBy, int gid = -1, bool holdOnUpdateCoin = false)
     {
         if (itemIndex != ServerItemIndex.Coin)
         {
@@ -92,7 +93,9 @@ public sealed partial class PlayerDataManager
         AppEventManager.Instance.SendAppEventCoinEarned(gid, Coin - count, count, Coin, earnedBy);
     }
 
-    /// <summary>The booster's place among the buttons. Without a button: -1, or the first place if <paramref name="needException"/>.</summary>
+    /// <summary>
+    /// The booster's place among the buttons. Without a button: -1, or the first place if <paramref name="needException"/>.
+    /// </summary>
     public int GetBoosterUiIndexesFromBoosterType(BoosterType boosterType, bool needException = false) =>
         Math.Max(Array.LastIndexOf(enableBoosterIndexes, boosterType), needException ? 0 : -1);
 

@@ -2,7 +2,9 @@ using System.Text.Json.Serialization;
 
 namespace Pirel.Game;
 
-/// <summary>The cloud save: each level's stars and best score, which are also kept on the device, and a snapshot of the stock.</summary>
+/// <summary>
+/// The cloud save: each level's stars and best score, which are also kept on the device, and a snapshot of the stock.
+/// </summary>
 public sealed class VEKPirelGlintData
 {
     private const string StarsKey = "STAR_LEVELS";
@@ -15,7 +17,9 @@ public sealed class VEKPirelGlintData
     public Dictionary<int, int> dicStarLevel { get; set; } = [];
     public Dictionary<int, int> dicScoreLevel { get; set; } = [];
 
-    /// <summary>The sum of the best scores. <see cref="ScoreManager"/> adds each gain to the stored total, so this does not.</summary>
+    /// <summary>
+    /// The sum of the best scores. <see cref="ScoreManager"/> adds each gain to the stored total, so this does not.
+    /// </summary>
     public int BestScore { get; set; }
     public int BoxChestIndex { get; set; }
     public int CurrentLevelNo { get; set; }

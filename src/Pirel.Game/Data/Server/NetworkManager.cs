@@ -1,6 +1,8 @@
 namespace Pirel.Game;
 
-/// <summary>Sends commands to the game server and the level server: over HTTP when the address is set, else to the stand-in.</summary>
+/// <summary>
+/// Sends commands to the game server and the level server: over HTTP when the address is set, else to the stand-in.
+/// </summary>
 public sealed class NetworkManager : ManagerSingleton<NetworkManager>
 {
     private readonly HttpTransport http = new();

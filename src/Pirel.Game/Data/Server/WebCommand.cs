@@ -1,6 +1,8 @@
 namespace Pirel.Game;
 
-/// <summary>A request whose reply is a <typeparamref name="T"/>. The handler gets null when there was no readable reply.</summary>
+/// <summary>
+/// A request whose reply is a <typeparamref name="T"/>. The handler gets null when there was no readable reply.
+/// </summary>
 public sealed class WebCommand<T> : WebCommandBase where T : ResPacketBase
 {
     private readonly Action<T?>? onComplete;
@@ -13,7 +15,8 @@ public sealed class WebCommand<T> : WebCommandBase where T : ResPacketBase
         new(NetworkManager.Instance.URL, subUrl, "", req, callback) { IsRetry = tryRetry };
 
     /// <summary>A command for the level server.</summary>
-    public static WebCommand<T> MakeFormForMapTool(string subUrl, ReqPacketBase req, Action<T?>? callback, bool tryRetry = false) =>
+    public static WebCommand<T> MakeFormForMapTool(
+        string subUrl, ReqPacketBase req, Action<T?>? callback, bool tryRetry = false) =>
         new(NetworkManager.Instance.MapToolURL, subUrl, "?is_mobile=m", req, callback) { IsRetry = tryRetry };
 
     public void Send() => NetworkManager.Instance.StartNetwork(this);

@@ -31,7 +31,12 @@ public sealed class MarketVersionChecker : Component
         if (Numbers(running) is not { } ours || Numbers(store) is not { } theirs)
             return VersionState.None;
 
-        return ours.CompareTo(theirs) switch { < 0 => VersionState.OldVersion, 0 => VersionState.EqualMarketVersion, _ => VersionState.None };
+        return ours.CompareTo(theirs) switch
+        {
+            < 0 => VersionState.OldVersion,
+            0 => VersionState.EqualMarketVersion,
+            _ => VersionState.None,
+        };
 
         static (int, int, int)? Numbers(string version) => version.Split('.') is [var major, var minor, var patch, ..]
             ? (LevelText.Number(major), LevelText.Number(minor), LevelText.Number(patch))

@@ -10,7 +10,9 @@ public sealed class StringDataTable
 
     public bool Load(string resourcePath, LanguageCode language) => LoadXML(Resources.Text(resourcePath), language);
 
-    /// <summary>Adds the rows, or answers false for an empty text. A row without a key is skipped, and the first of a key wins.</summary>
+    /// <summary>
+    /// Adds the rows, or answers false for an empty text. A row without a key is skipped, and the first of a key wins.
+    /// </summary>
     public bool LoadXML(string? xml, LanguageCode language)
     {
         if (string.IsNullOrEmpty(xml))

@@ -1,6 +1,8 @@
 namespace Pirel.Game;
 
-/// <summary>The display language, with its string table and its localised images. English images are built into the screens.</summary>
+/// <summary>
+/// The display language, with its string table and its localised images. English images are built into the screens.
+/// </summary>
 public sealed class XMLStringManager : ManagerSingleton<XMLStringManager>
 {
     private const string TablePath = "Table/StrIndex";

@@ -43,7 +43,8 @@ public sealed class GameDataLoadManager : ManagerSingleton<GameDataLoadManager>
         var held = LocalDataManager.GetTableVersion()?.m_DATA_VERSION ?? [];
         string[] outdated = [.. offered.Where(row => IsOutdated(row, held)).Select(row => row.table_name ?? "")];
         if (outdated.Length > 0)
-            NetRequestLoadGameTable.Request(tables => WaitNetworkLoadSpecCommonTable(tables, offered), $"\"{string.Join(',', outdated)}\"");
+            NetRequestLoadGameTable.Request(
+                tables => WaitNetworkLoadSpecCommonTable(tables, offered), $"\"{string.Join(',', outdated)}\"");
     }
 
     private bool IsOutdated(PacketDataTableVersion offer, PacketDataTableVersion[] held) =>
@@ -59,7 +60,8 @@ public sealed class GameDataLoadManager : ManagerSingleton<GameDataLoadManager>
         ServerDataTable.Instance.LoadTableFromLocalFile();
         RecordVersions(offered, storedFiles);
 
-        bool grewNearby = ServerDataTable.MAX_LEVEL > oldMaxLevel && PlayerDataManager.Instance.CurrentLevelNo >= oldMaxLevel - NearTheEnd;
+        bool grewNearby = ServerDataTable.MAX_LEVEL > oldMaxLevel
+            && PlayerDataManager.Instance.CurrentLevelNo >= oldMaxLevel - NearTheEnd;
         waitOpenPopupNewLevel = AdvanceIntoNewLevels() || grewNearby;
         StartRoutine(waitLobbyScene());
     }
@@ -67,7 +69,8 @@ public sealed class GameDataLoadManager : ManagerSingleton<GameDataLoadManager>
     /// <summary>Only a table that reached the disk takes its new version, so the next check asks for the others again.</summary>
     private static void RecordVersions(PacketDataTableVersion[] offered, List<string> storedFiles)
     {
-        var arrived = offered.Where(row => LocalDataManager.GetTableFileName(row.table_name) is { } file && storedFiles.Contains(file));
+        var arrived = offered
+            .Where(row => LocalDataManager.GetTableFileName(row.table_name) is { } file && storedFiles.Contains(file));
         var held = LocalDataManager.GetTableVersion()?.m_DATA_VERSION ?? [];
         LocalDataManager.SaveTableVersion(new() { m_DATA_VERSION = [.. arrived.UnionBy(held, row => row.table_name)] });
     }

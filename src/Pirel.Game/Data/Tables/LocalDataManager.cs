@@ -28,12 +28,15 @@ public static class LocalDataManager
 
     public static string GetLangFileName(string language) => $"Lang{ServerDataTable.GetLangCode(language)}{Extension}";
 
-    public static string RemoveFileNameExtension(string fileName) => fileName.Length > Extension.Length ? fileName[..^Extension.Length] : "";
+    public static string RemoveFileNameExtension(string fileName) =>
+        fileName.Length > Extension.Length ? fileName[..^Extension.Length] : "";
 
-    public static bool ExistLocalTableFile(string? tableName) => GetTableFileName(tableName) is { } name && File.Exists(StoredPath(name));
+    public static bool ExistLocalTableFile(string? tableName) =>
+        GetTableFileName(tableName) is { } name && File.Exists(StoredPath(name));
 
     /// <summary>The table's JSON; null or empty when neither copy can be read.</summary>
-    public static string? GetFileContents(string fileName) => ReadStored(fileName) is { Length: > 0 } json ? json : ReadBuiltIn(fileName);
+    public static string? GetFileContents(string fileName) =>
+        ReadStored(fileName) is { Length: > 0 } json ? json : ReadBuiltIn(fileName);
 
     /// <summary>The table, or null when neither copy holds one. A stored copy that holds something else is deleted.</summary>
     public static T? Load<T>(string fileName) where T : class => Load(fileName, json => Parse<T>(json, fileName));
@@ -60,7 +63,8 @@ public static class LocalDataManager
         if (fileName == "" || jsonData == "" || !HasKey(fileName))
             return false;
 
-        return SafeFile.TryWrite(StoredPath(fileName), Encoding.UTF8.GetBytes(DataEncryption.EncryptString(jsonData)), keepLastGood: false);
+        return SafeFile.TryWrite(
+            StoredPath(fileName), Encoding.UTF8.GetBytes(DataEncryption.EncryptString(jsonData)), keepLastGood: false);
     }
 
     public static ResPacketCheckTableVersion? GetTableVersion() => Load<ResPacketCheckTableVersion>(FILE_NAME_TABLE_VERSION);
@@ -76,7 +80,8 @@ public static class LocalDataManager
 
     private static string StoredPath(string fileName) => Path.Combine(App.DataFolder, fileName);
 
-    internal static T? Parse<T>(string? json, string fileName) where T : class => DataJson.TryRead<T>(json, fileName, out var table) ? table : null;
+    internal static T? Parse<T>(string? json, string fileName) where T : class =>
+        DataJson.TryRead<T>(json, fileName, out var table) ? table : null;
 
     private static bool HasKey(string fileName)
     {

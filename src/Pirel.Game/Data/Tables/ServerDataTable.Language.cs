@@ -41,7 +41,8 @@ public sealed partial class ServerDataTable
     }
 
     /// <summary>The text of a key, or an empty one.</summary>
-    public string GetLangValue(string key) => m_dicTableLang.GetValueOrDefault(key)?.lang_value?.Trim().Replace(@"\n", "\n") ?? "";
+    public string GetLangValue(string key) =>
+        m_dicTableLang.GetValueOrDefault(key)?.lang_value?.Trim().Replace(@"\n", "\n") ?? "";
 
     /// <summary>The text of a key with its tokens, such as "[LEVEL]", filled in.</summary>
     public string GetLangValueParam(
@@ -51,7 +52,8 @@ public sealed partial class ServerDataTable
     {
         (string Token, object? Value)[] values =
         [
-            ("[LEVEL]", level), ("[POINT]", point), ("[STAR]", star), ("[COUNT]", count), ("[EPISODE]", episode), ("[STAGE]", stage),
+            ("[LEVEL]", level), ("[POINT]", point), ("[STAR]", star), ("[COUNT]", count), ("[EPISODE]", episode),
+            ("[STAGE]", stage),
             ("[NAME]", name), ("[USER_NAME]", user_name), ("[ITEM_NAME]", item_name), ("[TIME]", time),
             ("[SALE]", sale), ("[COIN]", coin), ("[TOKEN]", token),
         ];
@@ -64,5 +66,6 @@ public sealed partial class ServerDataTable
         Label objText, string key, int level = 0, int point = 0, int star = 0, int count = 0, int episode = 0, int stage = 0,
         string? name = null, string? user_name = null, string? item_name = null, string? time = null,
         int sale = 0, int coin = 0, int token = 0) =>
-        objText.Text = GetLangValueParam(key, level, point, star, count, episode, stage, name, user_name, item_name, time, sale, coin, token);
+        objText.Text = GetLangValueParam(
+            key, level, point, star, count, episode, stage, name, user_name, item_name, time, sale, coin, token);
 }

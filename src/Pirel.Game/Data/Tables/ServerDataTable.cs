@@ -20,10 +20,11 @@ public sealed partial class ServerDataTable : ManagerSingleton<ServerDataTable>
     private readonly HashSet<string> received = [];
 
     /// <summary>The booster's item id; 0 for one that the shop does not sell.</summary>
-    public static int GetBoosterItemIndex(BoosterType boosterType) => (int)Array.Find(boostersOnSale, pair => pair.Booster == boosterType).Item;
+    public static int GetBoosterItemIndex(BoosterType boosterType) =>
+        (int)Array.Find(boostersOnSale, pair => pair.Booster == boosterType).Item;
 
     public static BoosterType GetBoosterTypeFromServerItemIndex(ServerItemIndex itemIndex) =>
-        boostersOnSale.FirstOrDefault(pair => pair.Item == itemIndex, (itemIndex, Booster: BoosterType.NONE)).Booster;
+        boostersOnSale.FirstOrDefault(pair => pair.Item == itemIndex, (Item: itemIndex, Booster: BoosterType.NONE)).Booster;
 
     public void InitTable() => received.Clear();
 
@@ -58,7 +59,8 @@ public sealed partial class ServerDataTable : ManagerSingleton<ServerDataTable>
         if (!received.Contains(FILE_NAME_TABLE_OPTION))
             LoadTableSpecOption(Load<PacketDataOption[]>(FILE_NAME_TABLE_OPTION));
         if (!received.Contains(FILE_NAME_TABLE_SPEC_ITEM))
-            LoadTableSpecItem(Load(FILE_NAME_TABLE_SPEC_ITEM, json => WithRows(Parse<PacketDataSpecItem>(json, FILE_NAME_TABLE_SPEC_ITEM))));
+            LoadTableSpecItem(
+                Load(FILE_NAME_TABLE_SPEC_ITEM, json => WithRows(Parse<PacketDataSpecItem>(json, FILE_NAME_TABLE_SPEC_ITEM))));
         if (withLevels && !received.Contains(FILE_NAME_TABLE_LEVEL_DATA))
             LoadGameLevelDataFromLocalFile();
         if (withLevels && !received.Contains(FILE_NAME_TABLE_MAP_DATA))
@@ -100,7 +102,8 @@ public sealed partial class ServerDataTable : ManagerSingleton<ServerDataTable>
     private static PacketDataSpecItem? WithRows(PacketDataSpecItem? table) => table?.shop_ingame == null ? null : table;
 
     /// <summary>A file of level or board records holds them as a bare array, or as the level server's whole reply.</summary>
-    private static bool LoadRecords<TReply, T>(string fileName, Func<TReply, T[]?> recordsOf, Action<T[]> receive) where TReply : class
+    private static bool LoadRecords<TReply, T>(string fileName, Func<TReply, T[]?> recordsOf, Action<T[]> receive)
+        where TReply : class
     {
         var records = Load(fileName, json =>
             !json.StartsWith('{') ? Parse<T[]>(json, fileName)

@@ -9,5 +9,6 @@ public sealed class MapDataGeneratorDrop(BoardPosition cell)
     public bool IsAllRandomValue() => Array.TrueForAll(dropBlocks, entry => entry.IsRandom);
 
     /// <summary>As in <c>48=N1:0:0:N2H:0:0:0</c>.</summary>
-    public string GetJsonFormat() => $"{generatorParseX}{generatorParseY}={string.Join(':', dropBlocks.Select(entry => entry.Token))}";
+    public string GetJsonFormat() =>
+        $"{generatorParseX}{generatorParseY}={string.Join(':', dropBlocks.Select(entry => entry.Token))}";
 }

@@ -24,7 +24,8 @@ public sealed class MapDataGeneratorSpecialDrop(BoardPosition cell)
     /// <summary>As in <c>GS|48=N1-90:N0W-10</c>; empty when nothing has a weight.</summary>
     public string GetJsonFormat()
     {
-        string entries = string.Join(':', dropBlocks.Where(entry => entry.prob > 0).Select(entry => $"{entry.Token}-{entry.prob}"));
+        string entries = string.Join(':', dropBlocks.Where(entry => entry.prob > 0)
+            .Select(entry => $"{entry.Token}-{entry.prob}"));
         return entries == "" ? "" : $"GS|{generatorParseX}{generatorParseY}={entries}";
     }
 }

@@ -1,6 +1,8 @@
 namespace Pirel.Game;
 
-/// <summary>The cells of a section: columns from <paramref name="Left"/> rightward, rows from <paramref name="Top"/> downward.</summary>
+/// <summary>
+/// The cells of a section: columns from <paramref name="Left"/> rightward, rows from <paramref name="Top"/> downward.
+/// </summary>
 public readonly record struct SectionArea(int Left, int Top, int Width, int Height)
 {
     public int Right => Left + Width - 1;

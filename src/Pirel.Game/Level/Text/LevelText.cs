@@ -2,7 +2,9 @@ using System.Globalization;
 
 namespace Pirel.Game;
 
-/// <summary>What all level text has in common: lists of items, lenient numbers, and skipping an item that makes no sense.</summary>
+/// <summary>
+/// What all level text has in common: lists of items, lenient numbers, and skipping an item that makes no sense.
+/// </summary>
 /// <param name="source">Names the level or board in the log.</param>
 internal readonly struct LevelText(string source)
 {
@@ -10,10 +12,12 @@ internal readonly struct LevelText(string source)
     private const int MaxWeight = 100_000;
 
     /// <summary>The items of a field; none when it is empty or "NULL".</summary>
-    public static string[] Items(string? field, char separator = ',') => field is null or "" or "NULL" ? [] : field.Split(separator);
+    public static string[] Items(string? field, char separator = ',') =>
+        field is null or "" or "NULL" ? [] : field.Split(separator);
 
     /// <summary>The text's value, or 0 when it is not a number.</summary>
-    public static int Number(ReadOnlySpan<char> text) => int.TryParse(text, CultureInfo.InvariantCulture, out int value) ? value : 0;
+    public static int Number(ReadOnlySpan<char> text) =>
+        int.TryParse(text, CultureInfo.InvariantCulture, out int value) ? value : 0;
 
     public static int Digit(char character) => char.IsAsciiDigit(character) ? character - '0' : 0;
 

@@ -5,7 +5,8 @@ public sealed partial class MapBoardData
     /// <summary>The letter of each <see cref="DropDirection"/>.</summary>
     private const string FallLetters = "DRLU";
 
-    public string GetBoardJsonFormat(GoalTarget mode) => string.Join(',', Cells.Select(cell => GetSlotInfoJsonFormat(cell.x, cell.y, mode)));
+    public string GetBoardJsonFormat(GoalTarget mode) =>
+        string.Join(',', Cells.Select(cell => GetSlotInfoJsonFormat(cell.x, cell.y, mode)));
 
     /// <summary>One cell's tokens. The mode decides whether its bring-down marks are kept.</summary>
     public string GetSlotInfoJsonFormat(int x, int y, GoalTarget mode)

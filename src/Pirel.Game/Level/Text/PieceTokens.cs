@@ -9,7 +9,8 @@ internal static class PieceTokens
         ('L', ChipType.CandyChip), ('D', ChipType.BringDown), ('R', ChipType.ChamelonChip), ('O', ChipType.OreoCracker),
     ];
 
-    public static bool HasColour(ChipType kind) => kind is ChipType.SimpleChip or ChipType.SimpleBomb or ChipType.HBomb or ChipType.VBomb;
+    public static bool HasColour(ChipType kind) =>
+        kind is ChipType.SimpleChip or ChipType.SimpleBomb or ChipType.HBomb or ChipType.VBomb;
 
     public static ChipType KindOfLetter(char letter) => Array.Find(specials, special => special.Letter == letter).Kind;
 

@@ -7,7 +7,8 @@ public static class NetRequestSaveMapData
 
     public static void Request(ReqPacketSaveMapData request, Action<ResPacketSaveMapData?> handler) => Send(request, handler);
 
-    public static void RequestClearAllMap(ReqPacketClearAllMapData request, Action<ResPacketSaveMapData?> handler) => Send(request, handler);
+    public static void RequestClearAllMap(ReqPacketClearAllMapData request, Action<ResPacketSaveMapData?> handler) =>
+        Send(request, handler);
 
     private static void Send(ReqPacketBase request, Action<ResPacketSaveMapData?> handler) =>
         WebCommand<ResPacketSaveMapData>.MakeFormForMapTool(subUrl, request, handler).Send();
