@@ -113,7 +113,7 @@ public abstract partial class Chip : AnimationObject
     protected void ReturnToPool() => GamePools.PoolGameBlocks.Despawn(Node);
 
     /// <summary>Shows a pooled effect where the piece stands, for that long.</summary>
-    protected Node ShowEffect(SpawnStringEffectType kind, float seconds) => SpawnStringEffect.Show(kind, Position, seconds);
+    protected Node ShowEffect(SpawnStringEffectType kind, float seconds) => SpawnStringEffect.Play(kind, Position, seconds);
 
     /// <summary>Takes an item of the block pool and puts it where the piece stands.</summary>
     protected Node SpawnHere(SpawnStringBlockType kind)

@@ -23,7 +23,7 @@ public sealed class BringDownChip() : ExitBoundChip(ChipType.BringDown)
         IsVisible = false;
 
         var exit = Cell!.Position;
-        SpawnStringEffect.Show(SpawnStringEffectType.BringDownEffectLight, exit, SwallowSeconds);
+        SpawnStringEffect.Play(SpawnStringEffectType.BringDownEffectLight, exit, SwallowSeconds);
         var crown = SpawnStringEffect.GetSpawnEffectObject(SpawnStringEffectType.BringDownEffectSwallowHat + (int)spriteType);
         crown.Position = exit;
         yield return Wait.Seconds(SwallowSeconds);
@@ -32,7 +32,7 @@ public sealed class BringDownChip() : ExitBoundChip(ChipType.BringDown)
         yield return Wait.Frame;
 
         float flight = Game.CalculateThrowingTime(exit, CPanelGameUI.Instance.GetCollectObjectGameCameraPosition(CollectBlockType.BringDown));
-        SpawnStringEffect.Show(SpawnStringEffectType.BringDownEffectTrail, exit, flight).SetParent(crown);
+        SpawnStringEffect.Play(SpawnStringEffectType.BringDownEffectTrail, exit, flight).SetParent(crown);
         Game.ThrowCollectItem(crown, CollectBlockType.BringDown, 0, GamePools.PoolGameEffect);
         yield return Wait.Seconds(flight);
         ReturnToPool();

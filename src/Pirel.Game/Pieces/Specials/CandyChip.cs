@@ -3,7 +3,7 @@ namespace Pirel.Game;
 /// <summary>The colourless pearl. Set off, it hands over to a rolling candy; a crush sends that off at right angles.</summary>
 public sealed class CandyChip : SpecialChip
 {
-    public CandyChip() => (chipType, aniType) = (ChipType.CandyChip, AnimationController.IdleAnimationType.SmallCandy);
+    public CandyChip() => (chipType, aniType) = (ChipType.CandyChip, IdleAnimationType.SmallCandy);
 
     protected override SpawnStringBlockType CreationKind => SpawnStringBlockType.SmallCandyMake;
 
@@ -22,7 +22,7 @@ public sealed class CandyChip : SpecialChip
         candy.Rolling(side);
     }
 
-    public override void PlayIdleAnimation(AnimationController.IdleAnimationType type, AnimationProperty prop) => TriggerIdle(prop);
+    public override void PlayIdleAnimation(IdleAnimationType type, AnimationProperty prop) => TriggerIdle(prop);
 
     protected override void Crush(Slot cell, int fromCrushId, Side crushDir) => Roll(crushDir switch
     {

@@ -8,7 +8,7 @@ public abstract class LineBomb : SpecialChip
 
     private const float EffectSeconds = 1.2f;
 
-    protected LineBomb(ChipType kind) => (chipType, aniType) = (kind, AnimationController.IdleAnimationType.ColorHVBomb);
+    protected LineBomb(ChipType kind) => (chipType, aniType) = (kind, IdleAnimationType.ColorHVBomb);
 
     protected abstract SweepAxis Axis { get; }
 

@@ -3,13 +3,13 @@ namespace Pirel.Game;
 /// <summary>The colourless rainbow piece. Crushed, it hands over to the effect that clears the colour that hit it.</summary>
 public sealed class RainbowBomb : SpecialChip
 {
-    public RainbowBomb() => (chipType, aniType) = (ChipType.RainbowBomb, AnimationController.IdleAnimationType.Rainbow);
+    public RainbowBomb() => (chipType, aniType) = (ChipType.RainbowBomb, IdleAnimationType.Rainbow);
 
     protected override SpawnStringBlockType CreationKind => SpawnStringBlockType.RainbowBombMake;
 
     protected override float BirthSeconds => 0.7f;
 
-    public override void PlayIdleAnimation(AnimationController.IdleAnimationType type, AnimationProperty prop)
+    public override void PlayIdleAnimation(IdleAnimationType type, AnimationProperty prop)
     {
         TriggerIdle(prop);
         if (!prop.isLoop)

@@ -14,7 +14,7 @@ public sealed class SimpleBomb : SpecialChip
         (Side.TopRight, 1), (Side.BottomRight, 1), (Side.TopLeft, 1), (Side.BottomLeft, 1),
     ];
 
-    public SimpleBomb() => (chipType, aniType) = (ChipType.SimpleBomb, AnimationController.IdleAnimationType.SimpleBomb);
+    public SimpleBomb() => (chipType, aniType) = (ChipType.SimpleBomb, IdleAnimationType.SimpleBomb);
 
     protected override SpawnStringBlockType CreationKind => SpawnStringBlockType.BombMakeRed + id;
 

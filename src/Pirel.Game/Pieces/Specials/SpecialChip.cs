@@ -23,7 +23,7 @@ public abstract class SpecialChip : Chip
         birth = StartRoutine(BeBorn());
     }
 
-    public override void PlayIdleAnimation(AnimationController.IdleAnimationType type, AnimationProperty prop) =>
+    public override void PlayIdleAnimation(IdleAnimationType type, AnimationProperty prop) =>
         Node.ForEach<ParticleSystem>(static particles => particles.Play());
 
     protected override void Crush(Slot cell, int fromCrushId, Side crushDir)

@@ -1,0 +1,116 @@
+namespace Pirel.Game;
+
+public sealed partial class AnimationAssistant
+{
+    private const float SwapSeconds = 0.2f;
+
+    /// <summary>How far the two pieces swerve to get past each other.</summary>
+    private const float SwapArc = 6;
+
+    /// <summary>Lets a swap stand even when it makes no match.</summary>
+    public bool forceSwap;
+
+    /// <summary>Whether two pieces are sliding.</summary>
+    public bool Swaping { get; private set; }
+
+    /// <summary>The player's move: it combines two special pieces, stands if it makes a match, or else slides back.</summary>
+    public void SwapTwoItem(Chip? a, Chip? b, Side swapDirection)
+    {
+        if (Game.isPlaying && !Swaping && IsFree(a) && IsFree(b) && Game.CanIAnimate() && Game.moveCount > 0 && !PopupManager.IsOpenPopupNow)
+            StartRoutine(SwapTwoItemRoutine(a!, b!, swapDirection));
+    }
+
+    private static bool IsFree(Chip? chip) =>
+        chip is { chipType: not ChipType.MouseChip, Cell: { block: null, IsControlLock: false } };
+
+    private IEnumerator<Wait> SwapTwoItemRoutine(Chip a, Chip b, Side swapDirection)
+    {
+        var (slotA, slotB) = (a.parentSlot!, b.parentSlot!);
+        RecordFirstSwap(slotA.slot, slotB.slot);
+        Game.EventCounter();
+        Game.TurnStart();
+        SetSwaping(true);
+        SoundSFX.Play(SFXIndex.BlockSwap);
+
+        bool mix = BombMixEffect.ContainsPair(a.chipType, b.chipType);
+        yield return StartRoutine(Slide(a, b, movesBoth: !mix));
+        if (mix)
+        {
+            Combine(a, b, swapDirection);
+            yield break;
+        }
+
+        Exchange(a, b);
+        bool stands = MakesMatch(slotA) || MakesMatch(slotB) || forceSwap;
+        if (stands)
+        {
+            Game.swapEvent++;
+        }
+        else
+        {
+            SoundSFX.Play(SFXIndex.BlockMismatch);
+            AppEventManager.m_TempBox.GameUnMatchedMoveBlockCount++;
+            yield return StartRoutine(Slide(a, b, movesBoth: true));
+            Exchange(a, b);
+        }
+
+        Game.firstChipGeneration = false;
+        if (stands && Game.currentTurn == VSTurn.Player)
+            Game.TurnEnd(false);
+        SetSwaping(false);
+    }
+
+    /// <summary>Slides the first piece to the cell of the second, in front of it, and the second the other way.</summary>
+    private static IEnumerator<Wait> Slide(Chip a, Chip b, bool movesBoth)
+    {
+        var (from, to) = (a.parentSlot!.Position, b.parentSlot!.Position);
+        var across = Vector3.Normalize(new(from.Y - to.Y, to.X - from.X, 0));
+        for (float seconds = 0; seconds < SwapSeconds; seconds += Time.Delta)
+        {
+            float t = seconds / SwapSeconds;
+            var offset = (to - from) * Ease.InOutSine.At(t) + across * (Easing.Arch(t) * SwapArc);
+            a.Position = from + offset - Vector3.UnitZ;
+            if (movesBoth)
+                b.Position = to - offset;
+            yield return Wait.Frame;
+        }
+
+        a.Position = to;
+        if (movesBoth)
+            b.Position = from;
+    }
+
+    private void Combine(Chip a, Chip b, Side swapDirection)
+    {
+        var (from, centre) = (a.parentSlot!, b.parentSlot!);
+
+        // The combination takes the colour of the moved piece, or that of its partner when it has none.
+        var (targetId, subId) = a.HasColour ? (a.id, b.id) : (b.id, a.id);
+        SetSwaping(false);
+        a.HideChip(enableCollect: true);
+        b.HideChip(enableCollect: true);
+        BombMixEffect.Mix(a.chipType, b.chipType, centre, from, targetId, subId, swapDirection);
+        Game.TurnEnd(true);
+    }
+
+    private void SetSwaping(bool swaping)
+    {
+        Swaping = swaping;
+        Game.animate += swaping ? 1 : -1;
+    }
+
+    private static bool MakesMatch(SlotForChip holder) => holder.MatchAnaliz() is not null;
+
+    /// <summary>Notes whether the level's first swap is the one its tutorial shows: 1 or -1, and 0 without a tutorial.</summary>
+    private static void RecordFirstSwap(Slot a, Slot b)
+    {
+        if (Game.moveCount != MapData.main.moveCount)
+            return;
+
+        var map = BoardManager.main.boardData;
+        BoardPosition first = new(map.tutorial1X, map.tutorial1Y), second = new(map.tutorial2X, map.tutorial2Y);
+        bool hasTutorial = first is { x: >= 0, y: >= 0 } && second is { x: >= 0, y: >= 0 };
+        bool followsIt = (a.Place, b.Place) == (first, second) || (a.Place, b.Place) == (second, first);
+        AppEventManager.m_TempBox.didAreaTutorialPlay = !hasTutorial ? 0 : followsIt ? 1 : -1;
+    }
+}

@@ -1,0 +1,92 @@
+namespace Pirel.Game;
+
+/// <summary>What a rainbow piece shows while it works.</summary>
+internal static class RainbowEffects
+{
+    /// <summary>The wheel, lifted off the board and racing.</summary>
+    public static Node Working()
+    {
+        var effect = Fx.Effect().Ring(Color.White, 170);
+        var wheel = effect.Posed(0.3f, (node, t) => node.Scale = new(1 + 0.3f * Ease.OutBack.At(t)));
+        Rays(wheel, 0.9f).Rainbow(degreesPerSecond: -620);
+        return effect;
+    }
+
+    public static Node Spark()
+    {
+        var effect = Fx.Effect().Trail(Palette.Lilac, width: 52, seconds: 0.2f).Halo(Color.White, 0.7f);
+        effect.Picture("pieces/rainbow-wheel", scale: 0.42f).Node.Spinning(-720);
+        effect.Picture("fx/flare", scale: 0.6f).Node.Spinning(200);
+        return effect;
+    }
+
+    public static Node Spent() => Fx.Effect()
+        .Show("pieces/rainbow", 0.14f, (wheel, t) => wheel.Scale = new(1.3f * (1 - Ease.InBack.At(t))))
+        .Flare(Color.White, 170, delay: 0.08f)
+        .Ring(Palette.Lilac, 150, delay: 0.1f)
+        .Confetti(14, 420, delay: 0.1f);
+
+    /// <summary>Two wheels circle each other ever faster, draw in the light around them, and meet.</summary>
+    public static Node Courtship()
+    {
+        const float Seconds = RainbowRainbowMixEffect.OpeningSeconds;
+        var effect = Fx.Effect();
+        var stage = effect.Posed(Seconds + 0.05f, (node, t) => node.Alpha = t < 1 ? 1 : 0);
+        Rays(stage.Posed(Seconds, (light, t) => light.Scale = new(0.4f + 2.4f * t)), 1).Halo(Color.White, 1.1f);
+        stage.Particles(new("fx/star")
+        {
+            Palette = PieceLooks.Spectrum,
+            Count = 70,
+            Duration = Seconds - 0.5f,
+            Life = 0.5f,
+            Radius = (230, 250),
+            Speed = -460,
+            Size = (0.6f, 1),
+            EndSize = 0.4f,
+            Spin = 240,
+            Fade = (0.4f, 0.1f),
+        });
+        foreach (int phase in new[] { 0, 180 })
+        {
+            stage.Posed(Seconds, (wheel, t) =>
+            {
+                float radius = 78 * Ease.OutBack.At(t * 5) * (1 - Ease.InCubic.At(t));
+                wheel.LocalPosition = (Vector2.FromAngle(phase - 300 * t - 1500 * t * t * t) * radius).WithZ();
+                wheel.Scale = new(1 + 0.7f * t);
+            }).Trail(Palette.Lilac, width: 90, seconds: 0.16f).Rainbow(degreesPerSecond: -420);
+        }
+
+        return effect.Gather(Color.White, 260, 0.4f, delay: Seconds - 0.4f);
+    }
+
+    /// <summary>Rings of every colour, the first of which keeps pace with the cells being cleared.</summary>
+    public static Node Nova()
+    {
+        const float Seconds = 1.1f;
+        const float Width = 2 * BoardManager.slotoffset / RainbowRainbowMixEffect.RingSeconds * Seconds;
+        var effect = Fx.Effect().Detonation(Palette.Lilac, 420).Confetti(48, 1500).Kick(14);
+        float full = Width / Sprite.Named("fx/shockwave").Size.X;
+        foreach (var (index, colour) in Palette.Gems.Index().Where(entry => entry.Index % 2 == 0))
+        {
+            effect.Show("fx/shockwave", Seconds, (ring, t) => (ring.Scale, ring.Alpha) = (new(full * t), 1 - t),
+                colour.Light, delay: 0.03f * index, Blend.Additive);
+        }
+
+        return effect;
+    }
+
+    public static Node Bolt()
+    {
+        var bolt = Fx.Effect();
+        bolt.Add(new Lightning { Line = bolt.Add(new LineRenderer("fx/beam") { Width = 22, Blend = Blend.Additive }) });
+        return bolt;
+    }
+
+    private static Node Rays(Node node, float scale)
+    {
+        var rays = node.Picture("fx/rays", scale: scale);
+        (rays.Color, rays.Blend) = (Palette.Lilac, Blend.Additive);
+        rays.Node.Spinning(70);
+        return node;
+    }
+}

@@ -1,0 +1,101 @@
+namespace Pirel.Game;
+
+/// <summary>The effects of single pieces.</summary>
+internal static class PieceEffects
+{
+    private const float ScoreRise = 60;
+
+    private static readonly TextStyle[] ScoreStyles =
+        [.. Palette.Gems.Select(colour => TextStyles.Outlined(23, colour.Dark, Color.Lerp(colour.Light, Color.White, 0.45f)))];
+
+    /// <summary>The gem swells, flashes white and flies apart.</summary>
+    public static Node Shatter(GemColour colour) => Fx.Effect()
+        .Glow(colour.Main, 130)
+        .Show(colour.Of("pieces/gem"), 0.07f, (gem, t) => gem.Scale = new(1.02f + 0.2f * t))
+        .Show(colour.Of("fx/silhouette"), 0.17f, (flash, t) =>
+        {
+            flash.Scale = new(t < 0.4f ? 1.02f + 0.5f * t : 1.22f * (1 - Ease.InQuad.At(Easing.Phase(t, 0.4f, 1))));
+            flash.Alpha = 0.3f + 0.7f * Easing.Phase(t, 0, 0.4f);
+        }, Color.Lerp(colour.Light, Color.White, 0.7f))
+        .Ring(colour.Light, 92, 0.26f, delay: 0.05f)
+        .Shards(colour.Main, delay: 0.06f)
+        .Sparks(colour.Light, 4, delay: 0.06f);
+
+    /// <summary>A special piece springs out of the light that its match has gathered.</summary>
+    public static Node Birth(Color tint, Action<Node> dress)
+    {
+        var effect = Fx.Effect()
+            .Swell("fx/rays", tint, 170, 0.35f, delay: 0.08f, blend: Blend.Additive)
+            .Gather(tint, 62, 0.15f);
+        dress(effect.Fitted().Posed(0.42f, (body, t) =>
+            body.Scale = new(t < 0.45f ? 1.35f * Ease.OutCubic.At(t / 0.45f) : float.Lerp(1.35f, 1, Ease.OutBack.At(Easing.Phase(t, 0.45f, 1))))));
+        return effect.Flare(Color.White, 130, 0.25f, delay: 0.1f).Ring(tint, 115, 0.3f, delay: 0.13f);
+    }
+
+    public static Node Explosion(GemColour colour) => Fx.Effect()
+        .Detonation(colour.Main, 330)
+        .Show(colour.Of("pieces/area-bomb"), 0.14f, (bomb, t) => (bomb.Scale, bomb.Alpha) = (new(1 + t), 1 - t * t))
+        .Shards(Palette.Gold, 9, speed: 420)
+        .Kick(5);
+
+    /// <summary>The bomb tenses along its line, and then fires both ways.</summary>
+    public static Node LineShot(GemColour colour, bool vertical)
+    {
+        const float WindUp = LineBomb.WindUpSeconds - 0.02f;
+        var axis = vertical ? Vector2.UnitY : Vector2.UnitX;
+        return Fx.Effect()
+            .Gather(colour.Light, 60, WindUp)
+            .Show(colour.Of(vertical ? "pieces/line-bomb-v" : "pieces/line-bomb-h"), WindUp + 0.02f, (bomb, t) =>
+                bomb.Scale = Vector2.One + (axis * 1.1f - new Vector2(0.3f)) * Ease.InBack.At(t))
+            .Sweep(colour.Main, axis.Angle, WindUp)
+            .Flare(Color.White, 170, 0.25f, WindUp)
+            .Shards(colour.Main, delay: WindUp);
+    }
+
+    public static Node Chameleon()
+    {
+        var effect = new Node("Chameleon");
+        effect.Picture("pieces/chameleon").Node.Idling(2.4f, (node, t) => node.LocalRotation = 9 * Easing.Wave(t));
+        return effect;
+    }
+
+    /// <summary>A whirl of colours closes over the gem, and bursts as the new one appears.</summary>
+    public static Node ChameleonChange() => Fx.Effect()
+        .Show("pieces/rainbow-wheel", 0.85f, (wheel, t) =>
+            (wheel.LocalRotation, wheel.Alpha) = (-700 * t * t, Easing.Phase(t, 0.1f, 0.65f) - Easing.Phase(t, 0.72f, 1)))
+        .Flare(Color.White, 120, 0.3f, delay: 0.55f)
+        .Confetti(8, 220, delay: 0.6f);
+
+    public static Node ExitLight()
+    {
+        var effect = Fx.Effect().Glow(Palette.Gold, 170, 0.5f).Ring(Palette.Gold, 120).Sparks(Palette.Gold, 10);
+        effect.Child("Foot", 0, -34).Show("fx/light-shaft", BringDownChip.SwallowSeconds, (shaft, t) =>
+            (shaft.Scale, shaft.Alpha) = (new(1.3f, Ease.OutCubic.At(t * 2)), Easing.Arch(t)), Palette.Gold, blend: Blend.Additive);
+        return effect;
+    }
+
+    public static Node RisingCrown(string sprite)
+    {
+        var effect = new Node("Crown") { Layer = SortingLayer.Effect, Order = DrawOrder.Effect };
+        effect.Posed(BringDownChip.SwallowSeconds, (crown, t) =>
+        {
+            crown.Scale = new(1 + 0.15f * t + 0.3f * Easing.Arch(t));
+            (crown.LocalY, crown.LocalRotation) = (26 * Easing.Arch(t), 10 * Easing.Wave(t, 2) * (1 - t));
+        }).Picture(sprite);
+        return effect;
+    }
+
+    /// <summary>The number pops up once its gem has burst, and has faded well before the next move.</summary>
+    public static Node Score()
+    {
+        var effect = new Node("Score") { Layer = SortingLayer.Effect, Order = DrawOrder.Score };
+        var number = effect.Posed(ScoreEffect.TweenTimeValue, (node, t) =>
+        {
+            node.LocalY = ScoreRise * Ease.OutSine.At(t) - 8;
+            node.Scale = new(Ease.OutBack.At(Easing.Phase(t, 0.05f, 0.22f)));
+            node.Alpha = 1 - Easing.Phase(t, 0.5f, 0.75f);
+        });
+        effect.Add(new ScoreEffect { Number = number.Add(new Label("", ScoreStyles[0])), Styles = ScoreStyles });
+        return effect;
+    }
+}
