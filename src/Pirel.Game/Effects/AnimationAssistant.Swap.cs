@@ -16,7 +16,7 @@ public sealed partial class AnimationAssistant
     /// <summary>The player's move: it combines two special pieces, stands if it makes a match, or else slides back.</summary>
     public void SwapTwoItem(Chip? a, Chip? b, Side swapDirection)
     {
-        if (Game.isPlaying && !Swaping && IsFree(a) && IsFree(b) && Game.CanIAnimate() && Game.moveCount > 0 && !PopupManager.IsOpenPopupNow)
+        if (Game.isPlaying && !Swaping && IsFree(a) && IsFree(b) && Game.CanIAnimate() && Game.moveCount > 0 && !PopupManager.Instance.IsOpenPopupNow())
             StartRoutine(SwapTwoItemRoutine(a!, b!, swapDirection));
     }
 
@@ -42,11 +42,7 @@ public sealed partial class AnimationAssistant
 
         Exchange(a, b);
         bool stands = MakesMatch(slotA) || MakesMatch(slotB) || forceSwap;
-        if (stands)
-        {
-            Game.swapEvent++;
-        }
-        else
+        if (!stands)
         {
             SoundSFX.Play(SFXIndex.BlockMismatch);
             AppEventManager.m_TempBox.GameUnMatchedMoveBlockCount++;
@@ -56,7 +52,7 @@ public sealed partial class AnimationAssistant
 
         Game.firstChipGeneration = false;
         if (stands && Game.currentTurn == VSTurn.Player)
-            Game.TurnEnd(false);
+            Game.TurnEnd();
         SetSwaping(false);
     }
 
@@ -90,7 +86,7 @@ public sealed partial class AnimationAssistant
         a.HideChip(enableCollect: true);
         b.HideChip(enableCollect: true);
         BombMixEffect.Mix(a.chipType, b.chipType, centre, from, targetId, subId, swapDirection);
-        Game.TurnEnd(true);
+        Game.TurnEnd();
     }
 
     private void SetSwaping(bool swaping)
@@ -110,7 +106,7 @@ public sealed partial class AnimationAssistant
         var map = BoardManager.main.boardData;
         BoardPosition first = new(map.tutorial1X, map.tutorial1Y), second = new(map.tutorial2X, map.tutorial2Y);
         bool hasTutorial = first is { x: >= 0, y: >= 0 } && second is { x: >= 0, y: >= 0 };
-        bool followsIt = (a.Place, b.Place) == (first, second) || (a.Place, b.Place) == (second, first);
+        bool followsIt = (a.Coordinates, b.Coordinates) == (first, second) || (a.Coordinates, b.Coordinates) == (second, first);
         AppEventManager.m_TempBox.didAreaTutorialPlay = !hasTutorial ? 0 : followsIt ? 1 : -1;
     }
 }

@@ -18,7 +18,7 @@ public abstract partial class Chip
     /// <summary>Answers a press. That ends any hint, but does not call for another search for moves.</summary>
     public void OnClick()
     {
-        if (animator is null || isPlayingClickAnimation || PopupManager.IsOpenPopupNow)
+        if (animator is null || isPlayingClickAnimation || PopupManager.Instance.IsOpenPopupNow())
             return;
 
         animator.SetTrigger(ChipCue.Click);

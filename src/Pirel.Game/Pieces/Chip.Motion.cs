@@ -21,7 +21,7 @@ public abstract partial class Chip
     public bool move
     {
         get;
-        private set
+        protected set
         {
             if (field != value && GameMain.main is { } game)
                 game.gravity += value ? 1 : -1;

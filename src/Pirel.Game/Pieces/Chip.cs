@@ -76,7 +76,7 @@ public abstract partial class Chip : AnimationObject
     public void ParentRemove()
     {
         if (parentSlot?.chip == this)
-            parentSlot.chip = null;
+            parentSlot.slot.SetChip(null);
         parentSlot = null;
     }
 

@@ -40,8 +40,8 @@ public abstract partial class BombMixEffect
         var (centre, from) = (slot.slot, slotFrom.slot);
         if (centre.IsPaintedJelly || from.IsPaintedJelly)
         {
-            centre.PaintJelly(true);
-            from.PaintJelly(true);
+            centre.PaintJelly();
+            from.PaintJelly();
         }
 
         var piece = SpawnStringBlock.GetSpawnBlockObject(kind).Require<BombMixEffect>();

@@ -93,9 +93,12 @@ public abstract partial class BombMixEffect : Chip
     /// <summary>Settles on its cell and counts a board event, so that obstacles can be hit anew.</summary>
     protected (BoardPosition Centre, Blast Blast) Begin()
     {
-        Position = Cell!.Position;
+        (Position, canMove) = (Cell!.Position, false);
+
+        // One that locks the fall never lands, which keeps the board busy even if another effect lifts the lock first.
+        move = LocksDrop;
         Game.EventCounter();
-        return (Cell.Place, new(id, Cell.IsPaintedJelly, subId));
+        return (Cell.Coordinates, new(id, Cell.IsPaintedJelly, subId));
     }
 
     /// <summary>Hits the ground that it stood on, and leaves.</summary>
@@ -108,7 +111,7 @@ public abstract partial class BombMixEffect : Chip
     /// <summary>Keeps pieces from falling into a cell until it is released.</summary>
     protected void Hold(Slot cell)
     {
-        cell.PauseGravity(0);
+        cell.PauseGravity();
         if (!heldCells.Contains(cell))
             heldCells.Add(cell);
     }

@@ -38,7 +38,7 @@ public sealed class RainbowBombMixEffect : RainbowMixEffect
                 continue;
 
             if (blast.PaintsJelly)
-                cell.PaintJelly(true);
+                cell.PaintJelly();
             cell.block?.BlockCrush(NoColour, NoColour);
             bomb.DestroyChip();
             yield return Wait.Seconds(Interval);

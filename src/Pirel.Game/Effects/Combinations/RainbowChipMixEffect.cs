@@ -45,7 +45,8 @@ public sealed class RainbowChipMixEffect : RainbowMixEffect
         spark.ScaleTo(LandingScale, flight / 2).Delay(flight / 2);
         SoundSFX.PlayCap(SFXIndex.RainbowBombThrowEffect);
 
-        Board.DelaySlotCrush(flight, cell.x, cell.y, true, ScoreType.ChipCrushByItemBlock, true, 0, targetId, Side.Null, paintsJelly, NoColour);
+        Board.DelaySlotCrush(flight, cell.x, cell.y,
+            radius: true, ScoreType.ChipCrushByItemBlock, fromCrushId: targetId, doPaintJelly: paintsJelly);
         SoundSFX.Play(SFXIndex.RainbowBombDamagedBlock, delay: flight);
     }
 }

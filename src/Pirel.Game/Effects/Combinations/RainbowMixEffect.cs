@@ -11,8 +11,6 @@ public abstract class RainbowMixEffect : BombMixEffect
 
     protected (BoardPosition Centre, Blast Blast) Awaken()
     {
-        // Never landing keeps the board busy even when another effect lifts the drop lock first.
-        canMove = false;
         LocksDrop = true;
         var start = Begin();
         Figure = SpawnHere(SpawnStringBlockType.RainbowBombUse);

@@ -43,14 +43,14 @@ public sealed class RainbowRainbowMixEffect : BombMixEffect
     {
         yield return Wait.Seconds(FuseSeconds);
 
-        var rings = Board.Cells
+        var rings = Board.Slots
             .OrderBy(cell => (cell.x, cell.y))
             .ToLookup(cell => Math.Max(1, (int)Math.Ceiling(Math.Sqrt(Square(cell.x - centre.x) + Square(cell.y - centre.y)))));
         foreach (var ring in rings.OrderBy(ring => ring.Key))
         {
             foreach (var cell in ring)
             {
-                blast.Hit(cell.Place);
+                blast.Hit(cell.Coordinates);
                 if (cell.block is { } block)
                     extra(block);
             }

@@ -114,4 +114,6 @@ public enum SpawnStringEffectType
     PocketGoalInBottom,
     PocketGoalInRight,
     PocketGoalInLeft,
+    RainbowBombSpent,
+    SmallCandyRainbowMixLine,
 }

@@ -16,7 +16,7 @@ public readonly record struct Blast(int Colour, bool PaintsJelly, int SubColour 
 
     /// <summary>Hits the floor and the obstacle of a cell, and spares whatever piece is in it.</summary>
     public static void HitGround(BoardPosition at) =>
-        BoardManager.main.SlotCrush(at.x, at.y, false, ScoreType.None, false, 0, Chip.NoColour, Side.Null, false, Chip.NoColour);
+        BoardManager.main.SlotCrush(at.x, at.y, includeCrushChip: false);
 
     /// <summary>Crushes a cell with its piece.</summary>
     /// <returns>Whether the position lies within the board's bounds; a hole in the board does.</returns>
@@ -26,7 +26,7 @@ public readonly record struct Blast(int Colour, bool PaintsJelly, int SubColour 
         if (at.x < 0 || at.x >= board.boardData.width || at.y < 0 || at.y >= board.boardData.height)
             return false;
 
-        board.SlotCrush(at.x, at.y, false, score, true, 0, Colour, travel, PaintsJelly, SubColour);
+        board.SlotCrush(at.x, at.y, scoreType: score, fromCrushId: Colour, crushDir: travel, doPaintJelly: PaintsJelly, subId: SubColour);
         return true;
     }
 

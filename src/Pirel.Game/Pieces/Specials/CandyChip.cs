@@ -22,8 +22,6 @@ public sealed class CandyChip : SpecialChip
         candy.Rolling(side);
     }
 
-    public override void PlayIdleAnimation(IdleAnimationType type, AnimationProperty prop) => TriggerIdle(prop);
-
     protected override void Crush(Slot cell, int fromCrushId, Side crushDir) => Roll(crushDir switch
     {
         Side.Top or Side.Bottom => Rand.Pick([Side.Right, Side.Left]),

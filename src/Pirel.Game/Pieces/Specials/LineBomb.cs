@@ -19,7 +19,7 @@ public abstract class LineBomb : SpecialChip
     public override IEnumerator<Wait> DestroyChipFunction()
     {
         BeginDestruction();
-        var (centre, first) = (Cell!.Place, new Blast(id, Cell.IsPaintedJelly));
+        var (centre, first) = (Cell!.Coordinates, new Blast(id, Cell.IsPaintedJelly));
         var second = first;
         SoundSFX.PlayCap(Rand.Cosmetic.Range(0, 2) == 0 ? SFXIndex.HVBombRemoveRand1of2 : SFXIndex.HVBombRemoveRand2of2);
         IsVisible = false;

@@ -9,13 +9,6 @@ public sealed class RainbowBomb : SpecialChip
 
     protected override float BirthSeconds => 0.7f;
 
-    public override void PlayIdleAnimation(IdleAnimationType type, AnimationProperty prop)
-    {
-        TriggerIdle(prop);
-        if (!prop.isLoop)
-            base.PlayIdleAnimation(type, prop);
-    }
-
     protected override void Crush(Slot cell, int fromCrushId, Side crushDir)
     {
         var effect = SpawnHere(SpawnStringBlockType.RainbowChipMixEffect).Require<RainbowChipMixEffect>();

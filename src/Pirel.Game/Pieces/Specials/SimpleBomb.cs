@@ -25,7 +25,7 @@ public sealed class SimpleBomb : SpecialChip
     public override IEnumerator<Wait> DestroyChipFunction()
     {
         BeginDestruction();
-        var (centre, blast) = (Cell!.Place, new Blast(id, Cell.IsPaintedJelly));
+        var (centre, blast) = (Cell!.Coordinates, new Blast(id, Cell.IsPaintedJelly));
         ParentRemove();
         yield return Wait.Frame;
 

@@ -38,14 +38,6 @@ public abstract class SpecialChip : Chip
         base.OnDespawned();
     }
 
-    /// <summary>Starts the animator's idle state, and stops it again after its time unless it loops.</summary>
-    protected void TriggerIdle(AnimationProperty prop)
-    {
-        animator?.SetTrigger(AnimationController.IdleAnimationName);
-        if (!prop.isLoop)
-            After(prop.time, () => animator?.SetTrigger(AnimationController.IdleStopAnimationName));
-    }
-
     private IEnumerator<Wait> BeBorn()
     {
         canMove = !WaitsForMerge;

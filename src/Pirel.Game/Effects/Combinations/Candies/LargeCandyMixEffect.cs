@@ -34,7 +34,7 @@ public sealed class LargeCandyMixEffect : BombMixEffect
         IsRolling = true;
         SoundSFX.PlayCap(SFXIndex.CandyBombStart);
         Drone = SoundSFX.Play(SFXIndex.CandyBombCandyBombMixRollingLoop);
-        StartRoutine(RollingProcess(centre.Place, side));
+        StartRoutine(RollingProcess(centre.Coordinates, side));
     }
 
     private IEnumerator<Wait> RollingProcess(BoardPosition centre, Side side)
@@ -75,11 +75,11 @@ public sealed class LargeCandyMixEffect : BombMixEffect
     private void Flatten(List<Slot> cells)
     {
         foreach (var cell in cells)
-            blast = blast.Through(cell.Place);
+            blast = blast.Through(cell.Coordinates);
 
         foreach (var cell in cells)
         {
-            blast.Hit(cell.Place, score: ScoreType.Match3);
+            blast.Hit(cell.Coordinates, score: ScoreType.Match3);
             Hold(cell);
         }
     }

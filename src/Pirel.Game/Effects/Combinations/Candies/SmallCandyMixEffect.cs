@@ -20,7 +20,7 @@ public class SmallCandyMixEffect : BombMixEffect
         Trample(start, untilTheEnd: sideDirection == Side.Top);
         bool isComputersTurn = MapData.main.target == GoalTarget.RescueVS && Game.currentTurn == VSTurn.CPU;
         if (start.block is null && !isComputersTurn)
-            blast.Hit(start.Place);
+            blast.Hit(start.Coordinates);
 
         ParentRemove();
         Figure = SpawnHere(SpawnStringBlockType.SmallCandyRolling);
@@ -69,8 +69,8 @@ public class SmallCandyMixEffect : BombMixEffect
             yield return Wait.Seconds(RollingMoveDelay);
 
             cell = next;
-            blast = blast.Through(cell.Place);
-            blast.Hit(cell.Place);
+            blast = blast.Through(cell.Coordinates);
+            blast.Hit(cell.Coordinates);
 
             // Rolling against the fall, it would otherwise meet the same pieces again as they drop into its path.
             Trample(cell, untilTheEnd: side == cell.GetSideSlotHead());
@@ -82,7 +82,7 @@ public class SmallCandyMixEffect : BombMixEffect
 
     private static Slot? NextCell(Slot cell, Side side)
     {
-        var next = cell.Place.Step(side);
+        var next = cell.Coordinates.Step(side);
         return Utils.straightSides.Contains(side) ? Board.GetSlot(next.x, next.y) : null;
     }
 
