@@ -1,0 +1,31 @@
+namespace Pirel.Game;
+
+/// <summary>The gem bomb: drops on any cell, burns its fuse, and clears the whole board in growing circles.</summary>
+public sealed class BoosterCandyPack() : TargetedBooster(BoosterType.CandyPack, ServerItemIndex.BoosterCandyPack)
+{
+    public const float DropSeconds = 0.16f;
+    public const float FuseSeconds = 2.14f;
+
+    private const float LingerSeconds = 1;
+
+    protected override string Instruction => "Select a position to place the Gem Bomb!";
+
+    protected override IEnumerable<Wait> Strike(Slot cell)
+    {
+        ShowEffect(BoosterTemplates.GemBomb, cell.Position, DropSeconds + FuseSeconds + LingerSeconds);
+        SoundSFX.Play(SFXIndex.GameItemUseCandyBomb);
+        yield return Wait.Seconds(DropSeconds);
+        Camera.Main?.Node.Shake(seconds: 0.3f, strength: 3);
+        yield return Wait.Seconds(FuseSeconds);
+
+        var survivor = MakeRoom(cell);
+        var blast = Plant<RainbowRainbowMixEffect>(SpawnStringBlock.GetSpawnBlockObject(SpawnStringBlockType.RainbowRainbowMixEffect), cell);
+
+        // Stepped from here, so that the survivor is back before anything can fall into its cell.
+        for (var steps = blast.BoosterKingCandyEffect(); steps.MoveNext();)
+            yield return steps.Current;
+
+        if (survivor is not null)
+            cell.SetChip(survivor);
+    }
+}

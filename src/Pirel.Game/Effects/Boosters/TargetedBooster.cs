@@ -1,0 +1,116 @@
+namespace Pirel.Game;
+
+/// <summary>A booster that acts on a cell, which the player picks after pressing its button. A second press puts it down.</summary>
+public abstract class TargetedBooster(BoosterType type, ServerItemIndex item) : Booster(type, item)
+{
+    private const float RefusalSeconds = 0.5f;
+
+    private Routine? selection;
+
+    protected static BoardManager Board => BoardManager.main;
+
+    protected abstract string Instruction { get; }
+
+    protected virtual SFXIndex SelectionSound => SFXIndex.GameItemButtonClickCandyBomb;
+
+    public override void CancelBooster()
+    {
+        selection?.Stop();
+        onSelect = false;
+        base.CancelBooster();
+    }
+
+    /// <summary>Shows a named effect in the world for a while.</summary>
+    protected void ShowEffect(string template, Vector3 position, float seconds)
+    {
+        var effect = ContentAssistant.main.GetItem(template);
+        effect.SetParent(Game.Node);
+        effect.Position = position;
+        After(seconds, effect.Destroy);
+    }
+
+    protected sealed override void Begin()
+    {
+        if (onSelect)
+        {
+            CancelBooster();
+            return;
+        }
+
+        onSelect = true;
+        ShowSelection(Instruction);
+        SoundSFX.Play(SelectionSound);
+        selection = StartRoutine(Select());
+    }
+
+    protected virtual bool Accepts(Slot cell) => true;
+
+    /// <summary>Its effect, during which play stands still.</summary>
+    protected abstract IEnumerable<Wait> Strike(Slot cell);
+
+    /// <summary>Whether the piece has to reach an exit, so that no booster may remove it.</summary>
+    protected static bool IsExitBound(Chip chip) => chip is ExitBoundChip;
+
+    /// <summary>Hits what is in the cell, to make room for a booster's own piece.</summary>
+    /// <returns>The piece that survived, if any, which has to be put back afterwards.</returns>
+    protected static Chip? MakeRoom(Slot cell)
+    {
+        if (cell.block is not null)
+            Board.BlockCrush(cell.x, cell.y);
+        else if (cell.GetChip() is { } chip && !IsExitBound(chip))
+            chip.DestroyChip();
+
+        return cell.GetChip() is { destroing: false } survivor ? survivor : null;
+    }
+
+    protected static T Plant<T>(Node piece, Slot cell) where T : Chip
+    {
+        var chip = piece.Require<T>();
+        cell.SetChip(chip);
+        piece.LocalPosition = Vector3.Zero;
+        return chip;
+    }
+
+    private static Slot? PickedCell() =>
+        Input.WasPressed && !EventSystem.Current.IsPointerOverUI && !PopupManager.Instance.IsOpenPopupNow()
+            ? ControlAssistant.main.GetSlotFromTouch()
+            : null;
+
+    private IEnumerator<Wait> Select()
+    {
+        yield return Game.UntilQuiet();
+        while (Game.CanIWait() && Game.currentTurn != VSTurn.CPU)
+        {
+            if (PickedCell() is { } cell)
+            {
+                // The board has seen this press too, and must not make a swap or a tap of it.
+                ControlAssistant.main.ReleasePressedChip();
+                if (Accepts(cell))
+                {
+                    StartRoutine(Apply(cell));
+                    yield break;
+                }
+
+                ShowEffect(BoosterTemplates.Refusal, cell.Position, RefusalSeconds);
+            }
+
+            yield return Wait.Frame;
+        }
+
+        CancelBooster();
+    }
+
+    private IEnumerator<Wait> Apply(Slot cell)
+    {
+        onSelect = false;
+        Game.isPlaying = false;
+        HideSelection();
+        foreach (var wait in Strike(cell))
+            yield return wait;
+
+        CompleteUseBooster();
+        ControlAssistant.main.ReleasePressedChip();
+        Game.isPlaying = true;
+        Game.TurnEndAfterUsingBooster();
+    }
+}

@@ -1,0 +1,16 @@
+namespace Pirel.Game;
+
+/// <summary>Shows the level's goals as it starts. Play begins when this has closed.</summary>
+public sealed class PopupGameMessageStart : PopupGameMessage
+{
+    public required ItemRow TargetList { get; init; }
+
+    protected override float LeadIn => SceneControlManager.FadeOutTime;
+
+    protected override void Start()
+    {
+        base.Start();
+        foreach (var goal in MapData.main.collectBlocks.Where(goal => goal.blockType != ""))
+            TargetList.Append<CollectBlockOnlyIcon>().SetData(CPanelGameUI.GoalIcon(goal));
+    }
+}

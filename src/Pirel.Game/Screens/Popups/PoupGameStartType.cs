@@ -1,0 +1,9 @@
+namespace Pirel.Game;
+
+/// <summary>The occasions on which a <see cref="PopupGameStart"/> is shown.</summary>
+public enum PoupGameStartType
+{
+    GameStart,
+    GameRetry,
+    GameResult,
+}
