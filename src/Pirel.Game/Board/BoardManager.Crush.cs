@@ -15,7 +15,7 @@ public sealed partial class BoardManager
         int x, int y, bool radius = false, ScoreType scoreType = ScoreType.None, bool includeCrushChip = true,
         int addScoreBlockCount = 0, int fromCrushId = -1, Side crushDir = Side.Null, bool doPaintJelly = false, int subId = -1)
     {
-        foreach (var section in Sections)
+        foreach (var section in boardData.Sections)
             section.CheckTriggerCrushSlot(x, y);
 
         if (GetSlot(x, y) is { } slot)

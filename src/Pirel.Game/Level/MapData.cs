@@ -56,7 +56,7 @@ public sealed partial class MapData
     public IBlockType[,] blocksDig = { };
     public DropDirection[,] dropDirectionDig = { };
     public bool[,] dropLockDig = { };
-    public int[,] chipsDig = { }, powerUpsDig = { }, param1Dig = { }, param2Dig = { }, rockCandyTileDig = { }, tunnelDig = { };
+    public int[,] chipsDig = { }, powerUpsDig = { }, rockCandyTileDig = { };
 
     /// <summary>The level server holds no record of this level yet.</summary>
     public bool isNewLevel;

@@ -29,7 +29,7 @@ public sealed partial class Slot
         if (decreaseCollect)
             GameMain.main.DecreaseCollect(CollectBlockType.Jelly, countPrevValue: true);
 
-        ShowEffect(FloorTemplates.JellyPaint, DelayPaintJellyTime);
+        ShowEffect(SpawnStringEffectType.JellyLayerMake, DelayPaintJellyTime);
         SoundSFX.PlayCap(SFXIndex.JellyMake);
         After(DelayPaintJellyTime, () => jellyLayer!.IsActive = true);
     }
@@ -48,17 +48,17 @@ public sealed partial class Slot
     {
         yield return Wait.Seconds(FirstPaintDelay);
         SoundSFX.Play(SFXIndex.JellyMake);
-        var shot = GamePools.PoolGameEffect.Spawn(FloorTemplates.JellyShot, Node);
+        var shot = GamePools.PoolGamePlaying.Spawn(FloorTemplates.JellyShot, Node);
         var start = CPanelGameUI.Instance.GetCollectObjectGameCameraPosition(CollectBlockType.Jelly);
         for (float t = 0; t < 1; t += Time.Delta / JellyShotTime)
         {
-            shot.Position = Utils.Bezier(start, Position + Vector3.UnitY * JellyShotArc, Position, t);
-            shot.Scale = Utils.Bezier(Vector3.One, new(JellyShotSwell), Vector3.One, t).XY;
+            shot.Position = Utils.Bezier(t, start, Position + Vector3.UnitY * JellyShotArc, Position);
+            shot.Scale = Utils.Bezier(t, Vector3.One, new(JellyShotSwell), Vector3.One).XY;
             yield return Wait.Frame;
         }
 
-        GamePools.PoolGameEffect.Despawn(shot);
-        ShowEffect(FloorTemplates.JellySplash, JellySplashTime);
+        GamePools.PoolGamePlaying.Despawn(shot);
+        GamePools.PoolGamePlaying.Show(FloorTemplates.JellySplash, Position, JellySplashTime);
         SoundSFX.PlayCap(SFXIndex.JamDrop);
         jellyLayer!.IsActive = true;
         BoardManager.main.IsAwaitingFirstJelly = false;

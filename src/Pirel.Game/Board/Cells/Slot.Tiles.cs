@@ -56,10 +56,10 @@ public sealed partial class Slot
         return layer;
     }
 
-    private Node ShowEffect(string item, float seconds)
+    private Node ShowEffect(SpawnStringEffectType kind, float seconds)
     {
-        var effect = GamePools.PoolGameEffect.Spawn(item, Node);
-        GamePools.PoolGameEffect.Despawn(effect, seconds);
+        var effect = SpawnStringEffect.Play(kind, Position, seconds);
+        effect.SetParent(Node);
         return effect;
     }
 }

@@ -87,9 +87,6 @@ public sealed partial class Slot : Component
         block = obstacle;
     }
 
-    /// <summary>Whether the piece lies exactly on this cell.</summary>
-    public bool IsRestingPlaceOf(Chip chip) => Vector3.DistanceSquared(chip.Position, Position) < 1e-10f;
-
     /// <summary>Keeps pieces out for that many seconds or, given none, until <see cref="ResumeGravity"/>.</summary>
     public void PauseGravity(float time = 0)
     {

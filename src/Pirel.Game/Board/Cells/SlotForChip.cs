@@ -1,7 +1,7 @@
 namespace Pirel.Game;
 
 /// <summary>The holder of a cell's piece. A piece and its holder always point at each other.</summary>
-public sealed partial class SlotForChip : Component
+public sealed class SlotForChip : Component
 {
     public Chip? chip;
 

@@ -19,7 +19,7 @@ public sealed class SlotGravity : Component
             return false;
         if (slot.GetChip() is not { canMove: true } chip || slot.block is not null)
             return false;
-        if (!GameMain.main.CanIGravity() || !slot.IsRestingPlaceOf(chip))
+        if (!GameMain.main.CanIGravity() || !chip.IsOnCell)
             return false;
 
         if (below is { IsOpen: true })

@@ -24,7 +24,7 @@ public sealed class SlotTeleport(Slot slot, int targetID) : Component
     {
         if (!target.IsAlive() || target.GetChip() is not null || slot.GetChip() is not { canMove: true } chip || slot.block is not null)
             return;
-        if (!GameMain.main.CanIGravity() || !slot.IsRestingPlaceOf(chip) || Time.Now < lastTime + Delay)
+        if (!GameMain.main.CanIGravity() || !chip.IsOnCell || Time.Now < lastTime + Delay)
             return;
 
         lastTime = Time.Now;

@@ -1,0 +1,91 @@
+namespace Pirel.Game;
+
+public sealed partial class BoardManager
+{
+    /// <summary>The base time of a digging line's scroll.</summary>
+    public const float MOVING_SLOT_TIME = 1;
+
+    private const float PulseScale = 1.2f, PulseTime = 0.24f, PulseHold = 0.5f;
+
+    /// <summary>Swells a group of cells, holds it and lets it sink back.</summary>
+    public static IEnumerator<Wait> TweenScaleSlot(Node obj, Ease easeType)
+    {
+        obj.ScaleTo(PulseScale, PulseTime).Ease(easeType);
+        yield return Wait.Seconds(PulseTime + PulseHold);
+        obj.ScaleTo(1, PulseTime).Ease(easeType);
+        yield return Wait.Seconds(PulseTime);
+    }
+
+    /// <summary>
+    /// Gives a cell other coordinates at once and lets it slide there with all it holds. The caller relinks the cells when all
+    /// have moved.
+    /// </summary>
+    /// <param name="movingTime">The time for one cell's distance; a longer way takes only a little longer.</param>
+    /// <returns>How long the slide takes.</returns>
+    public float MoveSlot(int fromX, int fromY, int targetX, int targetY, float movingTime, Ease easeType)
+    {
+        if (GetSlot(fromX, fromY) is not { } slot)
+            return movingTime;
+
+        var carried = (boardData.chips[fromX, fromY], boardData.blocks[fromX, fromY], boardData.tunnel[fromX, fromY]);
+        ClearPosition(fromX, fromY);
+        SetSlot(targetX, targetY, slot);
+        (boardData.chips[targetX, targetY], boardData.blocks[targetX, targetY], boardData.tunnel[targetX, targetY]) = carried;
+        boardData.safeObsSlot[targetX, targetY] = slot.isSafeObs;
+
+        float seconds = movingTime * MathF.Cbrt(new Vector2(targetX - fromX, targetY - fromY).Length());
+        slot.SlideTo(GetSlotPosition(targetX, targetY), seconds, easeType);
+        return seconds;
+    }
+
+    /// <summary>Draws the ring round a section's cells anew, where the section stands now.</summary>
+    public void DrawSectionOutlineEffect(MapDataSection section)
+    {
+        bool IsInside(Slot? slot) => slot is not null && section.Area.Contains(slot.x, slot.y);
+
+        section.ClearEffects();
+        foreach (var slot in Slots.Where(IsInside))
+        {
+            foreach (var side in Utils.straightSides.Where(side => !IsInside(GetNearSlot(slot.x, slot.y, side))))
+            {
+                var mark = SpawnStringGamePlaying.GetSpawnObject(SpawnStringGamePlayingType.MovableBoardEffect);
+                CellLook.LayAlongEdge(mark, slot.Node, Vector3.Zero, side);
+                section.listEffects.Add(mark);
+            }
+        }
+    }
+
+    private void DrawSectionRings()
+    {
+        foreach (var section in boardData.Sections)
+            DrawSectionOutlineEffect(section);
+    }
+
+    private void ClearPosition(int x, int y)
+    {
+        SetSlot(x, y, null);
+        (boardData.chips[x, y], boardData.blocks[x, y], boardData.tunnel[x, y]) = (MapBoardData.NoChip, IBlockType.None, 0);
+    }
+
+    /// <summary>Keeps only sections that stay on the grid and can never meet other cells or each other.</summary>
+    private void DropUnfitSections()
+    {
+        HashSet<BoardPosition> claimed = [];
+        boardData.listMovingSlot.RemoveAll(section => !TryClaim(section.Area, section.NextArea));
+        boardData.listRotationSlot.RemoveAll(section => !TryClaim(section.Area, section.Area));
+
+        bool TryClaim(SectionArea home, SectionArea away)
+        {
+            var ground = Positions.Where(cell => home.Contains(cell.x, cell.y) || away.Contains(cell.x, cell.y)).ToList();
+            bool isInTheWay = ground.Exists(cell => claimed.Contains(cell) || (boardData.slots[cell.x, cell.y] && !home.Contains(cell.x, cell.y)));
+            if (!home.FitsGrid || !away.FitsGrid || isInTheWay)
+            {
+                LogSkipped("a section that leaves the grid or lands on other cells", home.Left, home.Top);
+                return false;
+            }
+
+            claimed.UnionWith(ground);
+            return true;
+        }
+    }
+}

@@ -1,0 +1,44 @@
+namespace Pirel.Game;
+
+public sealed partial class BoardManager
+{
+    /// <summary>Whether no other cell of the ribbon holds a knot.</summary>
+    public static bool CheckCanRemoveRibbonBlock(Ribbon start) =>
+        Walk(start, start.prevRibbon).Concat(Walk(start, start.nextRibbon)).All(ribbon => ribbon.knotLevel <= 0);
+
+    /// <summary>
+    /// Points the links away from the start on both sides, as far as the first knot. On a ring of even length the cell where
+    /// the two sides meet is left without links.
+    /// </summary>
+    public static void ReplaceRibbonLink(Ribbon start)
+    {
+        List<Ribbon> back = [start, .. Walk(start, start.prevRibbon)], forth = [start, .. Walk(start, start.nextRibbon)];
+        for (int i = 1; i < Math.Max(back.Count, forth.Count); i++)
+        {
+            var (a, b) = (back.ElementAtOrDefault(i), forth.ElementAtOrDefault(i));
+            if (a?.knotLevel > 0 || b?.knotLevel > 0 || (a is not null && a == forth.ElementAtOrDefault(i - 1)))
+                return;
+
+            if (a == b)
+            {
+                a!.prevRibbon = a.nextRibbon = null;
+                return;
+            }
+
+            if (a is not null)
+                (a.nextRibbon, a.prevRibbon) = (back[i - 1], back.ElementAtOrDefault(i + 1));
+            if (b is not null)
+                (b.prevRibbon, b.nextRibbon) = (forth[i - 1], forth.ElementAtOrDefault(i + 1));
+        }
+    }
+
+    private static IEnumerable<Ribbon> Walk(Ribbon start, Ribbon? first)
+    {
+        for (var (from, ribbon) = (start, first); ribbon.IsAlive() && ribbon != start; (from, ribbon) = (ribbon, ribbon.GetOtherRibbon(from)))
+            yield return ribbon;
+    }
+
+    private void SetRibbonBlocks()
+    {
+    }
+}

@@ -1,0 +1,46 @@
+namespace Pirel.Game;
+
+public sealed partial class BoardManager
+{
+    /// <summary>The figures that are still covered, by their top left cell.</summary>
+    public readonly Dictionary<BoardPosition, Node> ObjRescueGingerMan = [];
+
+    /// <summary>Spreads each figure's mark from its top left cell over its footprint, and lays the figure there.</summary>
+    private void GenerateRescueGingerMan()
+    {
+        var sizes = boardData.rescueGinerManSize;
+        var figures = MapBoardData.Cells
+            .Select(anchor => (Anchor: anchor, Size: sizes[anchor.x, anchor.y]))
+            .Where(figure => figure.Size != RescueGingerManSize.Null)
+            .ToList();
+
+        Array.Clear(sizes);
+        foreach (var (anchor, size) in figures)
+        {
+            var area = new SectionArea(anchor.x, anchor.y, Utils.GetRescueGingerManSizeWidth(size), Utils.GetRescueGingerManSizeHeight(size));
+            if (MapData.main.GetRescueGingerManCount() <= 0)
+                LogSkipped("a figure without its goal", anchor.x, anchor.y);
+            else if (!area.FitsGrid || GetSlot(anchor) is null)
+                LogSkipped("a figure that leaves the board", anchor.x, anchor.y);
+            else
+                LayFigure(area, size);
+        }
+    }
+
+    private void LayFigure(SectionArea area, RescueGingerManSize size)
+    {
+        foreach (var (x, y) in Positions.Where(cell => area.Contains(cell.x, cell.y)))
+        {
+            boardData.rescueGinerManSize[x, y] = size;
+            boardData.rescueGingerManSubPosX[x, y] = x - area.Left;
+            boardData.rescueGingerManSubPosY[x, y] = area.Top - y;
+        }
+
+        var centre = (GetSlotPosition(area.Left, area.Top) + GetSlotPosition(area.Right, area.Bottom)) / 2;
+        string template = RescueFigureTemplates.NameOf(Math.Min(area.Width, area.Height));
+        var figure = ContentAssistant.main.GetItem(template, centre, area.Height < area.Width ? 90 : 0);
+        figure.Name = $"{area.Left}x{area.Top}";
+        figure.SetParent(slotGroup);
+        ObjRescueGingerMan.Add(new(area.Left, area.Top), figure);
+    }
+}

@@ -1,0 +1,72 @@
+using static Pirel.Game.BoardOutlineType;
+
+namespace Pirel.Game;
+
+public sealed partial class BoardManager
+{
+    private const float OutlineFadeTime = 0.42f;
+
+    /// <summary>By the cells that meet at the corner: top left counts 1, top right 2, bottom left 4 and bottom right 8.</summary>
+    private static readonly BoardOutlineType[] OutlineByCells =
+        [Null, RoundRB, RoundLB, HB, RoundRT, VR, LT_RB, LT, RoundLT, RT_LB, VL, RT, HT, LB, RB, Null];
+
+    private Node? boardOutlineGroup;
+
+    /// <summary>The frame's piece at the bottom left corner of (x, y).</summary>
+    public BoardOutlineType GetOutlineType(int x, int y)
+    {
+        var type = OutlineAt(x, y, boardData.GetSlot);
+        if (type is not (RoundLT or RoundRT or RoundLB or RoundRB))
+            return type;
+
+        return Mode switch
+        {
+            GoalTarget.MossTrail => OutlineAt(x, y, (cx, cy) => boardData.GetSlot(cx, cy) || IsGateway(new(cx, cy))),
+            GoalTarget.Digging => LT_Edge + (type - RoundLT) / 2,
+            _ => type,
+        };
+    }
+
+    public void DrawBoardOutline()
+    {
+        boardOutlineGroup?.DestroyNow();
+        boardOutlineGroup = Scene.Load(() =>
+        {
+            var group = OutlineTemplates.Group(slotGroup!, isOverMask: Mode == GoalTarget.Digging);
+            for (int x = 0; x <= width; x++)
+            {
+                for (int y = 0; y <= height; y++)
+                {
+                    if (GetOutlineType(x, y) is not Null and var type)
+                        OutlineTemplates.AddPiece(group, type, LocalPositionOf(x, y) + Toward(Side.BottomLeft) / 2);
+                }
+            }
+
+            return group;
+        });
+    }
+
+    public void OffBoardOutline()
+    {
+        boardOutlineGroup?.KillTweens();
+        boardOutlineGroup?.Alpha = 0;
+    }
+
+    public void FadeBoardOutline(bool isFadeIn)
+    {
+        boardOutlineGroup?.KillTweens();
+        boardOutlineGroup?.Alpha = isFadeIn ? 0 : 1;
+        boardOutlineGroup?.FadeTo(isFadeIn ? 1 : 0, OutlineFadeTime).Ease(Ease.Linear);
+    }
+
+    private static BoardOutlineType OutlineAt(int x, int y, Func<int, int, bool> isCell) =>
+        OutlineByCells[(isCell(x - 1, y) ? 1 : 0) + (isCell(x, y) ? 2 : 0) + (isCell(x - 1, y - 1) ? 4 : 0) + (isCell(x, y - 1) ? 8 : 0)];
+
+    /// <summary>Whether a gate stands there, just off the grid. The frame runs on out to it instead of rounding off its cell.</summary>
+    private bool IsGateway(BoardPosition place)
+    {
+        return IsBeyond(new(boardData.gateEnterX, boardData.gateEnterY)) || IsBeyond(new(boardData.gateExitX, boardData.gateExitY));
+
+        bool IsBeyond(BoardPosition gate) => GetSlot(gate) is not null && gate.Step(EdgeOf(gate)) == place;
+    }
+}

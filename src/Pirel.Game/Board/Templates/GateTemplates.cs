@@ -1,0 +1,60 @@
+namespace Pirel.Game;
+
+/// <summary>The stone arches that a stream comes in and leaves by. Each is drawn for a gate above its cell.</summary>
+internal static class GateTemplates
+{
+    public const string Gate = "MossTrailGate";
+    public const string Arrow = "Eff_straw_arrow2";
+    public const string Inflow = "Eff_MTmode_fillmilk";
+    public const string Outflow = "Eff_MTmode_drainmilk";
+
+    private const float MouthY = -12, ThresholdY = -38;
+
+    internal static void Register(TemplateCatalogue catalogue)
+    {
+        catalogue.Add(Gate, Arch);
+        catalogue.Add(Arrow, Beckoning);
+        catalogue.Add(Inflow, () => Flow(startY: 0, heading: -90));
+        catalogue.Add(Outflow, () => Flow(ThresholdY, heading: 90).Ring(Palette.Water, size: 150).Debris("fx/droplet", Palette.Water));
+    }
+
+    private static Node Arch()
+    {
+        var gate = new Node(Gate) { Order = DrawOrder.Marker };
+        gate.Picture("board/trail-gate");
+        return gate;
+    }
+
+    private static Node Beckoning()
+    {
+        var arrow = new Node(Arrow);
+        var picture = arrow.Picture("board/trail-arrow", y: MouthY).Node;
+        picture.LocalRotation = 180;
+        arrow.Add(new Animator()
+            .Loop("Beckon", 1.1f, t => picture.LocalY = MouthY - 10 + 8 * Easing.Arch(t))
+            .State("Insist", 0.7f, t => picture.Scale = new(1 + 0.3f * MathF.Abs(Easing.Wave(t))), then: "Beckon")
+            .OnTrigger(AnimationController.IdleAnimationName, "Insist"));
+        arrow.Add<AnimationMossTrailExit>();
+        return arrow;
+    }
+
+    private static Node Flow(float startY, float heading)
+    {
+        var flow = new Node("Flow");
+        var water = flow.Picture("board/trail-gate-flow").Node;
+        water.Add(new Animator().Loop("Gush", 0.5f, t => water.Scale = new(1, 1 + 0.03f * Easing.Wave(t))));
+        flow.Child("Foam", y: startY).Particles(new("fx/dot")
+        {
+            Count = 9,
+            Duration = 1,
+            Loops = true,
+            Life = 0.5f,
+            Area = new(28, 4),
+            Heading = heading,
+            Speed = (60, 80),
+            Size = (0.2f, 0.35f),
+            Fade = (0.2f, 0.3f),
+        });
+        return flow;
+    }
+}
