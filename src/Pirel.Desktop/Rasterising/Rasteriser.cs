@@ -7,6 +7,8 @@ namespace Pirel.Desktop;
 /// <summary>Turns vector art and texts into pixels of any size. Safe to use from any thread.</summary>
 internal static class Rasteriser
 {
+    private const int LargestImageSide = 4096;
+
     private static readonly ConcurrentDictionary<Sprite, Lazy<SKPicture>> pictures = [];
 
     public static SKBitmap Render(Subject subject, PixelSize size, SKAlphaType alpha)
@@ -18,7 +20,9 @@ internal static class Rasteriser
             var scale = size.ToVector() / subject.Size;
             if (subject.Text is { } text)
                 DrawText(canvas, text, scale);
-            else if (subject.Size == subject.Sprite!.Size)
+            else if (subject.Sprite!.Encoded is { } file)
+                DrawImage(canvas, file);
+            else if (subject.Size == subject.Sprite.Size)
                 DrawSprite(canvas, subject.Sprite, size);
             else
                 DrawSliced(canvas, subject.Sprite, subject.Size, scale);
@@ -32,6 +36,14 @@ internal static class Rasteriser
         var picture = pictures.GetOrAdd(sprite, static sprite => new(() => Parse(sprite))).Value;
         canvas.Scale(size.Width / picture.CullRect.Width, size.Height / picture.CullRect.Height);
         canvas.DrawPicture(picture);
+    }
+
+    /// <summary>A downloaded file that is damaged, or too large to be meant for a thumbnail, draws nothing.</summary>
+    private static void DrawImage(SKCanvas canvas, byte[] file)
+    {
+        using var image = SKImage.FromEncodedData(file);
+        if (image is { Width: <= LargestImageSide, Height: <= LargestImageSide })
+            canvas.DrawImage(image, canvas.DeviceClipBounds, new SKSamplingOptions(SKCubicResampler.Mitchell));
     }
 
     /// <summary>A sprite without borders on an axis is scaled whole to fit that axis, so that a pill stays round at any height.</summary>

@@ -1,0 +1,55 @@
+using Pirel.Game;
+using Pirel.Offline;
+
+namespace Pirel.Desktop;
+
+/// <summary>Wires the game to this machine: its data folder, settings, window, sound and stand-in services.</summary>
+public static class Launcher
+{
+    public const string Title = "Pirel";
+
+    /// <returns>The process's exit code.</returns>
+    public static int Run(StartMode mode, string? dataFolder, string? levelsFolder)
+    {
+        try
+        {
+            dataFolder ??= DataFolderLock.DefaultFolder(Title);
+            using var claim = DataFolderLock.Acquire(dataFolder);
+            using var log = new LogFile(dataFolder);
+            var offline = new OfflineOptions { Settings = SettingsFiles.Read(dataFolder, log.Write), LevelsFolder = levelsFolder };
+            using var window = new GameWindow(Title, mode == StartMode.Editor ? Screen.Landscape : Screen.Portrait);
+            using var host = new Host(WindowOptions(window, dataFolder, offline) with { Log = log.Write });
+            PirelGame.Start(mode);
+            window.Run(host);
+            return 0;
+        }
+        catch (Exception error) when (error is DataFolderException or PlatformException)
+        {
+            Console.Error.WriteLine(error.Message);
+            return 1;
+        }
+    }
+
+    public static HostOptions WindowOptions(GameWindow window, string dataFolder, OfflineOptions offline)
+    {
+        var services = new ServiceRegistry().Add<IScreenCapture>(new ScreenCapture());
+        OfflineServices.Register(services, offline);
+        if (window.Mixer is { } mixer)
+            services.Add(mixer);
+
+        return new()
+        {
+            DataFolder = dataFolder,
+            Seed = Random.Shared.Next(),
+            Services = services,
+            Typeface = SkiaTypeface.Shared,
+            Language = GameWindow.SystemLanguage,
+            OpenLink = GameWindow.OpenLink,
+        };
+    }
+
+    private sealed class ScreenCapture : IScreenCapture
+    {
+        public byte[] CapturePng() => Photographer.TakePng(Host.Current);
+    }
+}
