@@ -1,0 +1,108 @@
+namespace Pirel.Game;
+
+/// <summary>
+/// An obstacle. It keeps pieces from falling into its cell, which it either fills or shares with the piece that it covers.
+/// Whoever places it sets <see cref="slot"/> and then calls <see cref="Initialize"/>.
+/// </summary>
+public abstract partial class BlockInterface : AnimationObject
+{
+    /// <summary>How long a goal piece that an obstacle throws waits before it swells.</summary>
+    protected const float SwellDelay = 0.1f;
+
+    public IBlockType blockType;
+
+    /// <summary>It has taken its last hit, though it may still stand in its cell for a moment.</summary>
+    public bool destroying;
+
+    public Slot slot = null!;
+
+    /// <summary>The board event in which it was placed or last hit.</summary>
+    private int eventCountBorn;
+
+    /// <summary>The item of the level's own pool that shows it breaking.</summary>
+    public string? CrushPoolObject { get; init; }
+
+    public abstract bool EnableBoosterHammer { get; }
+
+    /// <summary>Whether the gem bomb and the rockets may be aimed at its cell.</summary>
+    public abstract bool EnableBoosterCandyPack { get; }
+
+    public bool EnableBoosterCandyCrane => false;
+
+    protected static GameMain Game => GameMain.main;
+
+    protected static BoardManager Board => BoardManager.main;
+
+    public virtual void Initialize()
+    {
+        slot.gravity = false;
+        eventCountBorn = Game.eventCount;
+    }
+
+    /// <param name="fromCrushId">The colour of what crushes, or -1.</param>
+    /// <param name="subId">A second colour that also counts, or -1.</param>
+    public abstract void BlockCrush(int fromCrushId, int subId);
+
+    /// <summary>Whether a match in a straight neighbour hits it too.</summary>
+    public abstract bool CanBeCrushedByNearSlot();
+
+    /// <summary>Takes it out of play and out of the board's grid. It stays attached to its cell.</summary>
+    public void Crush()
+    {
+        destroying = true;
+        slot.BoardData.blocks[slot.x, slot.y] = IBlockType.None;
+    }
+
+    protected override void Wake()
+    {
+        animator = Node.Get<Animator>();
+        if (CrushPoolObject is not null)
+            GamePools.PoolGamePlaying.Preload(CrushPoolObject, 1);
+    }
+
+    protected override void OnDespawned() => destroying = false;
+
+    /// <summary>Makes an obstacle in a cell while the level runs. The caller initialises it.</summary>
+    protected static T Place<T>(string template, Slot cell, string name) where T : BlockInterface
+    {
+        var block = cell.Attach(template).Require<T>();
+        block.Node.Name = $"{name}_{cell.x}x{cell.y}";
+        block.slot = cell;
+        cell.SetBlock(block);
+        return block;
+    }
+
+    /// <summary>Whether a hit counts: only the first of a board event does, and none of the event that placed the obstacle.</summary>
+    protected bool TakeHit()
+    {
+        if (destroying || eventCountBorn == Game.eventCount)
+            return false;
+
+        eventCountBorn = Game.eventCount;
+        return true;
+    }
+
+    /// <summary>Opens its cell to falling pieces. Its node lives on.</summary>
+    protected void LeaveCell()
+    {
+        Crush();
+        slot.gravity = true;
+        slot.SetBlock(null);
+        SlotGravity.Reshading();
+    }
+
+    protected void LeaveBoard()
+    {
+        LeaveCell();
+        Node.Destroy();
+    }
+
+    /// <summary>Leaves the board, and frees the rescue figure that it may have been the last to cover.</summary>
+    protected void Uncover()
+    {
+        LeaveBoard();
+        Game.CheckRescueGingerMan(slot.x, slot.y);
+    }
+
+    protected Slot? Neighbour(Side side) => Board.GetNearSlot(slot.x, slot.y, side);
+}

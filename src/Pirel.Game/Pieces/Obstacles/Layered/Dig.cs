@@ -1,0 +1,103 @@
+using static Pirel.Game.IBlockType;
+
+namespace Pirel.Game;
+
+/// <summary>Earth of one to three layers. Its kind tells what is buried in it, which the last hit sets free.</summary>
+public sealed class Dig : LayeredBlock
+{
+    /// <summary>How long a find shows itself before it flies to the panel.</summary>
+    public const float RevealSeconds = 0.5f;
+
+    private const int BonusMoves = 5, BlastColour = 0, BlastReach = 2;
+    private const float CrumbleSeconds = 2, AreaEffectSeconds = 1, ColumnEffectSeconds = 1.2f;
+
+    private static readonly Side[] BlastTips = [Side.Right, Side.Left, Side.Top, Side.Bottom];
+
+    public override bool EnableBoosterCandyPack => false;
+
+    private Blast Charge => new(BlastColour, slot.IsPaintedJelly);
+
+    private (SpawnStringGamePlayingType Item, CollectBlockType Goal)? Find => blockType switch
+    {
+        >= Digging_HP1_Treasure_G3 => (SpawnStringGamePlayingType.EffectDiggingCollectTreasureG3, CollectBlockType.DiggingTreasure_G3),
+        >= Digging_HP1_Treasure_G2 => (SpawnStringGamePlayingType.EffectDiggingCollectTreasureG2, CollectBlockType.DiggingTreasure_G2),
+        >= Digging_HP1_Treasure_G1 => (SpawnStringGamePlayingType.EffectDiggingCollectTreasureG1, CollectBlockType.DiggingTreasure_G1),
+        >= Digging_HP1_Collect and <= Digging_HP3_Collect => (SpawnStringGamePlayingType.EffectDiggingCollect, CollectBlockType.DiggingCandy),
+        _ => null,
+    };
+
+    public override void BlockCrush(int fromCrushId, int subId)
+    {
+        if (!TakeHit())
+            return;
+
+        bool broken = LoseLayer();
+        SoundSFX.PlayCap((level, blockType) switch
+        {
+            (0, _) => SFXIndex.DigLastBlock,
+            (2, Digging_HP3_Bomb2) => SFXIndex.Dig5Move,
+            _ => SFXIndex.DigBlock,
+        });
+        if (broken)
+            StartRoutine(Break());
+    }
+
+    private IEnumerator<Wait> Break()
+    {
+        if (Find is var (item, goal))
+            yield return StartRoutine(Unearth(item, goal));
+        else if (blockType >= Digging_HP1_Bomb3)
+            BlastColumn();
+        else if (blockType >= Digging_HP1_Bomb2)
+            GiveMoves();
+        else if (blockType >= Digging_HP1_Bomb1)
+            BlastArea();
+
+        LeaveCell();
+        Node.Destroy(CrumbleSeconds);
+    }
+
+    private IEnumerator<Wait> Unearth(SpawnStringGamePlayingType kind, CollectBlockType goal)
+    {
+        // Announced before the pause, or a last move that digs up the last find would be judged lost.
+        Game.PrevThrowCollectItem(goal);
+        var item = SpawnStringGamePlaying.GetSpawnObject(kind);
+        item.Position = Position;
+        yield return Wait.Seconds(RevealSeconds);
+        Game.ThrowCollectItem(item, goal, pool: GamePools.PoolGamePlaying);
+    }
+
+    private void GiveMoves()
+    {
+        CPanelGameUI.Instance.ThrowPurchasedItemEffectForDigging(SpawnStringEffectType.SuccessBuyMove, BonusMoves, slot.Position);
+        Game.IsGettingItem = true;
+    }
+
+    private void BlastArea()
+    {
+        SpawnStringEffect.Play(SpawnStringEffectType.BombCrushRed, Position, AreaEffectSeconds);
+        SpawnStringEffect.Play(SpawnStringEffectType.SmallCandyBombMixRemoveRed, Position, AreaEffectSeconds);
+        for (int dy = -1; dy <= 1; dy++)
+        {
+            for (int dx = -1; dx <= 1; dx++)
+                Charge.Hit(new(slot.x + dx, slot.y + dy), Blast.FindRollingDirection(dx, dy));
+        }
+
+        foreach (var side in BlastTips)
+            Charge.Hit(slot.Coordinates.Step(side, BlastReach), side);
+
+        Board.SlotCrush(slot.x, slot.y, scoreType: ScoreType.CrushItem3x3, includeCrushChip: false);
+    }
+
+    private void BlastColumn()
+    {
+        SpawnStringEffect.Play(SpawnStringEffectType.VBombCrushRed, Position, ColumnEffectSeconds);
+        for (int distance = 1; distance < BoardManager.height; distance++)
+        {
+            Charge.Hit(slot.Coordinates.Step(Side.Top, distance), Side.Top);
+            Charge.Hit(slot.Coordinates.Step(Side.Bottom, distance), Side.Bottom);
+        }
+
+        Board.SlotCrush(slot.x, slot.y, scoreType: ScoreType.CrushItem4x1, includeCrushChip: false);
+    }
+}

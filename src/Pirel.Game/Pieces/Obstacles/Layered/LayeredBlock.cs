@@ -1,0 +1,23 @@
+namespace Pirel.Game;
+
+/// <summary>A block that fills its cell and loses one layer to a hit, also to a match beside it.</summary>
+public abstract class LayeredBlock : BlockInterface
+{
+    private const float DebrisSeconds = 1;
+
+    /// <summary>The layers left.</summary>
+    public int level { get; set; } = 1;
+
+    public override bool EnableBoosterHammer => true;
+
+    public override bool CanBeCrushedByNearSlot() => true;
+
+    /// <returns>Whether that was its last.</returns>
+    protected bool LoseLayer()
+    {
+        level--;
+        animator?.SetTrigger(ObstacleCue.LevelDown);
+        ShowCrushEffect(DebrisSeconds);
+        return destroying = level == 0;
+    }
+}

@@ -1,0 +1,11 @@
+namespace Pirel.Game;
+
+/// <summary>The triggers that obstacles set on their animators.</summary>
+public static class ObstacleCue
+{
+    public const string LevelDown = "SetLevelDown";
+    public const string InputJam = "InputJam";
+    public const string ExplodeJam = "ExplodeJam";
+    public const string EndWaiting = "EndWating";
+    public const string Pour = "Pour";
+}

@@ -1,0 +1,133 @@
+using static Pirel.Game.SpawnStringEffectType;
+
+namespace Pirel.Game;
+
+/// <summary>One cell of a ribbon. When the last knot of the whole ribbon is cut, it rolls up from there toward both ends.</summary>
+public sealed class Ribbon : Strand
+{
+    public const float CutSeconds = 0.75f, LastCutSeconds = 1, PartingSeconds = 1.167f, RollSeconds = 0.233f, RollEndSeconds = 0.5f;
+
+    /// <summary>Its neighbours along the ribbon.</summary>
+    public Ribbon? prevRibbon, nextRibbon;
+
+    private bool isRolling;
+    private AudioSource? loopSound;
+
+    public required SpriteRenderer Band { get; init; }
+
+    public RibbonShape Shape { get; private set; } = RibbonShape.All[0];
+
+    public int knotLevel => Fastening;
+
+    public void Initialize(string ribbonName)
+    {
+        Initialize();
+        prevRibbon = nextRibbon = null;
+        Shape = RibbonShape.Named(ribbonName);
+        Band.Sprite = Sprite.Named(Shape.Sprite);
+        Band.Node.LocalRotation = Shape.Rotation;
+    }
+
+    public void CreateKnot(int level)
+    {
+        Fasten(level);
+        Look?.LocalRotation = Shape.Rotation;
+    }
+
+    /// <summary>The next cell of a walk along the ribbon that came from that one.</summary>
+    public Ribbon? GetOtherRibbon(Ribbon? startRibbon) =>
+        prevRibbon != startRibbon ? prevRibbon : nextRibbon != startRibbon ? nextRibbon : null;
+
+    protected override string TemplateOf(int fastening) => $"Obstacle_Knot_{fastening}";
+
+    protected override void Loosen()
+    {
+        SoundSFX.PlayCap(SFXIndex.RibbonCut);
+        if (knotLevel == 0 && Board.CheckCanRemoveRibbonBlock(this))
+            Perform(Part());
+        else
+            Act(RemoveKnotHP1 + knotLevel, knotLevel > 0 ? CutSeconds : LastCutSeconds, Shape.Rotation);
+    }
+
+    protected override void OnDisable() => loopSound?.Stop();
+
+    private IEnumerator<Wait> Part()
+    {
+        Board.ReplaceRibbonLink(this);
+        LiftBand();
+        ShowOnCell(RemoveRibbonStart, PartingSeconds, Shape.Rotation);
+        yield return Wait.Seconds(PartingSeconds);
+        PassRollOn();
+    }
+
+    private void LiftBand()
+    {
+        isRolling = true;
+        Band.Enabled = false;
+        Vanish();
+    }
+
+    private void PassRollOn()
+    {
+        foreach (var neighbour in (ReadOnlySpan<Ribbon?>)[prevRibbon, nextRibbon])
+        {
+            if (neighbour.IsAlive() && !neighbour.isRolling)
+                neighbour.Perform(neighbour.RollUp(entry: neighbour.SideFacing(slot)));
+        }
+
+        DestroyBlock();
+    }
+
+    private Side SideFacing(Slot other) =>
+        other.x != slot.x ? other.x > slot.x ? Side.Right : Side.Left : other.y > slot.y ? Side.Top : Side.Bottom;
+
+    private IEnumerator<Wait> RollUp(Side entry)
+    {
+        LiftBand();
+
+        // The cell of a ring in which the two rolls meet has lost both its links.
+        bool rollsMeet = prevRibbon is null && nextRibbon is null;
+        float seconds = rollsMeet && Shape.IsStraight ? RollEndSeconds : RollSeconds;
+        ShowBandGoing(entry, rollsMeet, seconds);
+        if (!rollsMeet)
+            RollAcross(entry);
+
+        loopSound = SoundSFX.Play(SFXIndex.RibbonRoll, loop: true);
+        yield return Wait.Seconds(seconds);
+        loopSound?.Stop();
+
+        if (Shape.IsEnd)
+            ShowOnCell(RemoveRibbonRollingEnd, RollEndSeconds, AngleOf(Shape.ExitFrom(entry))).LocalPosition = EdgeOf(Shape.ExitFrom(entry));
+        PassRollOn();
+    }
+
+    private void ShowBandGoing(Side entry, bool rollsMeet, float seconds)
+    {
+        if (Shape.IsStraight)
+            ShowOnCell(rollsMeet ? RemoveRibbonEnd : RemoveRibbonHV, seconds, AngleOf(Shape.ExitFrom(entry)));
+        else if (Shape.IsEnd)
+            ShowOnCell(RemoveRibbonEdge, seconds, Shape.Rotation);
+        else
+            ShowOnCell(entry == Shape.Joins[0] ? RemoveRibbonCornerReverse : RemoveRibbonCorner, seconds, Shape.Rotation);
+    }
+
+    /// <summary>Moves the roll from the middle of one edge to that of the other: straight across, or round the corner between them.</summary>
+    private void RollAcross(Side entry)
+    {
+        var (from, to) = (EdgeOf(entry), EdgeOf(Shape.ExitFrom(entry)));
+        float heading = AngleOf(Utils.MirrorSide(entry));
+        float turn = 90 * Math.Sign(Vector3.Cross(to, from).Z);
+        var roll = ShowOnCell(RemoveRibbonRolling, RollSeconds, heading);
+        roll.LocalPosition = from;
+        Tween.Value(roll, 0, 1, RollSeconds, t =>
+        {
+            var (sin, cos) = float.SinCosPi(t / 2);
+            roll.LocalPosition = turn == 0 ? Vector3.Lerp(from, to, t) : from * (1 - sin) + to * (1 - cos);
+            roll.LocalRotation = heading + turn * t;
+        }).Ease(Ease.Linear);
+    }
+
+    private static Vector3 EdgeOf(Side side) => BoardManager.Toward(side) / 2;
+
+    private static float AngleOf(Side side) => BoardManager.Toward(side).XY.Angle;
+}

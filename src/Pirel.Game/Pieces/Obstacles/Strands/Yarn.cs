@@ -1,0 +1,107 @@
+using static Pirel.Game.SpawnStringEffectType;
+
+namespace Pirel.Game;
+
+/// <summary>
+/// One cell of a web of buttons and the straight threads between them. The threads of a broken button unravel, and a button
+/// that loses its last thread falls apart too.
+/// </summary>
+public sealed class Yarn : Strand
+{
+    public const string ThreadTemplate = "YarnImg";
+    public const float CrackSeconds = 1, BreakSeconds = 1.5f;
+
+    /// <summary>How long a button trembles before it bursts.</summary>
+    public const float TrembleSeconds = 0.5f;
+
+    private const float HalfThreadSeconds = 0.1f, FluffSeconds = 1;
+
+    private readonly Dictionary<Side, Yarn> dicYarn = [];
+
+    /// <summary>Its half of each thread, by the side that the thread leaves by.</summary>
+    private readonly Dictionary<Side, Node> dicYarnImg = [];
+
+    /// <summary>Threads end here, even after the button has broken.</summary>
+    private bool isButton;
+
+    public int clothButtonLevel => Fastening;
+
+    public void CreateYarn(Side side)
+    {
+        if (dicYarnImg.ContainsKey(side))
+            return;
+
+        var half = dicYarnImg[side] = ContentAssistant.main.GetItem(ThreadTemplate);
+        half.SetParent(Node);
+        half.SiblingIndex = 0;
+        half.LocalPosition = BoardManager.Toward(side) / 4;
+        half.LocalRotation = side is Side.Top or Side.Bottom ? 270 : 0;
+    }
+
+    public void SetSideYarn(Side side, Yarn yarn) => dicYarn.TryAdd(side, yarn);
+
+    public void CreateClothButton(int level)
+    {
+        Fasten(level);
+        isButton = clothButtonLevel > 0;
+    }
+
+    protected override string TemplateOf(int fastening) => $"ribbon_0{fastening}_before";
+
+    protected override void Loosen()
+    {
+        SoundSFX.PlayCap(SFXIndex.ClothButtonBreak);
+        if (clothButtonLevel > 0)
+            Act(RemoveClothButtonHP1 + clothButtonLevel, CrackSeconds);
+        else
+            Perform(Burst(RemoveClothButtonHP1));
+    }
+
+    private IEnumerator<Wait> Burst(SpawnStringEffectType effect)
+    {
+        Fasten(0);
+        Vanish();
+        ShowOnCell(effect, BreakSeconds);
+        yield return Wait.Seconds(TrembleSeconds);
+
+        // The cell runs the unravelling, which has to outlast the button.
+        SoundSFX.PlayCap(SFXIndex.ClothButtonBreakFinal);
+        foreach (var side in Utils.straightSides.Where(dicYarnImg.ContainsKey))
+            slot.StartRoutine(Unravel(side));
+
+        yield return Wait.Seconds(2 * HalfThreadSeconds);
+        DestroyBlock();
+    }
+
+    /// <summary>Runs to the far button, also past cells that a crossing thread or an unravelling from the other end has taken.</summary>
+    private IEnumerator<Wait> Unravel(Side side)
+    {
+        for (var cell = this; ;)
+        {
+            yield return Wait.Seconds(HalfThreadSeconds);
+            cell.Snap(side);
+            yield return Wait.Seconds(HalfThreadSeconds);
+
+            var next = cell.dicYarn.GetValueOrDefault(side);
+            next?.Snap(Utils.MirrorSide(side));
+            if (cell.IsAlive())
+                cell.DestroyBlock();
+            if (next is null or { isButton: true })
+                yield break;
+
+            cell = next;
+        }
+    }
+
+    private void Snap(Side side)
+    {
+        if (!this.IsAlive() || destroying || !dicYarnImg.Remove(side, out var half))
+            return;
+
+        SpawnStringEffect.Play(RemoveYarn, half.Position, FluffSeconds);
+        SoundSFX.PlayCap(SFXIndex.YarnBreak);
+        half.Destroy();
+        if (clothButtonLevel > 0 && dicYarnImg.Count == 0)
+            Perform(Burst(clothButtonLevel switch { 1 => RemoveClothButtonHP1, 2 => RemoveClothButtonHP2Finish, _ => RemoveClothButtonHP3Finish }));
+    }
+}
