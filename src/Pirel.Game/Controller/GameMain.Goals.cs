@@ -46,7 +46,7 @@ public sealed partial class GameMain
 
         if (Goals.Arrive(kind))
         {
-            Score += ScoreManager.Instance.GetScoreUnit(ScoreType.CollectItem);
+            Score += ScoreManager.GetScoreUnit(ScoreType.CollectItem);
             bool showsBoardCount = kind == CollectBlockType.RescueFriend && !IsTestPlay;
             Panel.UpdateCollect(kind, showsBoardCount ? Board.remainRescueFriendInBoard : Goals.RemainingOf(kind));
         }
@@ -99,7 +99,7 @@ public sealed partial class GameMain
         PrevThrowCollectItem(kind);
         var item = SpawnStringEffect.GetSpawnEffectObject(look);
         item.Position = startPos;
-        ThrowCollectItem(item, kind, pool: GamePools.GameEffect);
+        ThrowCollectItem(item, kind, pool: GamePools.PoolGameEffect);
     }
 
     private void SetUpGoals()

@@ -5,7 +5,7 @@ public sealed partial class GameMain
     public void OnPressButtonExit()
     {
         SoundSFX.Play(SFXIndex.ButtonClick);
-        PopupManager.Instance.Open(PopupType.PopupGameQuit, enableBackCloseButton: true, null, OnEventExitYes, enableBlocking: true);
+        PopupManager.Instance.Open(PopupType.PopupGameQuit, actionEvent: OnEventExitYes);
     }
 
     /// <summary>Gives the level up.</summary>
@@ -57,7 +57,7 @@ public sealed partial class GameMain
         LevelReports.TimeSpent(SceneType.Game);
     }
 
-    private static void SwitchTo(SceneType scene) => SceneControlManager.Instance.LoadScene(scene, SceneChangeEffect.Color);
+    private static void SwitchTo(SceneType scene) => SceneControlManager.Instance.LoadScene(scene);
 
     private void Retry()
     {

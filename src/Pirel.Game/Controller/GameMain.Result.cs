@@ -45,7 +45,7 @@ public sealed partial class GameMain
     public PopupType GetGameOverPoupupType() => Goals.Remaining.Sum() > 1 ? PopupType.PopupGameOverCollectInfo : PopupType.PopupGameOver;
 
     public void PopupFiveMoveMore() =>
-        PopupManager.Instance.Open(GetGameOverPoupupType(), enableBackCloseButton: false, PopupOpenLose, enableBlocking: true);
+        PopupManager.Instance.Open(GetGameOverPoupupType(), enableBackCloseButton: false, PopupOpenLose);
 
     /// <summary>Makes the loss final, once the player has turned down more moves.</summary>
     public void PopupOpenLose()
@@ -67,9 +67,9 @@ public sealed partial class GameMain
     {
         AdNetworkManager.Instance.GameClearedCountForAD++;
         AppEventManager.m_TempBox.adAccessedBy = PopupGameStart.accessedBy = AdAccessedBy.GameStart_Automatic_Popup;
-        var popup = (PopupGameStart)PopupManager.Instance.Open(
-            PopupType.PopupGameStart, enableBackCloseButton: true, OnEventWinPopupClose, OnEventWinPopupNext, enableBlocking: true);
-        popup.SetPopupLevelSuccess(score, Level.gid, Level.target, StarsWon, FacebookManager.Instance.IsLogin, PoupGameStartType.GameResult);
+        var popup = PopupManager.Instance.Open(
+            PopupType.PopupGameStart, actionCloseEvent: OnEventWinPopupClose, actionEvent: OnEventWinPopupNext) as PopupGameStart;
+        popup?.SetPopupLevelSuccess(score, Level.gid, Level.target, StarsWon, FacebookManager.Instance.IsLogin, PoupGameStartType.GameResult);
     }
 
     /// <summary>Goes on to the first level not yet cleared, which after a replay is not this one's successor.</summary>
@@ -110,7 +110,7 @@ public sealed partial class GameMain
     internal void CashInMove()
     {
         MoveCount--;
-        Score += ScoreManager.Instance.GetScoreUnit(ScoreType.RemainMove);
+        Score += ScoreManager.GetScoreUnit(ScoreType.RemainMove);
     }
 
     /// <returns>Whether the result is to be shown: not a second time, and not in a test play, which just ends.</returns>
@@ -151,15 +151,13 @@ public sealed partial class GameMain
 
     /// <summary>More moves would not help on a board that no shuffle can mend, so none are offered.</summary>
     private void ExplainDeadBoard() => PopupManager.Instance.OpenCommonPopup(
-        PopupType.PopupCommonInfo, "No Moves", "There is no match left to make on this board.", PopupOpenLose, PopupOpenLose,
-        enableBlocking: true);
+        PopupType.PopupCommonInfo, "No Moves", "There is no match left to make on this board.", PopupOpenLose, PopupOpenLose);
 
     private void AskForRating()
     {
         Prefs.Plain.SetInt(RatingKey, 1);
         PopupManager.Instance.OpenCommonPopup(
-            PopupType.PopupCommonYesNo, "Rating", "show your love by giving us 5 stars!", OnEventWinPopupNext, Rate, OnEventWinPopupNext,
-            enableBackCloseButton: true, enableBlocking: true);
+            PopupType.PopupCommonYesNo, "Rating", "show your love by giving us 5 stars!", OnEventWinPopupNext, Rate, OnEventWinPopupNext);
 
         void Rate()
         {

@@ -9,15 +9,15 @@ public sealed partial class GameMain
     private const int LossesForBuff = 10;
 
     /// <summary>The level was started from the editor, and every way out of it leads back there.</summary>
-    private static bool IsTestPlay => SceneControlManager.Instance.OldSceneType == SceneType.MapTool;
+    public bool IsTestPlay { get; } = SceneControlManager.Instance.OldSceneType == SceneType.MapTool;
 
     public static void CompleteGameStart() => LevelReports.Started();
 
     /// <summary>Clears away whatever an earlier level left. The board calls it before it builds a level's first sub-map.</summary>
     public static void Reset()
     {
-        GamePools.GameEffect.DespawnAll();
-        GamePools.Blocks.DespawnAll();
+        GamePools.PoolGameEffect.DespawnAll();
+        GamePools.PoolGameBlocks.DespawnAll();
         Board.slotGroup.OrNull()?.DestroyNow();
         main.ResetLevel();
     }
@@ -39,7 +39,7 @@ public sealed partial class GameMain
         if (IsTestPlay)
             OpenPlay();
         else
-            PopupManager.Instance.Open(PopupType.PopupGameMessageStart, enableBackCloseButton: true, OnMessageStartCompleted);
+            PopupManager.Instance.Open(PopupType.PopupGameMessageStart, actionCloseEvent: OnMessageStartCompleted);
 
         Panel.ShowUITween();
         PlayOpeningSounds(mapData.target);
@@ -51,9 +51,6 @@ public sealed partial class GameMain
     public void StartSession(GoalTarget mode)
     {
         StopRoutines();
-        if (mode != GoalTarget.Jelly)
-            Slot.isFirstJellyComplete = true;
-
         StartRoutine(GamePlaySession());
         if (mode == GoalTarget.MossTrail)
             StartRoutine(new TrailFlood(this).Run());
@@ -61,7 +58,7 @@ public sealed partial class GameMain
         StartRoutine(Hints.Run());
         FreeRoutines.Start(new Matcher(this).Run());
         SetBestMovesNull();
-        AnimationController.main.ProcessAnimation();
+        AnimationController.Instance.ProcessAnimation();
     }
 
     public void OnMessageStartCompleted()
@@ -137,7 +134,7 @@ public sealed partial class GameMain
 
         StartRoutine(RunOpening());
         if (ServerDataTable.Instance.GetTutorialIndex(Level.gid) is not -1 and var tutorial)
-            ((PopupLiteTutorial)PopupManager.Instance.Open(PopupType.PopupLiteTutorial, enableBlocking: true)).SetData(tutorial);
+            (PopupManager.Instance.Open(PopupType.PopupLiteTutorial) as PopupLiteTutorial)?.SetData(tutorial);
 
         if (rewardMove3ByADStart)
         {

@@ -19,6 +19,9 @@ public sealed class KeySettings
     /// <summary>The 24-character key of the server protocol's TripleDES cipher.</summary>
     public string ServerProtocol { get; set; } = "r8Gz3WnK6bXe1TqJ9mHc4VdY";
 
+    /// <summary>The achievements for 1, 3, 6, 10 and 15 cleared packages, with commas between.</summary>
+    public string Achievements { get; set; } = "packages-1,packages-3,packages-6,packages-10,packages-15";
+
     public string CrashReportAppId { get; set; } = "Pw2xGd8RnTc4YhM6qLz0VbJ3sKf9EaU7oWi1NrXl";
     public string CrashReportApiKey { get; set; } = "Hq3vNw7TzLp9XcR2mKd6BfY8sJg4WtA1eUo5ViZk";
 }

@@ -28,7 +28,7 @@ internal static class RescueFigures
             x - map.rescueGingerManSubPosX[x, y], y + map.rescueGingerManSubPosY[x, y],
             Utils.GetRescueGingerManSizeWidth(size), Utils.GetRescueGingerManSizeHeight(size));
         if (Board.GetSlot(footprint.Left, footprint.Top) is null
-            || LiveBoard.Cells().Any(cell => footprint.Contains(cell.x, cell.y) && IsCovered(cell)))
+            || Board.Slots.Any(cell => footprint.Contains(cell.x, cell.y) && IsCovered(cell)))
         {
             return;
         }

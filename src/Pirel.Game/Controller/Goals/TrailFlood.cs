@@ -33,25 +33,19 @@ internal sealed class TrailFlood(GameMain game)
     private static bool TakesMilk(Slot cell) => !cell.isRailRoad && !cell.IsExistRockCandy();
 
     /// <summary>The neighbour that milk can flow to or from. It rounds a corner only beside a cell that has begun to fill.</summary>
-    private static Slot? Channel(Slot cell, Side side) =>
-        !Utils.IsDiagonalSide(side) || cell[Utils.SideVertical(side)]?.isFillSweet == true || cell[Utils.SideHorizontal(side)]?.isFillSweet == true
-            ? cell[side]
-            : null;
+    private static Slot? Channel(Slot cell, Side side) => cell.CanMilkPass(side) ? cell[side] : null;
 
     /// <summary>Starts to fill every cell that touches a filled one.</summary>
     /// <returns>Whether the milk has come to rest.</returns>
     private static bool Spread()
     {
         bool isAtRest = true;
-        for (int x = 0; x < MapData.MaxWidth; x++)
+        foreach (var cell in Board.Grid)
         {
-            for (int y = 0; y < MapData.MaxHeight; y++)
+            if (cell is { IsFilledSweet: false } && TakesMilk(cell) && TouchesMilk(cell))
             {
-                if (Board.GetSlot(x, y) is { IsFilledSweet: false } cell && TakesMilk(cell) && TouchesMilk(cell))
-                {
-                    cell.FillMilk();
-                    isAtRest = false;
-                }
+                cell.FillMilk();
+                isAtRest = false;
             }
         }
 
@@ -76,13 +70,10 @@ internal sealed class TrailFlood(GameMain game)
         if (Board.GetSlot(Board.boardData.gateEnterX, Board.boardData.gateEnterY) is { } gate && FloodFrom(gate))
             return true;
 
-        for (int x = 0; x < MapData.MaxWidth; x++)
+        foreach (var cell in Board.Grid)
         {
-            for (int y = 0; y < MapData.MaxHeight; y++)
-            {
-                if (!reached[x, y] && Board.GetSlot(x, y) is { IsFilledSweet: true } cell && FloodFrom(cell))
-                    return true;
-            }
+            if (cell is { IsFilledSweet: true } && !reached[cell.x, cell.y] && FloodFrom(cell))
+                return true;
         }
 
         return false;

@@ -27,18 +27,18 @@ public sealed class Hints(GameMain game)
         if (moves.Count == 0)
         {
             if (MoveSearch.IsExistCandyChipOrRainbowChip())
-                LiveBoard.Cells().Select(cell => cell.GetChip()).OfType<CandyChip>().FirstOrDefault()?.LookAtMe(game.eventCount);
+                BoardManager.main.Slots.Select(cell => cell.GetChip()).OfType<CandyChip>().FirstOrDefault()?.LookAtMe(game.eventCount);
             return;
         }
 
         BestMove = TutorialMove(moves) ?? BestMove ?? Choose(moves);
         foreach (var cell in CellsToShow(BestMove))
-            LiveBoard.PieceAt(cell)?.LookAtMe(game.eventCount);
+            PieceAt(cell)?.LookAtMe(game.eventCount);
     }
 
-    public void Flash(int x, int y) => LiveBoard.PieceAt(new(x, y))?.Flashing(game.eventCount);
+    public void Flash(int x, int y) => PieceAt(new(x, y))?.Flashing(game.eventCount);
 
-    public void Nudge(int x, int y, Vector3 direction) => LiveBoard.PieceAt(new(x, y))?.CloseToYou(game.eventCount, direction);
+    public void Nudge(int x, int y, Vector3 direction) => PieceAt(new(x, y))?.CloseToYou(game.eventCount, direction);
 
     internal IEnumerator<Wait> Run()
     {
@@ -57,6 +57,8 @@ public sealed class Hints(GameMain game)
             yield return Wait.Frame;
         }
     }
+
+    private static Chip? PieceAt(BoardPosition cell) => BoardManager.main.GetSlot(cell)?.GetChip();
 
     private static Move? TutorialMove(List<Move> moves)
     {
@@ -79,7 +81,7 @@ public sealed class Hints(GameMain game)
         if (move.solution is { } match)
             return match.potential;
 
-        int product = LiveBoard.PieceAt(move.From)!.GetPotential() * LiveBoard.PieceAt(move.To)!.GetPotential();
+        int product = PieceAt(move.From)!.GetPotential() * PieceAt(move.To)!.GetPotential();
         return product == UnderratedProduct ? UnderratedWorth : product;
     }
 

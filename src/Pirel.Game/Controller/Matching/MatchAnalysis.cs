@@ -5,7 +5,7 @@ namespace Pirel.Game;
 /// <summary>Finds ready matches on the live board. It changes nothing, and allocates only for a match that it finds.</summary>
 public static class MatchAnalysis
 {
-    private const int Width = MapData.MaxWidth, Height = MapData.MaxHeight;
+    private const int Height = MapData.MaxHeight;
 
     /// <summary>The match that the holder's piece stands in, if any.</summary>
     public static Solution? MatchAnaliz(this SlotForChip holder) => Analyse(holder.slot, default);
@@ -25,27 +25,24 @@ public static class MatchAnalysis
     public static void FindSolutions(List<Solution> found)
     {
         found.Clear();
-        var board = BoardManager.main;
-        Span<int> colours = stackalloc int[Width * Height];
-        Span<bool> lined = stackalloc bool[Width * Height];
-        for (int x = 0, i = 0; x < Width; x++)
+        var grid = BoardManager.main.Grid;
+        Span<int> colours = stackalloc int[grid.Length];
+        Span<bool> lined = stackalloc bool[grid.Length];
+        for (int i = 0; i < grid.Length; i++)
         {
-            for (int y = 0; y < Height; y++, i++)
-            {
-                int colour = colours[i] = board.GetSlot(x, y)?.GetChip()?.id ?? -1;
-                if (colour < 0)
-                    continue;
+            int colour = colours[i] = grid[i]?.GetChip()?.id ?? Chip.NoColour;
+            if (colour < 0)
+                continue;
 
-                if (y >= 2 && colours[i - 1] == colour && colours[i - 2] == colour)
-                    lined[i] = lined[i - 1] = lined[i - 2] = true;
-                if (x >= 2 && colours[i - Height] == colour && colours[i - 2 * Height] == colour)
-                    lined[i] = lined[i - Height] = lined[i - 2 * Height] = true;
-            }
+            if (i % Height >= 2 && colours[i - 1] == colour && colours[i - 2] == colour)
+                lined[i] = lined[i - 1] = lined[i - 2] = true;
+            if (i / Height >= 2 && colours[i - Height] == colour && colours[i - 2 * Height] == colour)
+                lined[i] = lined[i - Height] = lined[i - 2 * Height] = true;
         }
 
         for (int i = 0; i < lined.Length; i++)
         {
-            if (lined[i] && Analyse(board.GetSlot(i / Height, i % Height)!, default) is { } solution)
+            if (lined[i] && Analyse(grid[i]!, default) is { } solution)
                 found.Add(solution);
         }
     }

@@ -12,7 +12,7 @@ public static class MoveSearch
     public static bool IsCanMixMoves() => Neighbours().Any(pair => CanMix(pair.First, pair.Second) || CanMix(pair.Second, pair.First));
 
     public static bool IsExistCandyChipOrRainbowChip() =>
-        LiveBoard.Cells().Any(cell => cell.IsFree && cell.GetChip()?.chipType is ChipType.RainbowBomb or ChipType.CandyChip);
+        BoardManager.main.Slots.Any(cell => cell.IsFree && cell.GetChip()?.chipType is ChipType.RainbowBomb or ChipType.CandyChip);
 
     private static Move? TrySwap(Slot first, Slot second)
     {
@@ -40,7 +40,7 @@ public static class MoveSearch
     /// <summary>The pairs of cells that both hold a piece within the player's reach, with no wall between them.</summary>
     private static IEnumerable<(Slot First, Slot Second)> Neighbours() =>
         from side in (Side[])[Side.Right, Side.Top]
-        from first in LiveBoard.Cells()
+        from first in BoardManager.main.Slots
         let second = first[side]
         where IsInReach(first) && IsInReach(second)
         select (first, second);

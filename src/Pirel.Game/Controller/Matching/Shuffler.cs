@@ -60,7 +60,7 @@ internal sealed class Shuffler(GameMain game)
         End();
     }
 
-    private static IEnumerable<Slot> LooseCells() => LiveBoard.Cells().Where(cell => cell.IsFree && cell.HoldsPlainPiece);
+    private static IEnumerable<Slot> LooseCells() => BoardManager.main.Slots.Where(cell => cell.IsFree && cell.HoldsPlainPiece);
 
     /// <summary>Half a circle from a point to the centre of the board.</summary>
     private static Vector3 Swing(Vector3 from, float t)

@@ -15,7 +15,7 @@ internal sealed class FinaleBonus(GameMain game)
 
     public IEnumerator<Wait> Run()
     {
-        if (LiveBoard.Cells().All(cell => cell.GetChip() is null))
+        if (BoardManager.main.Slots.All(cell => cell.GetChip() is null))
             yield break;
 
         bool isFestive = game.moveCount > 0 || CrushableCells().Any(cell => cell.HoldsSpecialPiece);
@@ -30,7 +30,7 @@ internal sealed class FinaleBonus(GameMain game)
 
         loop?.Stop();
         if (isFestive)
-            endSound = SoundSFX.Play(MapData.main.IsHardLevel() ? SFXIndex.HardLevelEnd : SFXIndex.SweetFestivalEnd);
+            endSound = SoundSFX.Play(MapData.IsHardLevel(MapData.main.gid) ? SFXIndex.HardLevelEnd : SFXIndex.SweetFestivalEnd);
 
         yield return Wait.Seconds(WavePause);
     }
@@ -38,7 +38,7 @@ internal sealed class FinaleBonus(GameMain game)
     public void Silence() => endSound?.Stop();
 
     private static IEnumerable<Slot> CrushableCells() =>
-        LiveBoard.Cells().Where(cell => cell.canBeCrush && cell.GetChip() is { destroing: false });
+        BoardManager.main.Slots.Where(cell => cell.canBeCrush && cell.GetChip() is { destroing: false });
 
     private IEnumerator<Wait> RunWaves()
     {
@@ -65,7 +65,7 @@ internal sealed class FinaleBonus(GameMain game)
             game.EventCounter();
             foreach (var cell in charges.Where(cell => cell.HoldsSpecialPiece && !cell.GetChip()!.destroing))
             {
-                cell.GetChip()!.DestroyChip(-1, Side.Null, false);
+                cell.GetChip()!.DestroyChip();
                 if (wave == 0)
                     yield return Wait.Seconds(FirstWaveBlastPause);
             }

@@ -3,7 +3,6 @@ namespace Pirel.Game;
 /// <summary>Writes a level's result into the player's saved state.</summary>
 internal static class LevelProgress
 {
-    private const string FailStreakKey = "lastLevelStreakFailCount";
     private const string CloudRecordName = "GameData";
 
     private static PlayerDataManager Player => PlayerDataManager.Instance;
@@ -15,7 +14,7 @@ internal static class LevelProgress
     /// <param name="report">Called while the player's state still shows the records from before this win.</param>
     public static void StoreWin(int level, int score, int stars, Action report)
     {
-        if (SaveLoadDataManager.Instance.dataController is PirelDataController { Data: var cloudRecord })
+        if (SaveLoadDataManager.Instance.DataController is PirelDataController { pirelGlintData: var cloudRecord })
         {
             cloudRecord.AddStarLevel(level, stars);
             cloudRecord.AddScoreLevel(level, score);
@@ -34,10 +33,7 @@ internal static class LevelProgress
     /// <summary>Only the level that the player has yet to beat has a streak.</summary>
     private static void SetFailStreak(int level, int losses)
     {
-        if (level != Player.CurrentLevelNo)
-            return;
-
-        Player.lastLevelStreakFailCount = losses;
-        Prefs.Guarded.SetInt(FailStreakKey, losses);
+        if (level == Player.CurrentLevelNo)
+            Player.lastLevelStreakFailCount = losses;
     }
 }

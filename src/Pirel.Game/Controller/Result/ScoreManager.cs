@@ -9,15 +9,11 @@ public sealed class ScoreManager : ManagerSingleton<ScoreManager>
     private const string TotalKey = "BEST_SCORE_GAME";
     private const int LevelsInFirstTotal = 140;
     private const int LevelsPerPackage = 20;
-    private const int TotalsBetweenLeaderboards = 5;
-    private const float ShowDelay = 0.25f;
 
     /// <summary>The packages to clear for each achievement.</summary>
     private static readonly int[] achievementPackages = [1, 3, 6, 10, 15];
 
-    private int totalsSinceLeaderboard;
-
-    public int GetScoreUnit(ScoreType type) => type switch
+    public static int GetScoreUnit(ScoreType type) => type switch
     {
         ScoreType.Match3 or ScoreType.ChipCrushByItemBlock => 60,
         ScoreType.MakeItem2x2 or ScoreType.MakeItem4x1 or ScoreType.CrushItem2x2 or ScoreType.CrushItem4x1 => 120,
@@ -56,23 +52,15 @@ public sealed class ScoreManager : ManagerSingleton<ScoreManager>
 
         int packages = level / LevelsPerPackage;
         Log.Debug($"SetAcievement package:{packages}");
-        foreach (var (id, needed) in GameSettings.Current.Keys.Achievements.Zip(achievementPackages))
+        foreach (var (id, needed) in GameSettings.Current.Keys.Achievements.Split(',').Zip(achievementPackages))
             SocialManager.Instance.CheckUnlockAchievement(id, packages, needed);
-
-        Tween.Call(this, ShowDelay, SocialManager.Instance.ShowAchievementsUI).RealTime();
     }
 
     private static string KeyOf(int level) => FormattableString.Invariant($"BEST_SCORE_{level}");
 
-    private void SetTotal(int total)
+    private static void SetTotal(int total)
     {
         Prefs.Encrypted.SetInt(TotalKey, total);
-        SocialManager.Instance.SetLeaderBoard(GameSettings.Current.Keys.Leaderboard, total);
-        LeaderBoardManager.Instance.SetBestScoreLocal(total);
-        if (++totalsSinceLeaderboard < TotalsBetweenLeaderboards)
-            return;
-
-        totalsSinceLeaderboard = 0;
-        Tween.Call(this, ShowDelay, () => SocialManager.Instance.ShowLeaderBoard(true)).RealTime();
+        LeaderBoardManager.Instance?.SetBestScoreLocal(total);
     }
 }

@@ -25,7 +25,7 @@ public sealed class ControlAssistant : Component
 
     private static GameMain Game => GameMain.main;
 
-    private Slot? PressedCell => pressedChip?.parentSlot?.slot;
+    private Slot? PressedCell => pressedChip?.Cell;
 
     /// <summary>The cell under the pointer, if any.</summary>
     public Slot? GetSlotFromTouch()
@@ -122,10 +122,10 @@ public sealed class ControlAssistant : Component
             return;
 
         var other = neighbour.GetChip()?.chipType ?? ChipType.None;
-        if (piece is not CandyChip candy || (neighbour.IsFree && BombMixEffect.ContainsPair(ChipType.CandyChip, other)))
+        if (piece is not CandyChip || (neighbour.IsFree && BombMixEffect.ContainsPair(ChipType.CandyChip, other)))
             piece.Swap(side);
         else if (cell.IsFree && other != ChipType.MouseChip)
-            Roll(candy, side);
+            Roll((CandyChip)piece, side);
     }
 
     private static void Roll(CandyChip candy, Side side)

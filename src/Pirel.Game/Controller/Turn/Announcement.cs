@@ -30,10 +30,10 @@ internal static class Announcement
         if (isFinale)
         {
             var bottomRow = cells.Position - Vector3.UnitY * (RowsBelowCentre * BoardManager.slotoffset);
-            game.ShowEffect(ControllerEffects.Finale, bottomRow, FinaleEffectSeconds);
+            game.ShowEffect(ControllerTemplates.Finale, bottomRow, FinaleEffectSeconds);
         }
 
-        GamePools.GameEffect.Despawn(banner, Seconds);
+        GamePools.PoolGameEffect.Despawn(banner, Seconds);
         yield return Wait.Seconds(isFinale ? FinaleWaitSeconds : Seconds);
         game.animate--;
     }

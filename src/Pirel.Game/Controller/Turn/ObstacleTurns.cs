@@ -9,7 +9,7 @@ internal static class ObstacleTurns
     private static BoardManager Board => BoardManager.main;
 
     public static IEnumerable<SimpleChip> Chameleons() =>
-        LiveBoard.Cells().Select(cell => cell.GetChip()).OfType<SimpleChip>().Where(piece => piece.IsChameleon);
+        Board.Slots.Select(cell => cell.GetChip()).OfType<SimpleChip>().Where(piece => piece.subType == SimpleChipSubType.Chameleon);
 
     /// <summary>Lets full factories spread their jam, also those that the resulting matches fill.</summary>
     public static IEnumerator<Wait> DoBombCandyFactory(GameMain game)

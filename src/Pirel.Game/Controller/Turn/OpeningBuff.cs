@@ -14,14 +14,14 @@ internal static class OpeningBuff
         if (buffId == ExtraMoves)
             CPanelGameUI.Instance.ThrowPurchasedItemEffect(SpawnStringEffectType.SuccessBuyMove, rewardCount);
 
-        var cells = LiveBoard.Cells().Where(cell => cell.IsFree && cell.HoldsPlainPiece).ToList();
+        var cells = BoardManager.main.Slots.Where(cell => cell.IsFree && cell.HoldsPlainPiece).ToList();
         if (PieceOf(buffId) is not { } piece || cells.Count == 0)
             yield break;
 
         var cell = Rand.Pick(cells);
         BoardManager.main.AddPowerup(cell.x, cell.y, piece);
         SoundSFX.Play(SFXIndex.MakeDailyRewardBuffItem);
-        game.ShowEffect(ControllerEffects.Buff, cell.Position, EffectSeconds);
+        game.ShowEffect(ControllerTemplates.Buff, cell.Position, EffectSeconds);
         yield return Wait.Seconds(PauseSeconds);
     }
 

@@ -1,0 +1,36 @@
+namespace Pirel.Game;
+
+/// <summary>The scene in which a level is played.</summary>
+public sealed class SceneGame : SceneClass
+{
+    /// <summary>A banner that was still loading when the lobby was left would turn up over the level.</summary>
+    private static readonly float[] bannerHideDelays = [0.5f, 1, 1.5f];
+
+    private Node? playingPool;
+
+    public override IEnumerator<Wait> OnSceneShow()
+    {
+        App.TargetFrameRate = GlobalSetting.LOW_FPS;
+        playingPool = Scene.Load(PoolTemplates.Playing);
+
+        // Play writes into a level, so any but the editor's own copy is built afresh.
+        if (GameMain.main.IsTestPlay)
+            GameMain.main.StartProto(MapData.main);
+        else
+            GameMain.main.StartProto(MapData.main.gid);
+
+        AdNetworkManager.Instance.DestoryBanner();
+        yield return Wait.Frame;
+    }
+
+    public override void OnSceneHideStart() => BoardManager.main.RemoveBoard();
+
+    public override void OnSceneHideEnd() => playingPool?.DestroyNow();
+
+    protected override void Wake()
+    {
+        base.Wake();
+        foreach (float delay in bannerHideDelays)
+            Tween.Call(this, delay, AdNetworkManager.Instance.HideBanner).RealTime();
+    }
+}
