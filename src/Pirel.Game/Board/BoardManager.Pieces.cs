@@ -34,7 +34,7 @@ public sealed partial class BoardManager
     {
         int kind = boardData.GetRandomBringDown();
         var item = (BringDownChip)MakeChip(SpawnStringBlockType.BringDownObjectHat + kind, x, y, position);
-        item.spriteType = kind;
+        item.spriteType = (BringDownChip.BringDownSpriteType)kind;
         GameMain.main.createdBringDownCount++;
         return item;
     }

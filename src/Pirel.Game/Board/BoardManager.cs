@@ -93,8 +93,7 @@ public sealed partial class BoardManager : Component
         if (slot.GetNearSlotDropDown()?.GetChip() is not { move: true } ahead)
             return;
 
-        chip.Position = ahead.Position + Toward(slot.GetSideSlotHead());
-        chip.velocity = ahead.velocity;
+        chip.Follow(ahead, Toward(slot.GetSideSlotHead()));
     }
 
     public void Shading() => IsShaded = Enumerable.Range(0, width).Any(HasUnfedCell);

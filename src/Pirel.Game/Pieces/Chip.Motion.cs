@@ -49,6 +49,9 @@ public abstract partial class Chip
     /// <summary>Makes it immune until the board can match again, or for at most that long.</summary>
     public void SetMutekiTime(float sec) => (isMuteki, mutekiTimeLeft) = (true, sec);
 
+    /// <summary>Falls in behind a falling piece, at that offset and at its speed.</summary>
+    public void Follow(Chip ahead, Vector3 offset) => (Position, velocity) = (ahead.Position + offset, ahead.velocity);
+
     public void SetBoundEffect()
     {
         if (animator is not null && !isBouncePlaying)

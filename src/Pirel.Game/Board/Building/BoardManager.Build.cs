@@ -35,13 +35,12 @@ public sealed partial class BoardManager
 
     private void CreateBoard()
     {
-        var game = GameMain.main;
         RemoveBoard();
         boardData = MapData.main.CurrentMapBoardData;
         boardData.InitForGamePlay();
-        game.ResetBoard();
+        GameMain.ResetBoard();
         if (CurrentMapIndex == 0)
-            game.Reset();
+            GameMain.Reset();
 
         GenerateSlots();
         GenerateBlocks();
@@ -57,8 +56,8 @@ public sealed partial class BoardManager
         DrawBoardOutline();
         DrawSectionRings();
         DrawTutorialOutlineEffect();
-        game.Enabled = true;
-        game.EventCounter();
+        GameMain.main.Enabled = true;
+        GameMain.main.EventCounter();
     }
 
     /// <summary>Level text can say things that no board can do; the level is then played without them.</summary>

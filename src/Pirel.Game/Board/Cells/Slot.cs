@@ -110,6 +110,17 @@ public sealed partial class Slot : Component
         slide = Node.MoveTo(position, seconds).Ease(ease);
     }
 
+    public void MoveGrid() => y++;
+
+    /// <summary>Moves the cell up one row, without telling the board.</summary>
+    public void Dig()
+    {
+        MoveGrid();
+        SetPositionByGrid();
+    }
+
+    public void SetPositionByGrid() => Position = BoardManager.main.GetSlotPosition(x, y);
+
     /// <summary>Takes a cell that is only waiting to be cleared away out of play: it makes, takes and passes on no piece.</summary>
     public void Retire()
     {
