@@ -75,7 +75,7 @@ public sealed partial class BoardManager
             return;
 
         var game = GameMain.main;
-        int score = ScoreManager.Instance.GetScoreUnit(scoreType) + Math.Max(addScoreBlockCount, 0) * ScoreManager.baseBlockScore;
+        int score = ScoreManager.GetScoreUnit(scoreType) + Math.Max(addScoreBlockCount, 0) * ScoreManager.baseBlockScore;
         if (!game.isBonusTime)
             score *= Math.Max(game.ComboCount, 1);
 

@@ -34,7 +34,7 @@ public sealed partial class BoardManager
     private static string? TemplateOf(IBlockType type) => type switch
     {
         IBlockType.ChocolateJail => "ChocolateJail",
-        >= CandyFactory_1 and <= CandyFactory_6 => $"Eff_jam_{ItemNames.Initials[type - CandyFactory_1]}",
+        >= CandyFactory_1 and <= CandyFactory_6 => $"Eff_jam_{ColourEndings.Initials[type - CandyFactory_1]}",
         >= Crunky_HP1 and <= Crunky_HP3 => $"Obstacle_Crunky_lv{type - Crunky_HP1 + 1}",
         IBlockType.RescueFriend => "Obstacle_gingerman_idle",
         IBlockType.Crow => "Eff_Crow_idle",
@@ -49,7 +49,7 @@ public sealed partial class BoardManager
         IBlockType.MilkCarton => "Obstacle_MilkCarton",
         IBlockType.Pocket => "Obstacle_Pocket",
         >= SpriteDrink_1_HP1 and <= SpriteDrink_6_HP3 =>
-            $"Obstacle_Sprite_Drink_{ItemNames.Initials[(type - SpriteDrink_1_HP1) / LayersPerFamily]}",
+            $"Obstacle_Sprite_Drink_{ColourEndings.Initials[(type - SpriteDrink_1_HP1) / LayersPerFamily]}",
         >= NumberChocolate and <= NumberChocolate_6 => "Obstacle_Number_Chocolate",
         _ => null,
     };

@@ -10,7 +10,7 @@ internal static class MarkTemplates
 
     private const float SignDistance = 48, BuoyHeight = 23;
 
-    public static string Portal(int colour) => $"EffPotal{ItemNames.Initials[colour]}";
+    public static string Portal(int colour) => $"EffPotal{ColourEndings.Initials[colour]}";
 
     internal static void Register(TemplateCatalogue catalogue)
     {
