@@ -26,5 +26,5 @@ public sealed partial class GameMain
     public IEnumerator<Wait> Shuffle(bool force = false) => new Shuffler(this).WhenStuck(force);
 
     /// <inheritdoc cref="Shuffler.OnRequest"/>
-    public IEnumerator<Wait> ShuffleBooster(Action? started = null) => new Shuffler(this).OnRequest(started);
+    public IEnumerator<Wait> ShuffleBooster(Action? onShuffled = null) => new Shuffler(this).OnRequest(onShuffled);
 }

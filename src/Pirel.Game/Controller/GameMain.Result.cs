@@ -66,10 +66,10 @@ public sealed partial class GameMain
     public void OpenClearPopup()
     {
         AdNetworkManager.Instance.GameClearedCountForAD++;
-        AppEventManager.m_TempBox.adAccessedBy = PopupGameStart.accessedBy = AdAccessedBy.GameStart_Automatic_Popup;
+        AppEventManager.m_TempBox.adAccessedBy = AppEventManager.AdAccessedBy.GameStart_Automatic_Popup;
         var popup = PopupManager.Instance.Open(
             PopupType.PopupGameStart, actionCloseEvent: OnEventWinPopupClose, actionEvent: OnEventWinPopupNext) as PopupGameStart;
-        popup?.SetPopupLevelSuccess(score, Level.gid, Level.target, StarsWon, FacebookManager.Instance.IsLogin, PoupGameStartType.GameResult);
+        popup?.SetPopupLevelSuccess(score, Level.gid, Level.target, StarsWon, SocialManager.Instance.IsLoginFacebook(), PoupGameStartType.GameResult);
     }
 
     /// <summary>Goes on to the first level not yet cleared, which after a replay is not this one's successor.</summary>
@@ -94,7 +94,7 @@ public sealed partial class GameMain
             PlayCurrentLevel();
 
         if (AdNetworkManager.Instance.ShowInterstitialAdOrRewardAd())
-            AppEventManager.Instance.SendAppEventShowIntetstitialAD(AdAccessedBy.Level_Clear_Click_Next_Button);
+            AppEventManager.Instance.SendAppEventShowIntetstitialAD(AppEventManager.AdAccessedBy.Level_Clear_Click_Next_Button);
     }
 
     public void OnEventWinPopupClose()

@@ -20,7 +20,7 @@ public sealed partial class GameMain
     {
         App.TargetFrameRate = GlobalSetting.FPS;
         StartCombo();
-        foreach (var section in Board.boardData.listMovingSlot.Concat<MapDataSection>(Board.boardData.listRotationSlot))
+        foreach (var section in Board.boardData.Sections)
             section.TurnStartGamePlay();
 
         Board.RemoveTutorialOutlineEffect();

@@ -83,6 +83,8 @@ public sealed partial class GameMain : Component
 
     public VSTurn currentTurn;
 
+    private int holds;
+
     /// <summary>The controller of the game scene. It tests as missing in any other scene.</summary>
     public static GameMain main => current.Value.OrNull()!;
 
@@ -127,6 +129,8 @@ public sealed partial class GameMain : Component
     private static MapData Level => MapData.main;
     private static CPanelGameUI Panel => CPanelGameUI.Instance;
 
+    private bool IsBoardStill => animate == 0 && CanIAnimate();
+
     public bool CanIAnimate() => gravity == 0 && matching == 0 && rolling == 0;
 
     public bool CanIMatch() => animate == 0 && gravity == 0 && rolling == 0;
@@ -157,20 +161,23 @@ public sealed partial class GameMain : Component
     /// <summary>Stops play and every fall until <see cref="ReleaseBoard"/>, for a change made outside the flow of matches.</summary>
     public void HoldBoard()
     {
+        holds++;
+        animate++;
         isPlaying = false;
         isLockDrop = true;
-        animate++;
     }
 
+    /// <summary>Holds may overlap: the board goes on when the last is released.</summary>
     public void ReleaseBoard()
     {
         SlotGravity.Reshading();
-        isPlaying = true;
-        isLockDrop = false;
         animate--;
+        if (--holds > 0)
+            return;
+
+        isPlaying = !isGameResult;
+        isLockDrop = false;
     }
 
     protected override void Wake() => current.Value = this;
-
-    private bool IsBoardStill => animate == 0 && CanIAnimate();
 }

@@ -33,11 +33,11 @@ internal static class RescueFigures
             return;
         }
 
-        if (Board.ObjRescueGingerMan.Remove($"{footprint.Left}x{footprint.Top}", out var figure) && figure.IsAlive())
+        if (Board.ObjRescueGingerMan.Remove(new(footprint.Left, footprint.Top), out var figure) && figure.IsAlive())
             game.StartRoutine(Rise(game, figure, liesOnItsSide: footprint.Height < footprint.Width));
     }
 
-    private static bool IsCovered(Slot cell) => cell.IsExistRockCandy() || cell.block.OrNull() is ChocolateJail or GreenSlimeChild or SpriteDrink;
+    private static bool IsCovered(Slot cell) => cell.IsExistRockCandy() || cell.block is ChocolateJail or GreenSlimeChild or SpriteDrink;
 
     private static IEnumerator<Wait> Rise(GameMain game, Node figure, bool liesOnItsSide)
     {

@@ -41,8 +41,8 @@ internal sealed class Shuffler(GameMain game)
     }
 
     /// <summary>The booster's shuffle. Play goes on whatever comes of it.</summary>
-    /// <param name="started">Called once the shuffle is sure to run; a busy board refuses it.</param>
-    public IEnumerator<Wait> OnRequest(Action? started)
+    /// <param name="onShuffled">Not called if a busy board refuses the shuffle.</param>
+    public IEnumerator<Wait> OnRequest(Action? onShuffled)
     {
         if (!MayStart)
             yield break;
@@ -51,7 +51,7 @@ internal sealed class Shuffler(GameMain game)
         if (!MayStart)
             yield break;
 
-        started?.Invoke();
+        onShuffled?.Invoke();
         Begin();
         Rearrange();
         yield return Wait.Frame;

@@ -23,7 +23,7 @@ internal static class LevelProgress
         ScoreManager.Instance.SetBestScoreLevel(level, score);
         ScoreManager.Instance.SetAchievement(level);
         report();
-        Prefs.Plain.SetInt(nameof(LocalDataString.IsDecreasingLife), 0);
+        Prefs.Plain.SetInt(LocalDataString.GetString(LocalDataString.StringIndex.IsDecreasingLife), 0);
         Player.UpdateLevelScore(level, score, stars);
 
         // Last, so that the cloud holds the level that the win has unlocked.

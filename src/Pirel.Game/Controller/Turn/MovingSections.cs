@@ -25,22 +25,13 @@ public static class MovingSections
     internal static IEnumerator<Wait> Step(GameMain game, bool moveAll)
     {
         yield return game.UntilQuiet();
-        if (game.isGameResult)
-            yield break;
-
-        List<MapDataMovingSlot> moved = [];
-        float seconds = 0;
-        foreach (var section in Board.boardData.listMovingSlot.Where(section => (moveAll || section.isTrigger) && HasRoom(section)))
-        {
-            seconds = Math.Max(seconds, Slide(section));
-            moved.Add(section);
-        }
-
-        if (moved.Count == 0)
+        var moved = Board.boardData.listMovingSlot.FindAll(section => moveAll || section.isTrigger);
+        if (game.isGameResult || moved.Count == 0)
             yield break;
 
         game.HoldBoard();
         Board.OffBoardOutline();
+        float seconds = moved.Max(Slide);
         yield return Wait.Seconds(seconds);
         yield return Wait.EndOfFrame;
 
@@ -50,24 +41,13 @@ public static class MovingSections
         {
             CarryGenerators(section);
             section.MoveEndGamePlay();
-            Board.DrawMovingSlotOutlineEffect(section);
+            Board.DrawSectionOutlineEffect(section);
         }
 
         Board.RefreshNearSlots();
         RescueFigures.FreeAllUncovered(game);
         game.ReleaseBoard();
         yield return game.UntilQuiet();
-    }
-
-    /// <summary>Another section may have come to stand where this one would land.</summary>
-    private static bool HasRoom(MapDataMovingSlot section)
-    {
-        bool isBlocked = GetMovingPathEachSlot(section).Exists(step =>
-            Board.GetSlot(step.From) is not null && Board.GetSlot(step.To) is not null && !section.Area.Contains(step.To.x, step.To.y));
-        if (isBlocked)
-            Log.Warning($"The section at {section.Area} stays put: other cells are in its way.");
-
-        return !isBlocked;
     }
 
     /// <returns>How long the slide takes.</returns>

@@ -48,17 +48,30 @@ internal static class ObstacleTurns
     {
         yield return game.UntilQuiet();
         yield return game.UntilHeld(game.CanIGravity);
-        if (game.canMakeChocolateJail && !game.isGameResult)
-            yield return game.StartRoutine(OneAFrame(Board.listPastryBag, bag => game.StartRoutine(bag.ShotChocolate())));
+        List<Routine> throws = [];
+        foreach (var bag in Board.listPastryBag.ToList().Alive())
+        {
+            if (game.canMakeChocolateJail && !game.isGameResult)
+                throws.Add(game.StartRoutine(bag.ShotChocolate()));
+
+            yield return Wait.Frame;
+        }
+
+        foreach (var running in throws.Where(routine => routine.IsRunning))
+            yield return running;
 
         game.canMakeChocolateJail = true;
     }
 
+    /// <summary>Does not wait for the breeding: each slime holds the board itself until its child has landed.</summary>
     public static IEnumerator<Wait> DoBreedingSlime(GameMain game)
     {
         yield return game.UntilQuiet();
-        if (!game.isGameResult)
-            yield return game.StartRoutine(OneAFrame(Board.listSlime, slime => slime.Breeding()));
+        foreach (var slime in Board.listSlime.ToList().Alive().TakeWhile(_ => !game.isGameResult))
+        {
+            slime.Breeding();
+            yield return Wait.Frame;
+        }
     }
 
     public static IEnumerator<Wait> DoChameleonChangeColor(GameMain game)
@@ -78,22 +91,5 @@ internal static class ObstacleTurns
         game.ReleaseBoard();
         yield return Wait.Frame;
         yield return game.UntilQuiet();
-    }
-
-    /// <summary>
-    /// Starts the obstacles' turns a frame apart and lasts until all are over, so that the player never swaps, and the board is
-    /// never checked for a move, while a jail or a slime is still on its way.
-    /// </summary>
-    private static IEnumerator<Wait> OneAFrame<T>(List<T> obstacles, Func<T, Routine> takeTurn) where T : Component
-    {
-        List<Routine> turns = [];
-        foreach (var obstacle in obstacles.ToList().Alive())
-        {
-            turns.Add(takeTurn(obstacle));
-            yield return Wait.Frame;
-        }
-
-        foreach (var turn in turns.Where(turn => turn.IsRunning))
-            yield return turn;
     }
 }

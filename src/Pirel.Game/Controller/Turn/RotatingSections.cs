@@ -11,7 +11,7 @@ internal static class RotatingSections
     public static IEnumerator<Wait> Step(GameMain game, bool turnAll)
     {
         yield return game.UntilQuiet();
-        var turning = Choose(turnAll);
+        var turning = Board.boardData.listRotationSlot.FindAll(section => turnAll || section.isTrigger);
         if (game.isGameResult || turning.Count == 0)
             yield break;
 
@@ -26,30 +26,12 @@ internal static class RotatingSections
 
         Board.DrawBoardOutline();
         Board.FadeBoardOutline(true);
-        foreach (var section in turning)
-        {
-            section.ClearEffects();
-            Board.DrawRotationSlotOutlineEffect(section);
-        }
-
+        turning.ForEach(Board.DrawSectionOutlineEffect);
         Board.RefreshNearSlots();
         RescueFigures.FreeAllUncovered(game);
         yield return Wait.Seconds(RestSeconds);
         game.ReleaseBoard();
         yield return game.UntilQuiet();
-    }
-
-    /// <summary>Of squares that share a cell, only the first turns.</summary>
-    private static List<MapDataRotationSlot> Choose(bool turnAll)
-    {
-        List<MapDataRotationSlot> chosen = [];
-        foreach (var section in Board.boardData.listRotationSlot.Where(section => turnAll || section.isTrigger))
-        {
-            if (!chosen.Exists(other => Positions(other.Area).Intersect(Positions(section.Area)).Any()))
-                chosen.Add(section);
-        }
-
-        return chosen;
     }
 
     private static IEnumerable<BoardPosition> Positions(SectionArea area) => MapBoardData.Cells.Where(cell => area.Contains(cell.x, cell.y));
