@@ -17,7 +17,9 @@ public sealed class RainbowRainbowMixEffect : BombMixEffect
     {
         var (centre, blast) = HoldBoard();
         Camera.Main?.Node.Shake(QuakeSeconds, QuakeStrength);
-        yield return StartRoutine(ClearCircles(centre, blast, static block => (block as CandyFactory)?.SpewCandyByBooster(Booster.BoosterType.CandyPack)));
+        yield return StartRoutine(ClearCircles(centre, blast, FireForge));
+
+        static void FireForge(BlockInterface block) => (block as CandyFactory)?.SpewCandyByBooster(BoosterType.CandyPack);
     }
 
     protected override IEnumerator<Wait> MixEffect()
