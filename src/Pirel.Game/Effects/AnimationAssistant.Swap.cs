@@ -16,7 +16,8 @@ public sealed partial class AnimationAssistant
     /// <summary>The player's move: it combines two special pieces, stands if it makes a match, or else slides back.</summary>
     public void SwapTwoItem(Chip? a, Chip? b, Side swapDirection)
     {
-        if (Game.isPlaying && !Swaping && IsFree(a) && IsFree(b) && Game.CanIAnimate() && Game.moveCount > 0 && !PopupManager.Instance.IsOpenPopupNow())
+        bool mayMove = Game.isPlaying && Game.CanIAnimate() && Game.moveCount > 0 && !PopupManager.Instance.IsOpenPopupNow();
+        if (mayMove && !Swaping && IsFree(a) && IsFree(b))
             StartRoutine(SwapTwoItemRoutine(a!, b!, swapDirection));
     }
 

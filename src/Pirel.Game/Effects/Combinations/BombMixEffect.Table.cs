@@ -32,7 +32,8 @@ public abstract partial class BombMixEffect
 
     /// <summary>Starts the combination of two pieces that have just left the board.</summary>
     /// <param name="slot">Where the moved piece ended: the centre of the combination.</param>
-    public static void Mix(ChipType pa, ChipType pb, SlotForChip slot, SlotForChip slotFrom, int targetId, int subId, Side swapDirection)
+    public static void Mix(
+        ChipType pa, ChipType pb, SlotForChip slot, SlotForChip slotFrom, int targetId, int subId, Side swapDirection)
     {
         if (!Combinations.TryGetValue(new(pa, pb), out var kind))
             return;

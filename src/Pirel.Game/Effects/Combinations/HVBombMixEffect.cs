@@ -14,7 +14,8 @@ public sealed class HVBombMixEffect : BombMixEffect
     {
         var (centre, blast) = Begin();
         IsMatching = true;
-        ShowEffect(isCandyMix ? SpawnStringEffectType.SmallCandyHVMixRemoveRed + id : SpawnStringEffectType.HVBombMixCrush, EffectSeconds);
+        var cross = isCandyMix ? SpawnStringEffectType.SmallCandyHVMixRemoveRed + id : SpawnStringEffectType.HVBombMixCrush;
+        ShowEffect(cross, EffectSeconds);
         SoundSFX.Play(SFXIndex.HVBombMix);
         Hold(Cell!);
         ParentRemove();

@@ -22,7 +22,7 @@ public sealed class RainbowBombMixEffect : RainbowMixEffect
         StartHumming();
 
         var pieces = Candidates();
-        List<Slot> fuses = [.. pieces.Where(chip => MakesLineBombs ? chip is LineBomb : chip is SimpleBomb).Select(chip => chip.Cell!)];
+        var fuses = pieces.FindAll(chip => MakesLineBombs ? chip is LineBomb : chip is SimpleBomb).ConvertAll(bomb => bomb.Cell!);
         foreach (var cell in PickTargets(pieces.FindAll(chip => chip is SimpleChip)))
         {
             Convert(cell);
@@ -54,7 +54,7 @@ public sealed class RainbowBombMixEffect : RainbowMixEffect
             return;
 
         Lightning.CreateLightning(BoltBends, Node, cell.Node, Palette.Gems[gem.id].Light).Remove();
-        Board.AddPowerup(cell.x, cell.y, MakesLineBombs ? Rand.Pick([Powerup.ColorHBomb, Powerup.ColorVBomb]) : targetBomb, NoColour);
+        Board.AddPowerup(cell.x, cell.y, MakesLineBombs ? Rand.Pick([Powerup.ColorHBomb, Powerup.ColorVBomb]) : targetBomb);
         SoundSFX.PlayCap(SFXIndex.Fusion);
     }
 }

@@ -1,6 +1,6 @@
 namespace Pirel.Game;
 
-/// <summary>A rainbow with a gem, or a crushed rainbow: it throws a spark at every piece of the colour, one after another.</summary>
+/// <summary>A rainbow with a gem, or a crushed rainbow: it throws a spark at each piece of the colour in turn.</summary>
 public sealed class RainbowChipMixEffect : RainbowMixEffect
 {
     private const float ThrowInterval = 0.1f;

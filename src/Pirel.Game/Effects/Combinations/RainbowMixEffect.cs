@@ -6,8 +6,8 @@ public abstract class RainbowMixEffect : BombMixEffect
     private const float SpentEffectSeconds = 1;
 
     /// <summary>The pieces in cells that can be crushed, in board order.</summary>
-    protected static List<Chip> Candidates() =>
-        Board.slotGroup!.FindAll<Chip>().FindAll(chip => chip is { destroing: false, isCombineBomb: false, Cell.canBeCrush: true });
+    protected static List<Chip> Candidates() => Board.slotGroup!.FindAll<Chip>()
+        .FindAll(chip => chip is { destroing: false, isCombineBomb: false, Cell.canBeCrush: true });
 
     protected (BoardPosition Centre, Blast Blast) Awaken()
     {

@@ -31,7 +31,8 @@ public sealed class BringDownChip() : ExitBoundChip(ChipType.BringDown)
         ParentRemove();
         yield return Wait.Frame;
 
-        float flight = Game.CalculateThrowingTime(exit, CPanelGameUI.Instance.GetCollectObjectGameCameraPosition(CollectBlockType.BringDown));
+        var icon = CPanelGameUI.Instance.GetCollectObjectGameCameraPosition(CollectBlockType.BringDown);
+        float flight = Game.CalculateThrowingTime(exit, icon);
         SpawnStringEffect.Play(SpawnStringEffectType.BringDownEffectTrail, exit, flight).SetParent(crown);
         Game.ThrowCollectItem(crown, CollectBlockType.BringDown, 0, GamePools.PoolGameEffect);
         yield return Wait.Seconds(flight);

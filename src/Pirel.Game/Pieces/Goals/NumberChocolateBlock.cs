@@ -1,6 +1,6 @@
 namespace Pirel.Game;
 
-/// <summary>A numbered rune that waits for its turn. It ignores every hit, and becomes a piece when its number is called.</summary>
+/// <summary>A waiting rune. It ignores every hit, and becomes a piece when its number is called.</summary>
 public sealed class NumberChocolateBlock : BlockInterface
 {
     /// <summary>Shows the picture of a number.</summary>

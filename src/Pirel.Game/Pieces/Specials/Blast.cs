@@ -5,7 +5,7 @@ namespace Pirel.Game;
 /// <param name="SubColour">A second colour that counts for obstacles.</param>
 public readonly record struct Blast(int Colour, bool PaintsJelly, int SubColour = Chip.NoColour)
 {
-    /// <summary>The side that points away from a centre along the longer axis of an offset; on a diagonal, either at random.</summary>
+    /// <summary>The side that an offset mostly points to; on a diagonal, either of the two at random.</summary>
     public static Side FindRollingDirection(int x, int y)
     {
         bool vertical = Math.Abs(x) == Math.Abs(y) ? Rand.Range(0, 2) == 1 : Math.Abs(y) > Math.Abs(x);
@@ -26,7 +26,8 @@ public readonly record struct Blast(int Colour, bool PaintsJelly, int SubColour 
         if (at.x < 0 || at.x >= board.boardData.width || at.y < 0 || at.y >= board.boardData.height)
             return false;
 
-        board.SlotCrush(at.x, at.y, scoreType: score, fromCrushId: Colour, crushDir: travel, doPaintJelly: PaintsJelly, subId: SubColour);
+        board.SlotCrush(at.x, at.y,
+            scoreType: score, fromCrushId: Colour, crushDir: travel, doPaintJelly: PaintsJelly, subId: SubColour);
         return true;
     }
 

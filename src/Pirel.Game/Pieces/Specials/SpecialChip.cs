@@ -1,6 +1,6 @@
 namespace Pirel.Game;
 
-/// <summary>A piece that a large match leaves behind. It is born hidden behind a creation effect, which travels with it.</summary>
+/// <summary>What a large match leaves. It is born hidden behind a creation effect, which travels with it.</summary>
 public abstract class SpecialChip : Chip
 {
     private Node? creationEffect;

@@ -18,7 +18,8 @@ internal static class BlastFx
 
         /// <summary>Light and sparks drawn in toward the centre, ahead of a release.</summary>
         public Node Gather(Color tint, float radius, float seconds, float delay = 0) => effect
-            .Show("fx/ring", seconds, (ring, t) => (ring.Scale, ring.Alpha) = (new(radius / 60 * (1 - 0.8f * t * t)), t), tint, delay, Blend.Additive)
+            .Show("fx/ring", seconds, (ring, t) => (ring.Scale, ring.Alpha) = (new(radius / 60 * (1 - 0.8f * t * t)), t),
+                tint, delay, Blend.Additive)
             .Particles(new("fx/spark")
             {
                 Color = tint,
@@ -32,7 +33,7 @@ internal static class BlastFx
                 Fade = (0.4f, 0.1f),
             });
 
-        /// <summary>Two bolts that race apart along an angle, level with the cells being crushed, and the beam between them.</summary>
+        /// <summary>Two bolts that race apart along an angle, level with the crushes, and the beam between them.</summary>
         public Node Sweep(Color tint, float degrees, float delay, float width = 64)
         {
             var axis = effect.Child("Sweep");
@@ -41,7 +42,8 @@ internal static class BlastFx
             foreach (var (colour, share) in new[] { (tint, 1.3f), (Color.White, 0.45f) })
             {
                 axis.Show("fx/beam", SweepSeconds, (beam, t) =>
-                    beam.Scale = new Vector2(2 * Reach(t), width * share * (1 - Ease.InQuad.At(t))) / beamSize, colour, delay, Blend.Additive);
+                    beam.Scale = new Vector2(2 * Reach(t), width * share * (1 - Ease.InQuad.At(t))) / beamSize,
+                    colour, delay, Blend.Additive);
             }
 
             foreach (int way in new[] { -1, 1 })

@@ -28,7 +28,7 @@ internal static class PieceEffects
             .Swell("fx/rays", tint, 170, 0.35f, delay: 0.08f, blend: Blend.Additive)
             .Gather(tint, 62, 0.15f);
         dress(effect.Fitted().Posed(0.42f, (body, t) =>
-            body.Scale = new(t < 0.45f ? 1.35f * Ease.OutCubic.At(t / 0.45f) : float.Lerp(1.35f, 1, Ease.OutBack.At(Easing.Phase(t, 0.45f, 1))))));
+            body.Scale = new(1.35f * Ease.OutCubic.At(t / 0.45f) - 0.35f * Ease.OutBack.At(Easing.Phase(t, 0.45f, 1)))));
         return effect.Flare(Color.White, 130, 0.25f, delay: 0.1f).Ring(tint, 115, 0.3f, delay: 0.13f);
     }
 
@@ -70,7 +70,8 @@ internal static class PieceEffects
     {
         var effect = Fx.Effect().Glow(Palette.Gold, 170, 0.5f).Ring(Palette.Gold, 120).Sparks(Palette.Gold, 10);
         effect.Child("Foot", 0, -34).Show("fx/light-shaft", BringDownChip.SwallowSeconds, (shaft, t) =>
-            (shaft.Scale, shaft.Alpha) = (new(1.3f, Ease.OutCubic.At(t * 2)), Easing.Arch(t)), Palette.Gold, blend: Blend.Additive);
+            (shaft.Scale, shaft.Alpha) = (new(1.3f, Ease.OutCubic.At(t * 2)), Easing.Arch(t)),
+            Palette.Gold, blend: Blend.Additive);
         return effect;
     }
 

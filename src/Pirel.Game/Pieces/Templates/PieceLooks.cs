@@ -50,15 +50,18 @@ internal static class PieceLooks
         {
             body.Halo(colour.Main, 0.85f);
             body.Picture("pieces/area-bomb-ring").Node.Spinning(-30);
-            body.Picture(colour.Of("pieces/area-bomb-core")).Node.Idling(1, (core, t) => core.Scale = new(1 + 0.06f * Easing.Wave(t)));
+            body.Picture(colour.Of("pieces/area-bomb-core")).Node
+                .Idling(1, (core, t) => core.Scale = new(1 + 0.06f * Easing.Wave(t)));
             return body;
         }
 
         public Node LineBomb(GemColour colour, bool vertical)
         {
             var (sprite, axis) = vertical ? ("pieces/line-bomb-v", Vector2.UnitY) : ("pieces/line-bomb-h", Vector2.UnitX);
-            var bomb = body.Picture(colour.Of(sprite)).Node.Idling(1.5f, (node, t) => node.Scale = Vector2.One + axis * (0.04f * Easing.Wave(t)));
-            var gleam = bomb.Picture("pieces/line-bomb-glow").Node.Idling(1.5f, (node, t) => node.Alpha = 0.45f + 0.45f * Easing.Wave(t));
+            var bomb = body.Picture(colour.Of(sprite)).Node
+                .Idling(1.5f, (node, t) => node.Scale = Vector2.One + axis * (0.04f * Easing.Wave(t)));
+            var gleam = bomb.Picture("pieces/line-bomb-glow").Node
+                .Idling(1.5f, (node, t) => node.Alpha = 0.45f + 0.45f * Easing.Wave(t));
             gleam.LocalRotation = axis.Angle;
             return body;
         }
@@ -82,7 +85,8 @@ internal static class PieceLooks
 
         public Node Raft()
         {
-            body.Picture("pieces/raft").Node.Idling(2.6f, (raft, t) => (raft.LocalRotation, raft.LocalY) = (4 * Easing.Wave(t), Easing.Wave(t, 2)));
+            body.Picture("pieces/raft").Node
+                .Idling(2.6f, (raft, t) => (raft.LocalRotation, raft.LocalY) = (4 * Easing.Wave(t), Easing.Wave(t, 2)));
             return body;
         }
 
@@ -95,8 +99,8 @@ internal static class PieceLooks
             return body;
         }
 
-        public Node Spinning(float degreesPerSecond) =>
-            body.Idling(360 / Math.Abs(degreesPerSecond), (node, t) => node.LocalRotation = 360 * t * Math.Sign(degreesPerSecond));
+        public Node Spinning(float degreesPerSecond) => body.Idling(
+            360 / Math.Abs(degreesPerSecond), (node, t) => node.LocalRotation = float.CopySign(360 * t, degreesPerSecond));
 
         public Node Idling(float period, Action<Node, float> pose)
         {

@@ -10,7 +10,7 @@ internal static class PieceMotions
     public static Animator For(Node body) => new Animator()
         .State(Rest)
         .State(ChipCue.Bounce, GameMain.BounceTweenTime, t => Squash(body, 0.3f * Spring(t, swings: 1.5f)), then: Rest)
-        .State(ChipCue.Click, 0.5f, t => Pose(body, Vector2.One + new Vector2(0.24f, -0.2f) * Spring(t, swings: 2.5f)), then: Rest)
+        .State(ChipCue.Click, 0.5f, t => Squash(body, 0.26f * Spring(t, swings: 2.5f), foot: 0), then: Rest)
         .State(ChipCue.Refuse, 0.52f, t => Pose(body, Vector2.One, -12 * Easing.Wave(t, 4) * (1 - t * t)), then: Rest)
         .State(ChipCue.Wiggle, WiggleSeconds, t => Wiggle(body, t * WiggleSeconds))
         .Loop(ChipCue.Flash, 0.8f, t => Pose(body, new(1 + 0.18f * Easing.Arch(t))))
@@ -25,12 +25,13 @@ internal static class PieceMotions
 
     private static float Spring(float t, float swings) => Easing.Wave(t, swings) * (1 - t) * (1 - t);
 
-    /// <summary>Flattens the body onto its foot.</summary>
-    private static void Squash(Node body, float amount) => Pose(body, new(1 + amount * 0.7f, 1 - amount), y: -HalfHeight * amount);
+    /// <summary>Flattens the body toward a point that far below its centre.</summary>
+    private static void Squash(Node body, float amount, float foot = HalfHeight) =>
+        Pose(body, new(1 + amount * 0.7f, 1 - amount), y: -foot * amount);
 
     private static void Wiggle(Node body, float seconds)
     {
-        float grown = Ease.OutBack.At(Easing.Phase(seconds, 0, 0.3f)) * (1 - Ease.InOutSine.At(Easing.Phase(seconds, 2.1f, WiggleSeconds)));
+        float grown = Ease.OutBack.At(seconds / 0.3f) - Ease.InOutSine.At(Easing.Phase(seconds, 2.1f, WiggleSeconds));
         Pose(body, new(1 + 0.18f * grown), -15 * Easing.Wave(Easing.Phase(seconds, 0.3f, 2.1f), 4.5f));
     }
 

@@ -20,9 +20,10 @@ internal static class PieceTemplates
 
     private static void RegisterGems(TemplateCatalogue catalogue)
     {
-        catalogue.AddColours(Block.SimpleBlockRed, colour => Piece(body => new SimpleChip { id = colour.Id, Look = body.Gem(colour) }));
-        catalogue.AddColours(Block.PlusMoveChipRed, colour =>
-            Piece(body => new SimpleChip { id = colour.Id, increaseMoveCount = true, Look = body.Shiny(colour.Of("pieces/extra-move")) }));
+        catalogue.AddColours(Block.SimpleBlockRed, colour =>
+            Piece(body => new SimpleChip { id = colour.Id, Look = body.Gem(colour) }));
+        catalogue.AddColours(Block.PlusMoveChipRed, colour => Piece(body =>
+            new SimpleChip { id = colour.Id, increaseMoveCount = true, Look = body.Shiny(colour.Of("pieces/extra-move")) }));
         catalogue.AddColours(Effect.SimpleChipCrushRed, PieceEffects.Shatter);
         catalogue.Add(Effect.ChameleonChipIdle, PieceEffects.Chameleon);
         catalogue.Add(Effect.ChameleonChipAction, PieceEffects.ChameleonChange);
@@ -37,12 +38,14 @@ internal static class PieceTemplates
 
         catalogue.AddColours(Block.HBombRed, colour =>
             Piece(body => new ColorHBomb { id = colour.Id, powerId = 3, Look = body.LineBomb(colour, vertical: false) }));
-        catalogue.AddColours(Block.HBombMakeRed, colour => PieceEffects.Birth(colour.Light, body => body.LineBomb(colour, vertical: false)));
+        catalogue.AddColours(Block.HBombMakeRed, colour =>
+            PieceEffects.Birth(colour.Light, body => body.LineBomb(colour, vertical: false)));
         catalogue.AddColours(Effect.HBombCrushRed, colour => PieceEffects.LineShot(colour, vertical: false));
 
         catalogue.AddColours(Block.VBombRed, colour =>
             Piece(body => new ColorVBomb { id = colour.Id, powerId = 3, Look = body.LineBomb(colour, vertical: true) }));
-        catalogue.AddColours(Block.VBombMakeRed, colour => PieceEffects.Birth(colour.Light, body => body.LineBomb(colour, vertical: true)));
+        catalogue.AddColours(Block.VBombMakeRed, colour =>
+            PieceEffects.Birth(colour.Light, body => body.LineBomb(colour, vertical: true)));
         catalogue.AddColours(Effect.VBombCrushRed, colour => PieceEffects.LineShot(colour, vertical: true));
 
         catalogue.Add(Block.RainbowBomb, () => Piece(body => new RainbowBomb { powerId = 2, Look = body.Rainbow() }));
@@ -61,7 +64,8 @@ internal static class PieceTemplates
         }
 
         catalogue.Add(Effect.BringDownEffectLight, PieceEffects.ExitLight);
-        catalogue.Add(Effect.BringDownEffectTrail, () => new Node("Trail") { Order = DrawOrder.Effect - 1 }.Trail(Palette.Gold, width: 70));
+        catalogue.Add(Effect.BringDownEffectTrail, () =>
+            new Node("Trail") { Order = DrawOrder.Effect - 1 }.Trail(Palette.Gold, width: 70));
         catalogue.Add(Block.OreoCracker, () => Piece(body => new OreoCracker { Look = body.Raft() }));
         catalogue.Add(Block.NumberChocolate, Rune);
         catalogue.Add("Obstacle_Number_Chocolate", LockedRune);

@@ -1,6 +1,6 @@
 namespace Pirel.Game;
 
-/// <summary>A pearl that has swallowed another special piece: it rolls as usual, and sets that piece off where it stops.</summary>
+/// <summary>A pearl that has swallowed another special piece, and sets it off where the roll ends.</summary>
 public abstract class SmallCandyAfterMixEffect : SmallCandyMixEffect
 {
     private Node? objMixAddEffect;

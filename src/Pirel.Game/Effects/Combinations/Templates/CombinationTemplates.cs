@@ -65,7 +65,8 @@ internal static class CombinationTemplates
         catalogue.AddColours(Effect.SmallCandyBombMixMakeRed, colour =>
             PearlEffects.Fusion(colour, "pieces/area-bomb", SmallCandySimpleBombMixEffect.FusionSeconds));
         catalogue.AddColours(Effect.SmallCandyBombMixLineRed, PearlEffects.BombLoad);
-        catalogue.AddColours(Effect.SmallCandyBombMixRemoveRed, colour => Fx.Effect().Debris("fx/bubble", colour.Light, 14, speed: 460));
+        catalogue.AddColours(Effect.SmallCandyBombMixRemoveRed, colour =>
+            Fx.Effect().Debris("fx/bubble", colour.Light, 14, speed: 460));
 
         catalogue.Add(Block.SmallCandyRainbowBombMixEffect, Unseen<SmallCandyRainbowBombMixEffect>);
         catalogue.Add(Effect.SmallCandyRainbowMixLine, PearlEffects.RainbowLoad);
@@ -82,8 +83,12 @@ internal static class CombinationTemplates
         var effect = Fx.Effect()
             .Gather(Palette.Gold, 150, WindUp)
             .Show("pieces/area-bomb-ring", WindUp + 0.08f, (ring, t) =>
-                (ring.Scale, ring.LocalRotation, ring.Alpha) = (new(1 + 1.6f * Ease.OutBack.At(t)), -240 * t * t, 1 - Easing.Phase(t, 0.8f, 1)))
-            .Show("pieces/line-bomb-glow", WindUp, (gleam, t) => (gleam.Scale, gleam.LocalRotation) = (new(1 + 2.5f * t), degrees));
+            {
+                ring.Scale = new(1 + 1.6f * Ease.OutBack.At(t));
+                (ring.LocalRotation, ring.Alpha) = (-240 * t * t, 1 - Easing.Phase(t, 0.8f, 1));
+            })
+            .Show("pieces/line-bomb-glow", WindUp, (gleam, t) =>
+                (gleam.Scale, gleam.LocalRotation) = (new(1 + 2.5f * t), degrees));
         for (int lane = -1; lane <= 1; lane++)
         {
             var offset = Vector2.FromAngle(degrees + 90) * (lane * BoardManager.slotoffset);
@@ -98,7 +103,8 @@ internal static class CombinationTemplates
         const float WindUp = HVBombMixEffect.WindUpSeconds - 0.02f;
         return Fx.Effect()
             .Gather(tint, 90, WindUp)
-            .Show("fx/flare", WindUp + 0.05f, (flare, t) => (flare.Scale, flare.LocalRotation) = (new(0.7f + t), 90 * Ease.OutQuad.At(t)))
+            .Show("fx/flare", WindUp + 0.05f, (flare, t) =>
+                (flare.Scale, flare.LocalRotation) = (new(0.7f + t), 90 * Ease.OutQuad.At(t)))
             .Sweep(tint, 0, WindUp)
             .Sweep(tint, 90, WindUp)
             .Ring(tint, 190, delay: WindUp)

@@ -18,13 +18,14 @@ internal static class PearlEffects
     {
         const float Seconds = LargeCandyMixEffect.GrowSeconds;
         var effect = Fx.Effect().Gather(PieceLooks.Nacre, 150, Seconds).Ring(PieceLooks.Nacre, 330, 0.2f, delay: Seconds);
-        Ball(effect.Posed(Seconds + 0.1f, (ball, t) => ball.Scale = new(float.Lerp(0.4f, 1.1f, Ease.OutBack.At(t)))), large: true);
+        Ball(effect.Posed(Seconds + 0.1f, (ball, t) => ball.Scale = new(0.4f + 0.7f * Ease.OutBack.At(t))), large: true);
         return effect.Kick(6, Seconds);
     }
 
     public static Node Burst(float scale) => Fx.Effect()
         .Glow(PieceLooks.Nacre, 150 * scale)
-        .Show(scale > 1 ? "pieces/pearl-large" : "pieces/pearl", 0.12f, (pearl, t) => (pearl.Scale, pearl.Alpha) = (new(1.1f + 0.4f * t), 1 - t * t))
+        .Show(scale > 1 ? "pieces/pearl-large" : "pieces/pearl", 0.12f, (pearl, t) =>
+            (pearl.Scale, pearl.Alpha) = (new(1.1f + 0.4f * t), 1 - t * t))
         .Ring(PieceLooks.Nacre, 125 * scale)
         .Debris("fx/bubble", Color.White, (int)(8 * scale), 150 + 110 * scale)
         .Sparks(PieceLooks.Nacre, (int)(6 * scale), 280 * scale);
@@ -33,7 +34,8 @@ internal static class PearlEffects
     public static Node Fusion(GemColour colour, string bombFamily, float seconds)
     {
         var effect = Fx.Effect().Gather(colour.Light, 100, seconds * 0.7f);
-        effect.Posed(seconds, (pearl, t) => pearl.Scale = new(1.1f + 0.4f * Easing.Arch(Easing.Phase(t, 0.6f, 1)))).Pearl(RollingSpin);
+        effect.Posed(seconds, (pearl, t) => pearl.Scale = new(1.1f + 0.4f * Easing.Arch(Easing.Phase(t, 0.6f, 1))))
+            .Pearl(RollingSpin);
         return effect
             .Show(colour.Of(bombFamily), seconds * 0.7f, (bomb, t) =>
             {
@@ -67,7 +69,8 @@ internal static class PearlEffects
     }
 
     /// <summary>Drawn behind the pearl that wears it.</summary>
-    private static Node Load(Color tint) => new Node("Load") { Order = DrawOrder.Effect - 1 }.Trail(tint, width: 110, seconds: 0.45f).Halo(tint, 1.3f);
+    private static Node Load(Color tint) =>
+        new Node("Load") { Order = DrawOrder.Effect - 1 }.Trail(tint, width: 110, seconds: 0.45f).Halo(tint, 1.3f);
 
     private static void Ball(Node node, bool large)
     {
