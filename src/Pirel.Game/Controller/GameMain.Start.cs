@@ -39,7 +39,7 @@ public sealed partial class GameMain
         if (IsTestPlay)
             OpenPlay();
         else
-            PopupManager.Instance.Open(PopupType.PopupGameMessageStart, actionCloseEvent: OnMessageStartCompleted);
+            PopupManager.Instance.Open(PopupType.PopupGameMessageStart, actionCloseEvent: OnMessageStartCompleted, enableBlocking: false);
 
         Panel.ShowUITween();
         PlayOpeningSounds(mapData.target);

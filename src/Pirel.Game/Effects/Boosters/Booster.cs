@@ -26,8 +26,10 @@ public abstract class Booster(BoosterType type, ServerItemIndex item) : Componen
     /// <summary>What the button shows in place of a count of none.</summary>
     protected virtual Node EmptyBadge => Parts.BuyBadge;
 
+    /// <summary>A lull between the steps of a turn is not enough: the booster's own turn would run alongside that one.</summary>
     protected virtual bool IsBoardReady =>
-        Game is { isPlaying: true, isGameResult: false, isConnectedMossTrail: false, currentTurn: not VSTurn.CPU } && Game.CanIWait();
+        Game is { isPlaying: true, isGameResult: false, isConnectedMossTrail: false, currentTurn: not VSTurn.CPU }
+        && Game.CanIWait() && Game.CanINextTurn();
 
     public void ForceStart()
     {
@@ -45,7 +47,7 @@ public abstract class Booster(BoosterType type, ServerItemIndex item) : Componen
         mIsTutorial = isTutorial;
         if (Stock > 0)
             Begin();
-        else if (NetStatusManager.CurrentNetStatus == NetStatus.Offline)
+        else if (NetStatusManager.Instance.CurrentNetStatus == NetStatus.Offline)
             PopupManager.Instance.Open(PopupType.PopupConnectionLost);
         else
             OfferMore();

@@ -12,7 +12,7 @@ public sealed class BoosterCandyPack() : TargetedBooster(BoosterType.CandyPack, 
 
     protected override IEnumerable<Wait> Strike(Slot cell)
     {
-        ShowEffect(BoosterTemplates.GemBomb, cell.Position, DropSeconds + FuseSeconds + LingerSeconds);
+        Game.ShowEffect(BoosterTemplates.GemBomb, cell.Position, DropSeconds + FuseSeconds + LingerSeconds);
         SoundSFX.Play(SFXIndex.GameItemUseCandyBomb);
         yield return Wait.Seconds(DropSeconds);
         Camera.Main?.Node.Shake(seconds: 0.3f, strength: 3);

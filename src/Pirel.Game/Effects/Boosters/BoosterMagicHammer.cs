@@ -26,7 +26,7 @@ public sealed class BoosterMagicHammer() : TargetedBooster(BoosterType.Hammer, S
 
     protected override IEnumerable<Wait> Strike(Slot cell)
     {
-        ShowEffect(BoosterTemplates.Hammer, cell.Position, SwingSeconds + LingerSeconds);
+        Game.ShowEffect(BoosterTemplates.Hammer, cell.Position, SwingSeconds + LingerSeconds);
         yield return Wait.Seconds(SwingSeconds);
 
         striking.Value = true;

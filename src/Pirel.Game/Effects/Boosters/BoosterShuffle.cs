@@ -9,7 +9,7 @@ public sealed class BoosterShuffle() : Booster(BoosterType.Shuffle, ServerItemIn
 
     protected override Node EmptyBadge => Parts.PriceBadge;
 
-    protected override bool IsBoardReady => base.IsBoardReady && Game.CanINextTurn() && !usingBooster;
+    protected override bool IsBoardReady => base.IsBoardReady && !usingBooster;
 
     public void OnPressBuyItem()
     {

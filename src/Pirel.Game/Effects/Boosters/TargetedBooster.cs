@@ -20,15 +20,6 @@ public abstract class TargetedBooster(BoosterType type, ServerItemIndex item) : 
         base.CancelBooster();
     }
 
-    /// <summary>Shows a named effect in the world for a while.</summary>
-    protected void ShowEffect(string template, Vector3 position, float seconds)
-    {
-        var effect = ContentAssistant.main.GetItem(template);
-        effect.SetParent(Game.Node);
-        effect.Position = position;
-        After(seconds, effect.Destroy);
-    }
-
     protected sealed override void Begin()
     {
         if (onSelect)
@@ -79,7 +70,7 @@ public abstract class TargetedBooster(BoosterType type, ServerItemIndex item) : 
     private IEnumerator<Wait> Select()
     {
         yield return Game.UntilQuiet();
-        while (Game.CanIWait() && Game.currentTurn != VSTurn.CPU)
+        while (IsBoardReady)
         {
             if (PickedCell() is { } cell)
             {
@@ -91,7 +82,7 @@ public abstract class TargetedBooster(BoosterType type, ServerItemIndex item) : 
                     yield break;
                 }
 
-                ShowEffect(BoosterTemplates.Refusal, cell.Position, RefusalSeconds);
+                Game.ShowEffect(BoosterTemplates.Refusal, cell.Position, RefusalSeconds);
             }
 
             yield return Wait.Frame;

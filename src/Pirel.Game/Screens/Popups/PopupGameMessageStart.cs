@@ -5,7 +5,7 @@ public sealed class PopupGameMessageStart : PopupGameMessage
 {
     public required ItemRow TargetList { get; init; }
 
-    protected override float LeadIn => SceneControlManager.FadeOutTime;
+    protected override float LeadIn => UISceneLoading.FadeOutDefaultTimes;
 
     protected override void Start()
     {

@@ -5,7 +5,7 @@ public sealed class PopupGameQuit : SlidingPopup
 {
     public void OnPressButtonRetry()
     {
-        BoardManager.main.RemoveTutorial();
+        BoardManager.main.RemoveTutorialOutlineEffect();
         SoundSFX.Play(SFXIndex.ButtonClick);
         GameMain.main.OnEventGameRetry();
     }

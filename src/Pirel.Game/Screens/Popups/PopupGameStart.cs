@@ -40,7 +40,7 @@ public sealed class PopupGameStart : Popup
     public void SetPopupLevelStart(int level, GoalTarget target, int starCount, PoupGameStartType type, bool isHardLevel)
     {
         Present(type, level, StartView);
-        if (!isHardLevel && GoalTextKey(target) is { } key)
+        if (!isHardLevel && GoalTextKey(level, target) is { } key)
             ServerDataTable.Instance.SetLangValue(TextGoal, key);
     }
 
@@ -103,16 +103,16 @@ public sealed class PopupGameStart : Popup
 
     protected override void Update()
     {
-        if (Input.WasKeyPressed(Key.Y) && ResultView.IsActive)
+        if (Input.TypedText is "y" or "Y" && ResultView.IsActive)
             Stars.Award(Stars.Count);
     }
 
     protected override void OnDisable() => GameClearLoopSound?.Stop();
 
-    private static string? GoalTextKey(GoalTarget target) => target switch
+    private static string? GoalTextKey(int level, GoalTarget target) => target switch
     {
         GoalTarget.NotAssign or GoalTarget.Score =>
-            MapData.main.IsCollectMakeSpecial() ? "Popup_LevelInfo_CollectMakeSpecial" : "Popup_LevelInfo_CollectMode",
+            MapData.IsCollectMakeSpecial(level) ? "Popup_LevelInfo_CollectMakeSpecial" : "Popup_LevelInfo_CollectMode",
         GoalTarget.BringDown => "Popup_LevelInfo_BringDownMode",
         GoalTarget.MossTrail => "Popup_LevelInfo_MossTrailMode",
         GoalTarget.RescueVS => "Popup_LevelInfo_WitchDefeatMode",

@@ -54,7 +54,7 @@ public static partial class PanelTemplates
         return root.Add(new InGameUIOrientationPortrait
         {
             Widgets = widgets,
-            BoardArea = canvas.Box("BoardArea", 0, -40, Screen.Portrait.X, 770),
+            BoardArea = canvas.Box("BoardArea", 0, -34, Screen.Portrait.X, 760),
             PositionTopInfo = top,
             MainInfo = info,
         });

@@ -15,7 +15,7 @@ public sealed class BoosterButton(BoosterButton.BoosterButtonType type, string v
     public void OnClick()
     {
         if (type == BoosterButtonType.Page)
-            UIServer.main.ShowPage(value);
+            UIServer.main?.ShowPage(value);
         else
             MessageSent?.Invoke(value);
     }

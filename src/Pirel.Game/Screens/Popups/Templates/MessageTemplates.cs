@@ -1,7 +1,7 @@
 namespace Pirel.Game;
 
 /// <summary>The pop-ups that speak to the player within a level: the sliding bands and the tutorial card.</summary>
-internal static class MessageTemplates
+public static class MessageTemplates
 {
     private const float SlideInSeconds = 0.4f;
     private const float StaySeconds = 1;
