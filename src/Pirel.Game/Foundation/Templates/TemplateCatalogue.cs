@@ -37,6 +37,9 @@ public sealed class TemplateCatalogue
 
     internal void Add(SpawnStringGamePlayingType kind, Func<Node> template) => playing.Add(SpawnStringGamePlaying.Get(kind), template);
 
+    /// <summary>Adds an item of the "Blocks" pool that has a name but no kind.</summary>
+    internal void AddBlock(string name, Func<Node> template) => blocks.Add(name, template);
+
     /// <summary>Adds an item of the "GamePlaying" pool that has a name but no kind.</summary>
     internal void AddPlaying(string name, Func<Node> template) => playing.Add(name, template);
 

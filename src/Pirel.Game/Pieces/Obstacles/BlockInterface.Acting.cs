@@ -3,7 +3,9 @@ namespace Pirel.Game;
 // Many obstacles act through a stand-in: a pooled effect that draws the whole character while its own pictures are hidden.
 public abstract partial class BlockInterface
 {
-    private const float LobSeconds = 1, LobLinger = 0.5f, LobHeight = 300;
+    public const float LobSeconds = 1;
+
+    private const float LobLinger = 0.5f, LobHeight = 300;
     private static readonly Vector3 LobOrigin = new(0, 30, -1);
 
     private Node? standIn;

@@ -9,7 +9,7 @@ public sealed class CandyFactory : BlockInterface
     /// <summary>The pieces that one spew turns; a booster's burst turns twice as many.</summary>
     public const int SpewCandyCount = 3;
 
-    private const float HammerShotInterval = 0.1f, SpreadSeconds = 1.9f;
+    private const float HammerShotInterval = 0.1f, SparksSeconds = 1, SpreadSeconds = 1.9f;
 
     private int pendingSpews;
 
@@ -33,6 +33,7 @@ public sealed class CandyFactory : BlockInterface
             return;
 
         animator?.SetTrigger(ObstacleCue.InputJam);
+        ShowCrushEffect(SparksSeconds);
         SoundSFX.PlayCap(SFXIndex.JamFilling);
         if (--needCreateCandyCount == 0)
             StartRoutine(Spew(SpewCandyCount));
