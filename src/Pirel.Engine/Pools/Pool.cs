@@ -14,6 +14,9 @@ public sealed class Pool(string name) : Component
     public string Name => name;
     public IEnumerable<string> ItemNames => items.Keys;
 
+    /// <summary>Every node it has made, whether out or on the shelf.</summary>
+    public IReadOnlyList<Node> Nodes => made;
+
     /// <summary>The newest living pool of that name.</summary>
     public static Pool? Find(string name) => pools.Value.GetValueOrDefault(name);
 

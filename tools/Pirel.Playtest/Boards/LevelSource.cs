@@ -1,0 +1,17 @@
+namespace Pirel.Playtest;
+
+/// <summary>Where the tool's levels come from: a folder, the game's built-in tables, or the generator.</summary>
+public static class LevelSource
+{
+    public static LevelFile[] BuiltIn()
+    {
+        using var game = new HeadlessGame();
+        return [.. MapData.dicServerGameData.Keys.Order().Select(id => LevelFile.Of(new MapData(id)))];
+    }
+
+    public static LevelFile[] Read(DirectoryInfo? folder) => folder is null ? BuiltIn() : LevelFile.ReadFolder(folder.FullName);
+
+    /// <summary>The level of that id; ids from <see cref="BoardGenerator.FirstId"/> are generated ones.</summary>
+    public static LevelFile Find(int id, DirectoryInfo? folder) =>
+        id >= BoardGenerator.FirstId ? BoardGenerator.Generate(id - BoardGenerator.FirstId) : Read(folder).Single(level => level.game.gid == id);
+}

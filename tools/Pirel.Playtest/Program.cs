@@ -1,0 +1,4 @@
+using System.CommandLine;
+using Pirel.Playtest;
+
+return new RootCommand("Plays, photographs and measures Pirel.") { new PlayCommand(), new ShotCommand() }.Parse(args).Invoke();
