@@ -59,11 +59,20 @@ public static class SafeFile
     public static T? Read<T>(string path, Func<byte[], T?> parse) where T : class =>
         ReadOrSetAside(path, parse) ?? ReadOrSetAside(path + LastGoodSuffix, parse);
 
-    /// <summary>Deletes the file together with its last good copy.</summary>
-    public static void Delete(string path)
+    /// <summary>Deletes the file together with its last good copy. A failure is logged and answered with false.</summary>
+    public static bool TryDelete(string path)
     {
-        foreach (var file in new[] { path + LastGoodSuffix, path }.Where(File.Exists))
-            File.Delete(file);
+        try
+        {
+            foreach (var file in new[] { path + LastGoodSuffix, path }.Where(File.Exists))
+                File.Delete(file);
+            return true;
+        }
+        catch (Exception error) when (IsDiskError(error))
+        {
+            Log.Warning($"Could not delete {path}: {error.Message}");
+            return false;
+        }
     }
 
     /// <summary>Whether the error is the file system's refusal rather than a fault in the program.</summary>

@@ -14,15 +14,15 @@ public sealed class PirelDataController : BaseDataController
     }
 
     /// <summary>
-    /// Adopts a sound record that is further along than the player; any other is overwritten with the local one.
+    /// Adopts a record that is further along than the player, overwrites one that is not, and leaves an unsound one.
     /// </summary>
-    public override void LoadData(string? contentData)
+    public override bool LoadData(string? contentData)
     {
-        if (string.IsNullOrEmpty(contentData))
-            return;
+        if (string.IsNullOrEmpty(contentData)
+            || !DataJson.TryRead<VEKPirelGlintData>(contentData, "The cloud save", out var cloud) || !cloud.IsSound)
+            return false;
 
-        if (DataJson.TryRead<VEKPirelGlintData>(contentData, "The cloud save", out var cloud)
-            && cloud.IsSound && cloud.CurrentLevelNo > PlayerDataManager.Instance.CurrentLevelNo)
+        if (cloud.CurrentLevelNo > PlayerDataManager.Instance.CurrentLevelNo)
         {
             pirelGlintData = cloud;
             cloud.LoadDataFromServer();
@@ -31,5 +31,7 @@ public sealed class PirelDataController : BaseDataController
         {
             SaveLoadDataManager.Instance.SaveData(VEKGameConst.NameDatabaseGame, isAuth: true);
         }
+
+        return true;
     }
 }

@@ -64,6 +64,8 @@ public sealed partial class FirebaseManager
     private static void LogTaskCompletion(string? error, string operation) =>
         Log.Debug($"FirebaseManager {operation}" + (error is null ? " completed" : $" uncounted an error.\n{error}"));
 
+    private static void InitializeCrashlytics() => Crashes.StartCapturing();
+
     private void InitializeAnalytics()
     {
         Analytics.StartCollecting(SessionTimeout);

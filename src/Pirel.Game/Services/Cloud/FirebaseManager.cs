@@ -71,7 +71,7 @@ public sealed partial class FirebaseManager : SingletonComponent<FirebaseManager
             return;
         }
 
-        foreach (var step in (Action[])[InitializeAnalytics, InitializeMessaging, InitializeAuth])
+        foreach (var step in (Action[])[InitializeAnalytics, InitializeCrashlytics, InitializeMessaging, InitializeAuth])
             Log.Guard(step, static step => step());
         FirebaseInitialized = true;
     }

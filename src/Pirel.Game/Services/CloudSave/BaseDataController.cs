@@ -13,8 +13,6 @@ public class BaseDataController : Component
     public virtual string GetData() => "";
 
     /// <summary>Compares the cloud's text with the progress on this machine, and keeps whichever is ahead.</summary>
-    /// <exception cref="System.Text.Json.JsonException">The text is not a saved game.</exception>
-    public virtual void LoadData(string? contentData)
-    {
-    }
+    /// <returns>False when the text is not a saved game, so that nothing could be compared.</returns>
+    public virtual bool LoadData(string? contentData) => false;
 }

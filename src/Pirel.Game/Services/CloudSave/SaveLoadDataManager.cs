@@ -1,5 +1,3 @@
-using System.Text.Json;
-
 namespace Pirel.Game;
 
 /// <summary>
@@ -34,7 +32,7 @@ public sealed class SaveLoadDataManager : SingletonComponent<SaveLoadDataManager
             Save(node, text, isAuth: true);
     }
 
-    public void LoadData(string text) => DataController?.LoadData(text);
+    public bool LoadData(string text) => DataController?.LoadData(text) ?? false;
 
     public void SaveDataReward()
     {
@@ -100,23 +98,11 @@ public sealed class SaveLoadDataManager : SingletonComponent<SaveLoadDataManager
     {
         gameReadFor = Cloud.UserId;
         if (!read.Found)
-        {
             SaveData(VEKGameConst.NameDatabaseGame);
-            return;
-        }
-
-        try
-        {
-            LoadData(read.Text);
-        }
-        catch (JsonException error)
-        {
+        else if (LoadData(read.Text))
+            restored.Value?.Invoke();
+        else
             gameReadFor = null;
-            Log.Warning($"The cloud's saved game cannot be read, and is left as it is: {error.Message}");
-            return;
-        }
-
-        restored.Value?.Invoke();
     }
 
     private void RestoreTally(CloudRead read)

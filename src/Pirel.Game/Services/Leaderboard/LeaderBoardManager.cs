@@ -4,7 +4,7 @@ namespace Pirel.Game;
 /// Keeps this device's record on the cloud leaderboard, and shows the best scores of all with a row for the player's own. The
 /// record catches up with the player's best score whenever the panel is shown.
 /// </summary>
-public sealed class LeaderBoardManager : PersistentSingletonComponent<LeaderBoardManager>
+public sealed class LeaderBoardManager : PersistentSingletonComponent<LeaderBoardManager>, IFrameSystem
 {
     private const string K_NameDatabaseServer = "users";
     private const string K_OrderByChild = "score";
@@ -100,9 +100,17 @@ public sealed class LeaderBoardManager : PersistentSingletonComponent<LeaderBoar
         IsLoadingData = false;
     });
 
-    protected override void Initialization()
+    /// <summary>Takes the back key before the pop-up behind the panel can.</summary>
+    void IFrameSystem.Tick()
     {
+        if (Panel is { IsRunning: true } && Input.WasKeyPressed(Key.Escape))
+        {
+            Input.Consume(Key.Escape);
+            Hide();
+        }
     }
+
+    protected override void Initialization() => App.AddSystem(this);
 
     private static string DefaultName(string id) => "user" + id[..Math.Min(NameIdLength, id.Length)];
 

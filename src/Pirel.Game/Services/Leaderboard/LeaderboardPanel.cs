@@ -1,6 +1,6 @@
 namespace Pirel.Game;
 
-/// <summary>The leaderboard's panel: a scrolling list of the best, and the player's own row below it. Escape closes it.</summary>
+/// <summary>The leaderboard's panel: a scrolling list of the best, and the player's own row below it.</summary>
 public sealed class LeaderboardPanel : Component
 {
     private readonly List<UILeaderboardItem> items = [];

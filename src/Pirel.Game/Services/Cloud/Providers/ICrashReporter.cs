@@ -3,6 +3,9 @@ namespace Pirel.Game;
 /// <summary>The cloud backend's crash reports.</summary>
 public interface ICrashReporter
 {
+    /// <summary>From here on, every exception that reaches the log is reported.</summary>
+    void StartCapturing();
+
     void SetUserId(string id);
 
     void SetKey(string key, string value);

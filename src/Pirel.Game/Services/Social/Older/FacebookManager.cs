@@ -1,0 +1,182 @@
+namespace Pirel.Game;
+
+/// <summary>
+/// The game's older link to the social network, beside <see cref="SocialManager"/>. It logs in with the friend-list permission
+/// and keeps the access token that every request to the game server carries.
+/// </summary>
+public sealed partial class FacebookManager : ManagerSingleton<FacebookManager>
+{
+    private const string FriendsPermission = "user_friends";
+    private const string PublishPermission = "publish_actions";
+    private const float PushReportDelay = 1;
+
+    private static readonly HostLocal<Session> session = new(() => new());
+
+    public static string? fbAccessToken => session.Value.AccessToken;
+    public static string FBName => session.Value.FirstName;
+    public static string FBFullName => session.Value.FullName;
+
+    /// <summary>Whether the login in force was started by the player.</summary>
+    public static bool IsFacebookLoginUserControl => session.Value.IsPlayersLogin;
+
+    /// <summary>Whether the login in force has restarted the game server's table check.</summary>
+    public static bool IsSyncFacebookGameServer => session.Value.IsSynced;
+
+    public bool IsLogin { get; private set; }
+    public bool IsInitTrying { get; private set; }
+    public bool Permission_Publish_Actions { get; private set; }
+    public bool Permission_User_Friends { get; private set; }
+
+    private static ISocialNetwork Network => App.Service<ISocialNetwork>();
+    private static AppEventManager Analytics => AppEventManager.Instance;
+
+    /// <summary>Starts the network and takes up a login left from an earlier run.</summary>
+    public void CallFBInit()
+    {
+        if (IsInitTrying)
+            return;
+
+        IsInitTrying = true;
+        session.Value.IsPlayersLogin = false;
+        Network.Initialize(() =>
+        {
+            if (!TakeUpLogin(permissionsRead: null))
+                return;
+
+            session.Value.IsSynced = false;
+            session.Value.AccessToken = Network.AccessToken?.TokenString;
+        });
+    }
+
+    public void CallFBLogin(FacebookLoginFromWhere origin)
+    {
+        session.Value.IsPlayersLogin = true;
+        AppEventManager.m_TempBox.fbLoginWhere = origin;
+        var reportAnswer = ReportFriendsPrompt(GetPermissionAccessedBy.AcceptDialog);
+        Network.LogIn([FriendsPermission], result =>
+        {
+            if (result.HasError)
+                return;
+
+            if (HasAnyKey(result, "error_code", "error"))
+                PopupManager.Instance.OpenCommonPopup(PopupType.PopupCommonAlarm, "Error", "Facebook login failed");
+            else if (!HasAnyKey(result, "cancelled"))
+                TakeUpLogin(permissionsRead: succeeded => CompleteLogin(succeeded ? reportAnswer : null));
+        });
+    }
+
+    public void CallFBLogout()
+    {
+        Network.LogOut();
+        session.Value.IsPlayersLogin = false;
+        session.Value.AccessToken = null;
+        IsLogin = IsInitTrying = Permission_Publish_Actions = Permission_User_Friends = false;
+    }
+
+    public void GetPermission_PublishActions()
+    {
+        AppEventManager.m_TempBox.permissionPublishActions = Permission_Publish_Actions;
+        var reportAnswer = ReportPrompt(Analytics.SendAppEventGetPermissionPublish, () => Permission_Publish_Actions);
+        AskPermission(PublishPermission, reportAnswer);
+    }
+
+    public void GetPermission_UserFriends(GetPermissionAccessedBy accessedBy) =>
+        AskPermission(FriendsPermission, ReportFriendsPrompt(accessedBy));
+
+    public IEnumerator<Wait> waitSendAppEventPushRemoteNoti(string pushId, string title, string message, Dictionary<string, string> data)
+    {
+        yield return Wait.Seconds(PushReportDelay);
+        Analytics.SendAppEventPushRemoteNoti(pushId, title, message, data);
+    }
+
+    protected override void Wake()
+    {
+        base.Wake();
+        session.Value.AccessToken = null;
+        Activate();
+    }
+
+    protected override void OnPause(bool paused)
+    {
+        if (!paused)
+            Activate();
+    }
+
+    private static void Activate()
+    {
+        if (Network.IsInitialized)
+            Network.ActivateApp();
+        else
+            Network.Initialize(Network.ActivateApp);
+    }
+
+    private static bool HasAnyKey(SocialResult result, params string[] keys) => result.ToObject() is { } reply && keys.Any(reply.ContainsKey);
+
+    private static bool IsGranted(SocialResult permissions, string permission) =>
+        permissions.RawResult.Contains($$"""{"permission":"{{permission}}","status":"granted"}""");
+
+    /// <summary>Reports that a permission is asked for, and returns what reports the answer unless it was granted already.</summary>
+    private static Action? ReportPrompt(Action<GetPermissionActionType> report, Func<bool> isGranted)
+    {
+        report(GetPermissionActionType.Impression);
+        return isGranted()
+            ? null
+            : () => report(isGranted() ? GetPermissionActionType.Response_Confirm : GetPermissionActionType.Response_Later);
+    }
+
+    private static void CompleteLogin(Action? reportAnswer)
+    {
+        reportAnswer?.Invoke();
+        session.Value.AccessToken = Network.AccessToken?.TokenString;
+        session.Value.IsSynced = true;
+        GameDataLoadManager.Instance.NetworkCheckTableVersion();
+    }
+
+    private Action? ReportFriendsPrompt(GetPermissionAccessedBy accessedBy)
+    {
+        AppEventManager.m_TempBox.permissionUserFriends = Permission_User_Friends;
+        AppEventManager.m_TempBox.permissionAccessedBy = accessedBy;
+        return ReportPrompt(Analytics.SendAppEventGetPermissionFriendList, () => Permission_User_Friends);
+    }
+
+    private bool TakeUpLogin(Action<bool>? permissionsRead)
+    {
+        IsLogin = Network.IsLoggedIn;
+        if (!IsLogin)
+            return false;
+
+        Analytics.startTimeAfterLogin = Utils.ConvertToTimestamp(Clock.UtcNow);
+        ReadPermissions(permissionsRead);
+        CallAPI_GetPlayerName();
+        CallAPI_GetUserFullName();
+        return true;
+    }
+
+    private void AskPermission(string permission, Action? reportAnswer) =>
+        Network.LogIn([permission], toPublish: permission == PublishPermission, done: login =>
+        {
+            if (!login.HasError)
+                ReadPermissions(succeeded => (succeeded ? reportAnswer : null)?.Invoke());
+        });
+
+    private void ReadPermissions(Action<bool>? done) => Network.Get("/me/permissions", result =>
+    {
+        if (!result.HasError)
+        {
+            Permission_Publish_Actions |= IsGranted(result, PublishPermission);
+            Permission_User_Friends |= IsGranted(result, FriendsPermission);
+        }
+
+        done?.Invoke(!result.HasError);
+    });
+
+    /// <summary>What the rest of the game reads without waking the manager.</summary>
+    private sealed class Session
+    {
+        public string? AccessToken;
+        public string FirstName = "";
+        public string FullName = "";
+        public bool IsPlayersLogin;
+        public bool IsSynced;
+    }
+}

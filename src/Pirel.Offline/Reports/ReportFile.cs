@@ -1,0 +1,44 @@
+using System.Text.Json;
+
+namespace Pirel.Offline;
+
+/// <summary>
+/// Records in the data folder, one line of JSON each. A file that is full becomes the previous one, and the one before is dropped.
+/// </summary>
+public sealed class ReportFile(string name, bool isEnabled = true, long maxBytes = 1 << 20)
+{
+    private bool hasWarned;
+
+    public string CurrentPath => Path.Combine(App.DataFolder, "reports", $"{name}.jsonl");
+
+    private string PreviousPath => Path.ChangeExtension(CurrentPath, ".previous.jsonl");
+
+    public void Append(object record)
+    {
+        if (!isEnabled)
+            return;
+
+        byte[] line = [.. JsonSerializer.SerializeToUtf8Bytes(record), (byte)'\n'];
+        try
+        {
+            var file = new FileInfo(CurrentPath);
+            if (!file.Exists)
+                file.Directory!.Create();
+            else if (file.Length + line.Length > maxBytes)
+                file.MoveTo(PreviousPath, overwrite: true);
+            File.AppendAllBytes(CurrentPath, line);
+        }
+        catch (Exception error) when (SafeFile.IsDiskError(error))
+        {
+            if (!hasWarned)
+                Log.Warning($"Could not write to {CurrentPath}: {error.Message}");
+            hasWarned = true;
+        }
+    }
+
+    public void Clear()
+    {
+        SafeFile.TryDelete(CurrentPath);
+        SafeFile.TryDelete(PreviousPath);
+    }
+}
