@@ -37,6 +37,7 @@ public sealed partial class Slot : Component
 
     private Routine? pause;
     private Tween? slide;
+    private bool isRetired;
 
     /// <summary>The board that this cell is part of, whose piece and obstacle grids it keeps up to date.</summary>
     public required MapBoardData BoardData { get; init; }
@@ -83,8 +84,11 @@ public sealed partial class Slot : Component
     public void SetBlock(BlockInterface? obstacle)
     {
         obstacle?.Node.SetParent(Node);
-        BoardData.blocks[x, y] = obstacle?.blockType ?? IBlockType.None;
         block = obstacle;
+
+        // A retired cell's coordinates belong to the cell that has replaced it.
+        if (!isRetired)
+            BoardData.blocks[x, y] = obstacle?.blockType ?? IBlockType.None;
     }
 
     /// <summary>Keeps pieces out for that many seconds or, given none, until <see cref="ResumeGravity"/>.</summary>
@@ -124,6 +128,7 @@ public sealed partial class Slot : Component
     /// <summary>Takes a cell that is only waiting to be cleared away out of play: it makes, takes and passes on no piece.</summary>
     public void Retire()
     {
+        isRetired = true;
         generator = gravity = slotGravity.Enabled = false;
         Node.Get<SlotTeleport>()?.Enabled = false;
         Array.Clear(nearSlot);

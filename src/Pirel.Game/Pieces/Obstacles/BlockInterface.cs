@@ -46,13 +46,6 @@ public abstract partial class BlockInterface : AnimationObject
     /// <summary>Whether a match in a straight neighbour hits it too.</summary>
     public abstract bool CanBeCrushedByNearSlot();
 
-    /// <summary>Takes it out of play and out of the board's grid. It stays attached to its cell.</summary>
-    public void Crush()
-    {
-        destroying = true;
-        slot.BoardData.blocks[slot.x, slot.y] = IBlockType.None;
-    }
-
     protected override void Wake()
     {
         animator = Node.Get<Animator>();
@@ -85,7 +78,7 @@ public abstract partial class BlockInterface : AnimationObject
     /// <summary>Opens its cell to falling pieces. Its node lives on.</summary>
     protected void LeaveCell()
     {
-        Crush();
+        destroying = true;
         slot.gravity = true;
         slot.SetBlock(null);
         SlotGravity.Reshading();
@@ -103,6 +96,12 @@ public abstract partial class BlockInterface : AnimationObject
         LeaveBoard();
         Game.CheckRescueGingerMan(slot.x, slot.y);
     }
+
+    /// <summary>
+    /// Starts a way out that hands a goal piece over. The level runs it, so that the piece still counts if the cell is scrolled
+    /// away meanwhile.
+    /// </summary>
+    protected static void StartDeparture(IEnumerator<Wait> steps) => Game.StartRoutine(steps);
 
     protected Slot? Neighbour(Side side) => Board.GetNearSlot(slot.x, slot.y, side);
 }

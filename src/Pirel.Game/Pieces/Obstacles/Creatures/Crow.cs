@@ -40,7 +40,7 @@ public class Crow : BlockInterface
     public override void BlockCrush(int fromCrushId, int subId)
     {
         if (TakeHit())
-            StartRoutine(RemoveCrow());
+            StartDeparture(RemoveCrow());
     }
 
     /// <summary>It has claimed its piece by the time this returns, so crows that are moved earlier have the first pick.</summary>

@@ -17,7 +17,7 @@ public sealed class RescueFriend : InertBlock
     public void Rescue()
     {
         if (!destroying)
-            StartRoutine(BreakOut());
+            StartDeparture(BreakOut());
     }
 
     private IEnumerator<Wait> BreakOut()

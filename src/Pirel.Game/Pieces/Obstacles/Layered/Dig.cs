@@ -39,13 +39,13 @@ public sealed class Dig : LayeredBlock
             _ => SFXIndex.DigBlock,
         });
         if (broken)
-            StartRoutine(Break());
+            StartDeparture(Break());
     }
 
     private IEnumerator<Wait> Break()
     {
         if (Find is var (item, goal))
-            yield return StartRoutine(Unearth(item, goal));
+            yield return Game.StartRoutine(Unearth(item, goal));
         else if (blockType >= Digging_HP1_Bomb3)
             BlastColumn();
         else if (blockType >= Digging_HP1_Bomb2)

@@ -43,7 +43,7 @@ public sealed class Ribbon : Strand
     protected override void Loosen()
     {
         SoundSFX.PlayCap(SFXIndex.RibbonCut);
-        if (knotLevel == 0 && BoardManager.CheckCanRemoveRibbonBlock(this))
+        if (knotLevel == 0 && Board.CheckCanRemoveRibbonBlock(this))
             Perform(Part());
         else
             Act(RemoveKnotHP1 + knotLevel, knotLevel > 0 ? CutSeconds : LastCutSeconds, Shape.Rotation);
@@ -53,7 +53,7 @@ public sealed class Ribbon : Strand
 
     private IEnumerator<Wait> Part()
     {
-        BoardManager.ReplaceRibbonLink(this);
+        Board.ReplaceRibbonLink(this);
         LiftBand();
         ShowOnCell(RemoveRibbonStart, PartingSeconds, Shape.Rotation);
         yield return Wait.Seconds(PartingSeconds);

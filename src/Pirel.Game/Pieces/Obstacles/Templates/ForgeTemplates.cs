@@ -11,7 +11,7 @@ internal static class ForgeTemplates
     {
         foreach (var colour in Palette.Gems)
         {
-            catalogue.Add($"Eff_jam_{ItemNames.Initials[colour.Id]}", () => Forge(colour));
+            catalogue.Add($"Eff_jam_{ColourEndings.Initials[colour.Id]}", () => Forge(colour));
             catalogue.AddPlaying(colour.Of(Sparks), () => Fx.Effect().Glow(colour.Main).Sparks(colour.Light, count: 8));
         }
 

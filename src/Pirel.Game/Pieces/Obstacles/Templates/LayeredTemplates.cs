@@ -23,7 +23,7 @@ internal static class LayeredTemplates
 
         foreach (var colour in Palette.Gems)
         {
-            catalogue.Add($"Obstacle_Sprite_Drink_{ItemNames.Initials[colour.Id]}", () => Flask(colour));
+            catalogue.Add($"Obstacle_Sprite_Drink_{ColourEndings.Initials[colour.Id]}", () => Flask(colour));
             catalogue.AddPlaying(colour.Of("FlaskCrush"), () => FlaskCracking(colour));
         }
 
