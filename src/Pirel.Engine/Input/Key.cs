@@ -20,4 +20,7 @@ public enum Key
     Alt,
     Digit1,
     Digit2,
+    Digit3,
+    Digit4,
+    Digit5,
 }

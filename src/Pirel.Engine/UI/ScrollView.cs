@@ -31,6 +31,9 @@ public sealed class ScrollView(RectNode content) : Widget
         }
     }
 
+    /// <summary>How fast the offset changes under a drag or a glide, in units a second.</summary>
+    public Vector2 Velocity => velocity;
+
     internal bool CanScroll => Interactable && IsRunning && Reach != Vector2.Zero;
 
     protected internal override bool TakesDrag => true;

@@ -29,7 +29,7 @@ public sealed partial class TextLayout : IEquatable<TextLayout>
         for (FontSize = style.Size; ; FontSize *= ShrinkStep)
         {
             lines = BreakLines(plain, style.Wraps && box.Width > 0 ? box.Width : float.MaxValue);
-            Size = new(lines.Max(line => Width(plain.AsSpan(line))), lines.Count * LineHeight * FontSize);
+            Size = new(lines.Max(line => Width(plain.AsSpan(line))), (1 + (lines.Count - 1) * style.LineSpacing) * LineHeight * FontSize);
             bool fits = (box.Width <= 0 || Size.X <= box.Width) && (box.Height <= 0 || lines.Count == 1 || Size.Y <= box.Height);
             if (fits || FontSize * ShrinkStep < style.Size * SmallestShrink)
                 break;
@@ -90,7 +90,7 @@ public sealed partial class TextLayout : IEquatable<TextLayout>
     private IEnumerable<TextRun> Split(string text, List<Color> fills, Range line, Rect block, int row)
     {
         float x = block.Left + (block.Width - Width(text.AsSpan(line))) * Style.Align.X;
-        float y = block.Top - (row * LineHeight + Baseline) * FontSize;
+        float y = block.Top - (row * Style.LineSpacing * LineHeight + Baseline) * FontSize;
         for (int start = line.Start.Value, end = start; start < line.End.Value; start = end)
         {
             while (end < line.End.Value && fills[end] == fills[start])

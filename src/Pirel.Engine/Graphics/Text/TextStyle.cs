@@ -12,6 +12,9 @@ public sealed record TextStyle(float Size, Color Fill)
     /// <summary>How far below the letters the outline is drawn once more, as a shadow.</summary>
     public float Shadow { get; init; }
 
+    /// <summary>A factor on the distance from one line to the next.</summary>
+    public float LineSpacing { get; init; } = 1;
+
     /// <summary>Where the text stands in its box; see <see cref="Anchors"/>.</summary>
     public Vector2 Align { get; init; } = Anchors.Centre;
 

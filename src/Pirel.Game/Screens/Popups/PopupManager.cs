@@ -68,13 +68,7 @@ public sealed class PopupManager : ManagerSingleton<PopupManager>
     }
 
     /// <summary>Offers coins to a player who is short of them.</summary>
-    public void OpenPopupShopCoin()
-    {
-        if (PlayerDataManager.Instance.EnabledDoubleShopCoin)
-            AppEventManager.TempBox.adAccessedBy = AppEventManager.AdAccessedBy.Coin_Store_Automatic_Popup;
-
-        Open(PopupShopCoin.Kind);
-    }
+    public void OpenPopupShopCoin() => Open(PopupType.PopupShopCoin);
 
     /// <summary>Closes the top pop-up, without running any of its actions.</summary>
     public void Close() => Close(CurrentPopup);

@@ -1,0 +1,10 @@
+namespace Pirel.Game;
+
+public enum BannerType
+{
+    BannerNone = -1,
+    BannerUpdate,
+    GettingToken,
+    CompleteQuest,
+    Max,
+}

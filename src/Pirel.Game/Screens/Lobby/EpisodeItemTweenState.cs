@@ -1,0 +1,9 @@
+namespace Pirel.Game;
+
+public enum EpisodeItemTweenState
+{
+    Opening,
+    Closing,
+    Open,
+    Close,
+}

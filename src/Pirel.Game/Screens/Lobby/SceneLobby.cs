@@ -1,0 +1,71 @@
+namespace Pirel.Game;
+
+/// <summary>The scene between levels: the list of packages, the play button and the way to the roulette.</summary>
+public sealed class SceneLobby : SceneClass
+{
+    private const string ProjectCode = "PirelB";
+    private const float BannerHeight = 96;
+
+    public required EpisodeList Episodes { get; init; }
+    public required RectNode RTLevelBallScrollPanel { get; init; }
+    public required Label TextPlay { get; init; }
+    public required Node PromotionButton { get; init; }
+    public required Image ImageLumewickCrossPromotionButtonIcon { get; init; }
+
+    public override IEnumerator<Wait> OnSceneShow()
+    {
+        App.TargetFrameRate = GlobalSetting.FPS;
+        UIManager.Instance.SetCoinCurrencyMenuLayer(isPopupOverLayer: false);
+        Sound.PlayMusic("Lobby");
+        ShowProgress();
+        yield return Wait.Frame;
+
+        RefreshCrossPromotionIcon();
+        PlayerDataManager.Instance.LoadLastDailyBonusDate();
+        if (PopupDailySpinReward.IsNewDay)
+            OnPressDailySpin();
+
+        AdNetworkManager.Instance.ShowBanner();
+    }
+
+    public override void OnSceneHideEnd() => UIManager.Instance.HideCoinCurrentMenuLayer();
+
+    public void OnPressLumewickPromotion() => PopupManager.Instance.Open(PopupType.PopupLumewickCrossPromotion);
+
+    public void OnPressDailySpin() => PopupManager.Instance.Open(PopupType.PopupEventDailySpinReward);
+
+    public void RefreshCrossPromotionIcon()
+    {
+        var icon = ServerDataTable.Instance.EnableLumewickCrossPromotion ? CM_main.instance.ReadyIcon : null;
+        (ImageLumewickCrossPromotionButtonIcon.Sprite, PromotionButton.IsActive) = (icon, icon is not null);
+    }
+
+    /// <summary>Unless it has the full screen, the list leaves room for the advertising banner.</summary>
+    public void SetLevelBallScrollView(bool fullScreen) =>
+        RTLevelBallScrollPanel.Stretch = RTLevelBallScrollPanel.Stretch.GetValueOrDefault() with { Bottom = fullScreen ? 0 : BannerHeight };
+
+    protected override void OnEnable()
+    {
+        RefreshCrossPromotionIcon();
+        SaveLoadDataManager.OnRestored += ShowProgress;
+    }
+
+    protected override void Start()
+    {
+        if (ServerDataTable.Instance.EnableLumewickCrossPromotion)
+            CM_main.instance.callAppInfo(ProjectCode, "all", NetCommonData.GetStoreMarket());
+
+        SetLevelBallScrollView(fullScreen: false);
+    }
+
+    protected override void OnDisable() => SaveLoadDataManager.OnRestored -= ShowProgress;
+
+    private void ShowProgress()
+    {
+        int level = PlayerDataManager.Instance.CurrentLevelNo;
+        GameDataLoadManager.Instance.LobbyLoadedLevelBallCount = ServerDataTable.MAX_LEVEL;
+        Episodes.LoadLevelBallList(ServerDataTable.MAX_LEVEL);
+        Episodes.Reveal(level);
+        TextPlay.Text = $"Level {level}";
+    }
+}

@@ -1,0 +1,128 @@
+namespace Pirel.Game;
+
+/// <summary>The wheel of prizes. The day's first spin is free; more cost a video, or coins when there is none.</summary>
+public sealed class PopupDailySpinReward : Popup
+{
+    public const int RetryCoinCount = 5;
+
+    private const float ResultDelay = 0.5f;
+
+    /// <summary>The prizes, clockwise from the top of the wheel, and their chances in a thousand.</summary>
+    public static readonly IReadOnlyList<(RewardItemData Reward, int Weight)> itemData =
+    [
+        (new(ServerItemIndex.Coin, 50), 1),
+        (new(ServerItemIndex.BoosterCandyPack, 1), 2),
+        (new(ServerItemIndex.Coin, 7), 120),
+        (new(ServerItemIndex.BoosterVBomb, 1), 30),
+        (new(ServerItemIndex.Coin, 4), 220),
+        (new(ServerItemIndex.BoosterHBomb, 1), 30),
+        (new(ServerItemIndex.Coin, 2), 517),
+        (new(ServerItemIndex.BoosterHammer, 1), 80),
+    ];
+
+    private bool enableButton = true;
+
+    public required RouletteWheel Wheel { get; init; }
+    public required Node FreeButton { get; init; }
+    public required Node CoinButton { get; init; }
+    public required Node VideoButton { get; init; }
+    public required Node objCloseButton { get; init; }
+
+    public static bool IsNewDay => AppEventCommonParameters.IsDifferentDay(PlayerDataManager.Instance.lastRecvDailyBonusDateTime);
+
+    private static bool HasVideo => AdNetworkManager.Instance.IsEnableFullAVIBanner();
+
+    public void OnPressSpin()
+    {
+        if (!enableButton)
+            return;
+
+        if (IsNewDay)
+            StartRoutine(Spin(isFree: true));
+        else if (HasVideo)
+            AdNetworkManager.Instance.ShowRewardAVIAd(SpinIfWatched);
+        else if (VideoButton.IsActive)
+            ShowVideoOrCoinButton();
+        else
+            BuySpin();
+    }
+
+    public void ShowVideoOrCoinButton() => Offer(HasVideo ? VideoButton : CoinButton);
+
+    protected override void Start()
+    {
+        objCloseButton.IsActive = !IsNewDay;
+        if (IsNewDay)
+            Offer(FreeButton);
+        else
+            ShowVideoOrCoinButton();
+
+        base.Start();
+    }
+
+    private static int DrawSlot()
+    {
+        int roll = Rand.Range(0, itemData.Sum(slot => slot.Weight));
+        int index = 0;
+        while ((roll -= itemData[index].Weight) >= 0)
+            index++;
+
+        return index;
+    }
+
+    private void Offer(Node? button) =>
+        (FreeButton.IsActive, CoinButton.IsActive, VideoButton.IsActive) = (button == FreeButton, button == CoinButton, button == VideoButton);
+
+    private void SpinIfWatched(bool completed)
+    {
+        if (completed && this.IsAlive())
+            StartRoutine(Spin(isFree: false));
+    }
+
+    private void BuySpin()
+    {
+        if (PlayerDataManager.Instance.Coin < RetryCoinCount)
+        {
+            PopupShopCoin.OpenFor(AppEventManager.CoinCategory.DailySpin, AppEventManager.AdAccessedBy.Coin_Store_Automatic_Popup);
+            return;
+        }
+
+        PlayerDataManager.Instance.DecreaseCoin(RetryCoinCount);
+        StartRoutine(Spin(isFree: false));
+    }
+
+    private IEnumerator<Wait> Spin(bool isFree)
+    {
+        SetIdle(false);
+        Offer(null);
+        yield return Wheel.StartRoutine(Wheel.WindUp());
+
+        int slot = DrawSlot();
+        yield return Wheel.StartRoutine(Wheel.SpinOut(slot));
+        yield return Wait.Seconds(ResultDelay);
+
+        Grant(slot, isFree);
+        ShowVideoOrCoinButton();
+        SetIdle(true);
+    }
+
+    /// <summary>While the wheel turns nothing closes the pop-up.</summary>
+    private void SetIdle(bool idle) =>
+        (enableButton, UseClosingByBlocker, objCloseButton.IsActive, DisableBackKey) = (idle, idle, idle, !idle);
+
+    private static void Grant(int slot, bool isFree)
+    {
+        var reward = itemData[slot].Reward;
+        var player = PlayerDataManager.Instance;
+        AppEventManager.Instance.SendAppEventDailySpinBonusCollected(
+            AppEventManager.m_TempBox.AutoDailyRewardPopup, slot + 1, reward.item_index, reward.value);
+        using (Prefs.Guarded.Batch())
+        {
+            player.RewardServerItem(reward.item_index, reward.value, AppEventManager.ItemEarnedBy.Daily_Spin_Bonus, holdOnUpdateCoin: true);
+            if (isFree)
+                player.SetDailyBonusReceived();
+        }
+
+        (PopupManager.Instance.Open(PopupType.PopupRewardItems, enableOverlapPopup: true) as PopupRewardItems)?.SetData([reward]);
+    }
+}

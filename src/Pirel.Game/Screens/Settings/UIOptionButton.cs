@@ -1,0 +1,13 @@
+namespace Pirel.Game;
+
+/// <summary>The button that opens the settings.</summary>
+public sealed class UIOptionButton(OptionMenuType optionMenuType) : Component
+{
+    public void OnPressMainButton()
+    {
+        if (GameMain.main?.CanIWait() == true)
+            UIManager.Instance.CancelBooster();
+
+        (PopupManager.Instance.Open(PopupType.PopupSetting) as PopupSetting)?.SetPopup(optionMenuType);
+    }
+}

@@ -1,0 +1,9 @@
+namespace Pirel.Game;
+
+/// <summary>Plays several tween lists as one.</summary>
+public sealed class UITweenListPlayer(params UITweenList[] arrUITweenList) : Component
+{
+    public void PlayTweenListOpen() => Array.ForEach(arrUITweenList, list => list.PlayTweenListOpen());
+
+    public void PlayTweenListClose() => Array.ForEach(arrUITweenList, list => list.PlayTweenListClose());
+}

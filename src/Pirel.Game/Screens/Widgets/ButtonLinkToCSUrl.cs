@@ -1,0 +1,7 @@
+namespace Pirel.Game;
+
+/// <summary>Opens the game's page on the social network.</summary>
+public sealed class ButtonLinkToCSUrl : Component
+{
+    public void OnPressButton() => SocialManager.Instance.OpenLinkFacebookPage();
+}
