@@ -1,0 +1,70 @@
+using SkiaSharp;
+
+namespace Pirel.Desktop.Tests;
+
+public sealed class PictureTests : IDisposable
+{
+    private readonly HeadlessHost host = new(configure: options => options with { Typeface = SkiaTypeface.Shared });
+    private readonly Canvas canvas = new("Canvas", SortingLayer.Panel);
+
+    public void Dispose() => host.Dispose();
+
+    [Fact]
+    public void Every_sprite_draws_something()
+    {
+        var image = canvas.Box("Image", 0, 0, 400, 400).Add(new Image { KeepsAspect = true });
+        canvas.Fill("Backdrop").Add(new Image { Color = new(1, 0, 1) }).Node.SiblingIndex = 0;
+        using var photographer = new Photographer(new(64, 114));
+        Assert.All(ArtLibrary.BuiltIn.Names, name =>
+        {
+            image.Sprite = Sprite.Named(name);
+            using var picture = photographer.Take(host);
+            Assert.Contains(picture.Pixels[(64 * 30)..(64 * 84)], pixel => pixel != SKColors.Magenta);
+        });
+    }
+
+    [Fact]
+    public void A_wide_window_is_letterboxed_and_its_pixels_map_back_to_the_screen()
+    {
+        canvas.Box("Overflowing", 0, 0, 5000, 5000).Add(new Image { Color = new(0, 0, 1) });
+        canvas.Box("Corner", 270, 519, 100, 100).Add(new Image { Color = new(1, 0, 0) });
+        using var picture = Take(new(1000, 569));
+
+        Assert.Equal(SKColors.Red, picture.GetPixel(650, 10));
+        Assert.Equal(SKColors.Blue, picture.GetPixel(350, 560));
+        Assert.NotEqual(SKColors.Blue, picture.GetPixel(330, 300));
+        Assert.Equal(new(300, 549), new Letterbox(Screen.Size, new(1000, 569)).ToScreen(new(650, 10)));
+    }
+
+    [Theory]
+    [InlineData(0, 1, 0, -1)]
+    [InlineData(90, 1, 1, 0)]
+    [InlineData(0, -1, 0, 1)]
+    public void Sprites_turn_anticlockwise_and_mirror(float degrees, float yScale, float towardX, float towardY)
+    {
+        // A heart is pointed at the bottom and notched at the top.
+        var heart = canvas.Picture("pieces/gem.red").Node;
+        (heart.LocalRotation, heart.Scale) = (degrees, new Vector2(1, yScale) * 8);
+        using var picture = Take(new(640, 1138));
+
+        Assert.True(RedAt(190) > 100, "the tip");
+        Assert.True(RedAt(-190) < 100, "the notch");
+
+        byte RedAt(float reach) => picture.GetPixel(320 + (int)(towardX * reach), 569 - (int)(towardY * reach)).Red;
+    }
+
+    [Fact]
+    public void Text_has_its_fill_its_tagged_colour_and_its_outline()
+    {
+        var style = new TextStyle(120, Color.White) { Outline = new(0, 0, 1), OutlineWidth = 8 };
+        canvas.Box("Text", 0, 0, 600, 200).Add(new Label("H<color=#FF0000>H</color>", style));
+        using var picture = Take(new(640, 1138));
+        Assert.Superset(new HashSet<SKColor> { SKColors.White, SKColors.Red, SKColors.Blue }, picture.Pixels.ToHashSet());
+    }
+
+    private SKBitmap Take(PixelSize size)
+    {
+        using var photographer = new Photographer(size);
+        return photographer.Take(host);
+    }
+}
