@@ -78,6 +78,9 @@ public static class SafeFile
     /// <summary>Whether the error is the file system's refusal rather than a fault in the program.</summary>
     public static bool IsDiskError(Exception error) => error is IOException or UnauthorizedAccessException;
 
+    private static bool IsFormatError(Exception error) =>
+        error is JsonException or FormatException or InvalidDataException or ArgumentException;
+
     private static T? ReadOrSetAside<T>(string path, Func<byte[], T?> parse) where T : class
     {
         if (!File.Exists(path))
@@ -89,7 +92,7 @@ public static class SafeFile
             if (parse(File.ReadAllBytes(path)) is { } content)
                 return content;
         }
-        catch (Exception error) when (IsDiskError(error) || error is JsonException or FormatException or InvalidDataException)
+        catch (Exception error) when (IsDiskError(error) || IsFormatError(error))
         {
             reason = error.Message;
         }

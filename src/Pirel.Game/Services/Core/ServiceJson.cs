@@ -28,9 +28,13 @@ public static class ServiceJson
 
         try
         {
-            return JsonSerializer.Deserialize<T>(text, Options);
+            var record = JsonSerializer.Deserialize<T>(text, Options);
+
+            // A tree decodes its texts only when asked: a broken one must fail here, not in the caller's hands.
+            (record as JsonNode)?.ToJsonString();
+            return record;
         }
-        catch (JsonException error)
+        catch (Exception error) when (error is JsonException or ArgumentException or InvalidOperationException)
         {
             Log.Warning($"A text is not a {typeof(T).Name}: {error.Message}");
             return null;

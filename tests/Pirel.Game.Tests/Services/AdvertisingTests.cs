@@ -1,0 +1,214 @@
+using Pirel.Offline;
+
+namespace Pirel.Game.Tests;
+
+public sealed class AdvertisingTests : IDisposable
+{
+    private readonly ServiceHost game = new();
+    private readonly List<bool> outcomes = [];
+
+    private static AdNetworkManager Ads => AdNetworkManager.Instance;
+    private static bool IsBannerUp => Scene.Roots.Any(root => root.Name == "TipBanner");
+
+    public void Dispose() => game.Dispose();
+
+    [Theory]
+    [InlineData(ERewardedAdNetwork.AdMob, 4.5f, "skipped")]
+    [InlineData(ERewardedAdNetwork.AdMob, 5.1f, "completed")]
+    [InlineData(ERewardedAdNetwork.EngineAds, 4.5f, "skipped")]
+    [InlineData(ERewardedAdNetwork.EngineAds, 5.1f, "completed")]
+    public void AVideoStopsTheGameAndPaysOnceOnlyIfWatchedOut(ERewardedAdNetwork network, float watched, string status)
+    {
+        game.Start();
+        AdsManager.Instance.SetOrderRewardAds([ERewardedAdNetwork.Vungle, network]);
+        Assert.True(Ads.ShowRewardAVIAd(outcomes.Add));
+        Assert.False(Ads.ShowRewardAVIAd(_ => Assert.Fail("The second caller was paid.")));
+        game.Host.Run(watched);
+        Assert.Equal(0, Time.Scale);
+
+        game.Host.Click((RectNode)game.Card!.Node.FindNode("Close")!);
+        game.Settle();
+        Assert.Equal([status == "completed"], outcomes);
+        Assert.Equal(1, Time.Scale);
+        Assert.True(Ads.IsEnableFullAVIBanner());
+        Assert.Equal([$"ads_reward_show {network}", $"ads_reward_end {network} {status}"], game.Events("ads_", "ads_network", "status"));
+    }
+
+    [Fact]
+    public void AHandlerThatAsksForAnotherVideoHearsOfThatOneToo()
+    {
+        game.Start();
+        Ads.ShowRewardAVIAd(_ => Ads.ShowRewardAVIAd(outcomes.Add));
+        for (int video = 0; video < 2; video++)
+        {
+            game.Host.Run(6);
+            game.Host.PressKey(Key.Escape);
+        }
+
+        Assert.Equal([true], outcomes);
+    }
+
+    [Fact]
+    public void EveryThirdBreakIsAVideoAndInterstitialsKeepTheirDistance()
+    {
+        game.Start();
+        int gap = AdsManager.Instance.adConfigData.timeIntervalInterstitial;
+        string Break(float secondsLater)
+        {
+            game.Host.Run(secondsLater);
+            Ads.ShowInterstitialAdOrRewardAd();
+            game.Settle();
+            string shown = game.Card is null ? "none" : game.Card.Seconds > 0 ? "video" : "interstitial";
+            game.Card?.Close();
+            return shown;
+        }
+
+        Assert.Equal(["interstitial", "none", "video", "interstitial"], [Break(0), Break(1), Break(1), Break(gap)]);
+        Ads.SetNoAds();
+        game.Start();
+        Assert.Equal(["none", "none", "none"], [Break(0), Break(0), Break(0)]);
+        Assert.True(Ads.IsEnableFullAVIBanner());
+    }
+
+    [Fact]
+    public void AnInterstitialClosesAtAClickWhileASceneSwitchHasInputOff()
+    {
+        game.Start();
+        EventSystem.Current.Enabled = false;
+        Ads.ShowInterstitalAd();
+        game.Settle();
+        Assert.Equal(0, Time.Scale);
+        Assert.False(AdsManager.Instance.ShowInterstitialAd(EInterstitialAdNetwork.AdMob));
+
+        game.Host.Click(Vector2.Zero);
+        Assert.Null(game.Card);
+        Assert.Equal(1, Time.Scale);
+    }
+
+    [Fact]
+    public void ACardKeepsTheBackKeyFromTheGame()
+    {
+        game.Start();
+        Ads.ShowInterstitalAd();
+        game.Host.Stepped += () => Assert.False(Input.WasKeyPressed(Key.Escape));
+        game.Host.PressKey(Key.Escape);
+        Assert.Null(game.Card);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ABannerAskedForBeforeTheConfigurationComesUnlessItWasTakenBack(bool takenBack)
+    {
+        game.Boot();
+        Ads.ShowBanner();
+        if (takenBack)
+            Ads.HideBanner();
+        game.Host.Run(2);
+        Assert.Equal(!takenBack, IsBannerUp);
+
+        Ads.DestoryBanner();
+        Assert.False(IsBannerUp);
+        Ads.ShowBanner();
+        game.Settle();
+        Assert.True(IsBannerUp);
+
+        AdsManager.Instance.SetRemoveAds(true);
+        Ads.ShowBanner();
+        game.Settle();
+        Assert.False(IsBannerUp);
+    }
+
+    [Fact]
+    public void WithAdsSwitchedOffNothingIsOfferedOrShown()
+    {
+        game.Boot(showsAds: false);
+        Ads.ShowBanner();
+        game.Host.Run(2);
+        Assert.False(Ads.ShowRewardAVIAd(outcomes.Add) || Ads.IsEnableInterstitalAd() || IsBannerUp);
+    }
+
+    [Fact]
+    public void AnInterstitialThatIsNotReadyGivesWayToTheVideoPlacement()
+    {
+        game.Start();
+        var config = AdsManager.Instance.adConfigData;
+        config.engineAdConfig!.GetAppInfo()!.InterstitialPlacementId = "unknown";
+        Assert.True(AdsManager.Instance.ShowInterstitialAds(adNetworks: [EInterstitialAdNetwork.EngineAds]));
+        game.Settle();
+        Assert.NotNull(game.Card);
+    }
+
+    [Fact]
+    public void AnOutcomeInsideTheCallReachesItsHandlerAndAFailedLoadIsRetriedInRealTime()
+    {
+        var network = new ScriptedAds();
+        game.Replace = services => services.Add<IMobileAds>(network);
+        game.Start();
+        Ads.ShowRewardAVIAd(outcomes.Add);
+        Assert.Equal([true], outcomes);
+
+        int loads = network.Rewarded.Count;
+        network.Rewarded[^1].FailToLoad();
+        Time.Scale = 0;
+        game.Host.Run(9.5f);
+        Assert.Equal(loads, network.Rewarded.Count);
+        game.Host.Run(1);
+        Assert.Equal(loads + 1, network.Rewarded.Count);
+    }
+
+    [Fact]
+    public void TheReportFileStaysBounded()
+    {
+        game.Boot();
+        var file = new ReportFile("test", maxBytes: 100);
+        for (int number = 0; number < 100; number++)
+            file.Append(new { number });
+
+        Assert.InRange(Directory.GetFiles(game.PathOf("reports"), "test*").Sum(path => new FileInfo(path).Length), 100, 200);
+        Assert.Equal("""{"number":99}""", File.ReadLines(file.CurrentPath).Last());
+    }
+
+    /// <summary>A network whose ads are always loaded and are watched out inside the call that shows them.</summary>
+    private sealed class ScriptedAds : IMobileAds
+    {
+        public List<ScriptedAd> Rewarded { get; } = [];
+
+        public void Initialize()
+        {
+        }
+
+        public IBannerAd CreateBanner(string unitId, EAdBannerSize size, EAdPosition position) => new ScriptedAd();
+
+        public IFullScreenAd CreateInterstitial(string unitId) => new ScriptedAd();
+
+        public IFullScreenAd CreateRewarded(string unitId)
+        {
+            Rewarded.Add(new());
+            return Rewarded[^1];
+        }
+    }
+
+    private sealed class ScriptedAd : IFullScreenAd, IBannerAd
+    {
+        public event Action? Opening, RewardEarned, Closed;
+
+        public event Action<string>? FailedToLoad;
+
+        public event Action? Loaded { add { } remove { } }
+
+        public event Action<string>? FailedToShow { add { } remove { } }
+
+        public bool IsLoaded { get; private set; }
+
+        public void Load(AdRequest request) => IsLoaded = true;
+
+        public void FailToLoad() => FailedToLoad?.Invoke("No fill.");
+
+        public void Show() => (Opening + RewardEarned + Closed)?.Invoke();
+
+        public void Hide() => IsLoaded = false;
+
+        public void Destroy() => IsLoaded = false;
+    }
+}

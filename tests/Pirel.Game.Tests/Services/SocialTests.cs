@@ -1,0 +1,79 @@
+namespace Pirel.Game.Tests;
+
+public sealed class SocialTests : IDisposable
+{
+    private readonly ServiceHost game = new();
+
+    public void Dispose() => game.Dispose();
+
+    [Theory]
+    [InlineData("help@example.org")]
+    [InlineData("mailto:help@example.org?subject=Hello")]
+    public void TheSupportMailHasOneSchemeAndEscapedTexts(string contact)
+    {
+        game.Settings.Application.Version = "1.2.3";
+        game.Start();
+        SocialManager.Instance.socialSettingInfo.StoreGameInfos = [new(EStorePublishType.GooglePlayStore, MailTo: contact)];
+        SocialManager.Instance.SendMail(body: "a&bcc=b", cc: "me");
+
+        Assert.Equal(["mailto:help@example.org?subject=Pirel%20%5B1.2.3%5D%20Support&body=a%26bcc%3Db&cc=me"], game.OpenedLinks);
+    }
+
+    [Fact]
+    public void OnlyLinksWithAHostOpen()
+    {
+        game.Start();
+        var social = SocialManager.Instance;
+        social.socialSettingInfo.linkWebsite = "file:///bin/sh";
+        social.OpenWebsite();
+        social.OpenRateGame();
+        social.ShareTwitter("Puzzle");
+        game.Addresses.StoreHost = "store.test";
+        social.OpenRateGame();
+
+        Assert.Equal([$"https://store.test/store/apps/details?id={game.Settings.Application.Identifier}"], game.OpenedLinks);
+    }
+
+    [Fact]
+    public void TwoSharesInOneFrameSaveOnePictureAndTellThePlayerWhere()
+    {
+        var camera = new CountingCamera();
+        game.Replace = services => services.Add<IScreenCapture>(camera);
+        game.Start();
+        SocialManager.Instance.ShareNative();
+        SocialManager.Instance.ShareNative();
+        game.Settle();
+
+        Assert.Equal(1, camera.Pictures);
+        Assert.Single(Directory.GetFiles(game.PathOf("shared"), "*.png"));
+        Assert.Contains(game.PathOf("shared"), K2VCoreManager.Instance!.toastText!.Text);
+    }
+
+    [Fact]
+    public void TheOlderLoginKeepsItsTokenOutOfLogsAndFiles()
+    {
+        game.Start();
+        Log.Threshold = LogLevel.Debug;
+        var older = FacebookManager.Instance;
+        older.CallFBLogin(FacebookLoginFromWhere.Option_Popup);
+        game.Settle();
+        game.SignIn();
+        game.Host.Quit();
+
+        Assert.True(older is { IsLogin: true, Permission_User_Friends: true, Permission_Publish_Actions: false });
+        Assert.Equal("Player", FacebookManager.FBName);
+        string token = FacebookManager.fbAccessToken!;
+        var files = Directory.GetFiles(App.DataFolder, "*", SearchOption.AllDirectories).Select(File.ReadAllText);
+        Assert.DoesNotContain(files.Concat(game.Host.Logged.Select(entry => entry.Message)), text => text.Contains(token));
+
+        older.CallFBLogout();
+        Assert.Null(FacebookManager.fbAccessToken);
+    }
+
+    private sealed class CountingCamera : IScreenCapture
+    {
+        public int Pictures { get; private set; }
+
+        public byte[] CapturePng() => [(byte)++Pictures];
+    }
+}
