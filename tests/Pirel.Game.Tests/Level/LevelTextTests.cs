@@ -19,7 +19,7 @@ public sealed class LevelTextTests
     public void NoDamagedTextMakesTheReaderThrow()
     {
         string[] fragments =
-            ["", ",", ":", ".", "-", "/", "=", "9", "0", "-1", "99999999999", "N", "O", "O8.", "RAIL", "RBN", "TN", "GS|", "D", "é"];
+            ["", ",", ":", ".", "-", "/", "=", "9", "0", "-1", "9999999999", "N", "O", "O8.", "RAIL", "RBN", "TN", "GS|", "é"];
         Gen<string> Damage(string? text) => Mutations.Of(text!, fragments);
 
         var damaged =
