@@ -2,6 +2,11 @@ namespace Pirel.Game;
 
 public sealed partial class MapData
 {
+    private static readonly HostLocal<Action?> boardsLost = new();
+
+    /// <summary>A level without boards was opened in the editor, which answers by resetting its level.</summary>
+    public static event Action OnBoardsLost { add => boardsLost.Value += value; remove => boardsLost.Value -= value; }
+
     public void AddNewSubMap() => listBoardData.Add(new MapBoardData { isNewMap = true });
 
     /// <summary>Removes a board, unless it is the only one, and goes back to the first.</summary>
@@ -41,7 +46,8 @@ public sealed partial class MapData
     /// <summary>
     /// Opens a copy of one stored level in the editor under another's id. The tables stay as they are until it is saved.
     /// </summary>
-    public static void CopyAndPasteGameData(int toGid, int fromGid)
+    /// <param name="changeLevel">Makes the level of an id the one being edited.</param>
+    public static void CopyAndPasteGameData(int toGid, int fromGid, Action<int> changeLevel)
     {
         var source = LevelFile.Of(new MapData(fromGid) { gid = toGid });
         var storedLevel = dicServerGameData[toGid];
@@ -49,7 +55,7 @@ public sealed partial class MapData
 
         // The editor opens levels from the tables, so the copy stands in them for that long.
         (dicServerGameData[toGid], dicArrayServerMapData[toGid]) = (source.game, source.map);
-        MapToolTopMenu.instance.ChangeLevel(toGid);
+        changeLevel(toGid);
         (dicServerGameData[toGid], dicArrayServerMapData[toGid]) = (storedLevel, storedBoards);
 
         main.receivedServerMapCount = storedLevel.map_count;
@@ -67,6 +73,6 @@ public sealed partial class MapData
         }
 
         PopupManager.Instance.OpenCommonPopup(PopupType.PopupCommonAlarm, "Error", "Sorry, Map board data is lost");
-        MapToolManager.instance.MapDataReset();
+        boardsLost.Value?.Invoke();
     }
 }

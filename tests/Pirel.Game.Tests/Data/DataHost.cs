@@ -63,6 +63,6 @@ internal sealed class DataHost : IDisposable
     private HeadlessHost Open() => new(dataFolder: folder.FullName, configure: options => options with
     {
         Language = language,
-        Services = new ServiceRegistry().Add(Settings).Add<IServerTransport>(new LevelServer(levelsFolder)),
+        Services = OfflineServices.Register(new(), new() { Settings = Settings, LevelsFolder = levelsFolder, WritesReports = false }),
     });
 }

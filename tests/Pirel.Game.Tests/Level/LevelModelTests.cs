@@ -48,6 +48,18 @@ public sealed class LevelModelTests : IDisposable
     }
 
     [Fact]
+    public void APasteChangesTheOpenLevelButNotTheTables()
+    {
+        MapData.ReceiveServerGameData([new() { gid = 12, map_count = 2 }, new() { gid = 30, map_count = 1 }]);
+        MapData.ReceiveServerMapData([BoardOf(12, 1, "N1"), BoardOf(12, 2, "N2"), BoardOf(30, 1, "N6")]);
+        MapData.CopyAndPasteGameData(toGid: 30, fromGid: 12, gid => MapData.main = new MapData(gid));
+
+        Assert.Equal((30, 1), (MapData.main.gid, MapData.main.receivedServerMapCount));
+        Assert.Equal([(1, false), (2, true)], MapData.main.listBoardData.Select(board => (board.chips[0, 0], board.isNewMap)));
+        Assert.Equal(6, Assert.Single(new MapData(30).listBoardData).chips[0, 0]);
+    }
+
+    [Fact]
     public void ACloneIsEqualAndSharesNothing()
     {
         for (int seed = 0; seed < 20; seed++)

@@ -44,10 +44,7 @@ public sealed class XMLStringManager : ManagerSingleton<XMLStringManager>
     private IEnumerator<Wait> RefreshAllLocalizingUI(LanguageCode code, bool firstLoad)
     {
         if (!firstLoad)
-        {
-            UIManager.Instance.ShowLoading();
             yield return Wait.Frame;
-        }
 
         sheet = SheetPrefix + code;
         if (firstLoad)
@@ -57,7 +54,5 @@ public sealed class XMLStringManager : ManagerSingleton<XMLStringManager>
             text.Refresh();
         foreach (var image in Scene.FindAll<LocalizingImage>())
             image.Refresh();
-
-        UIManager.Instance.HideLoading();
     }
 }

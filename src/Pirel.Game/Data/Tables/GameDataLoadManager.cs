@@ -24,7 +24,6 @@ public sealed class GameDataLoadManager : ManagerSingleton<GameDataLoadManager>
             AppEventManager.Instance.SendAppEventDailyPlayerStatus();
 
         Prefs.Plain.SetInt(LastLoginKey, Utils.ConvertToTimestamp(Clock.Now));
-        UIManager.Instance.HideLoading();
         PlayerDataManager.SetSessionStartDateTimeString();
         SceneControlManager.Instance.LoadScene(SceneType.Lobby, SceneChangeEffect.Color);
     }
