@@ -24,7 +24,8 @@ public sealed class DataFolderLock : IDisposable
         {
             Directory.CreateDirectory(folder);
             ProveWritable(folder);
-            return new DataFolderLock(File.Open(Path.Combine(folder, LockName), FileMode.OpenOrCreate, FileAccess.Write, FileShare.None));
+            return new DataFolderLock(
+                File.Open(Path.Combine(folder, LockName), FileMode.OpenOrCreate, FileAccess.Write, FileShare.None));
         }
         catch (IOException error) when (IsHeldElsewhere(error))
         {

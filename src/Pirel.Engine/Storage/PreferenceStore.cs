@@ -107,7 +107,9 @@ public sealed class PreferenceStore
     }
 
     private Dictionary<string, string>? Parse(byte[] file) =>
-        (seal is null ? file : seal.Open(file)) is { } content ? JsonSerializer.Deserialize<Dictionary<string, string>>(content) : null;
+        (seal is null ? file : seal.Open(file)) is { } content
+            ? JsonSerializer.Deserialize<Dictionary<string, string>>(content)
+            : null;
 
     /// <summary>Ends a <see cref="Batch"/>.</summary>
     public readonly ref struct BatchScope(PreferenceStore store)

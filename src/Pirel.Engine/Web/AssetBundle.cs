@@ -2,7 +2,9 @@ using System.IO.Compression;
 
 namespace Pirel.Engine;
 
-/// <summary>Downloadable content: a zip archive of data files, held in memory. Nothing in it is run or unpacked to disk.</summary>
+/// <summary>
+/// Downloadable content: a zip archive of data files, held in memory. Nothing in it is run or unpacked to disk.
+/// </summary>
 public sealed class AssetBundle
 {
     private const long MaxUnpackedBytes = 256 << 20;

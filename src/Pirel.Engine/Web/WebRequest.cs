@@ -49,13 +49,13 @@ public sealed class WebRequest
     public static WebRequest Head(string? address) => Send(HttpMethod.Head, address);
 
     public static WebRequest Post(
-        string? address, string body, string contentType = "application/json", IReadOnlyDictionary<string, string>? headers = null,
-        TimeSpan? timeout = null) =>
+        string? address, string body, string contentType = "application/json",
+        IReadOnlyDictionary<string, string>? headers = null, TimeSpan? timeout = null) =>
         Post(address, Encoding.UTF8.GetBytes(body), contentType, headers, timeout);
 
     public static WebRequest Post(
-        string? address, byte[] body, string contentType = "application/json", IReadOnlyDictionary<string, string>? headers = null,
-        TimeSpan? timeout = null)
+        string? address, byte[] body, string contentType = "application/json",
+        IReadOnlyDictionary<string, string>? headers = null, TimeSpan? timeout = null)
     {
         var content = new ByteArrayContent(body) { Headers = { ContentType = MediaTypeHeaderValue.Parse(contentType) } };
         return Send(HttpMethod.Post, address, content, headers, timeout);
@@ -78,7 +78,9 @@ public sealed class WebRequest
         var request = new WebRequest();
         if (!WebAddress.TryParse(address, out var uri))
         {
-            var error = string.IsNullOrWhiteSpace(address) ? "No address is set." : "The address is not an http or https address.";
+            var error = string.IsNullOrWhiteSpace(address)
+                ? "No address is set."
+                : "The address is not an http or https address.";
             App.Post(() => request.Finish(Reply.Failed(error)));
             return request;
         }

@@ -8,7 +8,8 @@ internal sealed class TipAds(TipScreen screen) : IMobileAds
         // The tips are built in: there is nothing to connect to.
     }
 
-    public IBannerAd CreateBanner(string unitId, EAdBannerSize size, EAdPosition position) => new TipBanner(screen, size, position);
+    public IBannerAd CreateBanner(string unitId, EAdBannerSize size, EAdPosition position) =>
+        new TipBanner(screen, size, position);
 
     public IFullScreenAd CreateInterstitial(string unitId) => new FullScreenTip(screen, isRewarded: false);
 

@@ -7,7 +7,8 @@ namespace Pirel.Offline;
 internal sealed class TipPlacements(TipScreen screen) : IPlacementAds
 {
     private static readonly VEKEngineAdsAppInfo Names = new();
-    private static readonly string[] Placements = [Names.InterstitialPlacementId, Names.VideoPlacementId, Names.RewardPlacementId];
+    private static readonly string[] Placements =
+        [Names.InterstitialPlacementId, Names.VideoPlacementId, Names.RewardPlacementId];
 
     public IPlacementListener? Listener { get; set; }
 
@@ -35,6 +36,7 @@ internal sealed class TipPlacements(TipScreen screen) : IPlacementAds
         screen.Show(
             isRewarded: placement == Names.RewardPlacementId,
             opened: () => Listener?.OnEngineAdsDidStart(placement),
-            closed: watchedOut => Listener?.OnEngineAdsDidFinish(placement, watchedOut ? PlacementResult.Finished : PlacementResult.Skipped));
+            closed: watchedOut => Listener?.OnEngineAdsDidFinish(
+                placement, watchedOut ? PlacementResult.Finished : PlacementResult.Skipped));
     }
 }

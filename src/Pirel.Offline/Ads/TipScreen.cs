@@ -1,6 +1,8 @@
 namespace Pirel.Offline;
 
-/// <summary>The screen that all the stand-in advertisements share. It shows one card at a time, and each tip in its turn.</summary>
+/// <summary>
+/// The screen that all the stand-in advertisements share. It shows one card at a time, and each tip in its turn.
+/// </summary>
 public sealed class TipScreen : IFrameSystem
 {
     private int tipsShown;

@@ -3,7 +3,9 @@ using System.Text.Json.Nodes;
 
 namespace Pirel.Offline;
 
-/// <summary>The cloud's JSON tree as one file in the data folder, apart from the preferences so that it can restore them.</summary>
+/// <summary>
+/// The cloud's JSON tree as one file in the data folder, apart from the preferences so that it can restore them.
+/// </summary>
 public sealed class LocalDatabase : ICloudDatabase
 {
     public const string FileName = "cloud.json";
@@ -82,7 +84,9 @@ public sealed class LocalDatabase : ICloudDatabase
 
         var ordered = children.OrderBy(child => Rank(child.Value, query)).ThenBy(child => child.Key, StringComparer.Ordinal);
         var chosen = query.First > 0 ? ordered.Take(query.First) : query.Last > 0 ? ordered.TakeLast(query.Last) : ordered;
-        return children.Count == 0 ? null : new JsonObject(chosen.Select(child => KeyValuePair.Create(child.Key, child.Value?.DeepClone())));
+        return children.Count == 0
+            ? null
+            : new JsonObject(chosen.Select(child => KeyValuePair.Create(child.Key, child.Value?.DeepClone())));
     }
 
     /// <summary>The number that a child is ordered by. Children without one come first.</summary>

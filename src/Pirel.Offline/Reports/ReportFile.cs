@@ -3,7 +3,7 @@ using System.Text.Json;
 namespace Pirel.Offline;
 
 /// <summary>
-/// Records in the data folder, one line of JSON each. A file that is full becomes the previous one, and the one before is dropped.
+/// Records in the data folder, one line of JSON each. A full file becomes the previous one, replacing the one before.
 /// </summary>
 public sealed class ReportFile(string name, bool isEnabled = true, long maxBytes = 1 << 20)
 {

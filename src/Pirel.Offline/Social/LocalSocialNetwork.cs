@@ -56,7 +56,8 @@ internal sealed class LocalSocialNetwork(ReportFile events) : ISocialNetwork
         _ => new SocialResult(Error: "There is nothing at that path."),
     });
 
-    public void PostPhoto(string path, SocialPhoto photo, Action<SocialResult> done) => Answer(done, () => Share(photo.Message, photo.Image));
+    public void PostPhoto(string path, SocialPhoto photo, Action<SocialResult> done) =>
+        Answer(done, () => Share(photo.Message, photo.Image));
 
     public void ShareLink(SocialPost post, Action<SocialResult> done) =>
         Answer(done, () => Share($"{post.Title}\n{post.Description}\n{post.Link}", picture: null));

@@ -114,7 +114,8 @@ public sealed class StorageTests : IDisposable
         DataFolderLock.Acquire(folder).Dispose();
 
         var underAFile = Path.Combine(folder, ".lock", "data");
-        Assert.Contains("cannot be written", Assert.Throws<DataFolderException>(() => DataFolderLock.Acquire(underAFile)).Message);
+        Assert.Contains(
+            "cannot be written", Assert.Throws<DataFolderException>(() => DataFolderLock.Acquire(underAFile)).Message);
     }
 
     private static PreferenceStore Store(string file) =>
@@ -131,8 +132,10 @@ public sealed class StorageTests : IDisposable
 
     private string PathOf(string file) => Path.Combine(folder, Prefs.FolderName, file);
 
-    private HeadlessHost Start(string key = "key") =>
-        new(dataFolder: folder, configure: options => options with { Services = new ServiceRegistry().Add(new PreferenceKeys(key, key)) });
+    private HeadlessHost Start(string key = "key") => new(dataFolder: folder, configure: options => options with
+    {
+        Services = new ServiceRegistry().Add(new PreferenceKeys(key, key)),
+    });
 
     private void Restart(string key = "key")
     {

@@ -66,7 +66,8 @@ public sealed class WebTests : IDisposable
     [InlineData("", "")]
     [InlineData("example.org", "https://example.org/json")]
     [InlineData("http://example.org/", "http://example.org/json")]
-    public void AnEmptyHostGivesAnEmptyAddress(string name, string expected) => Assert.Equal(expected, WebAddress.Join(name, "/json"));
+    public void AnEmptyHostGivesAnEmptyAddress(string name, string expected) =>
+        Assert.Equal(expected, WebAddress.Join(name, "/json"));
 
     [Fact]
     public void ABundleIsDownloadedOncePerVersionAndStaysInTheCacheFolder()

@@ -31,7 +31,8 @@ public sealed class AdvertisingTests : IDisposable
         Assert.Equal([status == "completed"], outcomes);
         Assert.Equal(1, Time.Scale);
         Assert.True(Ads.IsEnableFullAVIBanner());
-        Assert.Equal([$"ads_reward_show {network}", $"ads_reward_end {network} {status}"], game.Events("ads_", "ads_network", "status"));
+        Assert.Equal(
+            [$"ads_reward_show {network}", $"ads_reward_end {network} {status}"], game.Events("ads_", "ads_network", "status"));
     }
 
     [Fact]

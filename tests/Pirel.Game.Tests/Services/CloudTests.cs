@@ -145,7 +145,8 @@ public sealed class CloudTests : IDisposable
     }
 
     private string? Stored(string path) =>
-        path.Split('/').Aggregate(JsonNode.Parse(File.ReadAllText(game.PathOf(LocalDatabase.FileName))), (node, key) => node?[key])?.ToString();
+        path.Split('/').Aggregate(
+            JsonNode.Parse(File.ReadAllText(game.PathOf(LocalDatabase.FileName))), (node, key) => node?[key])?.ToString();
 
     private sealed class UnreliableDatabase : ICloudDatabase
     {
@@ -153,7 +154,8 @@ public sealed class CloudTests : IDisposable
 
         public bool FailsReads { get; set; }
 
-        public void Read(CloudQuery query, Action<CloudRead> done) => real.Read(query, read => done(FailsReads ? new(Error: "Offline.") : read));
+        public void Read(CloudQuery query, Action<CloudRead> done) => real.Read(
+            query, read => done(FailsReads ? new(Error: "Offline.") : read));
 
         public void Update(string path, JsonObject children, Action<bool> done) => real.Update(path, children, done);
 

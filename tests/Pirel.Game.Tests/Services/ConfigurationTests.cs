@@ -42,7 +42,8 @@ public sealed class ConfigurationTests : IDisposable
             "slow" => game.Server.Stall("/json"),
             _ => game.Server.Serve("/json", reply),
         };
-        game.Addresses.CoreConfig = game.Addresses.AdsConfig = game.Addresses.SocialConfig = game.Addresses.BundleConfig = address;
+        game.Addresses.CoreConfig =
+            game.Addresses.AdsConfig = game.Addresses.SocialConfig = game.Addresses.BundleConfig = address;
         game.Addresses.GeoIpHost = address[..^"/json".Length];
         if (reply == "slow")
             game.Replace = services => services.Add(new WebOptions { Timeout = TimeSpan.FromSeconds(0.1) });
@@ -55,14 +56,16 @@ public sealed class ConfigurationTests : IDisposable
     [Fact]
     public void AConfigurationIsFetchedAgainOnlyForANewVersionOrADamagedCopy()
     {
-        string ads = game.Server.Serve("/ads", """{"ADMOBCONFIG":{},"timeIntervalInterstitial":33,"AdBannerSize":"Banner","AdPosition":0}""");
+        string ads = game.Server.Serve(
+            "/ads", """{"ADMOBCONFIG":{},"timeIntervalInterstitial":33,"AdBannerSize":"Banner","AdPosition":0}""");
         void Announce(int version) =>
             game.Addresses.CoreConfig = game.Server.Serve("/core", $$"""{"urlConfigAds":"{{ads}}","versionAds":{{version}}}""");
         int FetchesAfterAStart()
         {
             game.Start();
             var config = AdsManager.Instance.adConfigData;
-            Assert.Equal((33, EAdBannerSize.Banner, EAdPosition.Top), (config.timeIntervalInterstitial, config.AdBannerSize, config.AdPosition));
+            Assert.Equal(33, config.timeIntervalInterstitial);
+            Assert.Equal((EAdBannerSize.Banner, EAdPosition.Top), (config.AdBannerSize, config.AdPosition));
             return game.Server.Requests.Count(request => request.Target == "/ads");
         }
 
@@ -83,7 +86,8 @@ public sealed class ConfigurationTests : IDisposable
         var core = K2VCoreManager.Instance!;
         game.Host.WaitForWeb(() => core.ipComponent.country == "Norway");
 
-        Assert.Equal(("Bergen", "60.39", Device.UniqueId), (core.ipComponent.city, core.ipComponent.lat, core.ipComponent.deviceUniqueIdentifier));
+        var place = core.ipComponent;
+        Assert.Equal(("Bergen", "60.39", Device.UniqueId), (place.city, place.lat, place.deviceUniqueIdentifier));
     }
 
     [Fact]

@@ -46,12 +46,16 @@ public sealed class DownloadTests : IDisposable
     {
         var server = game.Server;
         string icon = server.Serve("/icon", Picture);
-        server.Serve("/lookup", request => request.Target.EndsWith("?id=42") ? $$"""{"results":[{"artworkUrl60":"{{icon}}"}]}""" : "nonsense");
+        server.Serve("/lookup", request =>
+            request.Target.EndsWith("?id=42") ? $$"""{"results":[{"artworkUrl60":"{{icon}}"}]}""" : "nonsense");
         string list = server.Serve("/list", $$"""
-            [{"offname":"Own","image":"{{icon}}","link":"https://example.org/own"}, {"offname":"Local","image":"file:///etc/passwd"},
-             {"offname":"Lost","link_preview":"https://store.test/id7"}, {"offname":"Store","link_preview":"https://store.test/id42?l=en"}]
+            [{"offname":"Own","image":"{{icon}}","link":"https://example.org/own"},
+             {"offname":"Local","image":"file:///etc/passwd"},
+             {"offname":"Lost","link_preview":"https://store.test/id7"},
+             {"offname":"Store","link_preview":"https://store.test/id42?l=en"}]
             """);
-        game.Addresses.PromotionConfig = server.Serve("/config", $$"""{"linkRequestAndroid":"{{list}}/","username":"a&b=c","active_ads":true}""");
+        game.Addresses.PromotionConfig =
+            server.Serve("/config", $$"""{"linkRequestAndroid":"{{list}}/","username":"a&b=c","active_ads":true}""");
         (game.Addresses.PromotionStore, game.Addresses.PromotionLookupHost) = ("store.test", server.Address);
         game.Boot();
         var ads = AdsManager.Instance;

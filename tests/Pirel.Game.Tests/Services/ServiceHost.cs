@@ -4,7 +4,9 @@ using Pirel.Testing;
 
 namespace Pirel.Game.Tests;
 
-/// <summary>The services and their stand-ins without any scene, with a server to talk to. It can restart on the same files.</summary>
+/// <summary>
+/// The services and their stand-ins without any scene, with a server to talk to. It can restart on the same files.
+/// </summary>
 internal sealed class ServiceHost : IDisposable
 {
     private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("pirel-services-");
@@ -29,7 +31,8 @@ internal sealed class ServiceHost : IDisposable
         host?.Quit();
         host?.Dispose();
         meanwhile?.Invoke();
-        var services = OfflineServices.Register(new ServiceRegistry(), new OfflineOptions { Settings = Settings, ShowsAds = showsAds });
+        var services =
+            OfflineServices.Register(new ServiceRegistry(), new OfflineOptions { Settings = Settings, ShowsAds = showsAds });
         Replace?.Invoke(services);
         host = new HeadlessHost(dataFolder: folder.FullName, configure: options => options with
         {
@@ -57,7 +60,9 @@ internal sealed class ServiceHost : IDisposable
         Settle();
     }
 
-    /// <summary>The cloud's analytics events so far, as lines of "name value value ...", with the values of the given keys.</summary>
+    /// <summary>
+    /// The cloud's analytics events so far, as lines of "name value value ...", with the values of the given keys.
+    /// </summary>
     public IEnumerable<string> Events(string prefix, params string[] keys) =>
         from line in File.ReadLines(PathOf("reports/analytics.jsonl"))
         let record = JsonNode.Parse(line)!.AsObject()

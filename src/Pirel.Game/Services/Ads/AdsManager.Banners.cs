@@ -51,12 +51,13 @@ public sealed partial class AdsManager
         _ => false,
     });
 
-    public bool ShowBannerAd(EBannerAdNetwork network) => !IsRemoveAds() && Attempt("AdsManager.ShowBannerAd ex:", () => network switch
-    {
-        EBannerAdNetwork.AdMob => ShowBannerAdAdmob(),
-        EBannerAdNetwork.EngineAds => ShowPlacement(engineAppInfo?.BannerPlacementId),
-        _ => false,
-    });
+    public bool ShowBannerAd(EBannerAdNetwork network) =>
+        !IsRemoveAds() && Attempt("AdsManager.ShowBannerAd ex:", () => network switch
+        {
+            EBannerAdNetwork.AdMob => ShowBannerAdAdmob(),
+            EBannerAdNetwork.EngineAds => ShowPlacement(engineAppInfo?.BannerPlacementId),
+            _ => false,
+        });
 
     public bool HideBannerAd(EBannerAdNetwork network) =>
         network == EBannerAdNetwork.AdMob && Attempt("HideBannerAds ex:", HideBannerAdAdmob);
@@ -90,7 +91,8 @@ public sealed partial class AdsManager
         && Attempt("ShowBannerMediumAds ex:", ShowBannerMediumAdAdmob, isReported: true);
 
     public bool HideBannerMediumAd(EBannerAdNetwork network) =>
-        network == EBannerAdNetwork.AdMob && Attempt("HideBannerMediumAd ex:", () => Hide(bannerMediumViewAdmob), isReported: true);
+        network == EBannerAdNetwork.AdMob
+            && Attempt("HideBannerMediumAd ex:", () => Hide(bannerMediumViewAdmob), isReported: true);
 
     public bool DestroyBannerMediumAd(EBannerAdNetwork network) =>
         network == EBannerAdNetwork.AdMob && Attempt("DestroyBannerAds ex:", () => Discard(ref bannerMediumViewAdmob));
@@ -98,8 +100,9 @@ public sealed partial class AdsManager
     /// <summary>Shows the shape that reserves the banner's place, a frame later, at the size for this screen.</summary>
     public void FixSizeShapeBanner()
     {
+        var size = Screen.Height > TallScreen ? LargeBannerShape : SmallBannerShape;
         if (BannerShape is { } shape)
-            After(0, () => (shape.IsActive, shape.Size) = (true, Screen.Height > TallScreen ? LargeBannerShape : SmallBannerShape));
+            After(0, () => (shape.IsActive, shape.Size) = (true, size));
     }
 
     private bool ForEachBannerNetwork(Func<EBannerAdNetwork, bool> step)

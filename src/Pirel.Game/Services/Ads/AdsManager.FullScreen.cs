@@ -32,12 +32,13 @@ public sealed partial class AdsManager
         return true;
     }
 
-    public bool IsInterstitialAdReady(EInterstitialAdNetwork network) => Attempt("IsInterstitialAdsReady ex:", () => network switch
-    {
-        EInterstitialAdNetwork.AdMob => IsInterstitialAdmobReady(),
-        EInterstitialAdNetwork.EngineAds => IsInterstitialEngineAdReady(),
-        _ => false,
-    });
+    public bool IsInterstitialAdReady(EInterstitialAdNetwork network) =>
+        Attempt("IsInterstitialAdsReady ex:", () => network switch
+        {
+            EInterstitialAdNetwork.AdMob => IsInterstitialAdmobReady(),
+            EInterstitialAdNetwork.EngineAds => IsInterstitialEngineAdReady(),
+            _ => false,
+        });
 
     public bool ShowInterstitialAd(EInterstitialAdNetwork network) => Attempt("ShowInterstitialAd ex:", () => network switch
     {

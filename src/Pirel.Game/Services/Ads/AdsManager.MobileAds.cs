@@ -34,7 +34,9 @@ public sealed partial class AdsManager
 
     /// <summary>The network knows three fixed sizes; any other banner adapts to the screen's width.</summary>
     private static EAdBannerSize Supported(EAdBannerSize size) =>
-        size is EAdBannerSize.SmartBanner or EAdBannerSize.MediumRectangle or EAdBannerSize.Banner ? size : EAdBannerSize.AnchoredAdaptive;
+        size is EAdBannerSize.SmartBanner or EAdBannerSize.MediumRectangle or EAdBannerSize.Banner
+            ? size
+            : EAdBannerSize.AnchoredAdaptive;
 
     private Tween Retry(float seconds, Action request) => Tween.Call(this, seconds, request).RealTime();
 
@@ -47,7 +49,8 @@ public sealed partial class AdsManager
             MobileAds.Initialize();
 
         string[] testDevices = adConfigData.IdDeviceTests;
-        adRequestAdmob = new AdRequest(testDevices, IsChildDirected: record.ForChild || testDevices.Length > 0 ? record.ForChild : null);
+        adRequestAdmob =
+            new AdRequest(testDevices, IsChildDirected: record.ForChild || testDevices.Length > 0 ? record.ForChild : null);
         RequestBannerAdmob();
         RequestBannerMediumAdmob();
         RequestInterstitialAdmob();
@@ -92,7 +95,8 @@ public sealed partial class AdsManager
         if (Admob?.GetBannerMediumId() is not { Length: > 0 } unit)
             return;
 
-        bannerMediumViewAdmob = MobileAds.CreateBanner(unit, Supported(adConfigData.AdBannerMediumSize), adConfigData.AdBannerMediumPosition);
+        bannerMediumViewAdmob =
+            MobileAds.CreateBanner(unit, Supported(adConfigData.AdBannerMediumSize), adConfigData.AdBannerMediumPosition);
         bannerMediumViewAdmob.Load(adRequestAdmob);
     }
 

@@ -54,7 +54,8 @@ public sealed partial class AdsManager
         }));
     }
 
-    public bool ShowInterstitialWebView() => isLoadWebViewCompleted && webViewScrollController?.ShowWebViewScroll(webViewRowDatas) == true;
+    public bool ShowInterstitialWebView() =>
+        isLoadWebViewCompleted && webViewScrollController?.ShowWebViewScroll(webViewRowDatas) == true;
 
     public bool IsBannerWebViewReady() => isLoadWebViewCompleted && webViewRequestData.webViewConfigData.activeAds;
 
@@ -94,14 +95,17 @@ public sealed partial class AdsManager
         }
         else if (row.StoreId is { } id)
         {
-            WebRequest.Get(WebAddress.Join(addresses.PromotionLookupHost, "/lookup?id=" + Uri.EscapeDataString(id))).Then(reply => found(
-                ServiceJson.Read<JsonObject>(reply.Text)?["results"] is JsonArray and [JsonObject app, ..] ? app.Text("artworkUrl60") : null));
+            string lookup = WebAddress.Join(addresses.PromotionLookupHost, "/lookup?id=" + Uri.EscapeDataString(id));
+            WebRequest.Get(lookup).Then(reply => found(ArtworkAddress(ServiceJson.Read<JsonObject>(reply.Text))));
         }
         else
         {
             found(null);
         }
     }
+
+    private static string? ArtworkAddress(JsonObject? lookup) =>
+        lookup?["results"] is JsonArray and [JsonObject app, ..] ? app.Text("artworkUrl60") : null;
 
     private IEnumerator<Wait> AsynLoadContentDataWebView()
     {

@@ -44,9 +44,11 @@ public sealed partial class AdsManager : SingletonComponent<AdsManager>
     public void SetOrderInterstitialAds(EInterstitialAdNetwork[]? order) =>
         adConfigData.interstitialAdsOrder = Replacing(adConfigData.interstitialAdsOrder, order);
 
-    public void SetOrderRewardAds(ERewardedAdNetwork[]? order) => adConfigData.rewardAdOrder = Replacing(adConfigData.rewardAdOrder, order);
+    public void SetOrderRewardAds(ERewardedAdNetwork[]? order) =>
+        adConfigData.rewardAdOrder = Replacing(adConfigData.rewardAdOrder, order);
 
-    public void SetOrderBannerAds(EBannerAdNetwork[]? order) => adConfigData.bannerAdsOrder = Replacing(adConfigData.bannerAdsOrder, order);
+    public void SetOrderBannerAds(EBannerAdNetwork[]? order) =>
+        adConfigData.bannerAdsOrder = Replacing(adConfigData.bannerAdsOrder, order);
 
     protected override void Wake() => Placements.Listener = this;
 
@@ -99,16 +101,18 @@ public sealed partial class AdsManager : SingletonComponent<AdsManager>
         if (core.urlConfigAds.Length > 0)
             urlFileDataSetting = core.urlConfigAds;
 
-        if (K2VCoreManager.Instance is { IsGetConfigOnline: true })
-            StartRoutine(RemoteConfig.FetchCached<AdConfigData>(urlFileDataSetting, fileAdConfigDefault, core.versionAds, CacheKeys, Begin));
-        else
-            InitAds();
-
-        void Begin(AdConfigData? config)
+        if (K2VCoreManager.Instance is not { IsGetConfigOnline: true })
         {
-            adConfigData = config ?? adConfigData;
             InitAds();
+            return;
         }
+
+        StartRoutine(RemoteConfig.FetchCached<AdConfigData>(
+            urlFileDataSetting, fileAdConfigDefault, core.versionAds, CacheKeys, config =>
+            {
+                adConfigData = config ?? adConfigData;
+                InitAds();
+            }));
     }
 
     private void FreezeGame() => (timeScaleBeforeAd, Time.Scale) = (Time.Scale, 0);

@@ -24,7 +24,9 @@ public sealed partial class K2VAssetBundleManager : PersistentSingletonComponent
     public BundleAsset? GetAssetBundleRequest(string bundleName, string assetName) =>
         loaded.GetValueOrDefault(bundleName)?.assetBundle.LoadAsset(assetName);
 
-    /// <summary>Hands over a bundle's assets, or those of one kind, a frame later. For a bundle that is not loaded it calls nothing.</summary>
+    /// <summary>
+    /// Hands over a bundle's assets, or those of one kind, a frame later. For a bundle that is not loaded it calls nothing.
+    /// </summary>
     public IEnumerator<Wait> AsyncLoadAllAssetsByName(string bundleName, Action<BundleAsset[]> completed, string? kind = null)
     {
         yield return Wait.Frame;
@@ -32,11 +34,14 @@ public sealed partial class K2VAssetBundleManager : PersistentSingletonComponent
             completed([.. data.assetBundle.Assets.Where(asset => kind is null || asset.Kind == kind)]);
     }
 
-    /// <summary>Hands over the assets of every loaded bundle of a type, and of a sub-type if one is given, a frame later.</summary>
+    /// <summary>
+    /// Hands over the assets of every loaded bundle of a type, and of a sub-type if one is given, a frame later.
+    /// </summary>
     public IEnumerator<Wait> AsyncLoadAllAssets(string type, Action<BundleAsset[]> completed, string? subType = null)
     {
         yield return Wait.Frame;
-        var bundles = loaded.Values.Where(data => data.bundleInfo.Type == type && (subType is null || data.bundleInfo.SubType == subType));
+        var bundles =
+            loaded.Values.Where(data => data.bundleInfo.Type == type && (subType is null || data.bundleInfo.SubType == subType));
         completed([.. bundles.SelectMany(data => data.assetBundle.Assets)]);
     }
 
@@ -54,7 +59,8 @@ public sealed partial class K2VAssetBundleManager : PersistentSingletonComponent
         StartRoutine(RemoteConfig.Fetch<VEKAssetBundleConfigInfo>(UrlFileConfigBundle, TextConfigLocal, (config, _) =>
         {
             Config = config ?? Config;
-            platform = Config.ListPlatformBundleInfo?.FirstOrDefault(entry => entry is not null && entry.PlatformName == PlatformName);
+            platform =
+                Config.ListPlatformBundleInfo?.FirstOrDefault(entry => entry is not null && entry.PlatformName == PlatformName);
             configured.Value?.Invoke();
             if (platform is { IsDownloadAssetWhenStart: true })
                 DownloadAssetBundle();

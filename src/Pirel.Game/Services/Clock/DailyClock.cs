@@ -5,7 +5,8 @@ namespace Pirel.Game;
 /// <summary>A date and time read from the world-clock service, which the player cannot wind forward.</summary>
 public sealed class DailyClock
 {
-    public string worldClockUrl { get; init; } = WebAddress.Join(GameSettings.Current.Addresses.WorldClockHost, "/api/json/est/now");
+    public string worldClockUrl { get; init; } =
+        WebAddress.Join(GameSettings.Current.Addresses.WorldClockHost, "/api/json/est/now");
     public string worldClockFMT { get; init; } = "yyyy-MM-dd'T'HH:mmzzz";
 
     /// <summary>When false, the machine's own time is taken.</summary>

@@ -1,6 +1,8 @@
 namespace Pirel.Game;
 
-/// <summary>A base for a daily-reward component that reads the world clock when it chooses to. A second one destroys its node.</summary>
+/// <summary>
+/// A base for a daily-reward component that reads the world clock when it chooses to. A second one destroys its node.
+/// </summary>
 public abstract class DailyRewardsCore<T> : Component where T : DailyRewardsCore<T>, new()
 {
     private static readonly HostLocal<T?> current = new();

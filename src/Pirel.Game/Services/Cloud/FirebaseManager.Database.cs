@@ -14,7 +14,8 @@ public sealed partial class FirebaseManager
             callback(new CloudRead(Error: "Nobody is signed in."));
     }
 
-    public void GetUserData(string node, string userId, Action<CloudRead> callback) => GetData($"{node}/{userId}", "", 0, 0, callback);
+    public void GetUserData(string node, string userId, Action<CloudRead> callback) =>
+        GetData($"{node}/{userId}", "", 0, 0, callback);
 
     public void GetData(string node, string orderByChild, int firstCount, int lastCount, Action<CloudRead> callback)
     {
@@ -31,7 +32,8 @@ public sealed partial class FirebaseManager
             SetData("", new JsonObject { ["/" + path] = json }, completed);
     }
 
-    public void SaveDatabaseWithDictionary(string node, Dictionary<string, object?> values, bool isAuth, Action? completed = null) =>
+    public void SaveDatabaseWithDictionary(
+        string node, Dictionary<string, object?> values, bool isAuth, Action? completed = null) =>
         SaveDatabaseWithObject(node, values, isAuth, completed);
 
     public void SaveDatabaseWithObject(string node, object record, bool isAuth, Action? completed = null)
@@ -40,7 +42,9 @@ public sealed partial class FirebaseManager
             SetData(path, record, completed);
     }
 
-    /// <summary>Sets the node's children to the members of a record or a dictionary, and leaves its other children alone.</summary>
+    /// <summary>
+    /// Sets the node's children to the members of a record or a dictionary, and leaves its other children alone.
+    /// </summary>
     public void SetData(string node, object record, Action? completed = null) =>
         database?.Update(node, ServiceJson.ToObject(record), succeeded =>
         {

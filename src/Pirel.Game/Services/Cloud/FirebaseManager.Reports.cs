@@ -21,9 +21,11 @@ public sealed partial class FirebaseManager
 
     /// <summary>Sends an event with every value turned into text.</summary>
     public void LogEvent(string name, IReadOnlyDictionary<string, object?> parameters) => LogEvent(
-        name, parameters.ToDictionary(pair => pair.Key, pair => Convert.ToString(pair.Value, CultureInfo.InvariantCulture) ?? ""));
+        name, parameters.ToDictionary(
+            pair => pair.Key, pair => Convert.ToString(pair.Value, CultureInfo.InvariantCulture) ?? ""));
 
-    public void LogEventWithInfoCountry(string name, IReadOnlyDictionary<string, object?> parameters) => LogEvent(name, parameters);
+    public void LogEventWithInfoCountry(string name, IReadOnlyDictionary<string, object?> parameters) =>
+        LogEvent(name, parameters);
 
     public void SetUserId(string id) => Analytics.SetUserId(id);
 
@@ -41,7 +43,8 @@ public sealed partial class FirebaseManager
 
     public void AnalyticsScore(int score) => Send("post_score", ("score", score));
 
-    public void AnalyticsLevelUp(int level, string character) => Send("level_up", ("level", (long)level), ("character", character));
+    public void AnalyticsLevelUp(int level, string character) =>
+        Send("level_up", ("level", (long)level), ("character", character));
 
     public void ResetAnalyticsData() => Analytics.Reset();
 

@@ -1,8 +1,8 @@
 namespace Pirel.Game;
 
 /// <summary>
-/// Keeps the game's progress and the tally of rewarded ads in the cloud, and restores both after a sign-in. It never writes over a
-/// user's record before it has read that record, or learnt that there is none.
+/// Keeps the game's progress and the tally of rewarded ads in the cloud, and restores both after a sign-in. It never writes
+/// over a user's record before it has read that record, or learnt that there is none.
 /// </summary>
 public sealed class SaveLoadDataManager : SingletonComponent<SaveLoadDataManager>
 {
@@ -13,7 +13,9 @@ public sealed class SaveLoadDataManager : SingletonComponent<SaveLoadDataManager
     /// <summary>The users whose saved game, and whose tally, have been read since they signed in.</summary>
     private string? gameReadFor, tallyReadFor;
 
-    /// <summary>The cloud's saved game has been compared with this machine's, so level, coins and boosters may have changed.</summary>
+    /// <summary>
+    /// The cloud's saved game has been compared with this machine's, so level, coins and boosters may have changed.
+    /// </summary>
     public static event Action OnRestored { add => restored.Value += value; remove => restored.Value -= value; }
 
     public BaseDataController? DataController { get; set; }
@@ -81,7 +83,9 @@ public sealed class SaveLoadDataManager : SingletonComponent<SaveLoadDataManager
         Read(VEKGameConst.NameDatabaseGame, RestoreGame);
     }
 
-    /// <summary>Passes on the user's record, or its confirmed absence. A failure, or an answer to an earlier user, goes nowhere.</summary>
+    /// <summary>
+    /// Passes on the user's record, or its confirmed absence. A failure, or an answer to an earlier user, goes nowhere.
+    /// </summary>
     private static void Read(string node, Action<CloudRead> known)
     {
         string? reader = Cloud.UserId;

@@ -14,5 +14,6 @@ public class VEKBaseDataInfo<T> where T : class, new()
     public virtual object GetData() => DataInfo;
 
     /// <summary>An empty text starts the record afresh; one that cannot be read leaves it as it is.</summary>
-    public virtual void SetData(string? text) => DataInfo = string.IsNullOrEmpty(text) ? new T() : ServiceJson.Read<T>(text) ?? DataInfo;
+    public virtual void SetData(string? text) =>
+        DataInfo = string.IsNullOrEmpty(text) ? new T() : ServiceJson.Read<T>(text) ?? DataInfo;
 }

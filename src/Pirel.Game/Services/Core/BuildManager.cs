@@ -7,7 +7,8 @@ public sealed class BuildManager : ManualSingletonComponent<BuildManager>
 
     private static ApplicationSettings Application => GameSettings.Current.Application;
 
-    public InfoPlatformBuild? GetInfoPlatform() => InfoBuilds.FirstOrDefault(build => build.TypePlatform == ETypePlatform.Android);
+    public InfoPlatformBuild? GetInfoPlatform() =>
+        InfoBuilds.FirstOrDefault(build => build.TypePlatform == ETypePlatform.Android);
 
     public string GetGameName() => Application.ProductName;
 

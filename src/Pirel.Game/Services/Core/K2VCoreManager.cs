@@ -16,14 +16,18 @@ public sealed class K2VCoreManager : PersistentSingletonComponent<K2VCoreManager
 
     private Routine? toast;
 
-    /// <summary>Raised once in a run, with the configuration and whether a text for it was read. Subscribe in the first scene.</summary>
+    /// <summary>
+    /// Raised once in a run, with the configuration and whether a text for it was read. Subscribe in the first scene.
+    /// </summary>
     public static event Action<K2VConfigData, bool> OnDownloadK2VConfigCompleted
     {
         add => configured.Value += value;
         remove => configured.Value -= value;
     }
 
-    /// <summary>When false, no configuration text is read, downloaded or built in: every service keeps the record it was made with.</summary>
+    /// <summary>
+    /// When false, no configuration text is read, downloaded or built in: every service keeps the record it was made with.
+    /// </summary>
     public bool IsGetConfigOnline { get; init; } = true;
 
     public bool IsRunInBackground { get; init; } = true;
@@ -83,7 +87,8 @@ public sealed class K2VCoreManager : PersistentSingletonComponent<K2VCoreManager
     private void ReadLocation(WebRequest request)
     {
         if (ServiceJson.Read<JsonObject>(request.Text) is { } reply)
-            ipComponent = VEKIpComponent.FromReply(reply) with { deviceUniqueIdentifier = Device.UniqueId, deviceModel = Device.Model };
+            ipComponent =
+                VEKIpComponent.FromReply(reply) with { deviceUniqueIdentifier = Device.UniqueId, deviceModel = Device.Model };
     }
 
     private IEnumerator<Wait> AsyncDownloadK2VConfig()

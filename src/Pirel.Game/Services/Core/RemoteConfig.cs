@@ -1,9 +1,13 @@
 namespace Pirel.Game;
 
-/// <summary>Obtains a service's configuration. Whatever cannot be had, or cannot be read, gives way to the built-in text.</summary>
+/// <summary>
+/// Obtains a service's configuration. Whatever cannot be had, or cannot be read, gives way to the built-in text.
+/// </summary>
 internal static class RemoteConfig
 {
-    /// <summary>Answers with the record and the text it was read from; with null if not even the built-in text gives one.</summary>
+    /// <summary>
+    /// Answers with the record and the text it was read from; with null if not even the built-in text gives one.
+    /// </summary>
     public static IEnumerator<Wait> Fetch<T>(string url, string? builtInText, Action<T?, string> done) where T : class =>
         VEKMobileUtils.AsyncGetDataFromUrl(url, builtInText, text =>
         {

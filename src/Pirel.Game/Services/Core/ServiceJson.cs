@@ -5,7 +5,9 @@ using System.Text.Json.Serialization;
 
 namespace Pirel.Game;
 
-/// <summary>The JSON dialect of the services: keys match in any case, unknown ones are ignored, absent ones keep defaults.</summary>
+/// <summary>
+/// The JSON dialect of the services: keys match in any case, unknown ones are ignored, absent ones keep defaults.
+/// </summary>
 public static class ServiceJson
 {
     private static readonly JsonSerializerOptions Options = new()

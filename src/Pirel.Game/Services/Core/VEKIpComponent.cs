@@ -2,7 +2,9 @@ using System.Text.Json.Nodes;
 
 namespace Pirel.Game;
 
-/// <summary>Where the player is, as the geo-IP service tells it, and on what device. It holds defaults until a reply has come.</summary>
+/// <summary>
+/// Where the player is, as the geo-IP service tells it, and on what device. It holds defaults until a reply has come.
+/// </summary>
 public sealed record VEKIpComponent
 {
     public string country { get; init; } = "None";

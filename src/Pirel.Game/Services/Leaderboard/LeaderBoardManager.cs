@@ -46,7 +46,9 @@ public sealed class LeaderBoardManager : PersistentSingletonComponent<LeaderBoar
             SetBestScore(score);
     }
 
-    /// <summary>Raises the cloud's record to the score. It does nothing, and calls nothing, until that record has been read.</summary>
+    /// <summary>
+    /// Raises the cloud's record to the score. It does nothing, and calls nothing, until that record has been read.
+    /// </summary>
     public void SetBestScoreServer(int score, Action? completed = null)
     {
         if (currentUser is null)
@@ -91,7 +93,8 @@ public sealed class LeaderBoardManager : PersistentSingletonComponent<LeaderBoar
     {
         if (ServiceJson.Read<OrderedDictionary<string, VEKRankUserComponent?>>(read.Text) is { Count: > 0 } users)
         {
-            var ranking = users.Values.OfType<VEKRankUserComponent>().OrderByDescending(user => user.score).Take(LimitUser).ToList();
+            var ranking =
+                users.Values.OfType<VEKRankUserComponent>().OrderByDescending(user => user.score).Take(LimitUser).ToList();
             Panel?.ShowRanking(ranking);
             if (ranking.FindIndex(user => user.id == Device.UniqueId) is >= 0 and var index)
                 Panel?.CurrentUserItem.SetRank(index + 1);

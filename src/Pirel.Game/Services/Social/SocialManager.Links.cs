@@ -43,8 +43,8 @@ public sealed partial class SocialManager
         string game = Application.ProductName;
         string post = $"What an awesome trending {style} game! \nVery funny, exciting, and challenge!\nCheck it Out! 👉{game}👈 \n"
             + $"#{game.Replace(" ", "")} #Playing #Free #{style} #Game #Awesome #Fun #Trending #Trend #{Application.CompanyName}";
-        VEKMobileUtils.OpenURL(WebAddress.Join(
-            GameSettings.Current.Addresses.ShortMessageHost, $"/intent/tweet?url={EscapeURL(GetLinkGame())}&text={EscapeURL(post)}"));
+        string path = $"/intent/tweet?url={EscapeURL(GetLinkGame())}&text={EscapeURL(post)}";
+        VEKMobileUtils.OpenURL(WebAddress.Join(GameSettings.Current.Addresses.ShortMessageHost, path));
     }
 
     /// <summary>Opens a mail to the game's support. The texts are plain: they are escaped here.</summary>

@@ -23,7 +23,8 @@ public sealed partial class SocialManager
     public void ShareFacebook(string description) => ShareToFeed($"{JoinMe}. {description}");
 
     public void AppRequest(IReadOnlyList<string> recipients) =>
-        Network.SendAppRequest("Match 3 Game!", "Best game is here. Check it out!", recipients, result => requested.Value?.Invoke(result));
+        Network.SendAppRequest(
+            "Match 3 Game!", "Best game is here. Check it out!", recipients, result => requested.Value?.Invoke(result));
 
     public void GetPlayerInfo() => Query("/me?fields=id,first_name,picture.width(120).height(120)", gotPlayer);
 
@@ -34,7 +35,8 @@ public sealed partial class SocialManager
 
     public void GetScores() => Query("/app/scores?fields=score,user.limit(20)", gotScores);
 
-    public void LoadImageWithFbId(string userId) => Query(GraphUtil.GetPictureQuery(userId, SmallPicture, SmallPicture), gotImage);
+    public void LoadImageWithFbId(string userId) =>
+        Query(GraphUtil.GetPictureQuery(userId, SmallPicture, SmallPicture), gotImage);
 
     /// <summary>Calls back only if a picture comes.</summary>
     public void LoadFriendImgFromID(string userId, Action<Sprite> callback) =>
@@ -51,7 +53,9 @@ public sealed partial class SocialManager
     /// <summary>Posts a picture of this frame to the player's photos.</summary>
     public void TakeScreenshot() => StartRoutine(PostScreenshot());
 
-    /// <summary>Offers a picture of the game to other applications. While one share is being prepared, another is ignored.</summary>
+    /// <summary>
+    /// Offers a picture of the game to other applications. While one share is being prepared, another is ignored.
+    /// </summary>
     public void ShareNative(string message = "", string title = "", string applicationId = "")
     {
         if (!isProcessingShareNative)
@@ -81,12 +85,12 @@ public sealed partial class SocialManager
     private static string? CaptureScreen()
     {
         string path = Path.Combine(App.DataFolder, "cache", "CaptureScreen.png");
-        return App.FindService<IScreenCapture>() is { } screen && SafeFile.TryWrite(path, screen.CapturePng(), keepLastGood: false)
-            ? path
-            : null;
+        byte[]? picture = App.FindService<IScreenCapture>()?.CapturePng();
+        return picture is not null && SafeFile.TryWrite(path, picture, keepLastGood: false) ? path : null;
     }
 
-    private SocialPost Post(string description) => new(GetLinkGame(), Application.ProductName, description, GetLinkImageShareFB());
+    private SocialPost Post(string description) =>
+        new(GetLinkGame(), Application.ProductName, description, GetLinkImageShareFB());
 
     private void ShareToFeed(string description) => Network.ShareToFeed(
         Post(description) with { Caption = $"Share game {Application.ProductName}" },

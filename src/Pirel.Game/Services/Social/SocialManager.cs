@@ -131,10 +131,11 @@ public sealed partial class SocialManager : SingletonComponent<SocialManager>
         if (core.urlSocial.Length > 0)
             urlConfigSocial = core.urlSocial;
 
-        StartRoutine(RemoteConfig.FetchCached<K2VSocialSettingInfo>(urlConfigSocial, textConfigDefault, core.versionSocial, CacheKeys, info =>
-        {
-            socialSettingInfo = info ?? socialSettingInfo;
-            InitFacebook();
-        }));
+        StartRoutine(RemoteConfig.FetchCached<K2VSocialSettingInfo>(
+            urlConfigSocial, textConfigDefault, core.versionSocial, CacheKeys, info =>
+            {
+                socialSettingInfo = info ?? socialSettingInfo;
+                InitFacebook();
+            }));
     }
 }

@@ -19,7 +19,8 @@ public static class ServiceTemplates
             textConfigDefault = Resources.Text("services/social"),
         });
         root.Child("Cloud").Add<FirebaseManager>();
-        root.Child("CloudSave").Add(new SaveLoadDataManager { DataController = root.Child("SavedGame").Add<PirelDataController>() });
+        root.Child("CloudSave").Add(
+            new SaveLoadDataManager { DataController = root.Child("SavedGame").Add<PirelDataController>() });
         root.Child("Leaderboard").Add(new LeaderBoardManager { Template = LeaderboardTemplates.Panel });
         root.Child("Bundles").Add(new K2VAssetBundleManager { UrlFileConfigBundle = addresses.BundleConfig });
         return root;

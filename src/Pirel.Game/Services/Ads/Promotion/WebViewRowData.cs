@@ -19,5 +19,6 @@ public sealed record WebViewRowData(
     public bool IsCorrectData => Icon is not null;
 
     /// <summary>The number at the end of a store link such as ".../id42?l=en".</summary>
-    internal string? StoreId => linkPreview?.Split('/')[^1] is { } last && last.Contains("id") ? last.Replace("id", "").Split('?')[0] : null;
+    internal string? StoreId =>
+        linkPreview?.Split('/')[^1] is { } last && last.Contains("id") ? last.Replace("id", "").Split('?')[0] : null;
 }

@@ -28,7 +28,8 @@ public sealed partial class FacebookManager
     public void CallAPI_friends(Action<FB_Friends> callback) =>
         Network.Get($"/me/friends?{FriendFields}&offset=0&width=50&height=50&limit=1000", Reading(callback));
 
-    public void CallAPI_friends_ForGameInfo() => Network.Get($"/me/friends?{FriendFields}&offset=0&limit=1000", Reading<FB_Friends>(null));
+    public void CallAPI_friends_ForGameInfo() =>
+        Network.Get($"/me/friends?{FriendFields}&offset=0&limit=1000", Reading<FB_Friends>(null));
 
     public void CallAPI_AppRequest(string[] recipients, string title, string message, Action? completed = null) =>
         Network.SendAppRequest(title, message, recipients, Reading<FB_Request>(_ => completed?.Invoke()));
@@ -49,11 +50,14 @@ public sealed partial class FacebookManager
 
     private static Action<SocialResult> Reading<T>(Action<T>? callback) where T : class => result =>
     {
-        if (!result.HasError && !HasAnyKey(result, "error_code", "cancelled", "error") && ServiceJson.Read<T>(result.RawResult) is { } reply)
+        bool failed = result.HasError || HasAnyKey(result, "error_code", "cancelled", "error");
+        if (!failed && ServiceJson.Read<T>(result.RawResult) is { } reply)
             callback?.Invoke(reply);
     };
 
-    /// <summary>Takes one of the player's names from the preferences, where it is kept by user, or else from the network.</summary>
+    /// <summary>
+    /// Takes one of the player's names from the preferences, where it is kept by user, or else from the network.
+    /// </summary>
     private static void ReadName(string field, string keySuffix, Action<string> use)
     {
         string known = Prefs.Plain.GetString(Network.AccessToken?.UserId + keySuffix);

@@ -83,7 +83,8 @@ public sealed partial class FacebookManager : ManagerSingleton<FacebookManager>
     public void GetPermission_UserFriends(GetPermissionAccessedBy accessedBy) =>
         AskPermission(FriendsPermission, ReportFriendsPrompt(accessedBy));
 
-    public IEnumerator<Wait> waitSendAppEventPushRemoteNoti(string pushId, string title, string message, Dictionary<string, string> data)
+    public IEnumerator<Wait> waitSendAppEventPushRemoteNoti(
+        string pushId, string title, string message, Dictionary<string, string> data)
     {
         yield return Wait.Seconds(PushReportDelay);
         Analytics.SendAppEventPushRemoteNoti(pushId, title, message, data);
@@ -110,12 +111,15 @@ public sealed partial class FacebookManager : ManagerSingleton<FacebookManager>
             Network.Initialize(Network.ActivateApp);
     }
 
-    private static bool HasAnyKey(SocialResult result, params string[] keys) => result.ToObject() is { } reply && keys.Any(reply.ContainsKey);
+    private static bool HasAnyKey(SocialResult result, params string[] keys) =>
+        result.ToObject() is { } reply && keys.Any(reply.ContainsKey);
 
     private static bool IsGranted(SocialResult permissions, string permission) =>
         permissions.RawResult.Contains($$"""{"permission":"{{permission}}","status":"granted"}""");
 
-    /// <summary>Reports that a permission is asked for, and returns what reports the answer unless it was granted already.</summary>
+    /// <summary>
+    /// Reports that a permission is asked for, and returns what reports the answer unless it was granted already.
+    /// </summary>
     private static Action? ReportPrompt(Action<GetPermissionActionType> report, Func<bool> isGranted)
     {
         report(GetPermissionActionType.Impression);
