@@ -69,7 +69,7 @@ public sealed partial class GameMain
         AppEventManager.m_TempBox.adAccessedBy = AppEventManager.AdAccessedBy.GameStart_Automatic_Popup;
         var popup = PopupManager.Instance.Open(
             PopupType.PopupGameStart, actionCloseEvent: OnEventWinPopupClose, actionEvent: OnEventWinPopupNext) as PopupGameStart;
-        popup?.SetPopupLevelSuccess(score, Level.gid, Level.target, StarsWon, SocialManager.Instance.IsLoginFacebook(), PoupGameStartType.GameResult);
+        popup?.SetPopupLevelSuccess(score, Level.gid, Level.target, StarsWon, FacebookManager.Instance.IsLogin, PoupGameStartType.GameResult);
     }
 
     /// <summary>Goes on to the first level not yet cleared, which after a replay is not this one's successor.</summary>

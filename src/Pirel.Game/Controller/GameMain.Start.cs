@@ -30,6 +30,7 @@ public sealed partial class GameMain
     public void StartProto(MapData mapData)
     {
         MapData.main = mapData;
+        mapData.isPlayed = true;
         mapData.currentBoardDataIndex = mapData.currentLineDataIndex = 0;
         AppEventManager.m_TempBox.InitGamePlay();
         Board.StartBoard();

@@ -58,6 +58,9 @@ public sealed partial class MapData
     public bool[,] dropLockDig = { };
     public int[,] chipsDig = { }, powerUpsDig = { }, rockCandyTileDig = { };
 
+    /// <summary>An attempt has started on this copy.</summary>
+    public bool isPlayed;
+
     /// <summary>The level server holds no record of this level yet.</summary>
     public bool isNewLevel;
 

@@ -3,8 +3,6 @@ namespace Pirel.Game;
 /// <summary>Writes a level's result into the player's saved state.</summary>
 internal static class LevelProgress
 {
-    private const string CloudRecordName = "GameData";
-
     private static PlayerDataManager Player => PlayerDataManager.Instance;
 
     public static void CountWin(int level) => SetFailStreak(level, 0);
@@ -27,7 +25,7 @@ internal static class LevelProgress
         Player.UpdateLevelScore(level, score, stars);
 
         // Last, so that the cloud holds the level that the win has unlocked.
-        SaveLoadDataManager.Instance.SaveData(CloudRecordName, isAuth: true);
+        SaveLoadDataManager.Instance.SaveData(VEKGameConst.NameDatabaseGame);
     }
 
     /// <summary>Only the level that the player has yet to beat has a streak.</summary>

@@ -13,11 +13,11 @@ public sealed class SceneGame : SceneClass
         App.TargetFrameRate = GlobalSetting.LOW_FPS;
         playingPool = Scene.Load(PoolTemplates.Playing);
 
-        // Play writes into a level, so any but the editor's own copy is built afresh.
-        if (GameMain.main.IsTestPlay)
-            GameMain.main.StartProto(MapData.main);
-        else
+        // Play writes into a level, so a second attempt builds it afresh. The editor restores its own.
+        if (MapData.main.isPlayed && !GameMain.main.IsTestPlay)
             GameMain.main.StartProto(MapData.main.gid);
+        else
+            GameMain.main.StartProto(MapData.main);
 
         AdNetworkManager.Instance.DestoryBanner();
         yield return Wait.Frame;

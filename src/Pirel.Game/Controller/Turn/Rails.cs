@@ -53,21 +53,11 @@ internal static class Rails
         foreach (var node in new[] { load.Piece?.Node, load.Block?.Node }.Alive())
         {
             if (isPortal)
-                node.Position = cell.Position + BoardManager.Toward(EntrySide(cell));
+                node.Position = cell.Position + BoardManager.Toward(cell.Look.Rail?.Entry ?? Side.Null);
 
             node.MoveTo(cell.Position, StepSeconds);
         }
     }
-
-    /// <summary>The side from which the track enters a cell, by the number of its rail picture.</summary>
-    private static Side EntrySide(Slot cell) => cell.BoardData.railImage[cell.x, cell.y] switch
-    {
-        1 or 6 or 11 => Side.Left,
-        2 or 8 or 9 => Side.Right,
-        3 or 7 or 10 => Side.Top,
-        4 or 5 or 12 => Side.Bottom,
-        _ => Side.Null,
-    };
 
     private sealed record Load(Slot From, Chip? Piece, BlockInterface? Block, bool Gravity);
 }

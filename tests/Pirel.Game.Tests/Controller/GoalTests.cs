@@ -1,0 +1,56 @@
+namespace Pirel.Game.Tests;
+
+public class GoalTests
+{
+    [Fact]
+    public void Goal_gems_leave_the_board_at_once_and_count_one_by_one_as_they_land()
+    {
+        using var table = SpareMove.Table("r r g r", goals: "N1:10");
+        var goals = table.Game.Goals;
+
+        table.Swipe(3, 0, Side.Left);
+        table.RunUntil(() => table.Game.score > 0);
+        Assert.Equal((7, 10), (goals.PendingOf(CollectBlockType.NormalRed), goals.RemainingOf(CollectBlockType.NormalRed)));
+
+        foreach (int remaining in (int[])[9, 8, 7])
+            table.RunUntil(() => goals.RemainingOf(CollectBlockType.NormalRed) == remaining, seconds: 1.5f);
+
+        Assert.Equal(60 + 3 * 4000, table.Game.score);
+    }
+
+    [Fact]
+    public void No_more_gems_fly_than_the_goal_needs_and_a_made_bomb_counts_for_its_own_goal()
+    {
+        using var table = SpareMove.Table("g b r g / r r y r", goals: "N1:2,N0V:2");
+
+        table.Play(2, 1, Side.Bottom);
+
+        Assert.Equal(180 + 3 * 4000, table.Game.score);
+        Assert.Equal(1, table.Game.Goals.RemainingOf(CollectBlockType.MakeVBomb));
+    }
+
+    [Fact]
+    public void A_goal_piece_that_cannot_fly_counts_at_once()
+    {
+        using var table = SpareMove.Table("r r g r", goals: "O4:1");
+        var lost = new Node("Crow");
+        lost.DestroyNow();
+
+        table.Game.PrevThrowCollectItem(CollectBlockType.Crow);
+        table.Game.ThrowCollectItem(lost, CollectBlockType.Crow);
+
+        table.RunUntil(() => table.Game.Outcome == GameFailResultReason.Clear, seconds: 1);
+    }
+
+    [Fact]
+    public void Best_scores_only_grow_and_the_total_follows_them()
+    {
+        using var game = new Playtest.HeadlessGame();
+        var scores = ScoreManager.Instance;
+
+        foreach (var (level, score) in ((int, int)[])[(1, 5000), (2, 700), (1, 4000), (1, 6000)])
+            scores.SetBestScoreLevel(level, score);
+
+        Assert.Equal((6000, 6700), (scores.GetBestScoreLevel(1), Prefs.Encrypted.GetInt("BEST_SCORE_GAME")));
+    }
+}

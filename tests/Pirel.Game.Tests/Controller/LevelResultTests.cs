@@ -1,0 +1,155 @@
+using Pirel.Playtest;
+
+namespace Pirel.Game.Tests;
+
+public class LevelResultTests
+{
+    private const string TwoMoves = "r r g r . y y b y";
+
+    [Fact]
+    public void A_last_move_wins_while_its_gems_are_still_in_flight_and_the_win_opens_the_next_level()
+    {
+        using var table = FirstLevel(goals: "N1:3", moves: 1);
+
+        table.Play(3, 0, Side.Left);
+        table.AwaitPopup<PopupGameStart>();
+
+        Assert.Equal(GameFailResultReason.Clear, table.Game.Outcome);
+        Assert.Equal((2, 12060), (table.Player.CurrentLevelNo, ScoreManager.Instance.GetBestScoreLevel(1)));
+
+        var won = table.Game;
+        table.Popups.CurrentPopup!.OnEventOK();
+        table.RunUntil(() => table.Game is { } next && next != won && table.Board.slotGroup is not null);
+        Assert.Equal(2, MapData.main.gid);
+    }
+
+    [Fact]
+    public void The_cloud_record_is_taken_after_the_win_has_unlocked_the_next_level()
+    {
+        using var table = FirstLevel(goals: "N1:3", moves: 1);
+
+        table.Play(3, 0, Side.Left);
+        table.AwaitPopup<PopupGameStart>();
+
+        Assert.Equal(2, ((PirelDataController)SaveLoadDataManager.Instance.DataController!).pirelGlintData.CurrentLevelNo);
+    }
+
+    [Fact]
+    public void Spare_moves_become_bombs_in_a_fixed_order_and_all_go_off()
+    {
+        using var table = SpareMove.Table("r r g r . y b y b", goals: "N1:3", moves: 6);
+        IEnumerable<ChipType> Bombs() => table.Board.Slots.Select(cell => cell.GetChip()).OfType<Chip>()
+            .Select(piece => piece.chipType).Where(kind => kind != ChipType.SimpleChip).Order();
+
+        table.Play(3, 0, Side.Left);
+        table.RunUntil(() => table.Game.moveCount == 0);
+
+        Assert.Equal([ChipType.SimpleBomb, ChipType.HBomb, ChipType.HBomb, ChipType.VBomb, ChipType.VBomb], Bombs());
+        Assert.Equal(12060 + 5 * 3000, table.Game.score);
+
+        table.AwaitPopup<PopupGameStart>();
+        Assert.Empty(Bombs());
+        Assert.Equal(5, table.Game.remainMoveCount);
+    }
+
+    [Fact]
+    public void The_bonus_ends_when_no_gem_is_left_for_the_spare_moves_and_bought_moves_do_not_reopen_the_level()
+    {
+        using var table = SpareMove.Table("r r g r", goals: "N1:3", moves: 30);
+
+        table.Play(3, 0, Side.Left);
+        table.Game.DoGameContinue();
+        Assert.True(table.Game.isGameResult);
+
+        table.AwaitPopup<PopupGameStart>();
+        Assert.Equal(24, table.Game.moveCount);
+    }
+
+    [Fact]
+    public void Out_of_moves_the_player_can_buy_five_more_and_win()
+    {
+        using var table = FirstLevel(goals: "N3:3", moves: 1);
+        table.Player.IncreaseCoin(1000);
+
+        table.Play(3, 0, Side.Left);
+        var offer = table.AwaitPopup<PopupGameOver>();
+        Assert.Equal((GameFailResultReason.ScoreNoStar, 1), (table.Game.Outcome, table.Player.lastLevelStreakFailCount));
+
+        table.Click(offer.BuyButton.Box);
+        table.RunUntil(() => table.IsReady);
+        Assert.Equal(5, table.Game.moveCount);
+
+        table.Play(8, 0, Side.Left);
+        Assert.Equal((GameFailResultReason.Clear, 0), (table.Game.Outcome, table.Player.lastLevelStreakFailCount));
+    }
+
+    [Theory]
+    [InlineData("N3:1", PopupType.PopupGameOver)]
+    [InlineData("N3:1,N5:1", PopupType.PopupGameOverCollectInfo)]
+    [InlineData("", PopupType.PopupGameOver)]
+    public void Turning_down_the_offer_leads_to_the_lobby(string goals, PopupType offer)
+    {
+        using var table = SpareMove.Table(TwoMoves, goals, moves: 1);
+
+        table.Play(3, 0, Side.Left);
+        var popup = table.AwaitPopup<PopupGameOver>();
+        Assert.Equal(offer, table.Popups.CurrentPopupType);
+
+        popup.OnEventClose();
+        table.AwaitScene(SceneType.Lobby);
+    }
+
+    [Theory]
+    [InlineData("N1:3", 5, GameFailResultReason.Clear, PopupType.PopupGameStart)]
+    [InlineData("N1:4", 1, GameFailResultReason.MissionFailed, PopupType.PopupGameOver)]
+    [InlineData("N1:4", 5, GameFailResultReason.ShuffleLimit, PopupType.PopupCommonInfo)]
+    public void A_dead_board_loses_without_an_offer_unless_the_level_is_decided_anyway(
+        string goals, int moves, GameFailResultReason outcome, PopupType shown)
+    {
+        using var table = new Table("r r g r", goals, moves);
+
+        table.Swipe(3, 0, Side.Left);
+        table.AwaitPopup<Popup>();
+
+        Assert.Equal((outcome, shown), (table.Game.Outcome, table.Popups.CurrentPopupType));
+    }
+
+    [Fact]
+    public void A_retry_in_mid_turn_starts_the_level_afresh()
+    {
+        using var table = FirstLevel(goals: "N1:9", moves: 7);
+        string before = table.Rows;
+
+        table.Swipe(3, 0, Side.Left);
+        table.RunUntil(() => table.Game.score > 0);
+        table.Game.OnEventGameRetry();
+        table.AwaitScene(SceneType.Game);
+        table.Settle();
+
+        Assert.Equal((before, 7, 0), (table.Rows, table.Game.moveCount, table.Game.score));
+        Assert.Equal(9, table.Game.Goals.RemainingOf(CollectBlockType.NormalRed));
+    }
+
+    [Theory]
+    [InlineData(10, "r:O1 g:O1 b", "r g W")]
+    [InlineData(10, "r:O1 g:O1 . rH bV", "r g . rH bV")]
+    [InlineData(11, "r:O1 g:O1 b . rH bV", "r g b . rH bV")]
+    public void Exactly_ten_losses_in_a_row_earn_a_rainbow_on_a_free_gem(int losses, string row, string expected)
+    {
+        using var game = new HeadlessGame();
+        game.Player.lastLevelStreakFailCount = losses;
+
+        game.StartLevel(new Sketch("rH bV\n.\n" + row).ToFile().ToLevel());
+
+        Assert.Equal(expected, BoardReport.Rows(game.Board).Split('\n')[^1]);
+    }
+
+    /// <summary>The player's current level, entered in the tables so that it can be retried.</summary>
+    private static Table FirstLevel(string goals, int moves)
+    {
+        Sketch sketch = new(SpareMove.Above(TwoMoves)) { Id = 1, Goals = goals, Moves = moves };
+        Table table = new(sketch);
+        LevelFile.Install([sketch.ToFile(), (sketch with { Id = 2 }).ToFile()]);
+        return table;
+    }
+}
