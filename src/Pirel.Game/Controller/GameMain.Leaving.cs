@@ -47,7 +47,6 @@ public sealed partial class GameMain
     public void BackToMapTool()
     {
         SwitchTo(SceneType.MapTool);
-        MapToolManager.Instance.EndTestGamePlay();
     }
 
     public void GotoGameToLobby(bool isWin)

@@ -4,4 +4,6 @@ namespace Pirel.Game;
 public enum StartMode
 {
     Game,
+    Editor,
+    LevelTest,
 }
