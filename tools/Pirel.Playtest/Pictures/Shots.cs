@@ -6,6 +6,7 @@ public static partial class Shots
     public static IReadOnlyList<Shot> All =>
     [
         new("lobby", game => game.AwaitLobby()),
+        .. Services,
     ];
 
     public static Shot Level(LevelFile level) => new($"level-{level.game.gid}", game =>
