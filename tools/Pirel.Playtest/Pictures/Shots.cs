@@ -7,6 +7,7 @@ public static partial class Shots
     [
         new("lobby", game => game.AwaitLobby()),
         .. Services,
+        .. InLevel,
     ];
 
     public static Shot Level(LevelFile level) => new($"level-{level.game.gid}", game =>

@@ -70,7 +70,7 @@ public abstract class Booster(BoosterType type, ServerItemIndex item) : Componen
         EmptyBadge.IsActive = shown == 0;
     }
 
-    public void SetLockImage() => Parts.Icon.Sprite = UIManager.Instance.sprLock;
+    public void SetLockImage() => Parts.Icon.Sprite = UIManager.Instance.GetLockSprite();
 
     protected override void OnDestroy() => UIManager.Instance.eventCancelBooster -= CancelBooster;
 

@@ -22,7 +22,7 @@ public sealed class BoosterShuffle() : Booster(BoosterType.Shuffle, ServerItemIn
 
     protected override void OfferMore() => OnPressBuyItem();
 
-    protected override void Begin() => StartRoutine(Run());
+    protected override void Begin() => Game.StartRoutine(Run());
 
     /// <summary>The board may refuse the shuffle at the last moment, so nothing is paid or spent until it has happened.</summary>
     private IEnumerator<Wait> Run()
@@ -32,7 +32,11 @@ public sealed class BoosterShuffle() : Booster(BoosterType.Shuffle, ServerItemIn
         yield return Game.UntilQuiet();
 
         SoundSFX.Play(SFXIndex.Shuffle);
-        yield return StartRoutine(Game.ShuffleBooster(onShuffled: Spend));
+        bool shuffled = false;
+        yield return Game.StartRoutine(Game.ShuffleBooster(onShuffled: () => shuffled = true));
+        if (shuffled)
+            Spend();
+
         CancelBooster();
         usingBooster = false;
     }

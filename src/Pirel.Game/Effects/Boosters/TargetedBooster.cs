@@ -20,6 +20,15 @@ public abstract class TargetedBooster(BoosterType type, ServerItemIndex item) : 
         base.CancelBooster();
     }
 
+    protected override void Update()
+    {
+        if (!onSelect || !Input.WasKeyPressed(Key.Escape))
+            return;
+
+        Input.Consume(Key.Escape);
+        CancelBooster();
+    }
+
     protected sealed override void Begin()
     {
         if (onSelect)
@@ -78,7 +87,8 @@ public abstract class TargetedBooster(BoosterType type, ServerItemIndex item) : 
                 ControlAssistant.main.ReleasePressedChip();
                 if (Accepts(cell))
                 {
-                    StartRoutine(Apply(cell));
+                    // As the level's routine it stops with the level, rather than strike at a board that is gone.
+                    Game.StartRoutine(Apply(cell));
                     yield break;
                 }
 
