@@ -72,6 +72,7 @@ public sealed partial class GameMain
     {
         PopupManager.Instance.CloseAllPopup(false);
         StopRoutines();
+        Panel.StopAllRoutines();
         Board.RemoveBoard();
     }
 }

@@ -41,14 +41,16 @@ public static partial class Shots
             .SetPopupLevelStart(37, GoalTarget.BringDown, 0, PoupGameStartType.GameStart, isHardLevel: false)),
         Playing("level-won", game => Opened<PopupGameStart>(game, PopupType.PopupGameStart)
             .SetPopupLevelSuccess(48_260, 37, GoalTarget.Score, starCount: 2, isLogined: false, PoupGameStartType.GameResult)),
-        Playing("level-out-of-moves", game => game.Game.MoveCount = 0),
-        Playing("level-out-of-moves-close", game => game.Game.MoveCount = 0, showcase with { Goals = "N5:1" }),
+        Playing("level-out-of-moves", RunOutOfMoves),
+        Playing("level-out-of-moves-close", RunOutOfMoves, showcase with { Goals = "N5:1" }),
         Playing("level-dead-board", game => game.Game.ResultGameLose(GameFailResultReason.ShuffleLimit)),
         Playing("level-quit", game => game.PressKey(Key.Escape)),
         .. new[] { BoosterType.Hammer, BoosterType.CandyPack, BoosterType.HBomb, BoosterType.VBomb }.Select(Store),
         .. Enumerable.Range(0, Captions).Select(index =>
             Playing($"caption-{index + 1}", game => Opened<PopupLiteTutorial>(game, PopupType.PopupLiteTutorial).SetData(index))),
     ];
+
+    private static void RunOutOfMoves(HeadlessGame game) => game.Game.IncreaseMoveCount(-game.Game.MoveCount);
 
     private static Shot Store(BoosterType type) => Playing($"store-{type.ToString().ToLowerInvariant()}", game =>
     {

@@ -44,7 +44,7 @@ public class PanelTests
     public void TheLastFiveMovesPulse(int moves, bool pulses)
     {
         using var table = new Table(TwoMoves);
-        table.Game.MoveCount = moves;
+        table.Game.IncreaseMoveCount(moves - table.Game.MoveCount);
         table.Run(0.15f);
         Assert.Equal(pulses, Layout.TextMoveCount.Node.Scale.X > 1);
 
