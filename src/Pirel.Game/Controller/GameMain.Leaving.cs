@@ -38,7 +38,7 @@ public sealed partial class GameMain
             if (isRetry)
                 Retry();
             else
-                GotoGameToLobby(isWin: false);
+                GotoGameToLobby();
         }
 
         AdNetworkManager.Instance.ShowInterstitialAdOrRewardAd();
@@ -49,9 +49,8 @@ public sealed partial class GameMain
         SwitchTo(SceneType.MapTool);
     }
 
-    public void GotoGameToLobby(bool isWin)
+    public void GotoGameToLobby()
     {
-        LobbyManager.afterFailed = !isWin;
         SwitchTo(SceneType.Lobby);
         LevelReports.TimeSpent(SceneType.Game);
     }

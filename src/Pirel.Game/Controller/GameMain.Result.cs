@@ -104,7 +104,7 @@ public sealed partial class GameMain
         if (IsTestPlay)
             BackToMapTool();
         else
-            GotoGameToLobby(isWin: true);
+            GotoGameToLobby();
     }
 
     internal void CashInMove()
