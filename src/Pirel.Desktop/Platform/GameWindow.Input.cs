@@ -28,6 +28,9 @@ public sealed unsafe partial class GameWindow
         [SDLK_RALT] = Key.Alt,
         [SDLK_1] = Key.Digit1,
         [SDLK_2] = Key.Digit2,
+        [SDLK_3] = Key.Digit3,
+        [SDLK_4] = Key.Digit4,
+        [SDLK_5] = Key.Digit5,
     };
 
     private void PumpEvents(Host host)

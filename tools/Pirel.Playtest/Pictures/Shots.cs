@@ -5,9 +5,10 @@ public static partial class Shots
 {
     public static IReadOnlyList<Shot> All =>
     [
-        new("lobby", game => game.AwaitLobby()),
         .. Services,
         .. InLevel,
+        .. Lobby,
+        .. Dialogs,
     ];
 
     public static Shot Level(LevelFile level) => new($"level-{level.game.gid}", game =>

@@ -3,6 +3,9 @@ namespace Pirel.Game;
 /// <summary>Hands the player's state to the cloud save, and settles which side wins when a cloud record arrives.</summary>
 public sealed class PirelDataController : BaseDataController
 {
+    /// <summary>The stars and scores of the running game.</summary>
+    public static VEKPirelGlintData Record => ((PirelDataController)SaveLoadDataManager.Instance.DataController!).pirelGlintData;
+
     public VEKPirelGlintData pirelGlintData { get; private set; } = new();
 
     public override void Init() => pirelGlintData.Init();

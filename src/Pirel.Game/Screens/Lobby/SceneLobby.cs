@@ -6,6 +6,8 @@ public sealed class SceneLobby : SceneClass
     private const string ProjectCode = "PirelB";
     private const float BannerHeight = 96;
 
+    private int shownLevel;
+
     public required EpisodeList Episodes { get; init; }
     public required RectNode RTLevelBallScrollPanel { get; init; }
     public required Label TextPlay { get; init; }
@@ -47,7 +49,7 @@ public sealed class SceneLobby : SceneClass
     protected override void OnEnable()
     {
         RefreshCrossPromotionIcon();
-        SaveLoadDataManager.OnRestored += ShowProgress;
+        SaveLoadDataManager.OnRestored += CatchUp;
     }
 
     protected override void Start()
@@ -58,14 +60,21 @@ public sealed class SceneLobby : SceneClass
         SetLevelBallScrollView(fullScreen: false);
     }
 
-    protected override void OnDisable() => SaveLoadDataManager.OnRestored -= ShowProgress;
+    protected override void OnDisable() => SaveLoadDataManager.OnRestored -= CatchUp;
+
+    /// <summary>A restore from the cloud may have moved the player on.</summary>
+    private void CatchUp()
+    {
+        if (shownLevel != PlayerDataManager.Instance.CurrentLevelNo)
+            ShowProgress();
+    }
 
     private void ShowProgress()
     {
-        int level = PlayerDataManager.Instance.CurrentLevelNo;
+        shownLevel = PlayerDataManager.Instance.CurrentLevelNo;
         GameDataLoadManager.Instance.LobbyLoadedLevelBallCount = ServerDataTable.MAX_LEVEL;
         Episodes.LoadLevelBallList(ServerDataTable.MAX_LEVEL);
-        Episodes.Reveal(level);
-        TextPlay.Text = $"Level {level}";
+        Episodes.Reveal(shownLevel);
+        TextPlay.Text = $"Level {shownLevel}";
     }
 }

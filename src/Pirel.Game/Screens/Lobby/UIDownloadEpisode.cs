@@ -27,9 +27,7 @@ public sealed class UIDownloadEpisode : Component
     public void SetData(int episodeNo, string bundleName, bool enableCloseButton)
     {
         downloadBundleName = bundleName;
-        TextEpisodeNo.Text = ServerDataTable.Instance.GetLangValue($"EPISODE_NAME_{episodeNo}") is { Length: > 0 } name
-            ? name
-            : $"Episode {episodeNo}";
+        TextEpisodeNo.Text = Phrase($"EPISODE_NAME_{episodeNo}", $"Episode {episodeNo}");
         totalDependencyFileCount = 1 + (BundleManager.Instance?.Manifest?.GetAllDependencies(bundleName).Count ?? 0);
         ObjCloseButton.IsActive = enableCloseButton;
         SetStateStart();
@@ -48,13 +46,13 @@ public sealed class UIDownloadEpisode : Component
     {
         ObjRetryButton.IsActive = false;
         SetProgress(0);
-        ServerDataTable.Instance.SetLangValue(TextMessage, "Popup_ResoureceDown_Des1");
+        TextMessage.Text = Phrase("Popup_ResoureceDown_Des1", "Downloading new levels...");
     }
 
     public void SetStateRetry()
     {
         ObjRetryButton.IsActive = true;
-        ServerDataTable.Instance.SetLangValue(TextMessage, "Popup_ResoureceDown_Des2");
+        TextMessage.Text = Phrase("Popup_ResoureceDown_Des2", "The download failed. Please try again.");
     }
 
     public void OnPressButtonCancel()
@@ -73,6 +71,9 @@ public sealed class UIDownloadEpisode : Component
     }
 
     protected override void OnDestroy() => Detach();
+
+    private static string Phrase(string key, string fallback) =>
+        ServerDataTable.Instance.GetLangValue(key) is { Length: > 0 } text ? text : fallback;
 
     private IEnumerator<Wait> Download()
     {

@@ -87,7 +87,10 @@ public sealed partial class UIManager : ManagerSingleton<UIManager>
         else if (scenes is { IsLoadingScene: false, CurrentSceneType: SceneType.Game }
             && GameMain.main is { isBonusTime: false, outOfGame: false } game)
         {
-            game.OnPressButtonExit();
+            if (CPanelGameUI.Instance is { IsBoosterChosen: true })
+                Instance.CancelBooster();
+            else
+                game.OnPressButtonExit();
         }
     }
 

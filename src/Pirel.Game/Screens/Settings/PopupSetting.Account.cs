@@ -39,12 +39,12 @@ public sealed partial class PopupSetting
     protected override void Wake()
     {
         var social = SocialManager.Instance;
-        if (!social.IsLoginFacebook)
+        if (!social.IsLoginFacebook())
             return;
 
         social.GetInfoFacebookUser();
-        if (social.HasFacebookAccessTokenString)
-            FirebaseManager.Instance.SignInWithFacebook(social.GetFacebookAccessTokenString(), true);
+        if (social.HasFacebookAccessTokenString())
+            FirebaseManager.Instance.SignInWithFacebook(social.GetFacebookAccessTokenString());
     }
 
     private void ShowUser()

@@ -39,7 +39,7 @@ public sealed partial class PopupSetting : Popup
             SoundSFX.Play(SFXIndex.ButtonClick);
     }
 
-    public void OnPressGPGSRanking() => Click(() => LeaderBoardManager.Instance.SetActive(true));
+    public void OnPressGPGSRanking() => Click(() => LeaderBoardManager.Instance?.SetActive(true));
 
     public void OnPressRateUs() => Click(SocialManager.Instance.OpenRateGame);
 

@@ -1,0 +1,106 @@
+using Pirel.Playtest;
+
+namespace Pirel.Game.Tests;
+
+public class PopupStackTests
+{
+    [Theory]
+    [InlineData("Yes", "ok")]
+    [InlineData("No", "negative")]
+    [InlineData("Close", "close")]
+    [InlineData("beside", "close")]
+    [InlineData("back key", "close")]
+    public void Each_answer_closes_the_question_and_then_runs_its_own_action(string answer, string expected)
+    {
+        using var game = new Lobby();
+        List<string> ran = [];
+        Action Note(string name) => () => ran.Add(game.Popups.IsOpenPopupNow() ? "too early" : name);
+        game.Popups.OpenCommonPopup(PopupType.PopupCommonYesNo, "Sure?", "Really?", Note("close"), Note("ok"), Note("negative"));
+        game.AwaitPopup<PopupCommon>();
+
+        if (answer == "beside")
+            game.ClickBeside();
+        else if (answer == "back key")
+            game.PressKey(Key.Escape);
+        else
+            game.Click(answer);
+
+        Assert.Equal([expected], ran);
+        Assert.False(game.IsDimmed);
+        Assert.False(game.IsQuitting);
+    }
+
+    [Fact]
+    public void A_popup_can_refuse_every_way_out()
+    {
+        using var game = new Lobby();
+        int agreed = 0;
+        var popup = game.Popups.Open(
+            PopupType.PopupCommonInfo, enableBackCloseButton: false, actionEvent: () => agreed++, holdEventOK: true, disableBackKey: true);
+        game.AwaitPopup<PopupCommon>();
+
+        game.ClickBeside();
+        game.PressKey(Key.Escape);
+        game.Click("OK");
+
+        Assert.Equal(1, agreed);
+        Assert.Same(popup, game.Popups.Open(PopupType.PopupCommonInfo));
+    }
+
+    [Fact]
+    public void Only_the_top_popup_takes_input()
+    {
+        using var game = new Lobby();
+        var settings = game.Open<PopupSetting>("icons/gear");
+        game.Popups.Open(PopupType.PopupCommonInfo, enableBackCloseButton: false);
+        game.AwaitPopup<PopupCommon>();
+
+        game.Click((RectNode)settings.Node.FindNode("Close")!);
+        Assert.Equal(PopupType.PopupCommonInfo, game.Popups.CurrentPopupType);
+
+        game.Click("OK");
+        game.Click("Close");
+        Assert.Null(game.Popups.CurrentPopup);
+    }
+
+    [Fact]
+    public void An_overlapping_popup_dims_those_beneath_until_it_goes()
+    {
+        using var game = new Lobby();
+        var lower = game.Popups.Open(PopupType.PopupCommonYesNo)!.Node;
+        var upper = game.Popups.Open(PopupType.PopupCommonInfo, enableOverlapPopup: true)!.Node;
+        var blocker = game.Popups.GetBackBlockingTransform();
+        Assert.Equal([lower, blocker, upper], game.Popups.ParentPopupGroup.Children);
+
+        game.Popups.Close();
+        Assert.Equal([blocker, lower], game.Popups.ParentPopupGroup.Children);
+    }
+
+    [Fact]
+    public void A_popup_that_destroys_itself_leaves_the_stack_and_takes_the_blocker_along()
+    {
+        using var game = new Lobby();
+        game.Popups.Open(PopupType.PopupLumewickCrossPromotion);
+        game.Step(2);
+
+        Assert.False(game.Popups.IsOpenPopupNow());
+        Assert.False(game.IsDimmed);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Agreeing_to_quit_shows_the_promotion_if_there_is_one(bool promoted)
+    {
+        using var game = new Lobby();
+        ServerDataTable.Instance.EnableAndroidAppQuitCrossPromotionPopup = promoted;
+        (CM_main.instance.isCrossPromotionSuceess, CM_main.instance.CM_LageBanner) = (true, Sprite.Named("tips/combine"));
+        game.Popups.Open(PopupType.PopupAppQuit);
+        game.AwaitPopup<PopupAppQuit>();
+
+        game.Click("Quit");
+
+        Assert.Equal(!promoted, game.IsQuitting);
+        Assert.Equal(promoted, game.Popups.CurrentPopup is PopupCrossPromotion);
+    }
+}
