@@ -55,7 +55,7 @@ public sealed class SocialTests : IDisposable
         game.Start();
         Log.Threshold = LogLevel.Debug;
         var older = FacebookManager.Instance;
-        older.CallFBLogin(FacebookLoginFromWhere.Option_Popup);
+        older.CallFBLogin(AppEventManager.FacebookLoginFromWhere.Option_Popup);
         game.Settle();
         game.SignIn();
         game.Host.Quit();

@@ -29,12 +29,6 @@ public sealed partial class AppEventManager
         Null, InGameItem, Life, Move, DailySpin, PlayBonusGame, EventPopup, AutomaticPopup, PreBooster, DailyBonusLevel, RandomBox,
     }
 
-    public enum GetPermissionAccessedBy
-    {
-        AcceptDialog, AutomaticPopup, InvitePopup, LeaderBoard_GameStart, LeaderBoard_GameEnd, LeaderBoard_LobbyIcon, GetHelp,
-        AskForLives, MessageCenter, ETC,
-    }
-
     public enum FacebookLoginFromWhere
     {
         Auto_Popup__x__Cleared_Level_, Auto_Popup__x__No_More_Lives, Title_Screen, Message_Center, Heart_Request_Popup,

@@ -58,8 +58,6 @@ internal sealed class Matcher(GameMain game)
             Powerup.ColorHBomb => (ScoreType.MakeItem4x1, CollectBlockType.MakeHBomb),
             _ => (ScoreType.MakeItem4x1, CollectBlockType.MakeVBomb),
         };
-        if (cell.GetChip()!.movementID == game.lastMovementId && game.currentTurn == VSTurn.Player)
-            LevelReports.SpecialPieceMade(match.Reward);
 
         group.Crush(cell, score: score, extraPieces: match.count - 1);
 

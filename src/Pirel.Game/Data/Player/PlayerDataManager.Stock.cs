@@ -66,7 +66,7 @@ public sealed partial class PlayerDataManager
     public void IncreaseBoosterData(BoosterType boosterType, int incValue, ItemEarnedBy earnedBy)
     {
         int before = BoosterCount[(int)boosterType];
-        AppEventManager.Instance.SendAppEventInGameItemEarned(boosterType, earnedBy, incValue, 0, before);
+        AppEventManager.Instance.SendAppEventInGameItemEarned(boosterType, earnedBy, incValue, before);
         UpdateBoosterData(boosterType, before + incValue);
     }
 

@@ -24,6 +24,7 @@ public sealed class GameDataLoadManager : ManagerSingleton<GameDataLoadManager>
             AppEventManager.Instance.SendAppEventDailyPlayerStatus();
 
         Prefs.Plain.SetInt(LastLoginKey, Utils.ConvertToTimestamp(Clock.Now));
+        AppEventManager.Instance.SendLaunchEvents();
         PlayerDataManager.SetSessionStartDateTimeString();
         SceneControlManager.Instance.LoadScene(SceneType.Lobby, SceneChangeEffect.Color);
     }

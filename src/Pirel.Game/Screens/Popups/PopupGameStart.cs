@@ -92,7 +92,7 @@ public sealed class PopupGameStart : Popup
         if (this.IsAlive())
             OnEventOK();
         AppEventManager.Instance.SendAppEventAdCompleted(
-            0, PlayerDataManager.Instance.Coin, AdRewardType.StartMove3, 0, AppEventManager.AdAccessedBy.Level_Result_Popup);
+            PlayerDataManager.Instance.Coin, AdRewardType.StartMove3, 0, AppEventManager.AdAccessedBy.Level_Result_Popup);
     });
 
     public void OnPressShareFacebook()

@@ -115,7 +115,7 @@ public sealed class PopupDailySpinReward : Popup
         var reward = itemData[slot].Reward;
         var player = PlayerDataManager.Instance;
         AppEventManager.Instance.SendAppEventDailySpinBonusCollected(
-            AppEventManager.m_TempBox.AutoDailyRewardPopup, slot + 1, reward.item_index, reward.value);
+            AppEventManager.m_TempBox.AutoDailyRewardPopup, slot + 1, reward.item_index);
         using (Prefs.Guarded.Batch())
         {
             player.RewardServerItem(reward.item_index, reward.value, AppEventManager.ItemEarnedBy.Daily_Spin_Bonus, holdOnUpdateCoin: true);

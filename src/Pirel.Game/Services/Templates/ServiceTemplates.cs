@@ -19,6 +19,7 @@ public static class ServiceTemplates
             textConfigDefault = Resources.Text("services/social"),
         });
         root.Child("Cloud").Add<FirebaseManager>();
+        root.Child("LogReport").Add<LogReporterToParse>();
         root.Child("CloudSave").Add(
             new SaveLoadDataManager { DataController = root.Child("SavedGame").Add<PirelDataController>() });
         root.Child("Leaderboard").Add(new LeaderBoardManager { Template = LeaderboardTemplates.Panel });

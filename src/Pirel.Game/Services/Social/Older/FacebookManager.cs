@@ -1,3 +1,5 @@
+using static Pirel.Game.AppEventManager;
+
 namespace Pirel.Game;
 
 /// <summary>
@@ -51,8 +53,7 @@ public sealed partial class FacebookManager : ManagerSingleton<FacebookManager>
     public void CallFBLogin(FacebookLoginFromWhere origin)
     {
         session.Value.IsPlayersLogin = true;
-        AppEventManager.m_TempBox.fbLoginWhere = origin;
-        var reportAnswer = ReportFriendsPrompt(GetPermissionAccessedBy.AcceptDialog);
+        m_TempBox.fbLoginWhere = origin;
         Network.LogIn([FriendsPermission], result =>
         {
             if (result.HasError)
@@ -61,7 +62,7 @@ public sealed partial class FacebookManager : ManagerSingleton<FacebookManager>
             if (HasAnyKey(result, "error_code", "error"))
                 PopupManager.Instance.OpenCommonPopup(PopupType.PopupCommonAlarm, "Error", "Facebook login failed");
             else if (!HasAnyKey(result, "cancelled"))
-                TakeUpLogin(permissionsRead: succeeded => CompleteLogin(succeeded ? reportAnswer : null));
+                TakeUpLogin(permissionsRead: _ => CompleteLogin());
         });
     }
 
@@ -75,13 +76,11 @@ public sealed partial class FacebookManager : ManagerSingleton<FacebookManager>
 
     public void GetPermission_PublishActions()
     {
-        AppEventManager.m_TempBox.permissionPublishActions = Permission_Publish_Actions;
         var reportAnswer = ReportPrompt(Analytics.SendAppEventGetPermissionPublish, () => Permission_Publish_Actions);
         AskPermission(PublishPermission, reportAnswer);
     }
 
-    public void GetPermission_UserFriends(GetPermissionAccessedBy accessedBy) =>
-        AskPermission(FriendsPermission, ReportFriendsPrompt(accessedBy));
+    public void GetPermission_UserFriends() => AskPermission(FriendsPermission, reportAnswer: null);
 
     public IEnumerator<Wait> waitSendAppEventPushRemoteNoti(
         string pushId, string title, string message, Dictionary<string, string> data)
@@ -128,19 +127,11 @@ public sealed partial class FacebookManager : ManagerSingleton<FacebookManager>
             : () => report(isGranted() ? GetPermissionActionType.Response_Confirm : GetPermissionActionType.Response_Later);
     }
 
-    private static void CompleteLogin(Action? reportAnswer)
+    private static void CompleteLogin()
     {
-        reportAnswer?.Invoke();
         session.Value.AccessToken = Network.AccessToken?.TokenString;
         session.Value.IsSynced = true;
         GameDataLoadManager.Instance.NetworkCheckTableVersion();
-    }
-
-    private Action? ReportFriendsPrompt(GetPermissionAccessedBy accessedBy)
-    {
-        AppEventManager.m_TempBox.permissionUserFriends = Permission_User_Friends;
-        AppEventManager.m_TempBox.permissionAccessedBy = accessedBy;
-        return ReportPrompt(Analytics.SendAppEventGetPermissionFriendList, () => Permission_User_Friends);
     }
 
     private bool TakeUpLogin(Action<bool>? permissionsRead)
