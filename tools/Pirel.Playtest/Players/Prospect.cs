@@ -12,7 +12,7 @@ public sealed record Prospect(Slot From, Slot To, HashSet<Slot> Hits, List<Slot>
         var swaps = MoveSearch.FindMoves().Select(move => OfSwap(board, board.GetSlot(move.From)!, board.GetSlot(move.To)!));
         var rolls =
             from cell in board.Slots
-            where cell is { IsFree: true, canBeControl: true } && cell.GetChip() is CandyChip
+            where cell is { block: null, canBeControl: true } && cell.GetChip() is CandyChip
             from side in Utils.straightSides
             where cell[side] is { canBeControl: true } next && !BombMixEffect.ContainsPair(ChipType.CandyChip, next.GetChip()?.chipType ?? 0)
             select new Prospect(cell, cell[side]!, Spread(board, Ray(board, cell, side)), [], []);
