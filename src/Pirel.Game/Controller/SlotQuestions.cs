@@ -1,7 +1,7 @@
 namespace Pirel.Game;
 
 /// <summary>What the controller keeps asking about a cell.</summary>
-internal static class SlotQuestions
+public static class SlotQuestions
 {
     extension(Slot cell)
     {
