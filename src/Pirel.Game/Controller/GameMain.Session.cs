@@ -62,9 +62,10 @@ public sealed partial class GameMain
             if (Goals.AreCovered || !isIdle)
                 continue;
 
-            if (moveCount == 0)
+            // The offer lists what is still missing, so it waits for the last flights.
+            if (moveCount == 0 && IsCompletedThrowCollectItem())
                 yield return StartRoutine(OfferMoreMoves());
-            else if (shuffleOrder < eventCount && CanIShuffle() && !isConnectedMossTrail)
+            else if (moveCount > 0 && shuffleOrder < eventCount && CanIShuffle() && !isConnectedMossTrail)
                 yield return StartRoutine(Shuffle());
         }
     }

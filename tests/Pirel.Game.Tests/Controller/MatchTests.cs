@@ -5,10 +5,10 @@ public class MatchTests
     [Theory]
     [InlineData("r r g r", 3, 0, Side.Left, "_ _ _ g", 60)]
     [InlineData("g b r g / r r y r", 2, 1, Side.Bottom, "_ _ y _ / g b rV g", 180)]
-    [InlineData("r g / y r / r b / r g", 1, 2, Side.Left, "_ g / _ y / _ b / rH g", 180)]
+    [InlineData("r / y r:DDL / r / r", 1, 2, Side.Left, "_ / _ y / _ / rH", 180)]
     [InlineData("g b r g b / r r y r r", 2, 1, Side.Bottom, "_ _ y _ _ / g b W g b", 280)]
     [InlineData(". r . . / . r . . / r g r r", 0, 0, Side.Right, ". _ / . _ / g rB _ _", 280)]
-    [InlineData(". r . . . / . r . . . / r g r r r", 0, 0, Side.Right, ". _ / . _ / g rB _ _ _", 300)]
+    [InlineData(". r / . r / r g r r / . r", 1, 0, Side.Top, ". _ / . _ / _ rB _ _ / . g", 300)]
     [InlineData(". . r . . / r r g r r / . . r . . / . . r . .", 2, 3, Side.Bottom, ". . _ / _ _ _ _ _ / . . g / . . W", 320)]
     public void A_match_leaves_its_special_piece_where_the_player_moved_and_scores_by_its_shape(
         string rows, int x, int y, Side side, string expected, int score)

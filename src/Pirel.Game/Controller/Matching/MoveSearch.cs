@@ -45,5 +45,6 @@ public static class MoveSearch
         where IsInReach(first) && IsInReach(second)
         select (first, second);
 
-    private static bool IsInReach(Slot? cell) => cell is { canBeControl: true, IsControlLock: false } && cell.GetChip() is not null;
+    private static bool IsInReach(Slot? cell) =>
+        cell is { canBeControl: true, IsControlLock: false } && cell.BoardData.tunnel[cell.x, cell.y] == 0 && cell.GetChip() is not null;
 }
