@@ -7,6 +7,7 @@ public static partial class Shots
     [
         .. Services,
         .. InLevel,
+        .. BoardShots,
         .. Lobby,
         .. Dialogs,
     ];
