@@ -28,12 +28,6 @@ public static partial class Shots
         InLobby("coin-shop", game => game.Click("icons/plus")),
         InLobby("settings", game => game.Click("icons/gear")),
         InLobby("settings-signed-in", SignIn),
-        InLobby("leaderboard", game =>
-        {
-            LeaderBoardManager.SetBestScore(48_200);
-            SignIn(game);
-            game.Click("Leaderboard");
-        }),
     ];
 
     private static Shot[] Dialogs =>
