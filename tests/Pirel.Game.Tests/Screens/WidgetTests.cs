@@ -2,7 +2,11 @@ namespace Pirel.Game.Tests;
 
 public sealed class WidgetTests : IDisposable
 {
-    private readonly HeadlessHost host = new();
+    private readonly HeadlessHost host = new(configure: options =>
+    {
+        options.Services.Add(new GameSettings());
+        return options;
+    });
 
     public void Dispose() => host.Dispose();
 

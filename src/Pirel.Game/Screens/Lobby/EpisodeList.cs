@@ -9,9 +9,6 @@ public sealed class EpisodeList : Component
     public required Func<RectNode, UIEpisodeItemList> RowTemplate { get; init; }
     public required float Spacing { get; init; }
 
-    /// <summary>Room after the last row, so that it can be scrolled clear of what floats over the list.</summary>
-    public required float EndPadding { get; init; }
-
     public IReadOnlyList<UIEpisodeItemList> Rows => listObj;
 
     /// <summary>Builds a row for each full package of levels.</summary>
@@ -58,7 +55,7 @@ public sealed class EpisodeList : Component
         }
 
         var content = LevelBallScrollRect.Content;
-        content.Size = content.Size with { Y = depth + EndPadding };
+        content.Size = content.Size with { Y = depth };
         Cull();
     }
 

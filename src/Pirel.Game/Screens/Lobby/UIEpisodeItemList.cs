@@ -4,7 +4,6 @@ namespace Pirel.Game;
 public sealed class UIEpisodeItemList : Component
 {
     public const int LevelsPerEpisode = 20;
-    public const float OpenHeight = 750;
 
     private const float SlideTime = 0.5f;
     private const float ArrowTime = 0.4f;
@@ -20,6 +19,7 @@ public sealed class UIEpisodeItemList : Component
     public required Label TextEpisodeNo { get; init; }
     public required Label TextLevelRange { get; init; }
     public required Node ImageEpisodeState { get; init; }
+    public required float OpenHeight { get; init; }
 
     /// <summary>Gives the row the looks of a package, locked or not.</summary>
     public required Action<int, bool> Dress { get; init; }

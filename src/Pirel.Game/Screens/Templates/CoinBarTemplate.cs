@@ -13,7 +13,7 @@ internal static class CoinBarTemplate
         bar.Plate("ui/counter", 6, 0, 184, 56);
         var balance = bar.Text("0", TextStyles.Outlined(30), -1, 1, 96);
         bar.Add(new UpdateCoin(balance));
-        var coin = bar.Picture("ui/coin", -80).Node;
+        var coin = bar.Icon("ui/coin", -80, 0, 66).Node;
         return new(canvas, bar.Round("icons/plus", Tone.Green, 82, 0, 68), coin);
     }
 

@@ -5,10 +5,11 @@ internal static class EpisodeTemplate
 {
     private const float Width = 600;
     private const float Height = 132;
+    private const float OpenHeight = 700;
     private const int Pictures = 5;
     private const int BallsPerLedge = 5;
     private const float BallPitch = 108;
-    private const float LedgePitch = 138;
+    private const float LedgePitch = 132;
 
     /// <summary>How far the drawer's upper edge hides behind the row.</summary>
     private const float Tuck = 44;
@@ -18,14 +19,15 @@ internal static class EpisodeTemplate
         var root = content.Box("Row", 0, 0, Width, Height).Pin(Anchors.Top);
         var header = root.Box("Header", 0, 0, Width, Height).Pin(Anchors.Top);
         var plate = header.Add(new Image("lobby/row"));
-        var picture = header.Picture("lobby/package-1", -226);
-        var state = header.Child("State", 240);
+        var picture = header.Icon("lobby/package-1", -226, 2, 104);
+        var state = header.Box("State", 240, 2, 64, 64);
         var arrow = state.Picture("lobby/row-arrow");
         var row = root.Add(new UIEpisodeItemList
         {
             TextEpisodeNo = header.Text("", TextStyles.Outlined(40) with { Align = Anchors.Left }, 20, 20, 360),
             TextLevelRange = header.Text("", TextStyles.Plain(25, Palette.Lilac) with { Align = Anchors.Left }, 22, -26, 360),
             ImageEpisodeState = state,
+            OpenHeight = OpenHeight,
             DrawerTemplate = firstLevel => Drawer(root, firstLevel),
             Dress = (episode, locked) =>
             {
@@ -47,7 +49,7 @@ internal static class EpisodeTemplate
         drawer.Add(new Image("lobby/drawer"));
         var inside = drawer.Fill("Inside", 8);
         inside.Clips = true;
-        var ledges = inside.Box("Ledges", 0, 0, 0, 0).Pin(Anchors.Top, 0, -Tuck + 12);
+        var ledges = inside.Box("Ledges", 0, 0, 0, 0).Pin(Anchors.Top, 0, -Tuck + 10);
         for (int index = 0; index < UIEpisodeItemList.LevelsPerEpisode; index++)
         {
             var (ledge, place) = Math.DivRem(index, BallsPerLedge);
@@ -70,7 +72,7 @@ internal static class EpisodeTemplate
         var face = button.Face;
         var (sprite, text) = ball.IsLocked ? ("locked", TextStyles.Outlined(32, fill: Palette.Lilac))
             : ball.IsCurrent ? ("current", Tone.Green.Text(38))
-            : ("cleared", Tone.Teal.Text(36));
+            : ("cleared", Tone.Violet.Text(36));
         if (ball.IsCurrent)
             face.Picture("lobby/ball-halo").Node.Breathing(0.1f);
 

@@ -1,9 +1,10 @@
 namespace Pirel.Game;
 
-/// <summary>The scene "Lobby": the cave, the logo with its buttons, and the list of packages with the play button over it.</summary>
+/// <summary>The scene "Lobby": the cave, the logo with its buttons, and the list of packages with the play button under it.</summary>
 internal static class LobbyTemplate
 {
     private const float HeaderHeight = 228;
+    private const float FooterHeight = 104;
     private const float SideButtonX = 258;
     private const float SideButtonY = 418;
 
@@ -17,8 +18,8 @@ internal static class LobbyTemplate
         var panel = canvas.Fill("Panel");
         panel.Stretch = new(0, HeaderHeight, 0, 0);
         var episodes = Episodes(panel);
-        var play = panel.Pill("Play", Tone.Green, 0, 0, 360, 104, "icons/play");
-        (play.Box.Anchor, play.Box.LocalY) = (Anchors.Bottom, 60);
+        var play = panel.Pill("Play", Tone.Green, 0, 0, 380, 100, "icons/play");
+        (play.Box.Anchor, play.Box.LocalY) = (Anchors.Bottom, FooterHeight / 2);
         play.Box.Breathing(0.025f);
         play.Clicked += canvas.Add<LobbyManager>().OnPressStartLevel;
 
@@ -61,12 +62,13 @@ internal static class LobbyTemplate
     private static EpisodeList Episodes(RectNode panel)
     {
         var window = panel.Fill("Window");
+        window.Stretch = new(0, 0, 0, FooterHeight);
         var view = window.Add(new ScrollView(window.Box("Content", 0, 0, Screen.Portrait.X, 0)));
         window.Add<PlayScrollSound>();
 
         var bar = panel.Fill("ScrollBar");
-        bar.Stretch = new(Screen.Portrait.X - 22, 14, 0, 14);
+        bar.Stretch = new(Screen.Portrait.X - 22, 14, 0, FooterHeight + 24);
         bar.Add(new ScrollBar(view, bar.Plate("ui/scroll-thumb", 0, 0, 12, 0).Box));
-        return window.Add(new EpisodeList { LevelBallScrollRect = view, RowTemplate = EpisodeTemplate.Row, Spacing = 10, EndPadding = 110 });
+        return window.Add(new EpisodeList { LevelBallScrollRect = view, RowTemplate = EpisodeTemplate.Row, Spacing = 10 });
     }
 }
