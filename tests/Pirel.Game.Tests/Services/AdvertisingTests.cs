@@ -1,4 +1,5 @@
 using Pirel.Offline;
+using Pirel.Playtest;
 
 namespace Pirel.Game.Tests;
 
@@ -84,6 +85,28 @@ public sealed class AdvertisingTests : IDisposable
         game.Host.Click(Vector2.Zero);
         Assert.Null(game.Card);
         Assert.Equal(1, Time.Scale);
+    }
+
+    [Fact]
+    public void TheFirstLobbyGetsItsBannerAndLeavingALevelGoesThroughItsBreak()
+    {
+        using var whole = new HeadlessGame(new GameSetup { ShowsAds = true });
+        whole.AwaitLobby();
+        whole.RunUntil(() => IsBannerUp, seconds: 3);
+        whole.Click("Play");
+        whole.AwaitScene(SceneType.Game);
+        whole.Run(5);
+        whole.Popups.CloseAllPopup(useCloseEvent: true);
+        whole.RunUntil(() => GameMain.main!.AcceptsMove);
+        Assert.False(IsBannerUp);
+
+        GameMain.main!.OnPressButtonExit();
+        whole.Popups.CurrentPopup!.OnEventOK();
+        whole.RunUntil(() => App.Service<TipScreen>().Card is not null);
+        whole.Run(3);
+        whole.Click(Vector2.Zero);
+        whole.AwaitScene(SceneType.Lobby);
+        whole.RunUntil(() => IsBannerUp, seconds: 3);
     }
 
     [Fact]
