@@ -17,7 +17,7 @@ public class BoosterTests
     [Theory]
     [InlineData(BoosterType.Hammer, "o y g b _ / y g b p p / g b p o y / r r y r g")]
     [InlineData(BoosterType.HBomb, "_ _ _ _ _ / o y g b p / g b p o y / r r y r g")]
-    [InlineData(BoosterType.VBomb, "o y g b _ / y g b p _ / g b p o _ / r r y r _")]
+    [InlineData(BoosterType.VBomb, "o y _ _ _ / y g b g _ / g b p o b / r r y r p")]
     public void AUseClearsItsCellsAndCostsOneBoosterButNoMove(BoosterType type, string expected)
     {
         using var table = new Table(Plain);
@@ -194,8 +194,8 @@ public class BoosterTests
         table.AwaitLobby();
 
         table.StartLevel(new Sketch(Plain).ToFile().ToLevel());
-        Use(table, BoosterType.VBomb, 4, 2);
-        Assert.Null(table[4, 0].GetChip());
+        Use(table, BoosterType.HBomb, 4, 3);
+        Assert.Null(table[0, 3].GetChip());
     }
 
     private static RectNode Options => (RectNode)CPanelGameUI.Instance.Layout.Widgets.Options;

@@ -14,6 +14,7 @@ public class PanelTests
     {
         using var table = new Table(TwoMoves, goals: "N1:2,N2:0,N4:7", moves: 9);
         table.Play(3, 0, Side.Left);
+        table.Run(0.5f);
 
         Assert.Equal(("Lv. 9001", "8"), (Layout.Widgets.Level.Text, Layout.TextMoveCount.Text));
         Assert.Equal(Utils.GetCurrencyNumberString(table.Game.Score), Layout.TextScore.Text);

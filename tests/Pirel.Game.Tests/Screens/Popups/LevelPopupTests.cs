@@ -1,3 +1,4 @@
+using Pirel.Offline;
 using Pirel.Playtest;
 
 namespace Pirel.Game.Tests;
@@ -72,8 +73,8 @@ public class LevelPopupTests
 
         game.Click(button);
         if (extraMoves > 0)
-            WatchVideo(game);
-        game.RunUntil(() => game.Scenes.IsLoadingScene);
+            WatchAdvertisements(game);
+        game.Step(2);
         game.AwaitScene(destination);
         if (destination != SceneType.Game)
             return;
@@ -113,17 +114,21 @@ public class LevelPopupTests
         using var game = new HeadlessGame();
         game.AwaitLobby();
         var card = (PopupGameStart)game.Popups.Open(PopupType.PopupGameStart)!;
-        card.SetPopupLevelStart(4, GoalTarget.BringDown, 0, PoupGameStartType.GameStart, isHardLevel: false);
+        card.SetPopupLevelStart(3, GoalTarget.BringDown, 0, PoupGameStartType.GameStart, isHardLevel: false);
         Assert.Contains("Crowns", game.AwaitPopup<PopupGameStart>().TextGoal.Text);
 
         game.Click("Play");
         game.AwaitScene(SceneType.Game);
-        Assert.Equal(4, MapData.main.gid);
+        Assert.Equal(3, MapData.main.gid);
     }
 
-    private static void WatchVideo(HeadlessGame game)
+    private static void WatchAdvertisements(HeadlessGame game)
     {
-        game.Run(30);
-        game.PressKey(Key.Escape);
+        var screen = App.Service<TipScreen>();
+        while (screen.Card is not null)
+        {
+            game.Run(30);
+            game.PressKey(Key.Escape);
+        }
     }
 }

@@ -47,15 +47,18 @@ public static class MessageTemplates
     /// <summary>A plate right across the screen, on a root of its own.</summary>
     private static RectNode Band(string title, float height)
     {
-        var band = PopupFrame.Bare(title).Plate("ui/panel-small", 0, 0, Screen.Portrait.X + 2 * BandOverhang, height).Box;
+        var band = PopupFrame.Bare(title).Plate("ui/panel", 0, 0, Screen.Portrait.X + 2 * BandOverhang, height).Box;
         band.Plate("ui/banner", 0, height / 2 - 6, 380, 100).Node.Text(title, Tone.Teal.Text(40), 0, 6, 240);
         return band;
     }
 
-    /// <summary>Lets a click anywhere send the message away.</summary>
+    /// <summary>Dims the screen as the band comes up, and lets a click anywhere send it away.</summary>
     private static Popup Dismissible(RectNode band, PopupGameMessage message)
     {
         var root = band.Parent!;
+        var shade = root.Veil(Palette.Night.Faded(0.6f)).Node;
+        shade.SiblingIndex = 0;
+        root.Add(new Animator().Loop("Follow", 1, _ => shade.Alpha = Math.Max(0, 1 + band.LocalY / (Screen.Height / 2))));
         root.Add<Widget>().Pressed += message.OnEventClose;
         return root.Add(message);
     }
