@@ -71,7 +71,9 @@ public sealed partial class GameMain
     {
         PopupManager.Instance.CloseAllPopup(false);
         StopRoutines();
-        Panel.StopAllRoutines();
+
+        // The scene lives on while it fades out: a swap, a booster or a purchase must not go on without its board.
+        Node.ForEach<Component>(component => component.StopAllRoutines());
         Board.RemoveBoard();
     }
 }

@@ -99,8 +99,7 @@ public sealed partial class GameMain
 
     public void OnEventWinPopupClose()
     {
-        StopRoutines();
-        Board.RemoveBoard();
+        TearDown();
         if (IsTestPlay)
             BackToMapTool();
         else

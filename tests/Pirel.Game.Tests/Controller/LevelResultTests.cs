@@ -130,6 +130,17 @@ public class LevelResultTests
         Assert.Equal(9, table.Game.Goals.RemainingOf(CollectBlockType.NormalRed));
     }
 
+    [Fact]
+    public void Giving_up_in_mid_swap_leads_to_the_lobby()
+    {
+        using var table = SpareMove.Table(TwoMoves);
+
+        table.Swipe(3, 0, Side.Left);
+        table.Game.OnEventExitYes();
+
+        table.AwaitScene(SceneType.Lobby);
+    }
+
     [Theory]
     [InlineData(10, "r:O1 g:O1 b", "r g W")]
     [InlineData(10, "r:O1 g:O1 . rH bV", "r g . rH bV")]
