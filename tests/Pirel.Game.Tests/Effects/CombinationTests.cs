@@ -1,0 +1,109 @@
+using static Pirel.Game.Tests.Quarry;
+using Pattern = System.Func<int, int, bool>;
+
+namespace Pirel.Game.Tests;
+
+public sealed class CombinationTests
+{
+    private static readonly (int, int) Centre = (4, 4), Gem = (7, 7), EndOfRoll = (8, 4);
+
+    private static readonly Pattern Cross = (x, y) => x == 4 || y == 4;
+    private static readonly Pattern Roll = (x, y) => y == 4 && x > 4;
+    private static readonly Pattern[] EitherLineOfGem = [(_, y) => y == 7, (x, _) => x == 7];
+
+    /// <summary>What each pair may clear when it meets in the centre, moving right, with a lone red gem at (7, 7).</summary>
+    private static readonly Dictionary<string, Pattern[]> Pairs = new()
+    {
+        ["rB gB"] = [(x, y) => Math.Abs(x - 4) <= 2 && Math.Abs(y - 4) <= 2],
+        ["rV gV"] = [Cross],
+        ["rH gH"] = [Cross],
+        ["rH gV"] = [Cross],
+        ["rV gB"] = [(x, _) => Math.Abs(x - 4) <= 1],
+        ["rH gB"] = [(_, y) => Math.Abs(y - 4) <= 1],
+        ["W r"] = [(x, y) => Within(1, Centre, x, y) || Within(1, Gem, x, y)],
+        ["W W"] = [(_, _) => true],
+        ["W rB"] = [(x, y) => Within(2, Gem, x, y)],
+        ["W rH"] = EitherLineOfGem,
+        ["W rV"] = EitherLineOfGem,
+        ["L L"] = [(x, y) => x >= 3 && Math.Abs(y - 4) <= 1],
+        ["L rH"] = [(x, y) => x == 8 || y == 4],
+        ["L rV"] = [(x, y) => x == 8 || y == 4],
+        ["L rB"] = [(x, y) => Roll(x, y) || Within(2, EndOfRoll, x, y)],
+        ["L W"] = [(x, y) => Roll(x, y) || Within(1, Gem, x, y)],
+    };
+
+    public static TheoryData<string, string, string> BothWays => [.. Pairs.Keys.SelectMany(pair =>
+    {
+        string[] pieces = pair.Split(' ');
+        return new[] { (pair, pieces[0], pieces[1]), (pair, pieces[1], pieces[0]) }.Distinct();
+    })];
+
+    [Theory]
+    [MemberData(nameof(BothWays))]
+    public void APairClearsItsPatternForOneMoveAndLeavesTheBoardAtRest(string pair, string moved, string partner)
+    {
+        using var quarry = new Quarry((3, 4, moved), (4, 4, partner), (7, 7, "r"));
+        quarry.Play(3, 4, Side.Right);
+
+        Assert.Contains(quarry.Cleared, Pairs[pair].Select(quarry.Map));
+        Assert.Equal(19, quarry.Table.Game.moveCount);
+    }
+
+    [Fact]
+    public void ARainbowWithABombAlsoSetsOffTheBombsOfOtherColours()
+    {
+        using var quarry = new Quarry((3, 4, "W"), (4, 4, "rB"), (7, 7, "bB"), (1, 1, "gH"));
+        quarry.Play(3, 4, Side.Right);
+        quarry.AssertCleared((x, y) => Within(2, Gem, x, y));
+    }
+
+    [Fact]
+    public void NothingFallsUntilARainbowHasDone()
+    {
+        using var quarry = new Quarry((3, 4, "W"), (4, 4, "r"), (0, 0, "r"), (0, 1, "b"), (8, 8, "r"));
+        var (table, blue) = (quarry.Table, quarry.Table[0, 1].GetChip()!);
+        table.Swipe(3, 4, Side.Right);
+        table.RunUntil(() => table[0, 0].GetChip() is null);
+
+        table.RunUntil(() => blue.move || !table.Game.isLockDrop);
+        Assert.Empty(Scene.FindAll<BombMixEffect>());
+        table.Settle();
+        Assert.Same(blue, table[0, 0].GetChip());
+    }
+
+    [Fact]
+    public void ACombinationPieceStaysInItsCellAndIsNeverMatched()
+    {
+        using var quarry = new Quarry((3, 4, "rV"), (4, 4, "rB"), (5, 4, "r"), (6, 4, "r"), (7, 4, "g"));
+        var table = quarry.Table;
+        table.Swipe(3, 4, Side.Right);
+        table.RunUntil(() => table[4, 4].GetChip() is BombMixEffect);
+        var piece = (BombMixEffect)table[4, 4].GetChip()!;
+
+        table.Run(BandMixEffect.WindUpSeconds - 0.05f);
+        Assert.False(table[6, 4].GetChip()!.destroing);
+        table.Run(0.4f);
+        Assert.Same(piece, table[4, 4].GetChip());
+        table.Settle();
+        quarry.AssertAtRest();
+    }
+
+    [Theory]
+    [InlineData("rB", "gB")]
+    [InlineData("W", "rH")]
+    [InlineData("W", "W")]
+    [InlineData("L", "L")]
+    [InlineData("L", "W")]
+    public void ALevelLeftInMidEffectLeavesNothingBehindForTheNext(string moved, string partner)
+    {
+        using var quarry = new Quarry((3, 4, moved), (4, 4, partner), (7, 7, "r"));
+        var table = quarry.Table;
+        table.Swipe(3, 4, Side.Right);
+        table.RunUntil(() => Scene.FindAll<BombMixEffect>().Any());
+        table.Run(0.35f);
+
+        table.StartLevel(new Playtest.Sketch("r r b\nb g r").ToFile().ToLevel());
+        quarry.AssertAtRest();
+        table.AssertRows("r r b\nb g r");
+    }
+}

@@ -1,0 +1,116 @@
+using Pirel.Playtest;
+
+namespace Pirel.Game.Tests;
+
+public sealed class PieceTests
+{
+    private const string OneMove = """
+        y b o . b b g
+        r g r . g y b
+        o r b . y o p
+        """;
+
+    [Fact]
+    public void ASwapWithoutAMatchSlidesBackAndCostsNothing()
+    {
+        using var table = new Table(OneMove);
+        table.Swipe(0, 0, Side.Right);
+        table.RunUntil(() => table[1, 0].GetChip()!.id == 1);
+        table.Settle();
+
+        table.AssertRows(OneMove);
+        Assert.Equal(20, table.Game.moveCount);
+    }
+
+    [Fact]
+    public void PiecesLandExactlyOnTheirCellsAfterAMatch()
+    {
+        using var table = new Table(OneMove);
+        table.Play(1, 0, Side.Top);
+
+        table.AssertRows("""
+            _ _ _ . b b g
+            y b o . g y b
+            o g b . y o p
+            """);
+        Assert.All(Scene.FindAll<Chip>(), chip => Assert.Equal(chip.Cell!.Position, chip.Position));
+    }
+
+    [Fact]
+    public void AFallingPieceFlowsThroughTheCellsWithoutPausingOrExceedingTheLimit()
+    {
+        using var table = new Table($"y . . .\n{string.Concat(Enumerable.Repeat("O2.1 . . .\n", 7))}rV gV . .");
+        var gem = table[0, 8].GetChip()!;
+        table.Swipe(1, 0, Side.Left);
+        table.RunUntil(() => table[0, 1].block is null && gem.move);
+
+        List<float> steps = [];
+        for (float height = gem.Position.Y; gem.Cell != table[0, 1] && gem.Cell != table[0, 0]; height = gem.Position.Y)
+        {
+            table.Step();
+            steps.Add((height - gem.Position.Y) / Time.Delta);
+        }
+
+        Assert.All(steps, speed => Assert.InRange(speed, 1, Chip.velocityLimit + 0.1f));
+        Assert.Equal(Chip.velocityLimit, steps[^1], tolerance: 0.1f);
+    }
+
+    [Fact]
+    public void AHintEndsWithATap()
+    {
+        using var table = new Table(OneMove);
+        table.RunUntil(() => Scene.FindAll<Chip>().Any(chip => chip.IsHinting));
+        table.ClickCell(0, 2);
+        table.Run(0.1f);
+        Assert.DoesNotContain(Scene.FindAll<Chip>(), chip => chip.IsHinting || chip.animator!.StateName == ChipCue.Wiggle);
+    }
+
+    [Fact]
+    public void AnExtraMoveGemCanBeSeenAndGivesFiveMoves()
+    {
+        using var table = new Table(OneMove);
+        var gem = table.Board.AddPowerup(0, 1, Powerup.Plus5Move)!;
+        table.Settle();
+        Assert.True(gem.IsVisible);
+
+        table.Play(1, 0, Side.Top);
+        Assert.Equal(24, table.Game.moveCount);
+    }
+
+    [Fact]
+    public void AChameleonChangesColourAfterAMove()
+    {
+        using var table = new Table($". . . . . . . . N0R\n{OneMove}");
+        var before = Scene.FindAll<SimpleChip>().Single(gem => gem.subType == SimpleChipSubType.Chameleon);
+        table.Play(1, 0, Side.Top);
+
+        var after = Scene.FindAll<SimpleChip>().Single(gem => gem.subType == SimpleChipSubType.Chameleon);
+        Assert.NotEqual(before.id, after.id);
+    }
+
+    [Theory]
+    [InlineData("D", GoalTarget.BringDown, "N0D:1")]
+    [InlineData("O", GoalTarget.CollectCracker, "N0O:1")]
+    public void AGoalPieceSurvivesABeamAndIsCollectedOnItsExit(string piece, GoalTarget mode, string goals)
+    {
+        using var table = new Table(new Sketch($"{piece} _ _\ng _ _\nrV:BDE bV y") { Mode = mode, Goals = goals });
+        table.Play(1, 0, Side.Left);
+
+        Assert.Equal(GameFailResultReason.Clear, table.Game.Outcome);
+        Assert.Equal(0, table.Game.targetBringDownRemainCount);
+    }
+
+    [Fact]
+    public void RunesOpenInTheirOrderAndIgnoreHitsUntilThen()
+    {
+        using var table = new Table("""
+            r O13.1:1 g r . b       b g
+            . O13.4:2 . . . O13.5:3 y b
+            """, goals: "O13:3");
+        table.Play(3, 1, Side.Left);
+
+        Assert.Equal(3, Assert.IsType<NumberChocolateChip>(table[1, 0].GetChip()).id);
+        Assert.IsType<NumberChocolateBlock>(table[5, 0].block);
+        Assert.Equal(2, table.Game.Goals.Remaining[(int)CollectBlockType.NumberChocolate]);
+    }
+}

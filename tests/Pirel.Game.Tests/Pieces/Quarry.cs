@@ -1,0 +1,56 @@
+using Pirel.Playtest;
+
+namespace Pirel.Game.Tests;
+
+/// <summary>
+/// A full board of one-hit stones with a few things set into it. Nothing falls and nothing cascades there, so the stones
+/// that are gone afterwards are exactly the cells that were hit.
+/// </summary>
+internal sealed class Quarry : IDisposable
+{
+    private const int Size = MapData.MaxWidth;
+
+    private readonly Dictionary<(int X, int Y), string> things;
+
+    public Quarry(params (int X, int Y, string Token)[] things) : this("N6:999", seed: 0, things)
+    {
+    }
+
+    public Quarry(string goals, int seed, params (int X, int Y, string Token)[] things)
+    {
+        this.things = things.ToDictionary(thing => (thing.X, thing.Y), thing => thing.Token);
+        Table = new(new Sketch(Draw((x, y) => this.things.GetValueOrDefault((x, y), "O2.1"))) { Goals = goals }, seed);
+    }
+
+    public Table Table { get; }
+
+    /// <summary>A map of the stones, with "x" for each that is gone.</summary>
+    public string Cleared => Map((x, y) => Table[x, y].block is null);
+
+    public static bool Within(int steps, (int X, int Y) centre, int x, int y) =>
+        Math.Abs(x - centre.X) + Math.Abs(y - centre.Y) <= steps;
+
+    public string Map(Func<int, int, bool> isHit) => Draw((x, y) => things.ContainsKey((x, y)) ? " " : isHit(x, y) ? "x" : "#");
+
+    public void AssertCleared(Func<int, int, bool> isHit) => Assert.Equal(Map(isHit), Cleared);
+
+    /// <summary>Makes a move, and checks that the board comes to rest with nothing left holding it.</summary>
+    public void Play(int x, int y, Side side)
+    {
+        Table.Play(x, y, side);
+        AssertAtRest();
+    }
+
+    public void AssertAtRest()
+    {
+        var game = Table.Game;
+        Assert.Equal((0, 0, 0, 0, false), (game.animate, game.gravity, game.matching, game.rolling, game.isLockDrop));
+        Assert.DoesNotContain(Table.Board.Slots, cell => cell.isPausingGravity && cell.isInfinityPauseGravity);
+        Assert.All(Scene.FindAll<Chip>(), chip => Assert.True(chip is not BombMixEffect && chip.Cell?.GetChip() == chip && chip.IsOnCell));
+    }
+
+    public void Dispose() => Table.Dispose();
+
+    private static string Draw(Func<int, int, string> cell) => string.Join('\n',
+        Enumerable.Range(0, Size).Reverse().Select(y => string.Join(' ', Enumerable.Range(0, Size).Select(x => cell(x, y)))));
+}

@@ -1,0 +1,79 @@
+using Pirel.Playtest;
+using static Pirel.Game.Tests.Quarry;
+
+namespace Pirel.Game.Tests;
+
+public sealed class SpecialPieceTests
+{
+    /// <summary>Lining three reds up in the middle row sets off whatever stands at (4, 4).</summary>
+    private static (int, int, string)[] MatchThrough(string piece) => [(3, 4, "r"), (4, 4, piece), (5, 4, "g"), (6, 4, "r")];
+
+    private static bool BesideTheMatch(int x, int y) => Enumerable.Range(3, 3).Any(column => Within(1, (column, 4), x, y));
+
+    [Theory]
+    [InlineData("rB")]
+    [InlineData("rH")]
+    [InlineData("rV")]
+    public void AMatchedBombClearsItsPattern(string bomb)
+    {
+        using var quarry = new Quarry(MatchThrough(bomb));
+        quarry.Play(6, 4, Side.Left);
+        quarry.AssertCleared((x, y) =>
+            BesideTheMatch(x, y) || bomb switch { "rH" => y == 4, "rV" => x == 4, _ => Within(2, (4, 4), x, y) });
+    }
+
+    [Fact]
+    public void ALineBombHitAlongItsLineFiresAcrossIt()
+    {
+        using var quarry = new Quarry([.. MatchThrough("rH"), (0, 4, "bH")]);
+        quarry.Play(6, 4, Side.Left);
+        quarry.AssertCleared((x, y) => BesideTheMatch(x, y) || y == 4 || x == 0);
+    }
+
+    [Fact]
+    public void ALineBombThatIsAlreadyFiringIsNotTurned()
+    {
+        // The area bomb's blast reaches it from the left while it winds up.
+        using var quarry = new Quarry((3, 4, "rB"), (4, 4, "rH"), (5, 4, "g"), (6, 4, "r"));
+        quarry.Play(6, 4, Side.Left);
+        quarry.AssertCleared((x, y) => BesideTheMatch(x, y) || y == 4 || Within(2, (3, 4), x, y));
+    }
+
+    [Fact]
+    public void ARainbowHitByABeamClearsTheColourOfTheBeam()
+    {
+        using var quarry = new Quarry([.. MatchThrough("rV"), (4, 8, "W"), (0, 0, "r"), (8, 8, "b"), (8, 0, "b")]);
+        quarry.Play(6, 4, Side.Left);
+        quarry.AssertCleared((x, y) => BesideTheMatch(x, y) || x == 4 || Within(1, (0, 0), x, y));
+    }
+
+    [Fact]
+    public void ABeamPaintsOutwardFromTheFirstGoldThatItMeets()
+    {
+        const string Row = "b g y:J o r rH g r b";
+        using var table = new Table(new Sketch(Row) { Mode = GoalTarget.Jelly, Goals = "J:9" });
+        table.Play(7, 0, Side.Left);
+        Assert.Equal([0, 1, 2], table.Board.Slots.Where(cell => cell.IsPaintedJelly).Select(cell => cell.x).Order());
+    }
+
+    [Fact]
+    public void MergingGemsCountOnceAndTheNewBombSurvivesTheBlastOfItsOwnMatch()
+    {
+        using var table = new Table("""
+            _ _  r _ . b b g
+            r rB g r . g y b
+            """, goals: "N1:10");
+        table.Play(2, 1, Side.Bottom);
+
+        Assert.Equal(6, table.Game.Goals.Remaining[(int)CollectBlockType.NormalRed]);
+        Assert.Single(Scene.FindAll<LineBomb>(), bomb => bomb.IsVisible);
+    }
+
+    [Fact]
+    public void ABombThatIsCrushedDuringItsBirthGivesItsCreationEffectBack()
+    {
+        using var quarry = new Quarry([.. MatchThrough("rH"), (0, 4, "bH")]);
+        quarry.Play(6, 4, Side.Left);
+        Assert.All(GamePools.PoolGameBlocks.Nodes.Where(node => node.Get<Chip>() is null), node => Assert.False(node.IsActive));
+    }
+}
