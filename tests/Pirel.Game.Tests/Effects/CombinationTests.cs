@@ -74,7 +74,7 @@ public sealed class CombinationTests
     [Fact]
     public void ACombinationPieceStaysInItsCellAndIsNeverMatched()
     {
-        using var quarry = new Quarry((3, 4, "rV"), (4, 4, "rB"), (5, 4, "r"), (6, 4, "r"), (7, 4, "g"));
+        using var quarry = new Quarry((3, 4, "rV"), (4, 4, "gB"), (5, 4, "r"), (6, 4, "r"));
         var table = quarry.Table;
         table.Swipe(3, 4, Side.Right);
         table.RunUntil(() => table[4, 4].GetChip() is BombMixEffect);

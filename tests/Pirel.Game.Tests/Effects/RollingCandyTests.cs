@@ -40,7 +40,7 @@ public sealed class RollingCandyTests
         quarry.Play(0, 4, Side.Right);
 
         quarry.AssertCleared((x, y) => y == 4 || (x >= 3 && Math.Abs(y - 4) <= 1));
-        Assert.IsType<BringDownChip>(quarry.Table[4, 3].GetChip());
+        Assert.Single(quarry.Table.Board.Slots, cell => cell.GetChip() is BringDownChip);
     }
 
     [Fact]

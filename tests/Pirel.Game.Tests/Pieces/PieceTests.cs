@@ -93,7 +93,7 @@ public sealed class PieceTests
     [InlineData("O", GoalTarget.CollectCracker, "N0O:1")]
     public void AGoalPieceSurvivesABeamAndIsCollectedOnItsExit(string piece, GoalTarget mode, string goals)
     {
-        using var table = new Table(new Sketch($"{piece} _ _\ng _ _\nrV:BDE bV y") { Mode = mode, Goals = goals });
+        using var table = new Table(new Sketch($"{piece}\ng\nrV:BDE bV y") { Mode = mode, Goals = goals });
         table.Play(1, 0, Side.Left);
 
         Assert.Equal(GameFailResultReason.Clear, table.Game.Outcome);

@@ -42,9 +42,9 @@ public sealed class SpecialPieceTests
     [Fact]
     public void ARainbowHitByABeamClearsTheColourOfTheBeam()
     {
-        using var quarry = new Quarry([.. MatchThrough("rV"), (4, 8, "W"), (0, 0, "r"), (8, 8, "b"), (8, 0, "b")]);
+        using var quarry = new Quarry([.. MatchThrough("rH"), (8, 4, "W"), (0, 0, "r"), (8, 8, "b"), (8, 0, "b")]);
         quarry.Play(6, 4, Side.Left);
-        quarry.AssertCleared((x, y) => BesideTheMatch(x, y) || x == 4 || Within(1, (0, 0), x, y));
+        quarry.AssertCleared((x, y) => BesideTheMatch(x, y) || y == 4 || Within(1, (0, 0), x, y));
     }
 
     [Fact]
