@@ -125,7 +125,7 @@ public class LevelPopupTests
     private static void WatchAdvertisements(HeadlessGame game)
     {
         var screen = App.Service<TipScreen>();
-        while (screen.Card is not null)
+        while (screen.IsBusy)
         {
             game.Run(30);
             game.PressKey(Key.Escape);

@@ -66,6 +66,13 @@ public static class BoosterTemplates
         });
     }
 
+    /// <summary>Darkens what lies behind a node's later children, to lift them off the colours of the board.</summary>
+    internal static Node Halo(this Node node, float size)
+    {
+        node.Icon("fx/glow", 0, 0, size).Color = Palette.Night;
+        return node;
+    }
+
     private static Node HammerBlow()
     {
         const float Impact = BoosterMagicHammer.SwingSeconds, Length = Impact + BoosterMagicHammer.LingerSeconds;
@@ -73,8 +80,9 @@ public static class BoosterTemplates
 
         // The hammer turns about the end of its handle, and its head comes down on the cell.
         var effect = new Node(Hammer) { Layer = SortingLayer.Effect };
-        var grip = effect.Child("Grip", -104, 46);
-        grip.Picture("boosters/hammer", 48, 52, 0.9f);
+        effect.Show("board/selection", Impact, (mark, t) => mark.Scale = new(float.Lerp(1.6f, 1, Ease.OutCubic.At(2 * t))));
+        var grip = effect.Child("Grip", -146, 58);
+        grip.Child("Hammer", 68, 72).Halo(260).Picture("boosters/hammer", scale: 1.25f);
         grip.Add(new Animator().State("Swing", Length, progress =>
         {
             float t = progress * Length;
@@ -98,8 +106,11 @@ public static class BoosterTemplates
         const float DropHeight = 107;
 
         var effect = new Node(GemBomb) { Layer = SortingLayer.Effect };
-        effect.Show("fx/rays", BoosterCandyPack.FuseSeconds, (rays, t) =>
-            (rays.LocalRotation, rays.Scale, rays.Alpha) = (200 * t * t, new(1.4f * t), t), Palette.Gold, Landing, Blend.Additive);
+        float glowSize = Sprite.Named("fx/glow").Size.X;
+        effect.Show("fx/glow", Blast, (gloom, t) => gloom.Scale = new(float.Lerp(300, 900, t) / glowSize), Palette.Night);
+        effect.Puffs(Palette.Lilac, 8, Landing).Ring(Palette.Cream, 190, delay: Landing);
+        effect.Show("ui/rays", BoosterCandyPack.FuseSeconds, (rays, t) =>
+            (rays.LocalRotation, rays.Scale) = (200 * t * t, new(0.3f + 0.75f * t)), delay: Landing);
         effect.Show("boosters/gem-bomb", Blast, (bomb, progress) =>
         {
             float t = progress * Blast;
@@ -107,10 +118,10 @@ public static class BoosterTemplates
             float squash = 0.25f * Easing.Arch(Easing.Phase(t, Landing, Landing + 0.2f));
             float throb = 0.09f * burnt * Easing.Wave(burnt * burnt, 9);
             bomb.LocalY = DropHeight * (1 - Ease.InQuad.At(t / Landing)) + 8;
-            bomb.Scale = new Vector2(1 + squash, 1 - squash) * (0.7f + 0.45f * burnt * burnt + throb);
+            bomb.Scale = new Vector2(1 + squash, 1 - squash) * (0.85f + 0.4f * burnt * burnt + throb);
             bomb.LocalRotation = 7 * burnt * Easing.Wave(burnt, 16);
         });
-        effect.Child("Fuse", 42, 52).Particles(new("fx/spark")
+        effect.Child("Fuse", 50, 60).Particles(new("fx/spark")
         {
             Color = Palette.Gold,
             Blend = Blend.Additive,
@@ -124,7 +135,6 @@ public static class BoosterTemplates
             EndSize = 0.2f,
         });
         return effect
-            .Puffs(Palette.Lilac, 6, Landing)
             .Glow(Palette.Gold, 620, 0.6f, Blast)
             .Ring(Palette.Cream, 1100, 0.8f, Blast)
             .Sparks(Palette.Gold, 26, 1200, Blast)

@@ -31,8 +31,8 @@ public static partial class PanelTemplates
     private static Node Prize(string sprite)
     {
         var prize = new Node("Prize") { Layer = SortingLayer.Effect };
-        prize.Rays(0, 0, 380);
-        prize.Trail(Palette.Gold, 90, 0.3f).Picture(sprite);
+        prize.Halo(520).Rays(0, 0, 380);
+        prize.Halo(300).Picture(sprite, scale: 1.2f);
         return prize.Twinkle(Palette.Cream, new(190), 10);
     }
 }
