@@ -69,4 +69,21 @@ public class CoinShopTests
 
         Assert.Equal([("x 1", -200f), ("x 2", 0f), ("x 3", 200f)], popup.Slots.Select(slot => (slot.Amount.Text, slot.Root.Position.X)));
     }
+
+    [Theory]
+    [InlineData(PopupType.PopupGameOver, true)]
+    [InlineData(PopupType.PopupNone, false)]
+    public void In_a_level_the_coin_bar_outlasts_the_shop_only_over_something_for_sale(PopupType beneath, bool stays)
+    {
+        using var game = new Lobby();
+        game.StartLevel(new MapData(1));
+        game.Popups.Open(beneath);
+        game.Popups.OpenPopupShopCoin();
+        game.AwaitPopup<PopupShopCoin>();
+
+        game.Click("Close");
+
+        Assert.Equal(stays, game.CoinBar is { IsActive: true, Layer: SortingLayer.Popup });
+        Assert.Equal(stays, game.CoinBar.IsActive);
+    }
 }

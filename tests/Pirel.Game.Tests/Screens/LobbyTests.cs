@@ -100,6 +100,19 @@ public class LobbyTests
     }
 
     [Fact]
+    public void An_idle_lobby_allocates_nothing()
+    {
+        using var game = new Lobby();
+        game.ReloadLobby(currentLevel: 1234, maxLevel: 2000);
+        game.Run(10);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        game.Step(100);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
     public void The_back_key_quits_from_the_bare_lobby()
     {
         using var game = new Lobby();

@@ -150,6 +150,19 @@ public sealed class WidgetTests : IDisposable
         Assert.Equal((true, false), (dialog.isCancel, dialog.IsAlive()));
     }
 
+    [Theory]
+    [InlineData("greeting", "Hallo")]
+    [InlineData("unknown", "Hello")]
+    public void A_localised_label_keeps_its_own_text_for_a_missing_key(string key, string expected)
+    {
+        ServerDataTable.Instance.m_dicTableLang["greeting"] = new() { lang_value = "Hallo" };
+        var label = new Node("Screen").Text("Hello", TextStyles.Plain(20));
+        label.Node.Add(new LocalizingText(key));
+        host.Step();
+
+        Assert.Equal(expected, label.Text);
+    }
+
     private sealed class Renamer : IEventDynamicScrollRect
     {
         public Node GetReplaceObject(Node replaceObj, int index)

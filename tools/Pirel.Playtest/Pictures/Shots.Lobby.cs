@@ -22,12 +22,26 @@ public static partial class Shots
             game.Player.SetDailyBonusReceived();
             game.Click("Roulette");
         }),
+        InLobby("roulette-won", game =>
+        {
+            game.Click("Roulette");
+            game.AwaitPopup<PopupDailySpinReward>();
+            game.Click("Free Spin");
+            game.AwaitPopup<PopupRewardItems>();
+        }, seconds: 0),
         InLobby("reward", game => OpenReward(game).SetData([new(ServerItemIndex.Coin, 50)])),
         InLobby("reward-three", game => OpenReward(game).SetData(
             [new(ServerItemIndex.BoosterHammer, 1), new(ServerItemIndex.Coin, 7), new(ServerItemIndex.BoosterVBomb, 2)]), seconds: 4),
         InLobby("coin-shop", game => game.Click("icons/plus")),
         InLobby("settings", game => game.Click("icons/gear")),
         InLobby("settings-signed-in", SignIn),
+        InLobby("settings-quit-level", game =>
+        {
+            game.StartLevel(new MapData(1));
+            game.Click("icons/gear");
+            game.AwaitPopup<PopupSetting>();
+            game.Click("Quit Level");
+        }),
     ];
 
     private static Shot[] Dialogs =>

@@ -44,6 +44,9 @@ public sealed class PopupManager : ManagerSingleton<PopupManager>
         listOpenedPopupObject.Add(popup);
         Arrange();
 
+        // Its opening begins when it starts, which may be a frame away; until then it would be seen at full size.
+        popup.Node.Alpha = 0;
+        App.Post(() => popup.Node.Alpha = 1);
         popup.SoundPlayShow();
         if (enableBlocking)
             OnOffBackBlocker(true);

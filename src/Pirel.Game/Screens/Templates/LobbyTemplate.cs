@@ -41,9 +41,9 @@ internal static class LobbyTemplate
 
     private static void Logo(Node canvas)
     {
-        const float Height = 432;
+        const float Height = 424;
         var logo = canvas.Child("Logo", 0, Height);
-        logo.Picture("lobby/logo", scale: 0.76f);
+        logo.Picture("lobby/logo", scale: 0.73f);
         logo.Twinkle(Palette.Cream, new(320, 120));
         logo.Add(new Animator().Loop("Float", 4, t => logo.LocalY = Height + 4 * Easing.Wave(t)));
     }

@@ -3,14 +3,15 @@ namespace Pirel.Game;
 /// <summary>The daily roulette: a wheel on its stand under a banner, without a panel.</summary>
 internal static class RouletteTemplate
 {
-    private const float WheelY = 50;
-    private const float ButtonY = -385;
-    private const float ButtonWidth = 340;
+    private const float WheelY = 30;
+    private const float ButtonY = -418;
+    private const float ButtonWidth = 400;
     private const float ButtonHeight = 104;
 
     public static Popup Create()
     {
         var root = PopupFrame.Bare("Roulette");
+        root.Veil(Palette.Night.Faded(0.5f));
         root.Rays(0, WheelY, 900).Alpha = 0.55f;
         var wheel = Wheel(root.Box("Wheel", 0, WheelY, 540, 540));
         root.Plate("ui/banner", 0, 420, 470, 100).Node.Text("Daily Spin", Tone.Teal.Text(44), 0, 6, 330);

@@ -26,7 +26,7 @@ public static class SettingsTemplate
         signedOut.Icon("icons/cloud", -190, 0, 60);
         signedOut.Text("Keep your\nprogress safe", TextStyles.Body(25, Palette.Cream), -58, 0, 190, 90);
         signedIn.Icon("ui/round-teal", -176, 0, 104);
-        signedIn.Text("Progress saved", TextStyles.Body(20, Palette.Lilac), -34, -24, 170);
+        signedIn.Text("Signed in", TextStyles.Body(20, Palette.Lilac), -34, -24, 170);
 
         var home = lower.Pill("Exit Game", Tone.Red, 0, -212, 400, icon: "icons/exit");
         var quit = lower.Pill("Quit Level", Tone.Red, 0, -212, 400, icon: "icons/home");

@@ -86,6 +86,6 @@ internal static class ShopTemplates
         var icon = slot.Icon("ui/coins-1", 0, 0, 196);
         icon.Node.Breathing();
         var tag = slot.Strip("ui/level-tag", 0, -136, 170, 68).Node;
-        return new(slot, icon, tag.Text("", Tone.Teal.Text(32), 0, 1, 110));
+        return new(slot, icon, tag.Text("", Tone.Teal.Text(29), 0, 2, 110));
     }
 }

@@ -18,9 +18,10 @@ public static partial class Kit
             var button = parent.BlankButton(text, x, y, width, height);
             float lift = height * 0.057f;
             float iconSize = icon is null ? 0 : height * 0.56f;
-            float textWidth = width - height * 0.6f - iconSize;
+            float iconRoom = iconSize * 1.15f;
+            float textWidth = width - height * 0.6f - iconRoom;
             button.Face.Strip($"ui/button-{tone.Name}", 0, 0, width, height);
-            button.Face.Text(text, tone.Text(height * 0.39f), iconSize / 2, lift, textWidth);
+            button.Face.Text(text, tone.Text(height * 0.39f), iconRoom / 2, lift, textWidth);
             if (icon is not null)
                 button.Face.Icon(icon, -textWidth / 2, lift, iconSize);
 
