@@ -94,7 +94,8 @@ public sealed class PieceTests
     public void AGoalPieceSurvivesABeamAndIsCollectedOnItsExit(string piece, GoalTarget mode, string goals)
     {
         using var table = new Table(new Sketch($"{piece}\ng\nrV:BDE bV y") { Mode = mode, Goals = goals });
-        table.Play(1, 0, Side.Left);
+        table.Swipe(1, 0, Side.Left);
+        table.RunUntil(() => table.Game.Outcome != GameFailResultReason.None);
 
         Assert.Equal(GameFailResultReason.Clear, table.Game.Outcome);
         Assert.Equal(0, table.Game.targetBringDownRemainCount);

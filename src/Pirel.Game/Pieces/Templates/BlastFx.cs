@@ -52,7 +52,7 @@ internal static class BlastFx
                 {
                     (head.LocalX, head.Alpha) = (way * Reach(t), 1 - Easing.Phase(t, 0.8f, 1));
                     head.Scale = new(way * 1.8f, width / 40);
-                }, Color.Lerp(tint, Color.White, 0.7f), delay);
+                }, Color.White, delay, Blend.Additive);
             }
 
             return effect;

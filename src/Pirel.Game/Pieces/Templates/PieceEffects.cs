@@ -6,10 +6,10 @@ internal static class PieceEffects
     private const float ScoreRise = 60;
 
     private static readonly TextStyle[] ScoreStyles =
-        [.. Palette.Gems.Select(colour => TextStyles.Outlined(23, colour.Dark, Color.Lerp(colour.Light, Color.White, 0.45f)))];
+        [.. Palette.Gems.Select(colour => TextStyles.Outlined(25, colour.Dark, Color.Lerp(colour.Light, Color.White, 0.45f)))];
 
     /// <summary>The gem swells, flashes white and flies apart.</summary>
-    public static Node Shatter(GemColour colour) => Fx.Effect()
+    public static Node Shatter(GemColour colour) => new Node("Shatter") { Order = DrawOrder.Effect - 2 }
         .Glow(colour.Main, 130)
         .Show(colour.Of("pieces/gem"), 0.07f, (gem, t) => gem.Scale = new(1.02f + 0.2f * t))
         .Show(colour.Of("fx/silhouette"), 0.17f, (flash, t) =>
@@ -18,14 +18,30 @@ internal static class PieceEffects
             flash.Alpha = 0.3f + 0.7f * Easing.Phase(t, 0, 0.4f);
         }, Color.Lerp(colour.Light, Color.White, 0.7f))
         .Ring(colour.Light, 92, 0.26f, delay: 0.05f)
-        .Shards(colour.Main, delay: 0.06f)
+        .Shards(colour.Light, 6, speed: 280, delay: 0.06f)
+        .Particles(new("fx/shard-1")
+        {
+            Palette = [colour.Main, colour.Light],
+            Count = 4,
+            Delay = 0.07f,
+            Life = (0.4f, 0.55f),
+            Radius = 14,
+            Heading = (-10, 190),
+            Speed = (130, 240),
+            Gravity = 1100,
+            Size = (1.4f, 1.9f),
+            EndSize = 0.35f,
+            FacesHeading = true,
+            Spin = (-420, 420),
+            Fade = (0, 0.25f),
+        })
         .Sparks(colour.Light, 4, delay: 0.06f);
 
     /// <summary>A special piece springs out of the light that its match has gathered.</summary>
     public static Node Birth(Color tint, Action<Node> dress)
     {
         var effect = Fx.Effect()
-            .Swell("fx/rays", tint, 170, 0.35f, delay: 0.08f, blend: Blend.Additive)
+            .Swell("fx/rays", tint, 240, 0.35f, delay: 0.08f, blend: Blend.Additive)
             .Gather(tint, 62, 0.15f);
         dress(effect.Fitted().Posed(0.42f, (body, t) =>
             body.Scale = new(1.35f * Ease.OutCubic.At(t / 0.45f) - 0.35f * Ease.OutBack.At(Easing.Phase(t, 0.45f, 1)))));
@@ -92,9 +108,9 @@ internal static class PieceEffects
         var effect = new Node("Score") { Layer = SortingLayer.Effect, Order = DrawOrder.Score };
         var number = effect.Posed(ScoreEffect.TweenTimeValue, (node, t) =>
         {
-            node.LocalY = ScoreRise * Ease.OutSine.At(t) - 8;
-            node.Scale = new(Ease.OutBack.At(Easing.Phase(t, 0.05f, 0.22f)));
-            node.Alpha = 1 - Easing.Phase(t, 0.5f, 0.75f);
+            node.LocalY = ScoreRise * Ease.OutSine.At(t) - 6;
+            node.Scale = new(Ease.OutBack.At(Easing.Phase(t, 0.11f, 0.25f)));
+            node.Alpha = 1 - Easing.Phase(t, 0.52f, 0.68f);
         });
         effect.Add(new ScoreEffect { Number = number.Add(new Label("", ScoreStyles[0])), Styles = ScoreStyles });
         return effect;

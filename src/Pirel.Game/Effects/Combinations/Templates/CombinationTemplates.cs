@@ -20,7 +20,7 @@ internal static class CombinationTemplates
         catalogue.Add(Block.SimpleVBombMixEffect, Unseen<SimpleVBombMixEffect>);
         catalogue.Add(Block.HVBombMixEffect, Unseen<HVBombMixEffect>);
 
-        catalogue.Add(Effect.BombBombMixCrush, () => Fx.Effect().Detonation(Palette.Gold, 480).Confetti(24, 900).Kick(11));
+        catalogue.Add(Effect.BombBombMixCrush, () => Fx.Effect().Detonation(Palette.Gems[1].Main, 500).Confetti(24, 900).Kick(11));
         catalogue.Add(Effect.HBombBombMixCrush, () => Band(0));
         catalogue.Add(Effect.VBombBombMixCrush, () => Band(90));
         catalogue.Add(Effect.HVBombMixCrush, () => Cross(Palette.Gold));
@@ -87,6 +87,7 @@ internal static class CombinationTemplates
                 ring.Scale = new(1 + 1.6f * Ease.OutBack.At(t));
                 (ring.LocalRotation, ring.Alpha) = (-240 * t * t, 1 - Easing.Phase(t, 0.8f, 1));
             })
+            .Show("fx/flare", WindUp, (flare, t) => flare.Scale = new(0.6f + 1.2f * t), blend: Blend.Additive)
             .Show("pieces/line-bomb-glow", WindUp, (gleam, t) =>
                 (gleam.Scale, gleam.LocalRotation) = (new(1 + 2.5f * t), degrees));
         for (int lane = -1; lane <= 1; lane++)

@@ -48,9 +48,9 @@ internal static class PearlEffects
     public static Node CrossLoad(GemColour colour)
     {
         var load = Load(colour.Main);
-        var cross = load.Picture("fx/flare", scale: 1.35f);
-        (cross.Color, cross.Node.Order) = (colour.Light, DrawOrder.Effect + 1);
-        cross.Node.Idling(0.3f, (node, t) => node.Scale = new(1.35f + 0.15f * Easing.Wave(t)));
+        var cross = load.Child("Cross").Idling(0.3f, (node, t) => node.Scale = new(1.55f + 0.1f * Easing.Wave(t)));
+        cross.Picture(colour.Of("pieces/line-bomb-h"));
+        cross.Picture(colour.Of("pieces/line-bomb-v"));
         return load;
     }
 

@@ -7,16 +7,17 @@ internal static class RainbowEffects
     public static Node Working()
     {
         var effect = Fx.Effect().Ring(Color.White, 170);
-        var wheel = effect.Posed(0.3f, (node, t) => node.Scale = new(1 + 0.3f * Ease.OutBack.At(t)));
+        var wheel = effect.Posed(0.3f, (node, t) => node.Scale = new(1 + 0.4f * Ease.OutBack.At(t)));
         Rays(wheel, 0.9f).Rainbow(degreesPerSecond: -620);
         return effect;
     }
 
     public static Node Spark()
     {
-        var effect = Fx.Effect().Trail(Palette.Lilac, width: 52, seconds: 0.2f).Halo(Color.White, 0.7f);
-        effect.Picture("pieces/rainbow-wheel", scale: 0.42f).Node.Spinning(-720);
-        effect.Picture("fx/flare", scale: 0.6f).Node.Spinning(200);
+        var effect = Fx.Effect().Trail(Palette.Lilac, width: 64, seconds: 0.3f).Halo(Palette.Lilac, 1.1f);
+        effect.Picture("fx/flare", scale: 1.15f).Node.Spinning(200);
+        effect.Picture("pieces/rainbow-wheel", scale: 0.7f).Node.Spinning(-720);
+        effect.Picture("pieces/rainbow-shine", scale: 0.7f);
         return effect;
     }
 
@@ -30,7 +31,8 @@ internal static class RainbowEffects
     public static Node Courtship()
     {
         const float Seconds = RainbowRainbowMixEffect.OpeningSeconds;
-        var effect = Fx.Effect();
+        var effect = Fx.Effect().Show("fx/glow", Seconds + 0.2f, (dusk, t) =>
+            (dusk.Scale, dusk.Alpha) = (new(12), Easing.Phase(t, 0, 0.3f) - Easing.Phase(t, 0.92f, 1)), Palette.Night);
         var stage = effect.Posed(Seconds + 0.05f, (node, t) => node.Alpha = t < 1 ? 1 : 0);
         Rays(stage.Posed(Seconds, (light, t) => light.Scale = new(0.4f + 2.4f * t)), 1).Halo(Color.White, 1.1f);
         stage.Particles(new("fx/star")
@@ -41,7 +43,7 @@ internal static class RainbowEffects
             Life = 0.5f,
             Radius = (230, 250),
             Speed = -460,
-            Size = (0.6f, 1),
+            Size = (0.9f, 1.4f),
             EndSize = 0.4f,
             Spin = 240,
             Fade = (0.4f, 0.1f),
@@ -78,7 +80,7 @@ internal static class RainbowEffects
     public static Node Bolt()
     {
         var bolt = Fx.Effect();
-        bolt.Add(new Lightning { Line = bolt.Add(new LineRenderer("fx/beam") { Width = 22, Blend = Blend.Additive }) });
+        bolt.Add(new Lightning { Line = bolt.Add(new LineRenderer("fx/beam") { Width = 30, Blend = Blend.Additive }) });
         return bolt;
     }
 
