@@ -8,6 +8,9 @@ public static class Launcher
 {
     public const string Title = "Pirel";
 
+    /// <summary>Logged when the first scene is on the screen.</summary>
+    public const string ReadyMessage = "Ready";
+
     /// <returns>The process's exit code.</returns>
     public static int Run(StartMode mode, string? dataFolder, string? levelsFolder)
     {
@@ -20,6 +23,7 @@ public static class Launcher
             using var window = new GameWindow(Title, mode == StartMode.Editor ? Screen.Landscape : Screen.Portrait);
             using var host = new Host(WindowOptions(window, dataFolder, offline) with { Log = log.Write });
             PirelGame.Start(mode);
+            ShowFirstScene(window, host);
             window.Run(host);
             return 0;
         }
@@ -46,6 +50,17 @@ public static class Launcher
             Language = GameWindow.SystemLanguage,
             OpenLink = GameWindow.OpenLink,
         };
+    }
+
+    /// <summary>The frames before the first scene has loaded show nothing, so they are neither drawn nor waited for.</summary>
+    private static void ShowFirstScene(GameWindow window, Host host)
+    {
+        do
+            host.RunFrame(0);
+        while (SceneControlManager.Instance.CurrentSceneType == SceneType.FirstLoad);
+
+        window.RunFrame(host, 0);
+        Log.Info($"{ReadyMessage}, drawing with {window.RendererName}.");
     }
 
     private sealed class ScreenCapture : IScreenCapture

@@ -1,4 +1,4 @@
 using System.CommandLine;
 using Pirel.Playtest;
 
-return new RootCommand("Plays, photographs and measures Pirel.") { new PlayCommand(), new ShotCommand() }.Parse(args).Invoke();
+return new RootCommand("Plays, photographs and measures Pirel.") { new PlayCommand(), new ShotCommand(), new BenchCommand() }.Parse(args).Invoke();

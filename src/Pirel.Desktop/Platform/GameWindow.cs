@@ -15,7 +15,6 @@ public sealed unsafe partial class GameWindow : IDisposable
     private readonly SDL_Window* window;
     private readonly SdlRenderer renderer;
     private readonly Speaker? speaker;
-    private readonly DrawList list = new();
 
     /// <exception cref="PlatformException">There is no display.</exception>
     public GameWindow(string title, Vector2 screen)
@@ -36,6 +35,9 @@ public sealed unsafe partial class GameWindow : IDisposable
 
     /// <summary>Null where there is no sound device.</summary>
     public Mixer? Mixer => speaker?.Mixer;
+
+    /// <summary>What the last frame drew.</summary>
+    public DrawList Picture { get; } = new();
 
     public string RendererName => renderer.Name;
 
@@ -60,7 +62,6 @@ public sealed unsafe partial class GameWindow : IDisposable
     /// <summary>Plays until the window is closed or the game quits.</summary>
     public void Run(Host host)
     {
-        RunFrame(host, 0);
         SetIcon();
         LogFailure(host, WarmUp(host));
         LogFailure(host, Mixer?.Ready);
@@ -93,8 +94,8 @@ public sealed unsafe partial class GameWindow : IDisposable
             return;
 
         host.RunFrame(seconds);
-        host.Draw(list);
-        Show(list);
+        host.Draw(Picture);
+        Show(Picture);
     }
 
     public void Show(DrawList picture)

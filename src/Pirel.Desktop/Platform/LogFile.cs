@@ -1,11 +1,15 @@
+using System.Text;
+
 namespace Pirel.Desktop;
 
 /// <summary>The log of the latest run, in the data folder and of bounded size. Errors also go to the terminal.</summary>
-internal sealed class LogFile(string dataFolder) : IDisposable
+public sealed class LogFile(string dataFolder) : IDisposable
 {
+    public const string Name = "pirel.log";
+
     private const long LargestSize = 2 << 20;
 
-    private readonly FileStream file = new(Path.Combine(dataFolder, "pirel.log"), FileMode.Create, FileAccess.Write, FileShare.Read, bufferSize: 0);
+    private readonly FileStream file = new(Path.Combine(dataFolder, Name), FileMode.Create, FileAccess.Write, FileShare.Read, bufferSize: 0);
 
     public void Write(LogEntry entry)
     {
@@ -16,7 +20,7 @@ internal sealed class LogFile(string dataFolder) : IDisposable
 
         try
         {
-            file.Write(System.Text.Encoding.UTF8.GetBytes($"{DateTime.Now:HH:mm:ss} {entry}{Environment.NewLine}"));
+            file.Write(Encoding.UTF8.GetBytes($"{DateTime.Now:HH:mm:ss} {entry}{Environment.NewLine}"));
         }
         catch (IOException error)
         {

@@ -1,0 +1,11 @@
+namespace Pirel.Playtest;
+
+/// <summary>What a benchmark found, by name, in the order it was measured.</summary>
+internal sealed class Figures : OrderedDictionary<string, double>
+{
+    public static double Percentile(IEnumerable<double> samples, int percent)
+    {
+        double[] sorted = [.. samples.Order()];
+        return sorted[(sorted.Length - 1) * percent / 100];
+    }
+}

@@ -1,0 +1,76 @@
+using System.Diagnostics;
+
+namespace Pirel.Playtest;
+
+/// <summary>What the rules cost on one core, with nothing drawn.</summary>
+internal static class HeadlessBench
+{
+    private const int WarmUpFrames = 30_000;
+    private const int MeasuredFrames = 30_000;
+    private const int IdleFrames = 600;
+
+    /// <summary>Long enough for the hint to have begun and the last effect to have gone.</summary>
+    private const float IdleLeadIn = 10;
+
+    /// <summary>How much a level draws at rest.</summary>
+    public static int Weight(LevelFile level)
+    {
+        using var game = new HeadlessGame();
+        game.StartLevel(level.ToLevel());
+        var list = new DrawList();
+        game.Draw(list);
+        return list.Commands.Length;
+    }
+
+    public static void Measure(LevelFile level, Figures figures)
+    {
+        Play(level, WarmUpFrames, out _);
+        double[] frames = Play(level, MeasuredFrames, out double gameSeconds);
+        figures["realtimeFactor"] = gameSeconds * 1000 / frames.Sum();
+        figures["updateP99Ms"] = Figures.Percentile(frames, 99);
+        figures["idleBytesPerFrame"] = IdleBytes(level);
+    }
+
+    /// <returns>The milliseconds that each frame took.</returns>
+    private static double[] Play(LevelFile level, int frames, out double gameSeconds)
+    {
+        using var game = new HeadlessGame();
+        game.StartLevel(Fireworks.Endless(level));
+        var fireworks = new Fireworks();
+        double[] times = new double[frames];
+        gameSeconds = -Time.RealNow;
+        for (int i = 0; i < frames; i++)
+        {
+            if (game.Game.isGameResult)
+                game.StartLevel(Fireworks.Endless(level));
+
+            fireworks.Tend(game);
+            long start = Stopwatch.GetTimestamp();
+            game.Step();
+            times[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        }
+
+        gameSeconds += Time.RealNow;
+        return times;
+    }
+
+    private static double IdleBytes(LevelFile level)
+    {
+        using var game = new HeadlessGame();
+        game.StartLevel(level.ToLevel());
+        var list = new DrawList();
+        Idle((int)(IdleLeadIn * App.TargetFrameRate));
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Idle(IdleFrames);
+        return (double)(GC.GetAllocatedBytesForCurrentThread() - before) / IdleFrames;
+
+        void Idle(int frames)
+        {
+            for (int i = 0; i < frames; i++)
+            {
+                game.Step();
+                game.Draw(list);
+            }
+        }
+    }
+}

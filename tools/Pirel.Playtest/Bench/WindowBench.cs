@@ -1,0 +1,116 @@
+using System.Diagnostics;
+using Pirel.Offline;
+
+namespace Pirel.Playtest;
+
+/// <summary>What a frame costs in the real window, from input to presenting, at the pace the game asks for.</summary>
+internal sealed class WindowBench(GameWindow window, Host host)
+{
+    private const int MeasuredFrames = 1500;
+    private const int FloorFrames = 200;
+    private const int LevelsInARow = 200;
+
+    private readonly DrawList list = new();
+
+    public static void Measure(LevelFile level, LevelFile[] campaign, Figures figures)
+    {
+        var folder = Directory.CreateTempSubdirectory("pirel-");
+        try
+        {
+            using var window = new GameWindow(Launcher.Title, Screen.Portrait);
+            var options = Launcher.WindowOptions(window, folder.FullName, new OfflineOptions { ShowsAds = false });
+            using var host = new Host(options with { Seed = 1, StopOnException = true });
+            PirelGame.Start();
+            new WindowBench(window, host).Run(level, campaign, figures);
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
+    private void Run(LevelFile level, LevelFile[] campaign, Figures figures)
+    {
+        Frame();
+        var warmUp = window.WarmUp(host);
+        while (!warmUp.IsCompleted || SceneControlManager.Instance.IsLoadingScene)
+            Frame();
+
+        figures["levelLoadMs"] = Load(Fireworks.Endless(level), Frame);
+        var fireworks = new Fireworks();
+        List<double> times = [], sprites = [];
+        while (times.Count < MeasuredFrames)
+        {
+            fireworks.Tend(host);
+            times.Add(Frame());
+            sprites.Add(window.Picture.Commands.Length);
+        }
+
+        figures["sprites"] = sprites.Average();
+        figures["frameMeanMs"] = times.Average();
+        figures["frameP99Ms"] = Figures.Percentile(times, 99);
+        figures["frameWorstMs"] = times.Max();
+        figures["frameOverFloor"] = times.Average() / Floor((int)sprites.Average());
+
+        for (int played = 1; played <= LevelsInARow; played++)
+        {
+            Load(campaign[played % campaign.Length].ToLevel(), HurriedFrame);
+            if (played % (LevelsInARow / 2) == 0)
+                figures[$"mbAfter{played}Levels"] = Environment.WorkingSet >> 20;
+        }
+
+        figures["peakMb"] = Process.GetCurrentProcess().PeakWorkingSet64 >> 20;
+    }
+
+    /// <returns>The longest frame of the switch, which is the one that builds the level.</returns>
+    private static double Load(MapData level, Func<double> frame)
+    {
+        var scenes = SceneControlManager.Instance;
+        if (scenes.CurrentSceneType == SceneType.Game)
+            scenes.RemoveCurrentScene();
+
+        MapData.main = level;
+        scenes.LoadScene(SceneType.Game);
+        double longest = 0;
+        while (scenes.IsLoadingScene)
+            longest = Math.Max(longest, frame());
+
+        return longest;
+    }
+
+    private double Frame()
+    {
+        var step = TimeSpan.FromSeconds(1.0 / host.TargetFrameRate);
+        var took = Timed(() => window.RunFrame(host, (float)step.TotalSeconds));
+        if (took < step)
+            Thread.Sleep(step - took);
+
+        return took.TotalMilliseconds;
+    }
+
+    private double HurriedFrame() => Timed(() => window.RunFrame(host, seconds: 1)).TotalMilliseconds;
+
+    /// <summary>The mean time to show that many gems and nothing else, drifting so that every one is drawn anew.</summary>
+    private double Floor(int sprites)
+    {
+        var gem = Sprite.Named("pieces/gem.red");
+        return Enumerable.Range(0, FloorFrames).Select(frame =>
+        {
+            list.Reset(Screen.Size);
+            for (int i = 0; i < sprites; i++)
+            {
+                var place = Screen.Bounds.Grow(-gem.Size.X).At(new((i * 0.618f + frame * 0.002f) % 1, (float)i / sprites));
+                list.Add(new(gem, null, gem.Bounds, Matrix3x2.CreateTranslation(place), Color.White, Blend.Normal, Screen.Bounds));
+            }
+
+            return Timed(() => window.Show(list)).TotalMilliseconds;
+        }).Average();
+    }
+
+    private static TimeSpan Timed(Action work)
+    {
+        long start = Stopwatch.GetTimestamp();
+        work();
+        return Stopwatch.GetElapsedTime(start);
+    }
+}
