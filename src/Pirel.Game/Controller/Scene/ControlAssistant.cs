@@ -53,7 +53,7 @@ public sealed class ControlAssistant : Component
         if (selectedFor > SelectionSeconds || Game.isGameResult)
             ReleasePressedChip();
 
-        if (Input.WasPressed && !Game.isGameResult && !EventSystem.Current.IsPointerOverUI)
+        if (Input.WasPressed && !Game.isGameResult && !EventSystem.Current.IsPointerOverUI && !CPanelGameUI.Instance.IsBoosterChosen)
             Press();
         else if (Input.IsPressed && !Input.WasPressed && PressedCell is { } cell)
             Hold(cell);

@@ -38,17 +38,7 @@ public sealed class BoosterMagicHammer() : TargetedBooster(BoosterType.Hammer, S
 
     private void ProcessWorkingBlock(Slot cell)
     {
-        switch (cell.block)
-        {
-            case CandyFactory factory:
-                factory.SpewCandyByBooster(boosterType);
-                break;
-            case PastryBag bag:
-                bag.CrushByBooster(boosterType);
-                break;
-            case GreenSlimeParent slime:
-                slime.CrushByBooster(boosterType);
-                break;
-        }
+        (cell.block as CandyFactory)?.SpewCandyByBooster(boosterType);
+        (cell.block as Pest)?.CrushByBooster(boosterType);
     }
 }

@@ -38,6 +38,7 @@ public abstract class TargetedBooster(BoosterType type, ServerItemIndex item) : 
         }
 
         onSelect = true;
+        ControlAssistant.main.ReleasePressedChip();
         ShowSelection(Instruction);
         SoundSFX.Play(SelectionSound);
         selection = StartRoutine(Select());
@@ -83,8 +84,6 @@ public abstract class TargetedBooster(BoosterType type, ServerItemIndex item) : 
         {
             if (PickedCell() is { } cell)
             {
-                // The board has seen this press too, and must not make a swap or a tap of it.
-                ControlAssistant.main.ReleasePressedChip();
                 if (Accepts(cell))
                 {
                     // As the level's routine it stops with the level, rather than strike at a board that is gone.

@@ -15,6 +15,7 @@ public sealed class PopupGameStart : Popup
     public required Label TextGoal { get; init; }
     public required Label TextScore { get; init; }
     public required ResultStars Stars { get; init; }
+    public required Button VideoButton { get; init; }
 
     /// <summary>All that shows only before a level.</summary>
     public required Node StartView { get; init; }
@@ -103,6 +104,7 @@ public sealed class PopupGameStart : Popup
 
     protected override void Update()
     {
+        VideoButton.Interactable = AdNetworkManager.Instance.IsEnableFullAVIBanner();
         if (Input.TypedText is "y" or "Y" && ResultView.IsActive)
             Stars.Award(Stars.Count);
     }

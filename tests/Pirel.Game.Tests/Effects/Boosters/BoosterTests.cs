@@ -122,6 +122,43 @@ public class BoosterTests
         Assert.All([0, 1, 3, 4], x => Assert.Null(table[x, 3].GetChip()));
     }
 
+    [Theory]
+    [InlineData("O6")]
+    [InlineData("O9")]
+    public void TheHammerKnocksAPestOutWithoutStunningIt(string pest)
+    {
+        using var table = new Table(WithTopCell(pest));
+        Aim(table, BoosterType.Hammer, 2, 3);
+        table.Run(0.6f);
+
+        Assert.True(table[2, 3].block is Pest { isCrushed: true, LooksStunned: false });
+    }
+
+    [Theory]
+    [MemberData(nameof(Targeted))]
+    public void NoPieceIsLeftAdriftWhateverWasPicked(BoosterType type)
+    {
+        foreach (string cell in new[] { "rB", "rH", "rV", "W", "L", "N0R", "O13.2", "O2.3", "O3.1", "O4", "O11.1.H2", "O12", "W:O1" })
+        {
+            using var table = new Table(WithTopCell(cell));
+            Use(table, type, 2, 3);
+            table.Run(2);
+
+            var adrift = Scene.FindAll<Chip>().Where(chip => chip.Cell?.GetChip() != chip);
+            Assert.True(!adrift.Any() && table.Game is { matching: 0, gravity: 0, isLockDrop: false }, cell);
+        }
+    }
+
+    [Fact]
+    public void PickingACellBesideASelectedGemIsNoSwap()
+    {
+        using var table = new Table(Plain);
+        table.ClickCell(3, 0);
+        Use(table, BoosterType.Hammer, 2, 0);
+
+        Assert.Equal((20, 0), (table.Game.MoveCount, Stock(table, BoosterType.Hammer)));
+    }
+
     [Fact]
     public void NoBoosterIsTakenInALullOfTheTurn()
     {

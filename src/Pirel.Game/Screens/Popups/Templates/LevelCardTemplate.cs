@@ -33,6 +33,7 @@ internal static class LevelCardTemplate
             TextGoal = goal,
             TextScore = score,
             Stars = stars,
+            VideoButton = video,
             StartView = start,
             ResultView = result,
             UseClosingByBlocker = false,
