@@ -5,7 +5,7 @@ public sealed partial class GameMain
     public void OnPressButtonExit()
     {
         SoundSFX.Play(SFXIndex.ButtonClick);
-        PopupManager.Instance.Open(PopupType.PopupGameQuit, actionEvent: OnEventExitYes);
+        PopupManager.Instance.Open(PopupType.PopupGameQuit, actionEvent: OnEventExitYes, enableOverlapPopup: true);
     }
 
     /// <summary>Gives the level up.</summary>

@@ -67,7 +67,8 @@ public class CoinShopTests
         popup.SetData([.. Enumerable.Range(1, 4).Select(amount => new RewardItemData(ServerItemIndex.BoosterHammer, amount))]);
         game.Run(1);
 
-        Assert.Equal([("x 1", -200f), ("x 2", 0f), ("x 3", 200f)], popup.Slots.Select(slot => (slot.Amount.Text, slot.Root.Position.X)));
+        Assert.Equal(
+            [("x 1", -200f), ("x 2", 0f), ("x 3", 200f)], popup.Slots.Select(slot => (slot.Amount.Text, slot.Root.Position.X)));
     }
 
     [Theory]

@@ -82,7 +82,8 @@ public class LobbyTests
         Assert.Equal([1, 3], [StarsOf(7), StarsOf(8)]);
         Assert.Equal(3, PirelDataController.Record.GetStar(8));
 
-        int StarsOf(int level) => game.Episodes.Node.FindNode($"{level}")!.FindAll<Image>().Count(image => image.Sprite?.Name == "ui/star");
+        int StarsOf(int level) =>
+            game.Episodes.Node.FindNode($"{level}")!.FindAll<Image>().Count(image => image.Sprite?.Name == "ui/star");
     }
 
     [Fact]

@@ -36,7 +36,11 @@ public class PopupStackTests
         using var game = new Lobby();
         int agreed = 0;
         var popup = game.Popups.Open(
-            PopupType.PopupCommonInfo, enableBackCloseButton: false, actionEvent: () => agreed++, holdEventOK: true, disableBackKey: true);
+            PopupType.PopupCommonInfo,
+            enableBackCloseButton: false,
+            actionEvent: () => agreed++,
+            holdEventOK: true,
+            disableBackKey: true);
         game.AwaitPopup<PopupCommon>();
 
         game.ClickBeside();

@@ -24,7 +24,8 @@ public class RouletteTests
         var top = roulette.Wheel.rouletteBody.Children.MaxBy(slot => slot.Children[0].Position.Y)!;
         var (prize, _) = PopupDailySpinReward.itemData[top.SiblingIndex];
         Assert.Equal((top.Find<Image>()!.Sprite, prize.AmountText), (shown.Icon.Sprite, shown.Amount.Text));
-        Assert.Equal(prize.item_index == ServerItemIndex.Coin ? (prize.value, 0) : (0, 1), (game.Player.Coin, game.Player.BoosterCount.Sum() - boosters));
+        var expected = prize.item_index == ServerItemIndex.Coin ? (prize.value, 0) : (0, 1);
+        Assert.Equal(expected, (game.Player.Coin, game.Player.BoosterCount.Sum() - boosters));
 
         game.AwaitInput();
         game.Click("Claim");

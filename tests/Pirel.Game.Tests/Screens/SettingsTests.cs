@@ -54,7 +54,8 @@ public sealed class SettingsTests : IDisposable
             game.Click("Leaderboard");
             game.Run(3);
             Assert.True(LeaderBoardManager.GetBestScore() > 0);
-            Assert.Contains(Scene.FindAll<UILeaderboardItem>(), row => row.ScoreText.Text == $"{LeaderBoardManager.GetBestScore()}");
+            Assert.Contains(
+                Scene.FindAll<UILeaderboardItem>(), row => row.ScoreText.Text == $"{LeaderBoardManager.GetBestScore()}");
 
             game.PressKey(Key.Escape);
             Assert.Same(settings, game.Popups.CurrentPopup);

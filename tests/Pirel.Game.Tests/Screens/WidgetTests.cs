@@ -50,17 +50,19 @@ public sealed class WidgetTests : IDisposable
         var box = new Node("List").Box("Window", 0, 0, Window, Window);
         var view = box.Add(new ScrollView(box.Box("Content", 0, 0, 0, 0)));
         var list = box.Add(new DynamicScrollRect(view, horizontal));
-        list.Init(new Renamer(), Enumerable.Range(0, items).Select(index => view.Content.Child($"{index}")), total, Pitch, 0, perLine, 40);
+        var first = Enumerable.Range(0, items).Select(index => view.Content.Child($"{index}"));
+        list.Init(new Renamer(), first, total, Pitch, 0, perLine, 40);
 
         foreach (float distance in new float[] { 0, 130, 720, 9999, 1310, 1300, 40, 0 })
         {
             view.Offset = new(distance);
             host.Step();
             float from = view.Offset.Length();
-            foreach (int index in Enumerable.Range(0, total).Where(index => index / perLine * Pitch - from is > -Pitch and < Window))
+            foreach (int index in Enumerable.Range(0, total).Where(i => i / perLine * Pitch - from is > -Pitch and < Window))
             {
                 var (along, across) = (index / perLine * Pitch, index % perLine * 40);
-                Assert.Equal(horizontal ? new(along, across, 0) : new Vector3(across, -along, 0), view.Content.FindNode($"{index}")?.LocalPosition);
+                Vector3 place = horizontal ? new(along, across, 0) : new(across, -along, 0);
+                Assert.Equal(place, view.Content.FindNode($"{index}")?.LocalPosition);
             }
         }
 
@@ -85,7 +87,8 @@ public sealed class WidgetTests : IDisposable
         var list = Scene.Load(() =>
         {
             var node = new Node("Faded");
-            return node.Add(new UITweenList { listTweenOpen = [node.Add(new TweenCanvasGroupAlpha { from = 0, delay = 0.3f, duration = 0.2f })] });
+            var fade = node.Add(new TweenCanvasGroupAlpha { from = 0, delay = 0.3f, duration = 0.2f });
+            return node.Add(new UITweenList { listTweenOpen = [fade] });
         });
         host.Run(1);
         Assert.Equal(0, list.Node.Alpha);
@@ -144,7 +147,8 @@ public sealed class WidgetTests : IDisposable
         var dialog = Scene.Load(() => NoticeTemplates.DownloadDialog(PopupManager.Instance.ParentPopupGroup));
         dialog.SetData(episodeNo: 2, "episode2", enableCloseButton: true);
         host.Click((RectNode)dialog.ObjRetryButton);
-        Assert.Equal(("Episode 2", "0 %", true), (dialog.TextEpisodeNo.Text, dialog.TextProgress.Text, dialog.ObjRetryButton.IsActive));
+        Assert.Equal(
+            ("Episode 2", "0 %", true), (dialog.TextEpisodeNo.Text, dialog.TextProgress.Text, dialog.ObjRetryButton.IsActive));
 
         host.Click((RectNode)dialog.ObjCloseButton);
         Assert.Equal((true, false), (dialog.isCancel, dialog.IsAlive()));

@@ -44,7 +44,8 @@ public sealed class SceneLobby : SceneClass
 
     /// <summary>Unless it has the full screen, the list leaves room for the advertising banner.</summary>
     public void SetLevelBallScrollView(bool fullScreen) =>
-        RTLevelBallScrollPanel.Stretch = RTLevelBallScrollPanel.Stretch.GetValueOrDefault() with { Bottom = fullScreen ? 0 : BannerHeight };
+        RTLevelBallScrollPanel.Stretch =
+            RTLevelBallScrollPanel.Stretch.GetValueOrDefault() with { Bottom = fullScreen ? 0 : BannerHeight };
 
     protected override void OnEnable()
     {

@@ -1,6 +1,8 @@
 namespace Pirel.Game;
 
-/// <summary>Downloads an episode's bundle and shows how far it has come. After a failure it stays, and offers another try.</summary>
+/// <summary>
+/// Downloads an episode's bundle and shows how far it has come. After a failure it stays, and offers another try.
+/// </summary>
 public sealed class UIDownloadEpisode : Component
 {
     private const float DoneDelay = 1;

@@ -1,6 +1,8 @@
 namespace Pirel.Game;
 
-/// <summary>One package of the lobby: a row that opens like a drawer on its level balls, which exist only while it is open.</summary>
+/// <summary>
+/// One package of the lobby: a row that opens like a drawer on its level balls, which exist only while it is open.
+/// </summary>
 public sealed class UIEpisodeItemList : Component
 {
     public const int LevelsPerEpisode = 20;

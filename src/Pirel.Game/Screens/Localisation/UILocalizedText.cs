@@ -2,7 +2,9 @@ using System.Globalization;
 
 namespace Pirel.Game;
 
-/// <summary>Shows a translated phrase with values in its {0}, {1} places. Until there is one, the label's own text stands in.</summary>
+/// <summary>
+/// Shows a translated phrase with values in its {0}, {1} places. Until there is one, the label's own text stands in.
+/// </summary>
 public sealed class UILocalizedText(Label label) : Component
 {
     private string? translation;

@@ -69,7 +69,8 @@ public partial class Popup
         foreach (var part in ListTweenObjects.Where(IsShown))
         {
             TweenScaleObject(part, delay: delay);
-            SoundSFX.PlayCapDelay(this, delay, part == ListTweenObjects[^1] ? SFXIndex.PopupOpenEffectLow : SFXIndex.PopupOpenEffectHigh);
+            var sound = part == ListTweenObjects[^1] ? SFXIndex.PopupOpenEffectLow : SFXIndex.PopupOpenEffectHigh;
+            SoundSFX.PlayCapDelay(this, delay, sound);
             delay += StageGap;
         }
     }

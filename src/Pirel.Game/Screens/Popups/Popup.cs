@@ -41,7 +41,12 @@ public partial class Popup : Component
     public RectNode Box => (RectNode)Node;
 
     public virtual void Open(
-        PopupType popupType, Action? actionEvent, Action? actionNegativeEvent, Action? actionCloseEvent, bool holdEventOK, bool holdEventNegative)
+        PopupType popupType,
+        Action? actionEvent,
+        Action? actionNegativeEvent,
+        Action? actionCloseEvent,
+        bool holdEventOK,
+        bool holdEventNegative)
     {
         m_PopupType = popupType;
         (eventOK, eventNegative, eventClose) = (actionEvent, actionNegativeEvent, actionCloseEvent);
@@ -74,7 +79,8 @@ public partial class Popup : Component
         Conclude(eventClose, staysOpen: false);
     }
 
-    public void SetLayout(LayoutType type, RectNode obj, Vector4 posAndScale = default) => layouts.Add(new(type, obj, posAndScale));
+    public void SetLayout(LayoutType type, RectNode obj, Vector4 posAndScale = default) =>
+        layouts.Add(new(type, obj, posAndScale));
 
     public void ChangeLayout(LayoutType type)
     {

@@ -1,6 +1,8 @@
 namespace Pirel.Game;
 
-/// <summary>The stack of open pop-ups, of which only the top one takes input, and the blocker that covers the screen behind them.</summary>
+/// <summary>
+/// The stack of open pop-ups, of which only the top one takes input, and the blocker that covers the screen behind them.
+/// </summary>
 public sealed class PopupManager : ManagerSingleton<PopupManager>
 {
     private readonly List<Popup> listOpenedPopupObject = [];
@@ -17,7 +19,9 @@ public sealed class PopupManager : ManagerSingleton<PopupManager>
 
     public bool IsOpendPopupObject(PopupType type) => listOpenedPopupObject.Exists(popup => popup.m_PopupType == type);
 
-    /// <returns>The pop-up, or null for a kind without a template. The kind that is already on top is returned as it is.</returns>
+    /// <returns>
+    /// The pop-up, or null for a kind without a template. The kind that is already on top is returned as it is.
+    /// </returns>
     public Popup? Open(
         PopupType type,
         bool enableBackCloseButton = true,
@@ -65,7 +69,8 @@ public sealed class PopupManager : ManagerSingleton<PopupManager>
         bool enableBackCloseButton = true,
         bool disableBackKey = false)
     {
-        var popup = Open(type, enableBackCloseButton, actionCloseEvent, actionEvent, actionNegativeEvent, disableBackKey: disableBackKey);
+        var popup = Open(
+            type, enableBackCloseButton, actionCloseEvent, actionEvent, actionNegativeEvent, disableBackKey: disableBackKey);
         (popup as PopupCommon)?.SetText(title, message);
         return popup as PopupCommon;
     }

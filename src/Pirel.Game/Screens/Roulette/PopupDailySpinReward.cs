@@ -70,8 +70,11 @@ public sealed class PopupDailySpinReward : Popup
         return index;
     }
 
-    private void Offer(Node? button) =>
-        (FreeButton.IsActive, CoinButton.IsActive, VideoButton.IsActive) = (button == FreeButton, button == CoinButton, button == VideoButton);
+    private void Offer(Node? offered)
+    {
+        foreach (var button in (ReadOnlySpan<Node>)[FreeButton, CoinButton, VideoButton])
+            button.IsActive = button == offered;
+    }
 
     private void SpinIfWatched(bool completed)
     {
@@ -83,7 +86,8 @@ public sealed class PopupDailySpinReward : Popup
     {
         if (PlayerDataManager.Instance.Coin < RetryCoinCount)
         {
-            PopupShopCoin.OpenFor(AppEventManager.CoinCategory.DailySpin, AppEventManager.AdAccessedBy.Coin_Store_Automatic_Popup);
+            PopupShopCoin.OpenFor(
+                AppEventManager.CoinCategory.DailySpin, AppEventManager.AdAccessedBy.Coin_Store_Automatic_Popup);
             return;
         }
 
@@ -118,7 +122,8 @@ public sealed class PopupDailySpinReward : Popup
             AppEventManager.m_TempBox.AutoDailyRewardPopup, slot + 1, reward.item_index);
         using (Prefs.Guarded.Batch())
         {
-            player.RewardServerItem(reward.item_index, reward.value, AppEventManager.ItemEarnedBy.Daily_Spin_Bonus, holdOnUpdateCoin: true);
+            player.RewardServerItem(
+                reward.item_index, reward.value, AppEventManager.ItemEarnedBy.Daily_Spin_Bonus, holdOnUpdateCoin: true);
             if (isFree)
                 player.SetDailyBonusReceived();
         }

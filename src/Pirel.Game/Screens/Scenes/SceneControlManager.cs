@@ -14,20 +14,24 @@ public sealed class SceneControlManager : ManagerSingleton<SceneControlManager>
 
     public SceneClass? OldScene { get; private set; }
 
-    /// <summary>The type that the latest switch came from; <see cref="SceneType.MapTool"/> marks the editor's test play.</summary>
+    /// <summary>
+    /// The type that the latest switch came from; <see cref="SceneType.MapTool"/> marks the editor's test play.
+    /// </summary>
     public SceneType OldSceneType { get; private set; } = SceneType.None;
 
     public bool IsLoadingScene { get; private set; }
 
     /// <summary>Ignored for the current type, and during another switch.</summary>
     /// <param name="fadeColor">The clear colour stands for black.</param>
-    public void LoadScene(SceneType newSceneType, SceneChangeEffect sceneChangeEffect = SceneChangeEffect.Color, Color fadeColor = default)
+    public void LoadScene(
+        SceneType newSceneType, SceneChangeEffect sceneChangeEffect = SceneChangeEffect.Color, Color fadeColor = default)
     {
         if (newSceneType == CurrentSceneType || IsLoadingScene)
             return;
 
         (OldScene, OldSceneType) = (CurrentScene, CurrentSceneType);
-        StartRoutine(Switch(newSceneType, sceneChangeEffect != SceneChangeEffect.None, fadeColor == Color.Clear ? Color.Black : fadeColor));
+        bool fades = sceneChangeEffect != SceneChangeEffect.None;
+        StartRoutine(Switch(newSceneType, fades, fadeColor == Color.Clear ? Color.Black : fadeColor));
     }
 
     /// <summary>

@@ -7,5 +7,6 @@ public sealed record CoinBar(Canvas Canvas, Button AddButton, Node Coin)
     private const float Dip = 50;
 
     /// <summary>Where a flying coin is at a share of its way: it swings out sideways and rises into the bar.</summary>
-    public Vector3 OnTheWay(Vector3 start, float t) => Utils.Bezier(t, start, Coin.Position with { Y = start.Y - Dip }, Coin.Position);
+    public Vector3 OnTheWay(Vector3 start, float t) =>
+        Utils.Bezier(t, start, Coin.Position with { Y = start.Y - Dip }, Coin.Position);
 }

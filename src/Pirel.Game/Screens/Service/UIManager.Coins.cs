@@ -36,7 +36,9 @@ public sealed partial class UIManager
 
     public void HideCoinCurrentMenuLayer() => coinBar.Canvas.IsActive = false;
 
-    /// <summary>Opens the coin shop, and keeps the button that asked for it switched off for as long as that shop lives.</summary>
+    /// <summary>
+    /// Opens the coin shop, and keeps the button that asked for it switched off for as long as that shop lives.
+    /// </summary>
     public void OnPopupShopCoin(Button addButton)
     {
         SoundSFX.Play(SFXIndex.ButtonClick);
@@ -56,10 +58,11 @@ public sealed partial class UIManager
     /// <summary>Flies coins from a point of the parent into the coin bar.</summary>
     public void ShowGetCoinEffect(Node parentTransform, Vector2 offset, Action? callBack, int getCoin)
     {
+        int flying = Math.Clamp(getCoin / CoinsPerFlyingCoin, 1, MostFlyingCoins);
         if (getCoin == 0)
             callBack?.Invoke();
         else
-            StartRoutine(ShowerCoins(parentTransform, offset.WithZ(), Math.Clamp(getCoin / CoinsPerFlyingCoin, 1, MostFlyingCoins), callBack));
+            StartRoutine(ShowerCoins(parentTransform, offset.WithZ(), flying, callBack));
     }
 
     private IEnumerator<Wait> ShowerCoins(Node source, Vector3 offset, int count, Action? done)

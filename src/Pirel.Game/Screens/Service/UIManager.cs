@@ -100,7 +100,8 @@ public sealed partial class UIManager : ManagerSingleton<UIManager>
         if (pause.TotalMinutes >= ServerDataTable.Instance.SessionTimeMinute)
         {
             PlayerDataManager.Instance.IsFirstSession = false;
-            AppEventManager.Instance.SendAppEventPlayerSessionStart((int)pause.TotalHours, AppEventManager.SessionStartedAs.Resumed);
+            AppEventManager.Instance.SendAppEventPlayerSessionStart(
+                (int)pause.TotalHours, AppEventManager.SessionStartedAs.Resumed);
             AppEventManager.Instance.SendAppEventPlayerADSource();
             PlayerDataManager.SetSessionEndDateTimeString();
         }

@@ -49,7 +49,8 @@ public sealed partial class PopupSetting : Popup
 
     public void OnPressGameQuit() => Click(() =>
     {
-        if (SceneControlManager.Instance.CurrentSceneType == SceneType.Game && GameMain.main is { isFirstBoardSetting: false } game)
+        if (SceneControlManager.Instance.CurrentSceneType == SceneType.Game
+            && GameMain.main is { isFirstBoardSetting: false } game)
             game.OnPressButtonExit();
     });
 

@@ -82,9 +82,11 @@ public sealed class PopupRewardItems : Popup
     private void GrantAgain(RewardItemData reward)
     {
         recvedRewardItemData = null;
-        PlayerDataManager.Instance.RewardServerItem(reward.item_index, reward.value, AppEventManager.ItemEarnedBy.Daily_Bonus_Double_Watch_AD);
+        PlayerDataManager.Instance.RewardServerItem(
+            reward.item_index, reward.value, AppEventManager.ItemEarnedBy.Daily_Bonus_Double_Watch_AD);
         OnEventClose();
-        var again = PopupManager.Instance.Open(PopupType.PopupRewardItems, enableBackCloseButton: false, enableOverlapPopup: true);
+        var again = PopupManager.Instance.Open(
+            PopupType.PopupRewardItems, enableBackCloseButton: false, enableOverlapPopup: true);
         (again as PopupRewardItems)?.SetData(reward.item_index, reward.value);
     }
 }

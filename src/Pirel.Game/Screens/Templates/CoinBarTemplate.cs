@@ -17,8 +17,8 @@ internal static class CoinBarTemplate
         return new(canvas, bar.Round("icons/plus", Tone.Green, 82, 0, 68), coin);
     }
 
-    public static Node Burst(Node source, Vector3 offset) =>
-        source.Child("CoinBurst", offset.X, offset.Y).Glow(Palette.Gold, 340, 0.8f).Ring(Palette.Gold, 260, 0.6f).Sparks(Palette.Gold, 14, 520);
+    public static Node Burst(Node source, Vector3 offset) => source.Child("CoinBurst", offset.X, offset.Y)
+        .Glow(Palette.Gold, 340, 0.8f).Ring(Palette.Gold, 260, 0.6f).Sparks(Palette.Gold, 14, 520);
 
     public static Node FlyingCoin(CoinBar bar, Vector3 start)
     {

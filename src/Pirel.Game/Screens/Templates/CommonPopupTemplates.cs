@@ -12,7 +12,8 @@ internal static class CommonPopupTemplates
     public static Popup YesNo()
     {
         var (frame, message) = Dialog("Question");
-        return Ask(frame, new PopupCommon { TextTitle = frame.Title, TextMessage = message }, ("No", Tone.Red), ("Yes", Tone.Green));
+        var popup = new PopupCommon { TextTitle = frame.Title, TextMessage = message };
+        return Ask(frame, popup, ("No", Tone.Red), ("Yes", Tone.Green));
     }
 
     public static Popup Info() => Notice("Notice", icon: null);
@@ -64,8 +65,9 @@ internal static class CommonPopupTemplates
 
     private static Popup Confirm(PopupFrame frame, Popup popup, Button ok) => frame.Attach(popup, ok.Calls(popup.OnEventOK));
 
-    private static Popup Ask(PopupFrame frame, Popup popup, (string Text, Tone Tone) no, (string Text, Tone Tone) yes) => frame.Attach(
-        popup,
-        frame.Panel.Pill(no.Text, no.Tone, -AnswerX, ButtonY, AnswerWidth).WithClick().Calls(popup.OnEventNegative),
-        frame.Panel.Pill(yes.Text, yes.Tone, AnswerX, ButtonY, AnswerWidth).Calls(popup.OnEventOK));
+    private static Popup Ask(PopupFrame frame, Popup popup, (string Text, Tone Tone) no, (string Text, Tone Tone) yes) =>
+        frame.Attach(
+            popup,
+            frame.Panel.Pill(no.Text, no.Tone, -AnswerX, ButtonY, AnswerWidth).WithClick().Calls(popup.OnEventNegative),
+            frame.Panel.Pill(yes.Text, yes.Tone, AnswerX, ButtonY, AnswerWidth).Calls(popup.OnEventOK));
 }

@@ -93,6 +93,10 @@ internal static class EpisodeTemplate
     private static void Stars(Node face, int earned)
     {
         for (int i = 0; i < UILevelBallButtonEvent.MostStars; i++)
-            face.Icon(i < earned ? "ui/star" : "ui/star-empty", (i - 1) * 30, i == 1 ? -44 : -37, 36).Node.LocalRotation = (i - 1) * 14;
+        {
+            int side = i - 1;
+            var star = face.Icon(i < earned ? "ui/star" : "ui/star-empty", side * 30, side == 0 ? -44 : -37, 36);
+            star.Node.LocalRotation = side * 14;
+        }
     }
 }

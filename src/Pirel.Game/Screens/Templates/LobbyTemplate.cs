@@ -1,6 +1,8 @@
 namespace Pirel.Game;
 
-/// <summary>The scene "Lobby": the cave, the logo with its buttons, and the list of packages with the play button under it.</summary>
+/// <summary>
+/// The scene "Lobby": the cave, the logo with its buttons, and the list of packages with the play button under it.
+/// </summary>
 internal static class LobbyTemplate
 {
     private const float HeaderHeight = 228;

@@ -52,7 +52,8 @@ internal static class RouletteTemplate
         {
             var slot = body.Child("Slot");
             slot.LocalRotation = -index * RouletteWheel.SlotAngle;
-            new RewardSlot(slot, slot.Icon("ui/coin", 0, 172, 88), slot.Text("", TextStyles.Outlined(27), 0, 110, 72)).Show(reward);
+            slot.Icon("ui/coin", 0, 172, 88).Sprite = ItemArt.Of(reward);
+            slot.Text(reward.AmountText, TextStyles.Outlined(27), 0, 110, 72);
         }
 
         box.Picture("roulette/rim");

@@ -31,8 +31,9 @@ public static class SceneTemplates
         foreach (var gem in Palette.Gems)
         {
             const float Pitch = 56, Hop = 18;
-            var picture = canvas.Picture($"pieces/gem.{gem.Name}", (gem.Id - 2.5f) * Pitch, 0, 0.7f).Node;
-            picture.Add(new Animator().Loop("Hop", 0.9f, t => picture.LocalY = Hop * Math.Max(0, Easing.Wave(t - gem.Id * 0.1f))));
+            var picture = canvas.Picture(gem.Of("pieces/gem"), (gem.Id - 2.5f) * Pitch, 0, 0.7f).Node;
+            float lag = gem.Id * 0.1f;
+            picture.Add(new Animator().Loop("Hop", 0.9f, t => picture.LocalY = Hop * Math.Max(0, Easing.Wave(t - lag))));
         }
 
         return canvas.Add(new UISceneLoading { ImageColorFade = colour });

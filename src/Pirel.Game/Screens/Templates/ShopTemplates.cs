@@ -41,7 +41,7 @@ internal static class ShopTemplates
         banner.Text("Your Reward", Tone.Teal.Text(44), 0, 6, 380);
 
         var grid = root.Child("Grid", 0, 100);
-        RewardSlot[] slots = [.. Enumerable.Range(0, RewardSlots).Select(index => Slot(grid, index * PopupRewardItems.SlotPitch))];
+        RewardSlot[] slots = [.. Enumerable.Range(0, RewardSlots).Select(i => Slot(grid, i * PopupRewardItems.SlotPitch))];
         var claim = root.Pill("Claim", Tone.Green, 0, -190, 330, 100);
         var twice = root.Pill("Double it", Tone.Gold, 0, -305, 330, icon: "icons/video");
         var popup = root.Add(new PopupRewardItems { gridRoot = grid, Slots = slots, DoubleOffer = twice.Node });
@@ -58,7 +58,9 @@ internal static class ShopTemplates
         var fireworks = parent.Child("RibbonFireworks");
         foreach (int side in (ReadOnlySpan<int>)[-1, 1])
         {
-            fireworks.Child("Cannon", side * 330, -330).Particles(Confetti("fx/shard-2", 90 + side * 24)).Particles(Confetti("fx/star", 90 + side * 30));
+            fireworks.Child("Cannon", side * 330, -330)
+                .Particles(Confetti("fx/shard-2", 90 + side * 24))
+                .Particles(Confetti("fx/star", 90 + side * 30));
             fireworks.Child("Burst", side * 190, 300 - side * 60).Sparks(Palette.Gold, 16, 700, delay: 0.6f + side * 0.25f);
         }
 

@@ -1,6 +1,8 @@
 namespace Pirel.Game;
 
-/// <summary>Swings a value about <see cref="from"/> and lets it die away there. <see cref="to"/> only sets the first swing.</summary>
+/// <summary>
+/// Swings a value about <see cref="from"/> and lets it die away there. <see cref="to"/> only sets the first swing.
+/// </summary>
 public abstract class TweenPunch(Vector3 rest) : UITweener
 {
     private const float Period = 0.3f;

@@ -1,6 +1,8 @@
 namespace Pirel.Game;
 
-/// <summary>A tween that stays on its node and can be played again: while enabled it takes a factor from 0 to 1, then disables itself.</summary>
+/// <summary>
+/// A tween that stays on its node and can be played again: while enabled it takes a factor from 0 to 1, then disables itself.
+/// </summary>
 public abstract class UITweener : Component
 {
     private float elapsed;
@@ -27,7 +29,9 @@ public abstract class UITweener : Component
 
     public abstract void SetEndToCurrentValue();
 
-    /// <summary>Aims the node's tween of that type, which is added if need be, and plays it. Without a duration it ends at once.</summary>
+    /// <summary>
+    /// Aims the node's tween of that type, which is added if need be, and plays it. Without a duration it ends at once.
+    /// </summary>
     protected static T Begin<T>(Node node, float duration, Action<T> aim) where T : UITweener, new()
     {
         var tween = node.Get<T>() ?? node.Add<T>();

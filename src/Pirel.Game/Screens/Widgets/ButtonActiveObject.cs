@@ -1,6 +1,8 @@
 namespace Pirel.Game;
 
-/// <summary>A button that shows one node while it can be used and another while it cannot. Pressing it changes nothing visible.</summary>
+/// <summary>
+/// A button that shows one node while it can be used and another while it cannot. Pressing it changes nothing visible.
+/// </summary>
 public sealed class ButtonActiveObject(Node? ObjNormalState, Node? ObjDisabledState) : Button
 {
     public override bool Interactable

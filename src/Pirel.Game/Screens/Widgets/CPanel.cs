@@ -1,6 +1,8 @@
 namespace Pirel.Game;
 
-/// <summary>A panel that plays a clip as it is shown and another before it is hidden, in real time, so also while the game is paused.</summary>
+/// <summary>
+/// A panel that plays a clip as it is shown and another before it is hidden, in real time, so also while the game is paused.
+/// </summary>
 public class CPanel : Component
 {
     private static readonly HostLocal<int> running = new();

@@ -33,7 +33,8 @@ public sealed class DynamicScrollRect(ScrollView view, bool horizontal = false) 
         float addContentSize = 0)
     {
         (this.eventObject, this.eachLineCount, listMaxCount, listStartIndex) = (eventObject, eachLineCount, maxListCount, 0);
-        (linePitch, itemPitch, margin) = (itemSize + itemSpacing, itemAnotherSize + itemAnotherSpacing, new(itemSpacing, itemAnotherOffset));
+        (linePitch, itemPitch, margin) =
+            (itemSize + itemSpacing, itemAnotherSize + itemAnotherSpacing, new(itemSpacing, itemAnotherOffset));
         float length = LineStart(maxListCount - 1) + linePitch + addContentSize;
         view.Content.Size = horizontal ? new(length, 0) : new(0, length);
         listObjects.Clear();

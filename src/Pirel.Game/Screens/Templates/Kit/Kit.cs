@@ -1,6 +1,8 @@
 namespace Pirel.Game;
 
-/// <summary>The words that screens are written in. Each adds a child whose centre lies at (x, y) from its parent's centre.</summary>
+/// <summary>
+/// The words that screens are written in. Each adds a child whose centre lies at (x, y) from its parent's centre.
+/// </summary>
 public static partial class Kit
 {
     /// <summary>Wide enough to cover any screen, even from inside a pop-up that is still growing.</summary>
@@ -30,9 +32,11 @@ public static partial class Kit
             parent.Box(sprite, x, y, size, size).Add(new Image(sprite) { KeepsAspect = true });
 
         /// <summary>A cream hollow for brown text and pictures.</summary>
-        public RectNode Well(float x, float y, float width, float height) => parent.Plate("ui/well-cream", x, y, width, height).Box;
+        public RectNode Well(float x, float y, float width, float height) =>
+            parent.Plate("ui/well-cream", x, y, width, height).Box;
 
-        public RectNode DarkWell(float x, float y, float width, float height) => parent.Plate("ui/well-dark", x, y, width, height).Box;
+        public RectNode DarkWell(float x, float y, float width, float height) =>
+            parent.Plate("ui/well-dark", x, y, width, height).Box;
 
         /// <summary>A raised item of a list.</summary>
         public RectNode Card(float x, float y, float width, float height) => parent.Plate("ui/card", x, y, width, height).Box;

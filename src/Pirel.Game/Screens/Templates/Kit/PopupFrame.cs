@@ -20,7 +20,9 @@ public sealed class PopupFrame
 
     public RectNode Root { get; }
 
-    /// <summary>Takes the pointer, so that a click on it is not a click beside the pop-up. Keep 36 clear of its rim, 70 of its top.</summary>
+    /// <summary>
+    /// Takes the pointer, so that a click on it is not a click beside the pop-up. Keep 36 clear of its rim, 70 of its top.
+    /// </summary>
     public RectNode Panel { get; }
 
     public Label Title { get; }
