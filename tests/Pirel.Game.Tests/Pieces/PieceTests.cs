@@ -93,7 +93,7 @@ public sealed class PieceTests
     [InlineData("O", GoalTarget.CollectCracker, "N0O:1")]
     public void AGoalPieceSurvivesABeamAndIsCollectedOnItsExit(string piece, GoalTarget mode, string goals)
     {
-        using var table = new Table(new Sketch($"{piece}\ng\nrV:BDE bV y") { Mode = mode, Goals = goals });
+        using var table = new Table(new Sketch($"{piece}\nr\nrV\ng:BDE r") { Mode = mode, Goals = goals });
         table.Swipe(1, 0, Side.Left);
         table.RunUntil(() => table.Game.Outcome != GameFailResultReason.None);
 
