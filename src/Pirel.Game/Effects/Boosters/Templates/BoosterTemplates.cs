@@ -78,10 +78,11 @@ public static class BoosterTemplates
         const float Impact = BoosterMagicHammer.SwingSeconds, Length = Impact + BoosterMagicHammer.LingerSeconds;
         const float Raised = 42, Landed = -45;
 
-        // The hammer turns about the end of its handle, and its head comes down on the cell.
+        // The hammer turns about the end of its handle, and swings from the side that has room on the screen.
         var effect = new Node(Hammer) { Layer = SortingLayer.Effect };
         effect.Show("board/selection", Impact, (mark, t) => mark.Scale = new(float.Lerp(1.6f, 1, Ease.OutCubic.At(2 * t))));
-        var grip = effect.Child("Grip", -146, 58);
+        var arm = effect.Child("Arm");
+        var grip = arm.Child("Grip", -146, 58);
         grip.Child("Hammer", 68, 72).Halo(260).Picture("boosters/hammer", scale: 1.25f);
         grip.Add(new Animator().State("Swing", Length, progress =>
         {
@@ -89,6 +90,7 @@ public static class BoosterTemplates
             float windUp = Ease.OutCubic.At(Easing.Phase(t, 0, Impact - 0.12f));
             float blow = Ease.InCubic.At(Easing.Phase(t, Impact - 0.12f, Impact));
             float rebound = Ease.OutCubic.At(Easing.Phase(t, Impact + 0.05f, Impact + 0.4f));
+            arm.Scale = new(effect.Position.X < Camera.Main?.Position.X ? -1 : 1, 1);
             grip.LocalRotation = float.Lerp(Raised * windUp, Landed, blow) + 24 * rebound;
             grip.Scale = new(Ease.OutBack.At(Easing.Phase(t, 0, 0.18f)));
             grip.Alpha = 1 - Easing.Phase(t, Impact + 0.2f, Impact + 0.45f);

@@ -38,7 +38,7 @@ public static class MessageTemplates
         var popup = frame.Attach(new PopupLiteTutorial
         {
             ObjTutorailGroups = [.. lessons.Select(lesson => frame.Panel.Picture($"tutorial/{lesson}", 0, 102, 1.05f).Node.Hidden())],
-            TextTutorialDesc = frame.Panel.Text("", TextStyles.Outlined(31) with { Wraps = true }, 0, -124, 470, 110),
+            TextTutorialDesc = frame.Panel.Text("", TextStyles.Outlined(31) with { Wraps = true }, 0, -124, 420, 110),
         }, ok);
         ok.Clicked += popup.OnEventClose;
         return popup;
