@@ -5,7 +5,7 @@ public sealed partial class BoardManager
     private const float PauseBeforePan = 0.75f;
     private const float PanTime = 1;
 
-    /// <summary>From one board to the next, in cells: the grid and a gap for the gates.</summary>
+    /// <summary>From one board to the next, in cells: the grid, and room for the gates of both.</summary>
     private const int BoardSpacing = width + 1;
 
     /// <summary>Cells that are out of play but still in sight.</summary>

@@ -54,7 +54,8 @@ public sealed class CellLook(SpriteRenderer floor) : Component
     {
         if (isShown)
         {
-            entry ??= Node.Require<Slot>().Attach(MarkTemplates.BringDownEntry);
+            bool isCrowns = MapData.main.target == GoalTarget.BringDown;
+            entry ??= Node.Require<Slot>().Attach(isCrowns ? MarkTemplates.BringDownEntry : MarkTemplates.CrackerEntry);
             entry.LocalRotation = FallSides.Of(fall).Angle;
         }
 

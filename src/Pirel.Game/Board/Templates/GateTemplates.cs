@@ -10,6 +10,19 @@ internal static class GateTemplates
 
     private const float MouthY = -12, ThresholdY = -38;
 
+    /// <summary>How much further than the frame an arch reaches.</summary>
+    private const float Overhang = 48;
+
+    /// <summary>The room that the view needs on either side of the grid, which only a gate in its left or right edge takes.</summary>
+    public static float SideRoom(MapData level)
+    {
+        static bool IsAtSide(int x, int y) => x is 0 or MapData.MaxWidth - 1 && y is > 0 and < MapData.MaxHeight - 1;
+
+        bool hasSideGate = level.listBoardData.Exists(board =>
+            IsAtSide(board.gateEnterX, board.gateEnterY) || IsAtSide(board.gateExitX, board.gateExitY));
+        return level.target == GoalTarget.MossTrail && hasSideGate ? Overhang : 0;
+    }
+
     internal static void Register(TemplateCatalogue catalogue)
     {
         catalogue.Add(Gate, Arch);

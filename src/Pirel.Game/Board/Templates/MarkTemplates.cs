@@ -5,6 +5,7 @@ internal static class MarkTemplates
 {
     public const string BringDownEntry = "BringDownStartInfo";
     public const string BringDownExit = "BringDownEndInfo";
+    public const string CrackerEntry = "CrackerStartInfo";
     public const string CrackerExit = "CowBell";
     public const string DragLine = "DragLine";
 
@@ -16,6 +17,7 @@ internal static class MarkTemplates
     {
         catalogue.Add(BringDownEntry, () => Sign<AnimationBringdownEntry>("board/crown-start", SignDistance));
         catalogue.Add(BringDownExit, () => Sign<AnimationBringdownExit>("board/crown-exit", -SignDistance));
+        catalogue.Add(CrackerEntry, () => Sign<AnimationBringdownEntry>("board/raft-start", SignDistance));
         catalogue.Add(CrackerExit, Buoy);
         catalogue.Add(DragLine, Link);
         foreach (var colour in Palette.Gems)

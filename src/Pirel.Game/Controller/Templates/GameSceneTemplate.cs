@@ -20,9 +20,10 @@ public static class GameSceneTemplate
         root.Child("Board").Add<BoardManager>();
 
         // At any height of screen the view is as wide as the canvas, which just holds nine cells and their outline.
+        float viewWidth = Screen.Portrait.X + 2 * GateTemplates.SideRoom(MapData.main);
         var camera = root.Child("Camera", 0, CameraHeight);
-        camera.Add<Camera>();
-        camera.Add(new GameCameraController(sizeAt9By16: Screen.Portrait.X * 8 / 9, sizeAt9By20: Screen.Portrait.X * 10 / 9));
+        camera.Add(new Camera { Size = Screen.Height / 2 * viewWidth / Screen.Portrait.X });
+        camera.Add(new GameCameraController(sizeAt9By16: viewWidth * 8 / 9, sizeAt9By20: viewWidth * 10 / 9));
 
         root.Add(new GameMain
         {
