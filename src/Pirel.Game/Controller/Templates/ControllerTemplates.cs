@@ -10,8 +10,8 @@ internal static class ControllerTemplates
 
     internal static void Register(TemplateCatalogue catalogue)
     {
-        catalogue.AddColours(SpawnStringEffectType.CandyCollectTailBlockRed, colour => Token(colour.Of("pieces/gem"), 0.72f, colour.Main));
-        catalogue.AddColours(SpawnStringEffectType.CandyCollectTailRed, colour => Token("ui/star", 0.8f, colour.Main));
+        catalogue.AddColours(SpawnStringEffectType.CandyCollectTailBlockRed, colour => Token(colour.Of("pieces/gem"), 0.58f, colour.Main));
+        catalogue.AddColours(SpawnStringEffectType.CandyCollectTailRed, colour => Token("ui/star", 0.7f, colour.Main));
         catalogue.Add(SpawnStringEffectType.CollectMakeCandyBlock, () => Token("pieces/pearl", 0.8f, Palette.Water));
         catalogue.Add(SpawnStringEffectType.CollectMakeRainbowBlock, () => Token("pieces/rainbow", 0.8f, Palette.Gold));
         catalogue.Add(SpawnStringEffectType.TextEffect5Move, () => Banner("5 Moves Left!", "icons/warning"));
@@ -25,7 +25,7 @@ internal static class ControllerTemplates
     /// <summary>What flies to the panel in place of a goal piece. It pops up small, so as not to hide the piece that falls in behind.</summary>
     private static Node Token(string sprite, float size, Color tint)
     {
-        var token = Fx.Effect().Trail(tint, width: 64, seconds: 0.28f);
+        var token = Fx.Effect().Trail(tint, width: 84, seconds: 0.3f).Trail(Color.White, width: 30, seconds: 0.18f);
         var body = token.Child("Body");
         var halo = body.Picture("fx/glow", scale: 0.75f);
         (halo.Color, halo.Blend) = (tint, Blend.Additive);
@@ -36,20 +36,21 @@ internal static class ControllerTemplates
         return token.Twinkle(Color.White, new(44), perSecond: 7);
     }
 
-    /// <summary>A ribbon that sweeps in from the left over a dark band, rests, and leaves to the right.</summary>
+    /// <summary>A ribbon that sweeps in from the left over the dimmed board, rests, and leaves to the right.</summary>
     private static Node Banner(string words, string emblem)
     {
         const float Arrived = 0.24f, Leaves = 0.84f, Travel = 640;
         var banner = Fx.Effect();
         banner.Layer = SortingLayer.Effect;
-        var shade = banner.Picture("fx/glow");
-        (shade.Color, shade.Node.Scale) = (Palette.Night, new(12, 4.5f));
+        var shade = Dimmer(banner);
         var rays = banner.Picture("ui/rays", y: 40);
         (rays.Color, rays.Blend) = (Palette.Gold, Blend.Additive);
 
+        banner.Sparks(Palette.Gold, count: 18, speed: 1500, delay: Arrived * Announcement.Seconds / 2);
+
         var ribbon = banner.Child("Ribbon");
-        var badge = ribbon.Child("Emblem", 0, 86);
-        badge.Picture(emblem, scale: 104 / Sprite.Named(emblem).Size.X);
+        var badge = ribbon.Child("Emblem", 0, 104);
+        badge.Picture(emblem, scale: 140 / Sprite.Named(emblem).Size.X);
         ribbon.Strip("ui/banner", 0, 0, 600, 124);
         ribbon.Text(words, TextStyles.Outlined(52), 0, 8, 440);
 
@@ -58,28 +59,40 @@ internal static class ControllerTemplates
             float arrival = Easing.Phase(t, 0, Arrived), exit = Easing.Phase(t, Leaves, 1);
             ribbon.LocalX = Travel * (Ease.OutBack.At(arrival) - 1 + Ease.InCubic.At(exit));
             badge.Scale = new(Ease.OutBack.At(Easing.Phase(t, Arrived / 2, Arrived * 1.6f)));
-            shade.Node.Alpha = arrival * (1 - exit);
-            (rays.Node.Alpha, rays.Node.LocalRotation) = (0.55f * shade.Node.Alpha, -30 * t);
+            shade.Alpha = arrival * (1 - exit);
+            (rays.Node.Alpha, rays.Node.LocalRotation) = (0.55f * shade.Alpha, -30 * t);
         }));
-        return banner.Sparks(Palette.Gold, count: 18, speed: 1300, delay: Arrived * Announcement.Seconds / 2);
+        return banner;
+    }
+
+    /// <summary>Darkens the board, and leaves the panel above it bright.</summary>
+    private static Node Dimmer(Node effect)
+    {
+        var shade = effect.Veil(Palette.Night.Faded(0.55f)).Node;
+        (shade.Layer, shade.Order) = (SortingLayer.Default, DrawOrder.Tutorial);
+        return shade;
     }
 
     /// <summary>Gems and coins spout from the bottom row while fireworks burst over the board.</summary>
     private static Node Fountains()
     {
         var finale = new Node("Finale") { Order = DrawOrder.Marker };
-        foreach (string sprite in Palette.Gems.Select(colour => colour.Of("pieces/gem")).Append("ui/coin").Append("ui/coin"))
+        var shade = Dimmer(finale);
+        finale.Add(new Animator().State("Dim", Announcement.FinaleEffectSeconds, t =>
+            shade.Alpha = Easing.Phase(t, 0.3f, 0.4f) * (1 - Easing.Phase(t, 0.55f, 0.8f))));
+
+        foreach (string sprite in Palette.Gems.Select(colour => colour.Of("pieces/gem")).Concat(Enumerable.Repeat("ui/coin", 4)))
         {
             finale.Particles(new(sprite)
             {
-                Count = 7,
+                Count = 6,
                 Duration = 0.6f,
                 Life = (1.2f, 1.55f),
                 Area = new(BoardWidth * 0.7f, 0),
                 Heading = (74, 106),
-                Speed = (850, 1350),
+                Speed = (1050, 1500),
                 Gravity = 1500,
-                Size = (0.4f, 0.7f),
+                Size = (0.5f, 0.85f),
                 Spin = (-320, 320),
                 Fade = (0.05f, 0.25f),
             });
