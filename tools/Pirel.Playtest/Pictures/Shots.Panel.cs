@@ -31,16 +31,19 @@ public static partial class Shots
             CPanelGameUI.Instance.UpdateCollect(CollectBlockType.Crunky, 0);
         }, showcase with { Goals = "N5:180,O2:6,O1:4,N1:999", Moves = 100 }),
         Playing("panel-booster-guide", game => game.ClickBooster(BoosterType.HBomb)),
+        Playing("landscape-panel", _ => TurnToLandscape()),
         new("level-start-message", game =>
         {
             game.LoadLevel(showcase.ToFile().ToLevel());
             game.AwaitPopup<PopupGameMessageStart>();
         }),
-        Playing("level-clear-message", game => Scene.Load(MessageTemplates.Clear).Node.SetParent(game.Popups.ParentPopupGroup, false)),
+        Playing("level-clear-message", game =>
+            Scene.Load(MessageTemplates.Clear).Node.SetParent(game.Popups.ParentPopupGroup, false)),
         Playing("level-card", game => Opened<PopupGameStart>(game, PopupType.PopupGameStart)
             .SetPopupLevelStart(37, GoalTarget.BringDown, 0, PoupGameStartType.GameStart, isHardLevel: false)),
         Playing("level-won", game => Opened<PopupGameStart>(game, PopupType.PopupGameStart)
-            .SetPopupLevelSuccess(48_260, 37, GoalTarget.Score, starCount: 2, isLogined: false, PoupGameStartType.GameResult)),
+            .SetPopupLevelSuccess(48_260, 37, GoalTarget.Score, starCount: 2, isLogined: false, PoupGameStartType.GameResult))
+            with { Setup = new() { ShowsAds = true } },
         Playing("level-out-of-moves", RunOutOfMoves),
         Playing("level-out-of-moves-close", RunOutOfMoves, showcase with { Goals = "N5:1" }),
         Playing("level-dead-board", game => game.Game.ResultGameLose(GameFailResultReason.ShuffleLimit)),
@@ -49,6 +52,16 @@ public static partial class Shots
         .. Enumerable.Range(0, Captions).Select(index =>
             Playing($"caption-{index + 1}", game => Opened<PopupLiteTutorial>(game, PopupType.PopupLiteTutorial).SetData(index))),
     ];
+
+    private static void TurnToLandscape()
+    {
+        Screen.Size = Screen.Landscape;
+        CPanelGameUI.Instance.Layout.Node.IsActive = false;
+        var (level, layout) = (MapData.main, Scene.Load(() => PanelTemplates.Landscape(new Canvas("Wide", SortingLayer.Panel))));
+        layout.Reset(level.collectBlocks, level.scorePoint, level.gid);
+        layout.TextMoveCount.Text = level.moveCount.ToString();
+        layout.ShowUITween();
+    }
 
     private static void RunOutOfMoves(HeadlessGame game) => game.Game.IncreaseMoveCount(-game.Game.MoveCount);
 

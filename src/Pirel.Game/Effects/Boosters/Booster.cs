@@ -1,6 +1,8 @@
 namespace Pirel.Game;
 
-/// <summary>What the five boosters share: their button, the test of a press, and spending one. None of them costs a move.</summary>
+/// <summary>
+/// What the five boosters share: their button, the test of a press, and spending one. None of them costs a move.
+/// </summary>
 public abstract class Booster(BoosterType type, ServerItemIndex item) : Component
 {
     private bool mIsTutorial;

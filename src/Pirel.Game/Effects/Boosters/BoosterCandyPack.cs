@@ -19,7 +19,8 @@ public sealed class BoosterCandyPack() : TargetedBooster(BoosterType.CandyPack, 
         yield return Wait.Seconds(FuseSeconds);
 
         var survivor = MakeRoom(cell);
-        var blast = Plant<RainbowRainbowMixEffect>(SpawnStringBlock.GetSpawnBlockObject(SpawnStringBlockType.RainbowRainbowMixEffect), cell);
+        var piece = SpawnStringBlock.GetSpawnBlockObject(SpawnStringBlockType.RainbowRainbowMixEffect);
+        var blast = Plant<RainbowRainbowMixEffect>(piece, cell);
 
         // Stepped from here, so that the survivor is back before anything can fall into its cell.
         for (var steps = blast.BoosterKingCandyEffect(); steps.MoveNext();)

@@ -1,6 +1,8 @@
 namespace Pirel.Game;
 
-/// <summary>A booster that acts on a cell, which the player picks after pressing its button. A second press puts it down.</summary>
+/// <summary>
+/// A booster that acts on a cell, which the player picks after pressing its button. A second press puts it down.
+/// </summary>
 public abstract class TargetedBooster(BoosterType type, ServerItemIndex item) : Booster(type, item)
 {
     private const float RefusalSeconds = 0.5f;

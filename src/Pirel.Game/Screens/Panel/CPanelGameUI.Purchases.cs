@@ -26,7 +26,9 @@ public sealed partial class CPanelGameUI
                 GameMain.main.DoGameContinue();
         }));
 
-    /// <summary>The boosters are the player's at once, so that leaving in mid-flight loses nothing; only the badge waits.</summary>
+    /// <summary>
+    /// The boosters are the player's at once, so that leaving in mid-flight loses nothing; only the badge waits.
+    /// </summary>
     public void ThrowPurchasedBoosterItemEffect(
         SpawnStringEffectType effectType, BoosterType boosterType, int count, AppEventManager.ItemEarnedBy earnedBy)
     {
@@ -45,7 +47,8 @@ public sealed partial class CPanelGameUI
         caption.MoveLocalYTo(CaptionRise, CaptionSeconds).Ease(Ease.OutBack);
     }
 
-    private IEnumerator<Wait> BuyEffect(SpawnStringEffectType effectType, Node target, int count, Vector3 startPos, Action onLanding)
+    private IEnumerator<Wait> BuyEffect(
+        SpawnStringEffectType effectType, Node target, int count, Vector3 startPos, Action onLanding)
     {
         var start = MapData.main.target == GoalTarget.Digging ? startPos : ToWorld(Vector3.Zero);
         var item = SpawnStringEffect.Play(effectType, start, SwellSeconds + FlightSeconds);

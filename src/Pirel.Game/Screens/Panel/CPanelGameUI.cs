@@ -69,7 +69,8 @@ public sealed partial class CPanelGameUI : CPanel
     public void HideUITween() => Layout.HideUITween();
 
     /// <summary>Where a goal's icon is on the screen.</summary>
-    public Vector3 GetCollectObjectPosition(CollectBlockType collectBlockType) => Layout.GetCollectObjectPosition(collectBlockType);
+    public Vector3 GetCollectObjectPosition(CollectBlockType collectBlockType) =>
+        Layout.GetCollectObjectPosition(collectBlockType);
 
     /// <summary>Where a goal's icon is in the world, for what flies to it.</summary>
     public Vector3 GetCollectObjectGameCameraPosition(CollectBlockType collectBlockType) =>
@@ -84,7 +85,8 @@ public sealed partial class CPanelGameUI : CPanel
         if (type == GameCameraMaskingType.MossTrail || Camera.Main is not { } camera)
             return Layout.BoardArea.ScreenArea;
 
-        return Rect.Around(camera.WorldToScreen(BoardManager.main.slotGroup!.Position), new(2 * MaskBoardOffsetValue * camera.Zoom));
+        var centre = camera.WorldToScreen(BoardManager.main.slotGroup!.Position);
+        return Rect.Around(centre, new(2 * MaskBoardOffsetValue * camera.Zoom));
     }
 
     public void EnableGameCameraMasking(GameCameraMaskingType type) => Camera.Main?.Mask = InitGameCameraMasking(type);

@@ -12,7 +12,8 @@ public class BoosterTests
         r r y r g
         """;
 
-    public static TheoryData<BoosterType> Targeted => [BoosterType.Hammer, BoosterType.CandyPack, BoosterType.HBomb, BoosterType.VBomb];
+    public static TheoryData<BoosterType> Targeted =>
+        [BoosterType.Hammer, BoosterType.CandyPack, BoosterType.HBomb, BoosterType.VBomb];
 
     [Theory]
     [InlineData(BoosterType.Hammer, "o y g b _ / y g b p p / g b p o y / r r y r g")]
@@ -138,7 +139,7 @@ public class BoosterTests
     [MemberData(nameof(Targeted))]
     public void NoPieceIsLeftAdriftWhateverWasPicked(BoosterType type)
     {
-        foreach (string cell in new[] { "rB", "rH", "rV", "W", "L", "N0R", "O13.2", "O2.3", "O3.1", "O4", "O11.1.H2", "O12", "W:O1" })
+        foreach (string cell in "rB rH rV W L N0R O13.2 O2.3 O3.1 O4 O11.1.H2 O12 W:O1".Split(' '))
         {
             using var table = new Table(WithTopCell(cell));
             Use(table, type, 2, 3);
@@ -249,7 +250,8 @@ public class BoosterTests
 
     private static int Stock(Table table, BoosterType type) => table.Player.BoosterCount[(int)type];
 
-    private static ButtonBooster Button(BoosterType type) => Scene.FindAll<ButtonBooster>().Single(button => button.booster.boosterType == type);
+    private static ButtonBooster Button(BoosterType type) =>
+        Scene.FindAll<ButtonBooster>().Single(button => button.booster.boosterType == type);
 
     private static void Aim(Table table, BoosterType type, int x, int y)
     {

@@ -19,7 +19,8 @@ public class LevelPopupTests
         game.LoadLevel(new Sketch(TwoMoves) { Goals = "N1:3,N4:3" }.ToFile().ToLevel());
         double opened = Time.Now;
         game.Run(1.3f);
-        Assert.Equal(["goals/N1", "goals/N4"], Scene.FindAll<CollectBlockOnlyIcon>().Select(goal => goal.ImageTarget.Sprite!.Name));
+        Assert.Equal(
+            ["goals/N1", "goals/N4"], Scene.FindAll<CollectBlockOnlyIcon>().Select(goal => goal.ImageTarget.Sprite!.Name));
         if (clicks)
             game.ClickCell(0, 0);
 
@@ -69,7 +70,8 @@ public class LevelPopupTests
         game.Run(1.5f);
         int score = game.Game.Score;
         int stars = Math.Max(1, MapData.main.scorePoint.Count(threshold => score >= threshold));
-        Assert.Equal(("Level 1", Utils.GetCurrencyNumberString(score), stars), (result.TextLevel.Text, result.TextScore.Text, result.Stars.Shown));
+        Assert.Equal(
+            ("Level 1", Utils.GetCurrencyNumberString(score), stars), (result.TextLevel.Text, result.TextScore.Text, result.Stars.Shown));
 
         game.Click(button);
         if (extraMoves > 0)

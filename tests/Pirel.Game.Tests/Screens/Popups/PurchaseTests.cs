@@ -27,7 +27,8 @@ public class PurchaseTests
         table.Player.LoadBoosterData();
         table.Player.LoadCoinData();
         var button = Scene.FindAll<ButtonBooster>().Single(each => each.booster.boosterType == type);
-        Assert.Equal((offer.normal_cnt, 0, false), (table.Player.BoosterCount[(int)type], table.Player.Coin, table.Popups.IsActive));
+        Assert.Equal(
+            (offer.normal_cnt, 0, false), (table.Player.BoosterCount[(int)type], table.Player.Coin, table.Popups.IsActive));
         Assert.True(button.BuyBadge.IsActive);
 
         table.Settle();
@@ -95,7 +96,8 @@ public class PurchaseTests
     public void TheOfferListsMetGoalsOnlyWhileMuchIsLeft(string goals, params string[] expected)
     {
         using var table = OutOfMoves(goals);
-        var counts = Scene.FindAll<CollectBlockByGameOver>().Select(goal => string.Concat(goal.TextTargetCount.Layout.Runs.Select(run => run.Text)));
+        var counts =
+            Scene.FindAll<CollectBlockByGameOver>().Select(goal => string.Concat(goal.TextTargetCount.Layout.Runs.Select(run => run.Text)));
         Assert.Equal(expected, counts);
     }
 

@@ -53,7 +53,8 @@ public static class BoosterTemplates
         var explanation = guide.Child("Explanation");
         var shade = new Canvas("Shade", SortingLayer.Background, order: 100, explanation).Veil(Palette.Night.Faded(0.7f)).Node;
         var card = explanation.Plate("ui/panel-cream", 0, 340, 616, 108).Node;
-        card.Add(new Animator().State("Open", 0.22f, t => (card.Scale, shade.Alpha) = (new(float.Lerp(0.7f, 1, Ease.OutBack.At(t))), t)));
+        card.Add(new Animator().State("Open", 0.22f, t =>
+            (card.Scale, shade.Alpha) = (new(float.Lerp(0.7f, 1, Ease.OutBack.At(t))), t)));
 
         var ring = guide.Child("Ring");
         ring.Icon("fx/ring", 0, 2, 132).Color = Palette.Cream;

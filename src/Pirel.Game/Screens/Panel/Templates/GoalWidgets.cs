@@ -21,7 +21,8 @@ public static class GoalWidgets
             TextTargetCount = Count(widget, -29, 27),
             ObjCheck = Tick(widget, -27, 38),
             Treasures = widget.Child("Icons").Add(new ItemRow(icons => BlankIcon(icons, 0, 52).Node, new(54, 0), 260)),
-            Dress = (icon, grade, found) => (icon.Sprite, icon.Color) = (Sprite.Named($"goals/O8.{grade}"), found ? Color.White : unfound),
+            Dress = (icon, grade, found) =>
+                (icon.Sprite, icon.Color) = (Sprite.Named($"goals/O8.{grade}"), found ? Color.White : unfound),
         }).Node;
     }
 
@@ -48,9 +49,11 @@ public static class GoalWidgets
         return widget.Add(new CollectBlockByGameOver { ImageTarget = icon, TextTargetCount = count, ObjCheck = tick }).Node;
     }
 
-    private static Image BlankIcon(Node widget, float y, float size) => widget.Box("Icon", 0, y, size, size).Add(new Image { KeepsAspect = true });
+    private static Image BlankIcon(Node widget, float y, float size) =>
+        widget.Box("Icon", 0, y, size, size).Add(new Image { KeepsAspect = true });
 
-    private static Label Count(Node widget, float y, float size, float width = 64) => widget.Text("", TextStyles.Plain(size), 0, y, width);
+    private static Label Count(Node widget, float y, float size, float width = 64) =>
+        widget.Text("", TextStyles.Plain(size), 0, y, width);
 
     private static Node Tick(Node widget, float y, float size)
     {

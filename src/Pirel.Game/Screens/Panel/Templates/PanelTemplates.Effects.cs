@@ -18,7 +18,8 @@ public static partial class PanelTemplates
         BoosterTemplates.Register(catalogue);
     }
 
-    private static Node Arrival() => Fx.Effect().Glow(Palette.Gold, 220, 0.5f).Ring(Palette.Cream, 190, 0.5f).Sparks(Palette.Gold, 14, 420);
+    private static Node Arrival() =>
+        Fx.Effect().Glow(Palette.Gold, 220, 0.5f).Ring(Palette.Cream, 190, 0.5f).Sparks(Palette.Gold, 14, 420);
 
     private static Node AddedCount()
     {

@@ -76,7 +76,8 @@ public static partial class PanelTemplates
         return (dial, dial.Text("", Tone.Teal.Text(60), 0, 7, 112));
     }
 
-    private static ItemRow GoalRow(Node well, float width) => well.Child("Goals").Add(new ItemRow(GoalWidgets.Counter, new(92, 0), width));
+    private static ItemRow GoalRow(Node well, float width) =>
+        well.Child("Goals").Add(new ItemRow(GoalWidgets.Counter, new(92, 0), width));
 
     private static ItemRow BoosterRow(Node parent, float x, float y, Vector2 step) =>
         parent.Child("Boosters", x, y).Add(new ItemRow(BoosterTemplates.Button, step));

@@ -44,7 +44,8 @@ public class InGameUICollectBlock : Component
 
     private void ShowCount(int count)
     {
-        bool countsBoard = collectType == CollectBlockType.RescueFriend && SceneControlManager.Instance.OldSceneType != SceneType.MapTool;
+        bool countsBoard =
+            collectType == CollectBlockType.RescueFriend && SceneControlManager.Instance.OldSceneType != SceneType.MapTool;
         TextTargetCount.Text = (countsBoard ? BoardManager.main.remainRescueFriendInBoard : count).ToString();
     }
 }

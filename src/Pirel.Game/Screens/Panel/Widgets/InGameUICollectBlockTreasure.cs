@@ -1,6 +1,8 @@
 namespace Pirel.Game;
 
-/// <summary>A digging goal with an icon for each treasure, best grade first, which lights up when the treasure is found.</summary>
+/// <summary>
+/// A digging goal with an icon for each treasure, best grade first, which lights up when the treasure is found.
+/// </summary>
 public sealed class InGameUICollectBlockTreasure : InGameUICollectBlock
 {
     private const int Grades = 3;
@@ -31,7 +33,11 @@ public sealed class InGameUICollectBlockTreasure : InGameUICollectBlock
     /// <param name="count">How many of that grade are left.</param>
     public override void UpdateTargetCount(int count, int grade = 0)
     {
-        if (grade is < 1 or > Grades || listImageTreasures.ElementAtOrDefault(countByGrade[(grade - 1)..].Sum() - 1 - count) is not { } icon)
+        if (grade is < 1 or > Grades)
+            return;
+
+        int lastOfGrade = countByGrade[(grade - 1)..].Sum() - 1;
+        if (listImageTreasures.ElementAtOrDefault(lastOfGrade - count) is not { } icon)
             return;
 
         Dress(icon, grade, true);

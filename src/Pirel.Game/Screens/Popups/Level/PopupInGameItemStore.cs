@@ -23,7 +23,8 @@ public sealed class PopupInGameItemStore : Popup
             (TextTitle.Text, TextDesc.Text) = text;
 
         Offers.Clear();
-        var ids = PlayerDataManager.Instance.dicBoosterItemList.GetValueOrDefault(ServerDataTable.GetBoosterItemIndex(boosterType), []);
+        var ids =
+            PlayerDataManager.Instance.dicBoosterItemList.GetValueOrDefault(ServerDataTable.GetBoosterItemIndex(boosterType), []);
         foreach (var (index, id) in ids.Index())
         {
             if (ServerDataTable.Instance.m_dicTableItemShop.TryGetValue(id, out var offer))

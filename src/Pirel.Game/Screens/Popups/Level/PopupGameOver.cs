@@ -44,7 +44,8 @@ public sealed class PopupGameOver : SlidingPopup
         var (price, balance, goalsLeft) = (offer.normal_price, PlayerDataManager.Instance.Coin, game.countOfEachTargetCount);
         box.isPurchaseInGameOver = true;
         box.listUsedBoosterOrder.Add(BoosterType.Move5);
-        events.SendAppEventMovePackPurchased(BoosterType.Move5, level.gid, price, box.gameContinueCount, balance, balance - price, goalsLeft);
+        events.SendAppEventMovePackPurchased(
+            BoosterType.Move5, level.gid, price, box.gameContinueCount, balance, balance - price, goalsLeft);
         Checkout.Report(price, AppEventManager.CoinCategory.Move, "Move+ Pack : 5 Moves", offer.iid);
         events.SendAppEventInGameItemUsed(level.gid, price, 0, BoosterType.Move5, level.moveCount, game.MoveCount, goalsLeft);
         box.gameContinueCount++;

@@ -2,7 +2,9 @@ using ClosedAction = Pirel.Game.AppEventManager.StageClearPopupClosedAction;
 
 namespace Pirel.Game;
 
-/// <summary>A level's own card: before the level it names the goal, and after a win it counts up the score and the stars.</summary>
+/// <summary>
+/// A level's own card: before the level it names the goal, and after a win it counts up the score and the stars.
+/// </summary>
 public sealed class PopupGameStart : Popup
 {
     private const float CountUpSeconds = 1.25f;
@@ -29,7 +31,8 @@ public sealed class PopupGameStart : Popup
         set => AppEventManager.m_TempBox.stageClearedPopupClosedAction = value;
     }
 
-    public void SetPopupLevelSuccess(int score, int level, GoalTarget target, int starCount, bool isLogined, PoupGameStartType type)
+    public void SetPopupLevelSuccess(
+        int score, int level, GoalTarget target, int starCount, bool isLogined, PoupGameStartType type)
     {
         LeftBy = ClosedAction.Close;
         UIManager.Instance.HideCoinCurrentMenuLayer();

@@ -19,6 +19,7 @@ internal static class Checkout
     public static void Report(int price, AppEventManager.CoinCategory spentOn, string description, int iid)
     {
         int balance = PlayerDataManager.Instance.Coin;
-        AppEventManager.Instance.SendAppEventCoinConsumed(price, MapData.main.gid, balance, balance - price, spentOn, description, iid);
+        AppEventManager.Instance.SendAppEventCoinConsumed(
+            price, MapData.main.gid, balance, balance - price, spentOn, description, iid);
     }
 }

@@ -3,7 +3,8 @@ namespace Pirel.Game;
 /// <summary>The card of a level, before it starts and after it is won.</summary>
 internal static class LevelCardTemplate
 {
-    private static readonly (float X, float Y, float Scale, float Tilt)[] starPlaces = [(-152, 150, 0.84f, 14), (0, 182, 1.04f, 0), (152, 150, 0.84f, -14)];
+    private static readonly (float X, float Y, float Scale, float Tilt)[] starPlaces =
+        [(-152, 150, 0.84f, 14), (0, 182, 1.04f, 0), (152, 150, 0.84f, -14)];
 
     public static Popup Create()
     {
@@ -57,7 +58,8 @@ internal static class LevelCardTemplate
         {
             float fall = Ease.InQuad.At(progress * Length / Landing);
             float bounce = Easing.Arch(Easing.Phase(progress * Length, Landing, Length));
-            (star.Scale, star.LocalRotation, star.Alpha) = (new(float.Lerp(2.8f, 1, fall) - 0.14f * bounce), 50 * (1 - fall), fall);
+            (star.Scale, star.LocalRotation, star.Alpha) =
+                (new(float.Lerp(2.8f, 1, fall) - 0.14f * bounce), 50 * (1 - fall), fall);
         }));
         won.Sparks(Palette.Cream, 14, 620, Landing).Debris("fx/star", Palette.Gold, 8, 480, Landing);
         return (won, socket.Child("Twinkle").Hidden().Twinkle(Color.White, new(130), 4));

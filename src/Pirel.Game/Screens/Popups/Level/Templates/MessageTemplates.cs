@@ -37,7 +37,8 @@ public static class MessageTemplates
         var ok = frame.Panel.Pill("Got it!", Tone.Green, 0, -242);
         var popup = frame.Attach(new PopupLiteTutorial
         {
-            ObjTutorailGroups = [.. lessons.Select(lesson => frame.Panel.Picture($"tutorial/{lesson}", 0, 102, 1.05f).Node.Hidden())],
+            ObjTutorailGroups =
+                [.. lessons.Select(lesson => frame.Panel.Picture($"tutorial/{lesson}", 0, 102, 1.05f).Node.Hidden())],
             TextTutorialDesc = frame.Panel.Text("", TextStyles.Outlined(31) with { Wraps = true }, 0, -124, 420, 110),
         }, ok);
         ok.Clicked += popup.OnEventClose;
