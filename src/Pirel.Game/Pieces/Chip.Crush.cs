@@ -39,6 +39,9 @@ public abstract partial class Chip
     /// <summary>Slides it into the special piece that its match makes in that cell.</summary>
     public void CombineBomb(int toX, int toY)
     {
+        if (destroing || isCombineBomb)
+            return;
+
         // It holds the board, or the turn could end before the hole that it leaves has opened.
         isCombineBomb = IsMatching = true;
         CommonCrush(enableCollect: true);
