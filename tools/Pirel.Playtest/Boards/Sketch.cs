@@ -21,6 +21,13 @@ public sealed record Sketch(params string[] Boards)
     /// <summary>Fills in the other members of a board's record: road, moving, rotation, drop. It is given the boards in order.</summary>
     public Action<PacketGameMapData>? Edit { get; init; }
 
+    /// <summary>The rows of a full board, from each cell's token by its x and y.</summary>
+    public static string Grid(Func<int, int, string> cell) => string.Join('\n', MapBoardData.Cells
+        .Select(at => cell(at.x, at.y))
+        .Chunk(MapData.MaxWidth)
+        .Reverse()
+        .Select(row => string.Join(' ', row)));
+
     public LevelFile ToFile() => new()
     {
         game = new()

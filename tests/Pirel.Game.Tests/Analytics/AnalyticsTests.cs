@@ -1,0 +1,151 @@
+using System.Text.Json;
+using Pirel.Playtest;
+using Pirel.Testing;
+
+namespace Pirel.Game.Tests;
+
+public sealed class AnalyticsTests : IDisposable
+{
+    private static readonly Sketch level = new(SpareMove.Above("r r g r . b y")) { Goals = "N1:3", Moves = 2 };
+
+    private readonly Recorder sent = new();
+    private readonly string folder = Directory.CreateTempSubdirectory().FullName;
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    [Fact]
+    public void A_won_level_is_reported_with_its_result_its_boosters_and_its_wasted_swaps()
+    {
+        using var game = Launch();
+        game.StartLevel(level.ToFile().ToLevel());
+        game.Swipe(5, 0, Side.Right);
+        game.Settle();
+        game.ClickBooster(BoosterType.Hammer);
+        game.Run(1);
+        game.ClickCell(6, 0);
+        game.Run(1);
+        game.Settle();
+        game.Swipe(3, 0, Side.Left);
+        game.RunUntil(() => game.Game.outOfGame);
+
+        sent.AssertHas("PLAYER_SESSION_START_M", "SESSION_STARTED_AS=First Launch", "PLAYER_HOURS_SINCE_LAST_SESSION_END=-1", "country=None");
+        sent.AssertHas("SEGMENT_UA_SOURCE_M", "AD_NETWORK=N/A", "PLAYER_DATE_OF_INSTALL=19700101", "VERSION_MOBILE_CLIENT=1.0");
+        sent.AssertHas("LEVEL_STARTED_M", "LEVEL_NUMBER=9001", "LEVEL_GAME_MODE=Score", "TIME_STAMP_DAY=TUE", "TIME_STAMP_TIME_IN_A_DAY=12:00");
+        sent.AssertHas("ITEM_INGAME_USED_M", "ITEM_TYPE=Magic Hammer", "ITEM_TYPE_USED_RIGHT_BEFORE=NONE", "LEVEL_OBJECTIVE_LEFT=3");
+        sent.AssertHas(
+            "LEVEL_CLEARED_M", "LEVEL_CLEARED_M=3", "NUMBER_OF_MOVES_LEFT=1", "ITEM_TYPE_USED_1=Magic Hammer", "ITEM_TYPE_USED_2=NONE");
+        sent.AssertHas("LEVEL_CLEAR_SCORE_M", $"GAME_RESULT_SCORE={game.Game.score}", "IS_HIGH_SCORE=N/A");
+        sent.AssertHas("MISC_PERFORM_UNMATCHED_MOVE_M", "HOW_MANY_TIMES=1", "FINISHED_LEVEL_AS=Cleared", "USED_HOW_MANY_MOVES=1");
+        sent.AssertHas("MISC_SHUFFLE_OCCURRED_M", "HOW_MANY_TIMES=0", "DID_CLEAR=YES");
+    }
+
+    [Fact]
+    public void A_lost_level_reports_its_progress_and_only_the_very_first_loss_is_marked_as_such()
+    {
+        for (int run = 0; run < 2; run++)
+        {
+            using var game = Launch();
+            game.StartLevel((level with { Goals = "N1:4", Moves = 1 }).ToFile().ToLevel());
+            game.Swipe(3, 0, Side.Left);
+            game.AwaitPopup<PopupGameOver>();
+            game.PressKey(Key.Escape);
+            game.Run(2);
+            game.Quit();
+        }
+
+        sent.AssertHas("LEVEL_FAILED_M", "LEVEL_FAILED_M=0.75", "LEVEL_OBJECTIVE_LEFT=1", "DID_PLAYER_QUIT=NO");
+        Assert.Equal((2, 1, 0), (sent.Count("LEVEL_FAILED_M"), sent.Count("FIRST_TIME_LEVEL_FAILED_M"), sent.Count("MISC_PERFORM_UNMATCHED_MOVE_M")));
+    }
+
+    [Theory]
+    [InlineData(2, null, false)]
+    [InlineData(150, "2", false)]
+    [InlineData(24 * 60 + 30, "24", true)]
+    [InlineData(-120, "-101", false)]
+    public void A_relaunch_is_a_new_session_only_after_a_break(int minutesLater, string? hoursReported, bool isNewDay)
+    {
+        using (var first = Launch())
+            first.Quit();
+
+        sent.Reset();
+        using var game = Launch(minutesLater);
+        Assert.Equal(hoursReported, sent.Last("PLAYER_SESSION_START_M")?["PLAYER_HOURS_SINCE_LAST_SESSION_END"]);
+        Assert.Equal((1, isNewDay ? 1 : 0), (sent.Count("SEGMENT_UA_SOURCE_M"), sent.Count("DAILY_PLAYER_STATUS_M_2")));
+    }
+
+    [Theory]
+    [InlineData("Timed_Replenish__x__While_Gone", "Timed Replenish : While Gone")]
+    [InlineData("Free__z_5_Moves_for_First_Time_Failure", "Free +5 Moves for First Time Failure")]
+    [InlineData("Friend_Help__y__Normal", "Friend Help - Normal")]
+    [InlineData("NULL", "N/A")]
+    public void Names_are_sent_as_readable_text(string name, string text) => Assert.Equal(text, AppEventManager.GetLogTypeString(name));
+
+    [Fact]
+    public void A_failing_sink_and_an_unreadable_record_never_reach_the_game()
+    {
+        using var game = Launch();
+        sent.IsBroken = true;
+        AppEventManager.Instance.SendAppEventPlayerADSource();
+        Assert.Contains(game.Logged, entry => entry.Message.StartsWith("@LOG EventsManager LogEvent ex:"));
+
+        Prefs.Plain.SetString("Analytics", "{nonsense");
+        AnalyticsLocalDataManager.Instance.Data.successiveWinCount++;
+        AnalyticsLocalDataManager.Instance.Save();
+        game.Step(2);
+        Assert.Equal("""{"successiveWinCount":1}""", Prefs.Plain.GetString("Analytics"));
+    }
+
+    [Fact]
+    public void Exceptions_and_nothing_else_are_posted_to_the_crash_backend_whose_keys_stay_out_of_the_log()
+    {
+        using var server = new LoopbackServer();
+        server.Serve("/1/classes/CrashReport", "{}");
+        GameSettings settings = new() { Addresses = { CrashReportHost = server.Address } };
+        using var game = new HeadlessGame(new() { Settings = settings });
+        Log.Error("Only an error");
+        Log.Exception(new InvalidOperationException("Boom"));
+        game.WaitForWeb(() => !server.Requests.IsEmpty);
+
+        var request = Assert.Single(server.Requests);
+        Assert.StartsWith("Exception Boom\n", JsonSerializer.Deserialize<LogJson>(request.Body)!.ExceptionLog);
+        Assert.Equal(settings.Keys.CrashReportApiKey, request.Headers["X-Parse-REST-API-Key"]);
+        Assert.DoesNotContain(game.Logged, entry => entry.Message.Contains(settings.Keys.CrashReportApiKey));
+    }
+
+    private HeadlessGame Launch(int minutesLater = 0)
+    {
+        var game = new HeadlessGame(new()
+        {
+            DataFolder = folder,
+            Services = services => services.Add<ICloudAnalytics>(sent),
+            BeforeStart = host => host.Calendar.Now += TimeSpan.FromMinutes(minutesLater),
+        });
+        game.AwaitLobby();
+        return game;
+    }
+
+    private sealed class Recorder : ICloudAnalytics
+    {
+        private readonly List<(string Name, IReadOnlyDictionary<string, object> Parameters)> events = [];
+
+        public bool IsBroken { get; set; }
+
+        public void LogEvent(string name, IReadOnlyDictionary<string, object> parameters) =>
+            events.Add(IsBroken ? throw new IOException("The sink is broken.") : (name, parameters));
+
+        public void Reset() => events.Clear();
+
+        public int Count(string name) => events.Count(sent => sent.Name == name);
+
+        public IReadOnlyDictionary<string, object>? Last(string name) => events.FindLast(sent => sent.Name == name).Parameters;
+
+        public void AssertHas(string name, params string[] pairs) =>
+            Assert.All(pairs, pair => Assert.Contains(pair, Last(name)?.Select(sent => $"{sent.Key}={sent.Value}") ?? []));
+
+        public void StartCollecting(TimeSpan sessionTimeout) { }
+
+        public void SetUserId(string id) { }
+
+        public void SetUserProperty(string name, string value) { }
+    }
+}

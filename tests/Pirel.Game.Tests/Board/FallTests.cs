@@ -1,0 +1,135 @@
+using Pirel.Playtest;
+
+namespace Pirel.Game.Tests;
+
+public class FallTests
+{
+    [Theory]
+    [InlineData("r / g / _ / _", "_ / _ / r / g")]
+    [InlineData("r:DR g:DR _:DR _:DR", "_ _ r g")]
+    [InlineData("_:DU / _:DU / r:DU", "r / _ / _")]
+    [InlineData("_ _:DL r:DL / _ . .", "_ _ _ / r")]
+    [InlineData("O2.3 r / _ g", "# _ / r g")]
+    [InlineData("O2.3 r:DDL / _ g", "# r / _ g")]
+    [InlineData("r:O1 / _", "r / _")]
+    [InlineData("b . / _ r / _ g", "_ / _ r / b g")]
+    [InlineData("r _ / _:WH g", "r _ / _ g")]
+    [InlineData("O2.3 r / _:WH g", "# r / _ g")]
+    [InlineData("r O2.3 / g:WV _", "r # / g _")]
+    [InlineData("O2.3 r / _:WV g", "# _ / r g")]
+    [InlineData("O2.3 r / _:TN2 g", "# r / _ g")]
+    [InlineData("r . / _:TN5 _:DR", "_ / r _")]
+    [InlineData("r . / _:TN5:DR _", "_ / _ r")]
+    [InlineData("r / _:TN1", "r / _")]
+    public void Pieces_follow_the_fall_and_slide_only_into_gaps_that_nothing_else_fills(string rows, string expected)
+    {
+        using var table = SpareMove.Table(rows);
+        Assert.Equal(expected, table.RowsBelowSpare);
+    }
+
+    [Fact]
+    public void A_piece_with_a_gap_on_both_sides_takes_either()
+    {
+        var endings = Enumerable.Range(0, 12).Select(seed =>
+        {
+            using var table = new Table(SpareMove.Above(". r .\n_ g _"), seed: seed);
+            return table.RowsBelowSpare;
+        });
+        Assert.Equal([". _ / _ g r", ". _ / r g _"], endings.Distinct().Order(StringComparer.Ordinal));
+    }
+
+    [Fact]
+    public void A_wall_stops_a_swap_but_not_a_match()
+    {
+        using var table = SpareMove.Table("r:WV r g r . b b y:WV b");
+        table.Play(8, 0, Side.Left);
+        table.Play(3, 0, Side.Left);
+        Assert.Equal(("_ _ _ g . b b y b", 19), (table.RowsBelowSpare, table.Game.MoveCount));
+    }
+
+    [Fact]
+    public void A_pause_keeps_pieces_out_until_its_time_is_up_and_one_without_a_time_until_it_is_resumed()
+    {
+        using var table = SpareMove.Table("b y / r r g r");
+        table[0, 0].PauseGravity(3);
+        table[1, 0].PauseGravity(1);
+        table[1, 0].PauseGravity();
+        table[0, 1].DropLock = table[1, 1].DropLock = true;
+        table.Play(3, 0, Side.Left);
+        Assert.Equal("b y / _ _ _ g", table.RowsBelowSpare);
+
+        table.Run(4);
+        Assert.Equal("_ y / b _ _ g", table.RowsBelowSpare);
+        table[1, 0].ResumeGravity();
+        table.Run(1);
+        Assert.Equal("_ _ / b y _ g", table.RowsBelowSpare);
+    }
+
+    [Fact]
+    public void A_generator_gives_its_list_in_order_and_then_the_boards_own_colours()
+    {
+        const string Column = "_:G . p p o p\n_\n_\n_\n_\n_\n_\n_\n_";
+        using var table = new Table(new Sketch(Column)
+        {
+            Edit = map => (map.drop, map.drop_block_prob) = ("08=N1:N2:N3H:N0W:N1:N2B:N4,", "0,0,0,0,1,0"),
+        });
+        Assert.Equal("r o yH W r oB g b b", string.Join(' ', Enumerable.Range(0, 9).Select(y => BoardReport.Token(table[0, y]))));
+        Assert.All(table.Board.Slots, cell => Assert.Equal(1, cell.GetChip()!.Node.Alpha));
+    }
+
+    [Fact]
+    public void A_special_generator_draws_by_its_weights()
+    {
+        using var table = new Table(new Sketch(SpareMove.Above("_:GS")) { Edit = map => map.drop = "GS|00=N1-10:N4V-30" });
+        List<string> made = [];
+        for (int i = 0; i < 400; i++)
+        {
+            table.RunUntil(() => table[0, 0].GetChip() is not null);
+            made.Add(BoardReport.Token(table[0, 0]));
+            table[0, 0].GetChip()!.HideChip(enableCollect: false);
+        }
+
+        Assert.Equal(["gV", "r"], made.Distinct().Order());
+        Assert.InRange(made.Count(token => token == "r"), 70, 130);
+    }
+
+    [Fact]
+    public void Crowns_come_in_only_at_their_entries_and_no_more_at_once_than_the_level_keeps_in_view()
+    {
+        using var table = new Table(new Sketch(SpareMove.Above("_:G:BDS . _:G\n_ . _\n_ . .\n_ . ."))
+        {
+            Mode = GoalTarget.BringDown,
+            Goals = "N0D:3",
+            ModeText = "KeepShow:2,Prob:0/0/0",
+        });
+        Assert.Equal([(0, 0), (0, 1)], table.Board.Slots.Where(cell => cell.GetChip() is BringDownChip).Select(cell => (cell.x, cell.y)));
+    }
+
+    [Fact]
+    public void A_teleport_sends_pieces_to_its_target_for_as_long_as_there_is_room()
+    {
+        var level = new Sketch(SpareMove.Above("b . .\ng . _\nr . _")).ToFile().ToLevel();
+        level.listBoardData[0].teleport[0, 0] = 15;
+        using var game = new HeadlessGame();
+        game.StartLevel(level);
+        game.Run(3);
+        Assert.Equal(["b", "_", "r", "g"], new[] { (0, 0), (0, 1), (2, 0), (2, 1) }
+            .Select(at => BoardReport.Token(game.Board.GetSlot(at.Item1, at.Item2))));
+    }
+
+    [Fact]
+    public void Drop_walls_cut_less_than_walls_do()
+    {
+        var level = new Sketch(SpareMove.Above("r g b\ny o r")).ToFile().ToLevel();
+        var map = level.listBoardData[0];
+        map.dropWallsH[0, 0] = map.dropWallsV[2, 0] = true;
+        using var game = new HeadlessGame();
+        game.StartLevel(level);
+        var (marked, barred) = (game.Board.GetSlot(0, 1)!, game.Board.GetSlot(1, 0)!);
+        Assert.True(marked.IsExistDropWall() && marked[Side.Bottom] is not null);
+        Assert.False(map.dropWallsV[2, 0]);
+
+        new Node("Bar").Add(new DropWall { h = true, x = 1, y = 0 }).Initialize();
+        Assert.Equal((null, marked), (barred[Side.Top], barred[Side.TopLeft]));
+    }
+}

@@ -1,0 +1,119 @@
+using Pirel.Playtest;
+
+namespace Pirel.Game.Tests;
+
+public class ModeTests
+{
+    [Theory]
+    [InlineData("trail", "O5:2")]
+    [InlineData("gold", "J:40")]
+    [InlineData("crowns", "N0D:2")]
+    [InlineData("rafts", "N0O:2")]
+    [InlineData("grails", "RB:4")]
+    [InlineData("dig", "O8:12")]
+    [InlineData("rails", "N1:40")]
+    [InlineData("sections", "N1:40")]
+    public void Each_kind_of_board_is_won_by_play(string board, string goals)
+    {
+        using var table = new Table(Shots.Boards[board] with { Goals = goals, Moves = 200 });
+        Assert.Equal(GameFailResultReason.Clear, table.PlayOut());
+        Assert.DoesNotContain(table.Logged, entry => entry.Message.Contains("skipped"));
+    }
+
+    [Fact]
+    public void Gold_spreads_from_a_match_on_gold_but_not_onto_rails_and_a_last_move_wins_with_it()
+    {
+        using var table = new Table(new Sketch(SpareMove.Above("r:J r:RAIL10 g r\n. b:RAIL11"))
+        {
+            Mode = GoalTarget.Jelly,
+            Goals = "J:1",
+            Moves = 1,
+        });
+        table.Play(3, 1, Side.Left);
+        Assert.Equal([true, false, true, false], Enumerable.Range(0, 4).Select(x => table[x, 1].IsPaintedJelly));
+        Assert.Equal(GameFailResultReason.Clear, table.Game.Outcome);
+    }
+
+    [Fact]
+    public void The_stream_stops_at_walls_and_does_not_slip_between_corners()
+    {
+        using var table = new Table(new Sketch(SpareMove.Above(". . b .\nr g . .\ny o:WV r ."))
+        {
+            Mode = GoalTarget.MossTrail,
+            Edit = map => map.road = "00:-1-1",
+        });
+        table.Run(3);
+        Assert.Equal([(0, 0), (0, 1), (1, 0), (1, 1)], table.Board.Slots.Where(cell => cell.IsFilledSweet).Select(cell => (cell.x, cell.y)));
+        Assert.Equal(0, table.Game.fillingMilkEffectCount);
+    }
+
+    [Fact]
+    public void The_next_board_comes_in_from_the_exits_side_with_its_own_grails_and_takes_moves()
+    {
+        using var table = new Table(new Sketch("p p o p\n.\n. . . . . . . . r\n. . . . . . . . g", SpareMove.Above("r:B1:RB21 r:B1 g r"))
+        {
+            Mode = GoalTarget.MossTrail,
+            Goals = "RB:1",
+            Edit = map => map.road = map.mid == 1 ? "80:81" : "30:-1-1",
+        });
+        table.RunUntil(() => MapData.main.currentBoardDataIndex == 1 && !table.Game.IsMovingNextMap);
+        table.Settle();
+        Assert.Equal(680, Camera.Main!.Position.X);
+        Assert.Equal(table.Board.Slots.Count(), Scene.FindAll<Chip>().Count);
+
+        table.Play(3, 0, Side.Left);
+        Assert.Equal(GameFailResultReason.Clear, table.Game.Outcome);
+    }
+
+    [Theory]
+    [InlineData(1, 2, 3, 8)]
+    [InlineData(2, 2, 5, 8)]
+    [InlineData(3, 3, 4, 10)]
+    [InlineData(4, 5, 4, 6)]
+    [InlineData(7, 2, 3, 8)]
+    public void A_dug_out_board_scrolls_until_earth_lies_three_lines_in(int direction, int earthX, int earthY, int lines)
+    {
+        string ground = Sketch.Grid((x, y) => (x, y) == (2, 4) ? "O8.H3" : ".");
+        using var table = Dig(direction, "r r g r\n.\n.\n.\n.", ground, ground);
+        table.Play(3, 4, Side.Left);
+        Assert.Equal(lines, MapData.main.currentLineDataIndex);
+        Assert.IsType<Dig>(table[earthX, earthY].block);
+        Assert.Equal(81, Scene.FindAll<Slot>().Count);
+        Assert.All(table.Board.Slots, cell => Assert.Equal(table.Board.GetSlotPosition(cell.x, cell.y), cell.Position));
+    }
+
+    [Fact]
+    public void Generators_stay_at_the_far_edge_and_what_scrolls_out_stops_acting()
+    {
+        string window = Sketch.Grid((x, y) => (x, y) switch
+        {
+            (0, 8) => "O6:O6.1.1",
+            (1, 8) => "O4",
+            (7, 7) or (8, 7) => $"?:RAIL{15 - x}7",
+            (_, 8) => "?:G",
+            _ => "?",
+        });
+        using var table = Dig(direction: 1, window, Sketch.Grid((_, y) => y > 6 ? "_" : "O8.H3"));
+        new GreedyPlayer(seed: 0).Move(table);
+        table.Flush();
+        table.Settle();
+
+        var board = table.Board;
+        Assert.Equal(Enumerable.Range(2, 7).Select(x => (x, 8)), board.Slots.Where(cell => cell.generator).Select(cell => (cell.x, cell.y)));
+        Assert.Equal((0, 0, 0), (board.listPastryBag.Count, board.listCrowBlock.Count, board.listRailStartSlot.Count));
+        Assert.Equal(board.Slots.Count(cell => cell.GetChip() is not null), Scene.FindAll<Chip>().Count);
+    }
+
+    [Fact]
+    public void A_wall_and_a_tunnel_stay_where_they_are_while_a_square_turns_and_tiles_go_with_their_cells()
+    {
+        using var table = new Table(new Sketch(SpareMove.Above("r:WV g:TN2\nb:B2 y")) { Edit = map => map.rotation = "11:2C" });
+        Assert.Equal("b r / y g", table.RowsBelowSpare);
+        Assert.True(table[0, 1].IsExistRockCandy());
+        Assert.Equal((null, table[1, 0], table[1, 0]), (table[0, 1][Side.Right], table[1, 1][Side.Bottom], table[0, 0][Side.Right]));
+        Assert.Equal((table[0, 1].Position + table[1, 1].Position) / 2, Scene.Find<Wall>()!.Position);
+    }
+
+    private static Table Dig(int direction, params string[] boards) =>
+        new(new Sketch(boards) { Mode = GoalTarget.Digging, Goals = "O8:9", ModeText = $"Direction:{direction}" });
+}
