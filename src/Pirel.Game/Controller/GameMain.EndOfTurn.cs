@@ -40,7 +40,9 @@ public sealed partial class GameMain
         return depth <= DigDepth && !Board.DigCheckLineDataIndexEnd();
     }
 
-    /// <summary>What the matches of a turn have set up: full factories spread their jam, and a dug-out board scrolls on.</summary>
+    /// <summary>
+    /// What the matches of a turn have set up: full factories spread their jam, and a dug-out board scrolls on.
+    /// </summary>
     private IEnumerator<Wait> DoMatchEndProcess()
     {
         if (Board.listCandyFactory.Count > 0)

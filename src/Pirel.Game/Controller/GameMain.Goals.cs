@@ -72,7 +72,9 @@ public sealed partial class GameMain
             _ => SpawnStringEffectType.CandyCollectTailRed + id,
         }, startPos);
 
-    /// <summary>Flies a node to its goal's icon and counts it there. It then goes back to its pool, or without one is destroyed.</summary>
+    /// <summary>
+    /// Flies a node to its goal's icon and counts it there. It then goes back to its pool, or without one is destroyed.
+    /// </summary>
     /// <param name="startDelay">Delays its swelling and shrinking, never its flight.</param>
     public void ThrowCollectItem(Node item, CollectBlockType kind, float startDelay = 0, Pool? pool = null) =>
         Flights.Throw(item, kind, startDelay, pool);

@@ -2,7 +2,9 @@ namespace Pirel.Game;
 
 public sealed partial class GameMain
 {
-    /// <summary>The stamp of the latest swap. A special piece is born where the most recently swapped piece of its match stood.</summary>
+    /// <summary>
+    /// The stamp of the latest swap. A special piece is born where the most recently swapped piece of its match stood.
+    /// </summary>
     public int lastMovementId;
 
     public int shuffleOccurredCount;

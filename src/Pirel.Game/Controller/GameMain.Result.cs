@@ -42,7 +42,8 @@ public sealed partial class GameMain
         LevelProgress.CountLoss(Level.gid);
     }
 
-    public PopupType GetGameOverPoupupType() => Goals.Remaining.Sum() > 1 ? PopupType.PopupGameOverCollectInfo : PopupType.PopupGameOver;
+    public PopupType GetGameOverPoupupType() =>
+        Goals.Remaining.Sum() > 1 ? PopupType.PopupGameOverCollectInfo : PopupType.PopupGameOver;
 
     public void PopupFiveMoveMore() =>
         PopupManager.Instance.Open(GetGameOverPoupupType(), enableBackCloseButton: false, PopupOpenLose);
@@ -69,7 +70,8 @@ public sealed partial class GameMain
         AppEventManager.m_TempBox.adAccessedBy = AppEventManager.AdAccessedBy.GameStart_Automatic_Popup;
         var popup = PopupManager.Instance.Open(
             PopupType.PopupGameStart, actionCloseEvent: OnEventWinPopupClose, actionEvent: OnEventWinPopupNext) as PopupGameStart;
-        popup?.SetPopupLevelSuccess(score, Level.gid, Level.target, StarsWon, FacebookManager.Instance.IsLogin, PoupGameStartType.GameResult);
+        popup?.SetPopupLevelSuccess(
+            score, Level.gid, Level.target, StarsWon, FacebookManager.Instance.IsLogin, PoupGameStartType.GameResult);
     }
 
     /// <summary>Goes on to the first level not yet cleared, which after a replay is not this one's successor.</summary>
@@ -156,7 +158,8 @@ public sealed partial class GameMain
     {
         Prefs.Plain.SetInt(RatingKey, 1);
         PopupManager.Instance.OpenCommonPopup(
-            PopupType.PopupCommonYesNo, "Rating", "show your love by giving us 5 stars!", OnEventWinPopupNext, Rate, OnEventWinPopupNext);
+            PopupType.PopupCommonYesNo, "Rating", "show your love by giving us 5 stars!",
+            OnEventWinPopupNext, Rate, OnEventWinPopupNext);
 
         void Rate()
         {

@@ -46,7 +46,7 @@ public sealed partial class GameMain
         ActiveNumberChocolate(1);
 
         GateTimer betweenTurns = default;
-        for (; ; )
+        while (true)
         {
             yield return Wait.Frame;
             bool isIdle = betweenTurns.HasHeld(CanINextTurn());

@@ -13,7 +13,9 @@ public sealed partial class GameMain
 
     public static void CompleteGameStart() => LevelReports.Started();
 
-    /// <summary>Clears away whatever an earlier level left. The board calls it before it builds a level's first sub-map.</summary>
+    /// <summary>
+    /// Clears away whatever an earlier level left. The board calls it before it builds a level's first sub-map.
+    /// </summary>
     public static void Reset()
     {
         GamePools.PoolGameEffect.DespawnAll();
@@ -40,7 +42,8 @@ public sealed partial class GameMain
         if (IsTestPlay)
             OpenPlay();
         else
-            PopupManager.Instance.Open(PopupType.PopupGameMessageStart, actionCloseEvent: OnMessageStartCompleted, enableBlocking: false);
+            PopupManager.Instance.Open(
+                PopupType.PopupGameMessageStart, actionCloseEvent: OnMessageStartCompleted, enableBlocking: false);
 
         Panel.ShowUITween();
         PlayOpeningSounds(mapData.target);

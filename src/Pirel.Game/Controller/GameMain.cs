@@ -38,7 +38,9 @@ public sealed partial class GameMain : Component
 
     public int SpewingCandyFactoryCount;
 
-    /// <summary>Board events so far. An obstacle takes one hit an event, and the hint and the shuffle check run once an event.</summary>
+    /// <summary>
+    /// Board events so far. An obstacle takes one hit an event, and the hint and the shuffle check run once an event.
+    /// </summary>
     public int eventCount;
 
     /// <summary>The board event at which the board was last checked for a move.</summary>
@@ -158,7 +160,9 @@ public sealed partial class GameMain : Component
 
     public Wait UntilHeld(Func<bool> gate, float seconds = SettleTime) => StartRoutine(Utils.WaitFor(gate, seconds));
 
-    /// <summary>Stops play and every fall until <see cref="ReleaseBoard"/>, for a change made outside the flow of matches.</summary>
+    /// <summary>
+    /// Stops play and every fall until <see cref="ReleaseBoard"/>, for a change made outside the flow of matches.
+    /// </summary>
     public void HoldBoard()
     {
         holds++;

@@ -1,6 +1,8 @@
 namespace Pirel.Game;
 
-/// <summary>Times how long a gate has been open without a break, for loops that run all level long and must not allocate.</summary>
+/// <summary>
+/// Times how long a gate has been open without a break, for loops that run all level long and must not allocate.
+/// </summary>
 internal struct GateTimer
 {
     private float held;

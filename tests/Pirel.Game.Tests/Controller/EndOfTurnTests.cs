@@ -19,7 +19,8 @@ public class EndOfTurnTests
     [Fact]
     public void A_moving_section_slides_at_the_opening_and_after_a_crush_inside_it_and_takes_its_generator_along()
     {
-        using var table = new Table(new Sketch(SpareMove.Above("y y b y\n.\nr:G r g r")) { Edit = map => map.moving = "0040:41" });
+        string rows = SpareMove.Above("y y b y\n.\nr:G r g r");
+        using var table = new Table(new Sketch(rows) { Edit = map => map.moving = "0040:41" });
         Assert.Equal([".", "r", "r", "g", "r"], Tokens(table, (3, 0), (4, 0), (5, 0), (6, 0), (7, 0)));
         Assert.True(table[4, 0].generator);
 
@@ -35,13 +36,14 @@ public class EndOfTurnTests
     [InlineData("11:3C", "r g b\ny o p\nb r g", "b y r / r o g / g p b")]
     [InlineData("11:3R", "r g b\ny o p\nb r g", "b p g / g o r / r y b")]
     [InlineData("11:2C", "r .\ny o", "y r / o")]
-    public void A_rotating_section_makes_a_quarter_turn_and_sets_its_pieces_down_upright(string section, string rows, string expected)
+    public void A_rotating_section_makes_a_quarter_turn_and_ends_upright(string section, string rows, string expected)
     {
         using var table = new Table(new Sketch(SpareMove.Above(rows)) { Edit = map => map.rotation = section });
 
         Assert.Equal(expected, table.RowsBelowSpare);
         Assert.All(table.Board.Slots, cell =>
-            Assert.Equal((table.Board.GetSlotPosition(cell.x, cell.y), 0), (cell.GetChip()!.Position, cell.GetChip()!.Node.Rotation)));
+            Assert.Equal((table.Board.GetSlotPosition(cell.x, cell.y), 0),
+                (cell.GetChip()!.Position, cell.GetChip()!.Node.Rotation)));
     }
 
     [Fact]
@@ -72,7 +74,7 @@ public class EndOfTurnTests
     public void A_last_move_that_clears_the_earth_scrolls_the_board_before_the_level_is_judged()
     {
         const string Window = "p p o p\n.\n.\n.\n.\nO8.H1\nr r g r\nO8.H3\n.";
-        using var table = new Table(new Sketch(Window, "O8.H3") { Mode = GoalTarget.Digging, Goals = "O8:1", Moves = 1, ModeText = "Direction:1" });
+        using var table = new Table(new Sketch(Window, "O8.H3") { Mode = GoalTarget.Digging, Goals = "O8:1", Moves = 1 });
 
         table.Play(3, 2, Side.Left);
 

@@ -66,6 +66,18 @@ public class LevelResultTests
     }
 
     [Fact]
+    public void The_bonus_reaches_a_bomb_under_slime()
+    {
+        using var table = SpareMove.Table("O9 yV . r r g r", goals: "N1:3", moves: 1);
+        Assert.IsType<GreenSlimeChild>(table[1, 0].block);
+
+        table.Play(6, 0, Side.Left);
+        table.AwaitPopup<PopupGameStart>();
+
+        Assert.Null(table[1, 0].GetChip());
+    }
+
+    [Fact]
     public void Out_of_moves_the_player_can_buy_five_more_and_win()
     {
         using var table = FirstLevel(goals: "N3:3", moves: 1);

@@ -64,7 +64,8 @@ public class MatchTests
     public void The_hint_comes_after_four_quiet_seconds_and_prefers_a_line_of_four()
     {
         using var table = SpareMove.Table("g b r g / r r y r");
-        IEnumerable<(int, int)> Hinted() => table.Board.Slots.Where(cell => cell.GetChip()!.IsHinting).Select(cell => (cell.x, cell.y));
+        IEnumerable<(int, int)> Hinted() =>
+            table.Board.Slots.Where(cell => cell.GetChip()!.IsHinting).Select(cell => (cell.x, cell.y));
 
         table.Run(2);
         Assert.Empty(Hinted());

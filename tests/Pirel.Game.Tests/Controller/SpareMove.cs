@@ -1,6 +1,8 @@
 namespace Pirel.Game.Tests;
 
-/// <summary>A strip of four gems above a test's rows, which keeps a move in reserve so that the board is never shuffled.</summary>
+/// <summary>
+/// A strip of four gems above a test's rows, which keeps a move in reserve so that the board is never shuffled.
+/// </summary>
 internal static class SpareMove
 {
     public static string Above(string rows) => "p p o p\n.\n" + rows;
@@ -12,5 +14,6 @@ internal static class SpareMove
     }
 
     /// <summary>Lays out rows that are written on one line, joined by slashes.</summary>
-    public static Table Table(string rows, string goals = "N6:999", int moves = 20) => new(Above(rows.Replace('/', '\n')), goals, moves);
+    public static Table Table(string rows, string goals = "N6:999", int moves = 20) =>
+        new(Above(rows.Replace('/', '\n')), goals, moves);
 }

@@ -1,6 +1,8 @@
 namespace Pirel.Game;
 
-/// <summary>Flies goal pieces from the board to their icons on the panel. Those that start in one frame leave one by one.</summary>
+/// <summary>
+/// Flies goal pieces from the board to their icons on the panel. Those that start in one frame leave one by one.
+/// </summary>
 internal sealed class GoalFlights(GameMain game)
 {
     private const float SecondsOverOneCell = 0.5f;

@@ -37,7 +37,8 @@ internal static class RescueFigures
             game.StartRoutine(Rise(game, figure, liesOnItsSide: footprint.Height < footprint.Width));
     }
 
-    private static bool IsCovered(Slot cell) => cell.IsExistRockCandy() || cell.block is ChocolateJail or GreenSlimeChild or SpriteDrink;
+    private static bool IsCovered(Slot cell) =>
+        cell.IsExistRockCandy() || cell.block is ChocolateJail or GreenSlimeChild or SpriteDrink;
 
     private static IEnumerator<Wait> Rise(GameMain game, Node figure, bool liesOnItsSide)
     {

@@ -1,8 +1,8 @@
 namespace Pirel.Game;
 
 /// <summary>
-/// Decides where the milk of a trail level flows, and moves on to the next board once it joins the gate to the exit. A cell passes
-/// the flood on only when its own fill has begun, so flooding afresh in every frame makes the milk creep.
+/// Decides where the milk of a trail level flows, and moves on to the next board once it joins the gate to the exit. A cell
+/// passes the flood on only when its own fill has begun, so flooding afresh in every frame makes the milk creep.
 /// </summary>
 internal sealed class TrailFlood(GameMain game)
 {
@@ -32,7 +32,9 @@ internal sealed class TrailFlood(GameMain game)
 
     private static bool TakesMilk(Slot cell) => !cell.isRailRoad && !cell.IsExistRockCandy();
 
-    /// <summary>The neighbour that milk can flow to or from. It rounds a corner only beside a cell that has begun to fill.</summary>
+    /// <summary>
+    /// The neighbour that milk can flow to or from. It rounds a corner only beside a cell that has begun to fill.
+    /// </summary>
     private static Slot? Channel(Slot cell, Side side) => cell.CanMilkPass(side) ? cell[side] : null;
 
     /// <summary>Starts to fill every cell that touches a filled one.</summary>

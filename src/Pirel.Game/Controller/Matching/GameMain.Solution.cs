@@ -19,7 +19,9 @@ public sealed partial class GameMain
 
         public int count => 1 + (h ? Width - 1 : 0) + (v ? Height - 1 : 0);
 
-        /// <summary>The special piece that the match leaves behind. A line bomb lies across the line of four that made it.</summary>
+        /// <summary>
+        /// The special piece that the match leaves behind. A line bomb lies across the line of four that made it.
+        /// </summary>
         public Powerup Reward => (Width, Height) switch
         {
             ( >= 5, _) or (_, >= 5) => Powerup.RainbowBomb,
@@ -37,7 +39,8 @@ public sealed partial class GameMain
         /// <summary>The matched cells: outward to the right, the left, up and down, and the anchor last.</summary>
         public IEnumerable<BoardPosition> Cells()
         {
-            (int Length, int StepX, int StepY)[] arms = [(h ? posH : 0, 1, 0), (h ? negH : 0, -1, 0), (v ? posV : 0, 0, 1), (v ? negV : 0, 0, -1)];
+            (int Length, int StepX, int StepY)[] arms =
+                [(h ? posH : 0, 1, 0), (h ? negH : 0, -1, 0), (v ? posV : 0, 0, 1), (v ? negV : 0, 0, -1)];
             foreach (var (length, stepX, stepY) in arms)
             {
                 for (int i = 1; i <= length; i++)

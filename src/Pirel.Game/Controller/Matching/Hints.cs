@@ -27,7 +27,7 @@ public sealed class Hints(GameMain game)
         if (moves.Count == 0)
         {
             if (MoveSearch.IsExistCandyChipOrRainbowChip())
-                BoardManager.main.Slots.Select(cell => cell.GetChip()).OfType<CandyChip>().FirstOrDefault()?.LookAtMe(game.eventCount);
+                FirstCandy()?.LookAtMe(game.eventCount);
             return;
         }
 
@@ -59,6 +59,9 @@ public sealed class Hints(GameMain game)
     }
 
     private static Chip? PieceAt(BoardPosition cell) => BoardManager.main.GetSlot(cell)?.GetChip();
+
+    private static Chip? FirstCandy() =>
+        BoardManager.main.Slots.Select(cell => cell.GetChip()).OfType<CandyChip>().FirstOrDefault();
 
     private static Move? TutorialMove(List<Move> moves)
     {

@@ -21,7 +21,9 @@ public static class MatchAnalysis
         return found;
     }
 
-    /// <summary>Fills a list that the caller keeps. It runs every frame, so only cells inside three of a colour are analysed.</summary>
+    /// <summary>
+    /// Fills a list that the caller keeps. It runs every frame, so only cells inside three of a colour are analysed.
+    /// </summary>
     public static void FindSolutions(List<Solution> found)
     {
         found.Clear();
@@ -83,7 +85,8 @@ public static class MatchAnalysis
     {
         var board = BoardManager.main;
         int length = 0, potential = 0;
-        for (int x = from.x + stepX, y = from.y + stepY; trade.MatchableIn(board.GetSlot(x, y)) is { } piece && piece.id == colour;)
+        var (x, y) = (from.x + stepX, from.y + stepY);
+        while (trade.MatchableIn(board.GetSlot(x, y)) is { } piece && piece.id == colour)
         {
             length++;
             potential += piece.GetPotential();

@@ -81,7 +81,7 @@ internal sealed class Matcher(GameMain game)
     {
         /// <returns>Whether an obstacle in the cell took the hit.</returns>
         public bool Crush(Slot cell, bool withPiece = true, ScoreType score = ScoreType.None, int extraPieces = 0) =>
-            Board.SlotCrush(cell.x, cell.y, radius: true, score, withPiece, extraPieces, Colour, Side.Null, SpreadsJelly, subId: -1);
+            Board.SlotCrush(cell.x, cell.y, radius: true, score, withPiece, extraPieces, Colour, Side.Null, SpreadsJelly);
 
         /// <summary>A plain piece slides into the new special piece; one that is special itself goes off instead.</summary>
         public void Merge(Slot cell, Slot into)

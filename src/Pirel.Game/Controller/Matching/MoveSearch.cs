@@ -5,14 +5,17 @@ namespace Pirel.Game;
 /// <summary>Finds what the player could do on a board at rest, without touching it.</summary>
 public static class MoveSearch
 {
-    /// <summary>Every swap that makes a match or combines two special pieces: those along rows first, then those along columns.</summary>
+    /// <summary>
+    /// Every swap that makes a match or combines two special pieces: those along rows first, then those along columns.
+    /// </summary>
     public static List<Move> FindMoves() => [.. Neighbours().Select(pair => TrySwap(pair.First, pair.Second)).OfType<Move>()];
 
     /// <summary>Whether special pieces can be combined or a candy rolled. A roll is not among <see cref="FindMoves"/>.</summary>
-    public static bool IsCanMixMoves() => Neighbours().Any(pair => CanMix(pair.First, pair.Second) || CanMix(pair.Second, pair.First));
+    public static bool IsCanMixMoves() =>
+        Neighbours().Any(pair => CanMix(pair.First, pair.Second) || CanMix(pair.Second, pair.First));
 
-    public static bool IsExistCandyChipOrRainbowChip() =>
-        BoardManager.main.Slots.Any(cell => cell.IsFree && cell.GetChip()?.chipType is ChipType.RainbowBomb or ChipType.CandyChip);
+    public static bool IsExistCandyChipOrRainbowChip() => BoardManager.main.Slots
+        .Any(cell => cell.IsFree && cell.GetChip()?.chipType is ChipType.RainbowBomb or ChipType.CandyChip);
 
     private static Move? TrySwap(Slot first, Slot second)
     {
@@ -27,7 +30,8 @@ public static class MoveSearch
 
         var (here, there) = (MatchAnalysis.AfterSwap(first, second), MatchAnalysis.AfterSwap(second, first));
         var better = here is null || there?.potential > here.potential ? there : here;
-        return better is null ? null : new(first.x, first.y, second.x, second.y, better, (here?.potential ?? 0) + (there?.potential ?? 0));
+        int potential = (here?.potential ?? 0) + (there?.potential ?? 0);
+        return better is null ? null : new(first.x, first.y, second.x, second.y, better, potential);
     }
 
     private static bool CanMix(Slot from, Slot to)
@@ -46,5 +50,6 @@ public static class MoveSearch
         select (first, second);
 
     private static bool IsInReach(Slot? cell) =>
-        cell is { canBeControl: true, IsControlLock: false } && cell.BoardData.tunnel[cell.x, cell.y] == 0 && cell.GetChip() is not null;
+        cell is { canBeControl: true, IsControlLock: false }
+        && cell.BoardData.tunnel[cell.x, cell.y] == 0 && cell.GetChip() is not null;
 }

@@ -1,6 +1,8 @@
 namespace Pirel.Game;
 
-/// <summary>The reward for a won level: each spare move turns a plain piece into a special one, and they all go off, in waves.</summary>
+/// <summary>
+/// The reward for a won level: each spare move turns a plain piece into a special one, and they all go off, in waves.
+/// </summary>
 internal sealed class FinaleBonus(GameMain game)
 {
     private const float ConvertPause = 0.16f, FirstWaveBlastPause = 0.1f, WavePause = 0.4f;

@@ -1,6 +1,8 @@
 namespace Pirel.Game;
 
-/// <summary>What a score is given for. 2x2 is the square piece, 3x3 the area bomb, 4x1 a line bomb and 5x1 the rainbow piece.</summary>
+/// <summary>
+/// What a score is given for. 2x2 is the square piece, 3x3 the area bomb, 4x1 a line bomb and 5x1 the rainbow piece.
+/// </summary>
 public enum ScoreType
 {
     None = -1,

@@ -25,6 +25,9 @@ public sealed class ControlAssistant : Component
 
     private static GameMain Game => GameMain.main;
 
+    private static bool IsPointerFree =>
+        !Game.isGameResult && !EventSystem.Current.IsPointerOverUI && !CPanelGameUI.Instance.IsBoosterChosen;
+
     private Slot? PressedCell => pressedChip?.Cell;
 
     /// <summary>The cell under the pointer, if any.</summary>
@@ -53,7 +56,7 @@ public sealed class ControlAssistant : Component
         if (selectedFor > SelectionSeconds || Game.isGameResult)
             ReleasePressedChip();
 
-        if (Input.WasPressed && !Game.isGameResult && !EventSystem.Current.IsPointerOverUI && !CPanelGameUI.Instance.IsBoosterChosen)
+        if (Input.WasPressed && IsPointerFree)
             Press();
         else if (Input.IsPressed && !Input.WasPressed && PressedCell is { } cell)
             Hold(cell);

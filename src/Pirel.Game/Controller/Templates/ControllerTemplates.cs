@@ -10,7 +10,8 @@ internal static class ControllerTemplates
 
     internal static void Register(TemplateCatalogue catalogue)
     {
-        catalogue.AddColours(SpawnStringEffectType.CandyCollectTailBlockRed, colour => Token(colour.Of("pieces/gem"), 0.58f, colour.Main));
+        catalogue.AddColours(SpawnStringEffectType.CandyCollectTailBlockRed,
+            colour => Token(colour.Of("pieces/gem"), 0.58f, colour.Main));
         catalogue.AddColours(SpawnStringEffectType.CandyCollectTailRed, colour => Token("ui/star", 0.7f, colour.Main));
         catalogue.Add(SpawnStringEffectType.CollectMakeCandyBlock, () => Token("pieces/pearl", 0.8f, Palette.Water));
         catalogue.Add(SpawnStringEffectType.CollectMakeRainbowBlock, () => Token("pieces/rainbow", 0.8f, Palette.Gold));
@@ -22,7 +23,10 @@ internal static class ControllerTemplates
             .Flare(Color.White, 180, 0.5f).Ring(Palette.Gold, 220, 0.6f).Sparks(Palette.Gold, 16, 420));
     }
 
-    /// <summary>What flies to the panel in place of a goal piece. It pops up small, so as not to hide the piece that falls in behind.</summary>
+    /// <summary>
+    /// What flies to the panel in place of a goal piece. It pops up small, so as not to hide the piece that falls in
+    /// behind.
+    /// </summary>
     private static Node Token(string sprite, float size, Color tint)
     {
         var token = Fx.Effect().Trail(tint, width: 84, seconds: 0.3f).Trail(Color.White, width: 30, seconds: 0.18f);

@@ -7,7 +7,9 @@ public static class MovingSections
 
     private static BoardManager Board => BoardManager.main;
 
-    /// <summary>The step of each position of a section. The leading edge comes first, so each moves into a place just left free.</summary>
+    /// <summary>
+    /// The step of each position of a section. The leading edge comes first, so each moves into a place just left free.
+    /// </summary>
     public static List<(BoardPosition From, BoardPosition To)> GetMovingPathEachSlot(MapDataMovingSlot section)
     {
         var (area, next) = (section.Area, section.NextArea);

@@ -8,15 +8,15 @@ internal static class ObstacleTurns
 
     private static BoardManager Board => BoardManager.main;
 
-    public static IEnumerable<SimpleChip> Chameleons() =>
-        Board.Slots.Select(cell => cell.GetChip()).OfType<SimpleChip>().Where(piece => piece.subType == SimpleChipSubType.Chameleon);
+    public static IEnumerable<SimpleChip> Chameleons() => Board.Slots
+        .Select(cell => cell.GetChip()).OfType<SimpleChip>().Where(piece => piece.subType == SimpleChipSubType.Chameleon);
 
     /// <summary>Lets full factories spread their jam, also those that the resulting matches fill.</summary>
     public static IEnumerator<Wait> DoBombCandyFactory(GameMain game)
     {
         game.canBombCandyFactory = true;
         game.completeBombCandyFactory = false;
-        while (!game.CanIWait() || Board.listCandyFactory.Exists(factory => factory.IsAlive() && !factory.completeBombCandyFactory))
+        while (!game.CanIWait() || Board.listCandyFactory.Alive().Any(factory => !factory.completeBombCandyFactory))
             yield return Wait.Frame;
 
         game.completeBombCandyFactory = true;

@@ -1,6 +1,8 @@
 namespace Pirel.Game;
 
-/// <summary>Gives each triggered square a quarter turn. Its cells take along all they hold; walls and generators stay behind.</summary>
+/// <summary>
+/// Gives each triggered square a quarter turn. Its cells take along all they hold; walls and generators stay behind.
+/// </summary>
 internal static class RotatingSections
 {
     private const float LiftScale = 1.2f;
@@ -34,7 +36,8 @@ internal static class RotatingSections
         yield return game.UntilQuiet();
     }
 
-    private static IEnumerable<BoardPosition> Positions(SectionArea area) => MapBoardData.Cells.Where(cell => area.Contains(cell.x, cell.y));
+    private static IEnumerable<BoardPosition> Positions(SectionArea area) =>
+        MapBoardData.Cells.Where(cell => area.Contains(cell.x, cell.y));
 
     /// <summary>What stays upright while its cell turns.</summary>
     private static IEnumerable<Node> Riders(Slot cell) => new[] { cell.GetChip()?.Node, cell.block?.Node }.Alive();
@@ -63,7 +66,7 @@ internal static class RotatingSections
     {
         var map = Board.boardData;
         var square = Positions(section.Area)
-            .Select(from => (To: Turned(section, from), Cell: Board.GetSlot(from), Chip: map.chips[from.x, from.y], Block: map.blocks[from.x, from.y]))
+            .Select(from => (Turned(section, from), Board.GetSlot(from), map.chips[from.x, from.y], map.blocks[from.x, from.y]))
             .ToList();
         foreach (var ((x, y), cell, chip, block) in square)
         {
