@@ -8,6 +8,8 @@ public sealed class InGameUIOrientationLandscape : InGameUIOrientationVariable
 
     public required Node MainInfo { get; init; }
 
+    protected override float BoosterRowTravel => 440;
+
     public override void Reset(MapDataCollectBlock[] collectBlocks, int[] starPoint, int gid)
     {
         base.Reset(collectBlocks, starPoint, gid);

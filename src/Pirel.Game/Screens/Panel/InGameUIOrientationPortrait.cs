@@ -13,6 +13,8 @@ public sealed class InGameUIOrientationPortrait : InGameUIOrientationVariable
     /// <summary>The plate with the level, the score and the goals.</summary>
     public required Node MainInfo { get; init; }
 
+    protected override float BoosterRowTravel => -640;
+
     protected override void Start()
     {
         base.Start();

@@ -7,7 +7,6 @@ public abstract class InGameUIOrientationVariable : Component
     protected const float SlideInDelay = 0.8f;
 
     private const float SlideOutSeconds = 0.4f;
-    private const float BoosterRowTravel = -640;
     private const float OptionsTravel = 140;
     private const float IconSettleSeconds = 0.4f;
     private const float DecreaseEffectSeconds = 0.9f;
@@ -31,6 +30,9 @@ public abstract class InGameUIOrientationVariable : Component
     public List<Booster> boosterUI { get; } = [];
 
     public Dictionary<CollectBlockType, InGameUICollectBlock> dicCollectObjs { get; } = [];
+
+    /// <summary>How far to the right the boosters move to be off the screen.</summary>
+    protected abstract float BoosterRowTravel { get; }
 
     public virtual void Reset(MapDataCollectBlock[] collectBlocks, int[] starPoint, int gid)
     {

@@ -71,7 +71,8 @@ public class LevelPopupTests
         int score = game.Game.Score;
         int stars = Math.Max(1, MapData.main.scorePoint.Count(threshold => score >= threshold));
         Assert.Equal(
-            ("Level 1", Utils.GetCurrencyNumberString(score), stars), (result.TextLevel.Text, result.TextScore.Text, result.Stars.Shown));
+            ("Level 1", Utils.GetCurrencyNumberString(score), stars),
+            (result.TextLevel.Text, result.TextScore.Text, result.Stars.Shown));
 
         game.Click(button);
         if (extraMoves > 0)

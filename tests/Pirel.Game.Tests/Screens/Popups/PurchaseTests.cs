@@ -96,8 +96,8 @@ public class PurchaseTests
     public void TheOfferListsMetGoalsOnlyWhileMuchIsLeft(string goals, params string[] expected)
     {
         using var table = OutOfMoves(goals);
-        var counts =
-            Scene.FindAll<CollectBlockByGameOver>().Select(goal => string.Concat(goal.TextTargetCount.Layout.Runs.Select(run => run.Text)));
+        var counts = Scene.FindAll<CollectBlockByGameOver>()
+            .Select(goal => string.Concat(goal.TextTargetCount.Layout.Runs.Select(run => run.Text)));
         Assert.Equal(expected, counts);
     }
 

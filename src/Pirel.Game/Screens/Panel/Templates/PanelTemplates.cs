@@ -17,10 +17,10 @@ public static partial class PanelTemplates
     {
         var root = canvas.Fill("Landscape");
         var column = root.Plate("ui/panel-small", -690, 40, 452, 520).Box;
-        var (dial, moves) = MovesDial(column, 0, 130);
+        var (dial, moves) = MovesDial(column, 100, 130);
         var widgets = new PanelWidgets(
             LevelTag(column, 0, 256),
-            Score(column, -144, 130),
+            Score(column, -100, 130),
             moves,
             dial,
             StarBar(column, 0, -200, 380),
