@@ -75,5 +75,5 @@ public sealed unsafe partial class GameWindow
     }
 
     private Vector2 ToScreen(Host host, float x, float y) =>
-        new Letterbox(host.ScreenSize, renderer.OutputSize).ToScreen(new Vector2(x, y) * SDL_GetWindowPixelDensity(window));
+        new Letterbox(host.ScreenSize, renderer.Device.OutputSize).ToScreen(new Vector2(x, y) * SDL_GetWindowPixelDensity(window));
 }

@@ -13,7 +13,7 @@ public sealed unsafe partial class GameWindow : IDisposable
     private const int IconSize = 128;
 
     private readonly SDL_Window* window;
-    private readonly SdlRenderer renderer;
+    private readonly FrameRenderer renderer;
     private readonly Speaker? speaker;
 
     /// <exception cref="PlatformException">There is no display.</exception>
@@ -29,7 +29,7 @@ public sealed unsafe partial class GameWindow : IDisposable
             SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY));
         SDL_SetWindowMinimumSize(window, (int)(screen.X * SmallestScale), (int)(screen.Y * SmallestScale));
         SDL_StartTextInput(window);
-        renderer = new(SDL_CreateRenderer(window, (Utf8String)default));
+        renderer = new(GpuDevice.TryCreate(window) ?? (IRenderDevice)new WindowCompositor(window));
         speaker = Speaker.TryOpen();
     }
 
@@ -39,7 +39,7 @@ public sealed unsafe partial class GameWindow : IDisposable
     /// <summary>What the last frame drew.</summary>
     public DrawList Picture { get; } = new();
 
-    public string RendererName => renderer.Name;
+    public string RendererName => renderer.Device.Name;
 
     /// <summary>The user's language as a two-letter code.</summary>
     public static string SystemLanguage
@@ -98,11 +98,7 @@ public sealed unsafe partial class GameWindow : IDisposable
         Show(Picture);
     }
 
-    public void Show(DrawList picture)
-    {
-        renderer.Draw(picture);
-        renderer.Present();
-    }
+    public void Show(DrawList picture) => renderer.Show(picture);
 
     public void Dispose()
     {
@@ -129,8 +125,10 @@ public sealed unsafe partial class GameWindow : IDisposable
 
     private void SetIcon()
     {
-        using var icon = Rasteriser.Render(new(Sprite.Named("app/icon")), new(IconSize, IconSize), SKAlphaType.Unpremul);
-        var surface = SDL_CreateSurfaceFrom(IconSize, IconSize, SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888, icon.GetPixels(), icon.RowBytes);
+        using var icon = Rasteriser.Render(new(Sprite.Named("app/icon")), new(IconSize, IconSize));
+        using var pixels = icon.PeekPixels();
+        var surface = Sdl.Check(SDL_CreateSurface(IconSize, IconSize, SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888));
+        pixels.ReadPixels(icon.Info.WithAlphaType(SKAlphaType.Unpremul), surface->pixels, surface->pitch);
         SDL_SetWindowIcon(window, surface);
         SDL_DestroySurface(surface);
     }

@@ -4,14 +4,14 @@ using Svg.Skia;
 
 namespace Pirel.Desktop;
 
-/// <summary>Turns vector art and texts into pixels of any size. Safe to use from any thread.</summary>
+/// <summary>Turns vector art and texts into premultiplied pixels of any size. Safe to use from any thread.</summary>
 internal static class Rasteriser
 {
     private const int LargestImageSide = 4096;
 
     private static readonly ConcurrentDictionary<Sprite, Lazy<SKPicture>> pictures = [];
 
-    public static SKBitmap Render(Subject subject, PixelSize size, SKAlphaType alpha)
+    public static SKBitmap Render(Subject subject, PixelSize size)
     {
         var bitmap = new SKBitmap(new SKImageInfo(size.Width, size.Height, SKColorType.Bgra8888, SKAlphaType.Premul));
         using (var canvas = new SKCanvas(bitmap))
@@ -28,7 +28,7 @@ internal static class Rasteriser
                 DrawSliced(canvas, subject.Sprite, subject.Size, scale);
         }
 
-        return alpha == SKAlphaType.Premul ? bitmap : Converted(bitmap, alpha);
+        return bitmap;
     }
 
     private static void DrawSprite(SKCanvas canvas, Sprite sprite, PixelSize size)
@@ -57,7 +57,7 @@ internal static class Rasteriser
 
         var sourceSize = PixelSize.Covering(sprite.Size * scale * borderScale);
         var toSource = sourceSize.ToVector() / sprite.Size;
-        using var source = Render(new(sprite), sourceSize, SKAlphaType.Premul);
+        using var source = Render(new(sprite), sourceSize);
         using var image = SKImage.FromBitmap(source);
         var (left, top) = ((int)(slice.Left * toSource.X), (int)(slice.Top * toSource.Y));
         var centre = new SKRectI(left, top,
@@ -101,16 +101,5 @@ internal static class Rasteriser
         using var recorder = new SKPictureRecorder();
         recorder.BeginRecording(parsed.CullRect).DrawPicture(parsed);
         return recorder.EndRecording();
-    }
-
-    private static SKBitmap Converted(SKBitmap bitmap, SKAlphaType alpha)
-    {
-        using (bitmap)
-        {
-            var converted = new SKBitmap(bitmap.Info.WithAlphaType(alpha));
-            using var pixels = bitmap.PeekPixels();
-            pixels.ReadPixels(converted.Info, converted.GetPixels(), converted.RowBytes);
-            return converted;
-        }
     }
 }

@@ -4,18 +4,14 @@ using static SDL.SDL3;
 
 namespace Pirel.Desktop;
 
-/// <summary>Takes pictures of a host's screen with the software renderer, which needs no display.</summary>
-public sealed unsafe class Photographer : IDisposable
+/// <summary>Takes pictures of a host's screen. It needs no display.</summary>
+public sealed class Photographer : IDisposable
 {
-    private readonly SDL_Surface* surface;
-    private readonly SdlRenderer renderer;
+    private readonly Film film;
+    private readonly FrameRenderer renderer;
     private readonly DrawList list = new();
 
-    public Photographer(PixelSize size)
-    {
-        surface = Sdl.Check(SDL_CreateSurface(size.Width, size.Height, SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888));
-        renderer = new(SDL_CreateSoftwareRenderer(surface)) { WaitsForSharpness = true };
-    }
+    public Photographer(PixelSize size) => renderer = new(film = new(size)) { WaitsForSharpness = true };
 
     /// <summary>One picture as a PNG file's bytes; at the screen's own size unless another is given.</summary>
     public static byte[] TakePng(Host host, PixelSize? size = null)
@@ -34,13 +30,30 @@ public sealed unsafe class Photographer : IDisposable
     public SKBitmap Take(Host host)
     {
         host.Draw(list);
-        renderer.Draw(list);
-        return renderer.ReadPixels();
+        renderer.Show(list);
+        return film.Bitmap.Copy();
     }
 
-    public void Dispose()
+    public void Dispose() => renderer.Dispose();
+
+    private sealed unsafe class Film : Compositor
     {
-        renderer.Dispose();
-        SDL_DestroySurface(surface);
+        public Film(PixelSize size) : base(threads: 1)
+        {
+            Bitmap = new(size.Width, size.Height, SKColorType.Bgra8888, SKAlphaType.Opaque);
+            Surface = Sdl.Check(SDL_CreateSurfaceFrom(
+                size.Width, size.Height, SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888, Bitmap.GetPixels(), Bitmap.RowBytes));
+        }
+
+        public SKBitmap Bitmap { get; }
+
+        protected override SDL_Surface* Surface { get; }
+
+        public override void Dispose()
+        {
+            base.Dispose();
+            SDL_DestroySurface(Surface);
+            Bitmap.Dispose();
+        }
     }
 }

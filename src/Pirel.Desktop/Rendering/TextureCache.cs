@@ -1,5 +1,4 @@
 using System.Collections.Concurrent;
-using SDL;
 using SkiaSharp;
 
 namespace Pirel.Desktop;
@@ -9,7 +8,7 @@ namespace Pirel.Desktop;
 /// worker, so that it is sharp and can be copied pixel for pixel; until then, and while it grows or shrinks, its nearest
 /// texture is stretched.
 /// </summary>
-internal sealed unsafe class TextureCache(SDL_Renderer* renderer, SKAlphaType alpha) : IDisposable
+internal sealed class TextureCache(IRenderDevice device) : IDisposable
 {
     private const int SteadyFrames = 3;
     private const int SweepInterval = 60;
@@ -33,7 +32,7 @@ internal sealed unsafe class TextureCache(SDL_Renderer* renderer, SKAlphaType al
             foreach (var sprite in sprites.TakeWhile(_ => !stop.IsCancellationRequested).Select(Sprite.Named))
             {
                 float scale = Math.Min(density, MathF.Sqrt(LargestWarmArea / (sprite.Size.X * sprite.Size.Y)));
-                finished.Enqueue((new(sprite), Rasteriser.Render(new(sprite), PixelSize.Covering(sprite.Size * scale), alpha), Warm: true));
+                finished.Enqueue((new(sprite), Rasteriser.Render(new(sprite), PixelSize.Covering(sprite.Size * scale)), Warm: true));
             }
         }, TaskCreationOptions.LongRunning);
     }
@@ -78,10 +77,10 @@ internal sealed unsafe class TextureCache(SDL_Renderer* renderer, SKAlphaType al
             texture.Dispose();
     }
 
-    private (Subject, SKBitmap) Render((Subject Subject, PixelSize Size) job) => (job.Subject, Rasteriser.Render(job.Subject, job.Size, alpha));
+    private static (Subject, SKBitmap) Render((Subject Subject, PixelSize Size) job) => (job.Subject, Rasteriser.Render(job.Subject, job.Size));
 
     private void Order(Subject subject, PixelSize size) =>
-        Task.Run(() => finished.Enqueue((subject, Rasteriser.Render(subject, size, alpha), Warm: false)));
+        Task.Run(() => finished.Enqueue((subject, Rasteriser.Render(subject, size), Warm: false)));
 
     private bool IsNewlySteady(Subject subject, PixelSize size)
     {
@@ -103,7 +102,9 @@ internal sealed unsafe class TextureCache(SDL_Renderer* renderer, SKAlphaType al
 
             var size = new PixelSize(bitmap.Width, bitmap.Height);
             if (entry.Textures.Count == 0 || entry.Nearest(size).Size != size)
-                entry.Textures.Add(new(renderer, bitmap) { LastUsed = frame });
+                entry.Textures.Add(device.Upload(bitmap));
+
+            entry.Nearest(size).LastUsed = frame;
             if (warm)
                 entry.Kept = entry.Nearest(size);
 

@@ -1,0 +1,93 @@
+using System.Runtime.InteropServices;
+using SDL;
+using SkiaSharp;
+using static SDL.SDL3;
+
+namespace Pirel.Desktop;
+
+/// <summary>
+/// Draws without a GPU, onto an SDL surface. SDL's own software renderer allocates a surface for every scaled or turned sprite,
+/// which makes a big combination stutter; this one draws straight from the textures, a strip of the frame to a thread.
+/// </summary>
+internal abstract unsafe class Compositor : IRenderDevice
+{
+    private const int StripHeight = 32;
+
+    private readonly SemaphoreSlim wanted = new(0);
+    private readonly Thread[] assistants;
+    private uint[] scratch = [];
+    private List<Quad> quads = [];
+    private SDL_Surface* target;
+    private uint background;
+    private int stripsLeft;
+    private int stripsDone;
+    private volatile bool disposed;
+
+    /// <param name="threads">How many threads draw, the caller's included.</param>
+    protected Compositor(int threads)
+    {
+        assistants = [.. Enumerable.Range(1, threads - 1).Select(_ => new Thread(Assist) { IsBackground = true, Name = "Compositor" })];
+        Array.ForEach(assistants, thread => thread.Start());
+    }
+
+    public string Name => "the processor";
+    public PixelSize OutputSize => new(Surface->w, Surface->h);
+
+    protected abstract SDL_Surface* Surface { get; }
+
+    public Texture Upload(SKBitmap bitmap) => new CpuTexture(bitmap);
+
+    public virtual void Present(Color background, List<Quad> quads)
+    {
+        target = Surface;
+        (this.background, this.quads) = (PixelMath.Pack(background), quads);
+        int strips = (target->h + StripHeight - 1) / StripHeight;
+        stripsDone = 0;
+        Volatile.Write(ref stripsLeft, strips);
+        if (assistants.Length > wanted.CurrentCount)
+            wanted.Release(assistants.Length - wanted.CurrentCount);
+
+        DrawStrips(ref scratch);
+        for (var spinner = new SpinWait(); Volatile.Read(ref stripsDone) < strips;)
+            spinner.SpinOnce(sleep1Threshold: -1);
+    }
+
+    public virtual void Dispose()
+    {
+        disposed = true;
+        wanted.Release(assistants.Length + 1);
+        Array.ForEach(assistants, thread => thread.Join());
+    }
+
+    private void Assist()
+    {
+        uint[] own = [];
+        for (wanted.Wait(); !disposed; wanted.Wait())
+            DrawStrips(ref own);
+    }
+
+    /// <summary>Takes strips until none is left, so that a frame never waits for a thread that was slow to wake.</summary>
+    private void DrawStrips(ref uint[] buffer)
+    {
+        while (Interlocked.Decrement(ref stripsLeft) is >= 0 and var strip)
+        {
+            var area = new PixelRect(0, strip * StripHeight, target->w, Math.Min((strip + 1) * StripHeight, target->h));
+            int stride = area.Width + PixelMath.Lanes;
+            if (buffer.Length != stride * StripHeight)
+                buffer = new uint[stride * StripHeight];
+
+            Array.Fill(buffer, background);
+            fixed (uint* pixels = buffer)
+            {
+                var rows = new Strip(pixels, stride, area);
+                foreach (ref readonly var quad in CollectionsMarshal.AsSpan(quads))
+                    rows.Draw(quad);
+
+                SDL_ConvertPixels(area.Width, area.Height, SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888, (IntPtr)pixels, stride * sizeof(uint),
+                    target->format, target->pixels + area.Top * target->pitch, target->pitch);
+            }
+
+            Interlocked.Increment(ref stripsDone);
+        }
+    }
+}

@@ -1,0 +1,15 @@
+using SkiaSharp;
+
+namespace Pirel.Desktop;
+
+/// <summary>Whatever puts quads on an output: a GPU, or the processor.</summary>
+internal interface IRenderDevice : IDisposable
+{
+    string Name { get; }
+    PixelSize OutputSize { get; }
+
+    Texture Upload(SKBitmap bitmap);
+
+    /// <summary>Draws the quads over a background colour, back to front, and shows the result.</summary>
+    void Present(Color background, List<Quad> quads);
+}
