@@ -9,66 +9,83 @@ internal sealed class GoalJudge(GameMain game, BoardManager board)
     private const float WantedGem = 5;
     private const float AnyObstacle = 5;
     private const float Progress = 10;
+    private const int DeadEndSteps = 6;
+
+    private readonly TrailSurvey? trail = MapData.main.target == GoalTarget.MossTrail ? new(board) : null;
+
+    /// <summary>The cells that crowns, rafts and wanted pearls have yet to fall through.</summary>
+    private HashSet<Slot> CargoWays => field ??= [.. board.Slots.Where(HoldsCargo).SelectMany(WayFrom)];
 
     public float Worth(Prospect move)
     {
-        var beside = move.Matched.SelectMany(cell => Utils.straightSides.Select(side => cell[side]))
+        var beside = move.Matched.Where(cell => cell.block is null).SelectMany(cell => Utils.straightSides.Select(side => cell[side]))
             .Where(cell => cell?.block?.CanBeCrushedByNearSlot() == true).OfType<Slot>();
         bool spreadsGold = Wants(Jelly) && move.Hits.Any(cell => cell.IsPaintedJelly);
         return move.Hits.Sum(cell => cell.block is null ? WorthOfCrush(cell, move.PieceIn(cell), spreadsGold) : 0)
             + move.Hits.Union(beside).Sum(cell => cell.block is { } block ? WorthOfHit(block, move) : 0)
-            + move.Rewards.Sum(WorthOf);
+            + move.Rewards.Sum(WorthOf)
+            + WorthOfCarrying(move.From, move.To) + WorthOfCarrying(move.To, move.From);
     }
 
     private bool Wants(CollectBlockType goal) => game.Goals.PendingOf(goal) > 0;
 
     private float WorthOfCrush(Slot cell, Chip? piece, bool spreadsGold)
     {
-        float worth = piece is null ? 0 : AnyPiece;
+        float worth = piece switch
+        {
+            null => 0,
+            NumberChocolateChip => 3 * Progress,
+            CandyChip when Wants(PocketCandy) => -2 * Progress,
+            _ => AnyPiece,
+        };
         if (piece is { HasColour: true } && Wants(NormalRed + piece.id))
             worth += WantedGem;
-        if (piece is NumberChocolateChip)
-            worth += 2 * Progress;
         if (spreadsGold && cell.CanBePainted)
             worth += Progress;
         if (cell.IsExistRockCandy())
             worth += WorthOfTile(cell);
-        if (piece is { destroyable: true } && IsInTheWayOfCargo(cell))
+        if (piece is { destroyable: true } && CargoWays.Contains(cell))
             worth += Progress;
 
         return worth;
     }
 
-    private float WorthOfTile(Slot cell) => MapData.main.target switch
+    private float WorthOfTile(Slot cell)
     {
-        GoalTarget.RescueGingerMan => cell.BoardData.rescueGinerManSize[cell.x, cell.y] != RescueGingerManSize.Null ? Progress : AnyPiece,
-        GoalTarget.MossTrail => Utils.allSides.Any(side => cell[side]?.isFillSweet == true) ? Progress : Progress / 2,
-        _ => Wants(CollectBlockType.RockCandy) ? Progress : AnyPiece,
-    };
+        if (trail?.DetourVia(cell) is { } detour)
+            return Math.Max(1.5f * Progress / (1 + detour), AnyPiece);
+
+        return Wants(CollectBlockType.RockCandy) || LiesOverGrail(cell) ? Progress : AnyPiece;
+    }
 
     private float WorthOfHit(BlockInterface block, Prospect move)
     {
-        if (block.blockType is >= IBlockType.SpriteDrink_1_HP1 and <= IBlockType.SpriteDrink_6_HP3)
+        var cell = block.slot;
+        float ifWanted = AnyObstacle + Progress;
+        float inPassing = AnyObstacle + (CargoWays.Contains(cell) ? Progress : 0)
+            + (cell.IsExistRockCandy() ? WorthOfTile(cell) / 2 : 0) + (Wants(Jelly) && cell.CanBePainted ? Progress / 2 : 0);
+        return block switch
         {
-            int colour = (block.blockType - IBlockType.SpriteDrink_1_HP1) / 3;
-            return move.Hits.Any(cell => move.PieceIn(cell)?.id == colour && IsBeside(cell, block.slot)) ? AnyObstacle + Progress : 0;
-        }
-
-        bool helps = block.blockType switch
-        {
-            IBlockType.ChocolateJail => Wants(CollectBlockType.ChocolateJail),
-            >= IBlockType.Crunky_HP1 and <= IBlockType.Crunky_HP3 => Wants(CollectBlockType.Crunky),
-            IBlockType.Crow => Wants(CollectBlockType.Crow),
-            IBlockType.MagicalCrow => Wants(CollectBlockType.MagicalCrow),
-            >= IBlockType.Digging_HP1_Collect and <= IBlockType.Digging_HP3_Collect => Wants(DiggingCandy),
-            >= IBlockType.Digging_HP1_Treasure_G1 and <= IBlockType.Digging_HP3_Treasure_G3 => true,
-            IBlockType.MilkCarton => game.curOreoMilkHeight < game.targetOreoMilkHeight,
-            IBlockType.Pocket => Wants(PocketCandy) && move.From.GetChip() is CandyChip,
-            _ => false,
+            SpriteDrink flask => move.Hits.Any(hit => move.PieceIn(hit)?.id == flask.DrinkID && IsBeside(hit, cell)) ? 2 * ifWanted : 0,
+            Pocket => Wants(PocketCandy) && move.From.GetChip() is CandyChip && move.Hits.Contains(cell) ? 8 * Progress : 0,
+            MilkCarton => ifWanted,
+            CandyFactory forge => Wants(NormalRed + forge.SpewCandyID) ? AnyObstacle : AnyPiece,
+            Yarn yarn => yarn.clothButtonLevel > 0 ? ifWanted : 0,
+            Dig earth => inPassing + (HoldsFind(earth) ? Progress : 0) + (HoldsUpTheScroll(cell) ? Progress : 0),
+            DigBlank or Game.RescueFriend or NumberChocolateBlock => 0,
+            Pest => AnyPiece,
+            _ => inPassing + (GoalOf(block) is { } goal && Wants(goal) ? Progress : 0),
         };
-        bool isUnmoved = block.blockType is IBlockType.DiggingBlank or IBlockType.Pocket or IBlockType.RescueFriend or IBlockType.MilkCarton;
-        return helps ? AnyObstacle + Progress : isUnmoved ? 0 : AnyObstacle + (IsInTheWayOfCargo(block.slot) ? Progress : 0);
     }
+
+    private static CollectBlockType? GoalOf(BlockInterface block) => block switch
+    {
+        Game.ChocolateJail => CollectBlockType.ChocolateJail,
+        Game.Crunky => CollectBlockType.Crunky,
+        Game.MagicalCrow => CollectBlockType.MagicalCrow,
+        Game.Crow => CollectBlockType.Crow,
+        _ => null,
+    };
 
     private float WorthOf(Powerup reward) => reward switch
     {
@@ -79,13 +96,33 @@ internal sealed class GoalJudge(GameMain game, BoardManager board)
         _ => 0,
     };
 
-    /// <summary>Whether the cell lies under a crown, or between a raft and the way it has to go.</summary>
-    private bool IsInTheWayOfCargo(Slot cell) => board.Slots.Any(other => other.x == cell.x && other.GetChip() switch
+    /// <summary>What a swap gains or loses by moving a crown or a raft nearer to an exit or further from one.</summary>
+    private static float WorthOfCarrying(Slot from, Slot to) =>
+        from.GetChip() is ExitBoundChip ? Progress * (StepsToExit(from) - StepsToExit(to)) : 0;
+
+    private static int StepsToExit(Slot cell)
     {
-        BringDownChip => other.y > cell.y,
-        Game.OreoCracker => other.y != cell.y && Math.Sign(cell.y - other.y) == Math.Sign(game.targetOreoMilkHeight - other.y),
-        _ => false,
-    });
+        List<Slot> way = [cell, .. WayFrom(cell)];
+        return way.Count + (way[^1].bringDownEndSlot ? 0 : DeadEndSteps);
+    }
+
+    private bool HoldsCargo(Slot cell) => cell.GetChip() is ExitBoundChip || (cell.GetChip() is CandyChip && Wants(PocketCandy));
+
+    /// <summary>The cells down the fall, as far as an exit.</summary>
+    private static IEnumerable<Slot> WayFrom(Slot cell)
+    {
+        HashSet<Slot> passed = [];
+        while (!cell.bringDownEndSlot && cell.GetNearSlotDropDown() is { } next && passed.Add(next))
+            yield return cell = next;
+    }
+
+    private static bool LiesOverGrail(Slot cell) => cell.BoardData.rescueGinerManSize[cell.x, cell.y] != RescueGingerManSize.Null;
+
+    private static bool HoldsFind(Dig earth) => earth.blockType
+        is (>= IBlockType.Digging_HP1_Collect and <= IBlockType.Digging_HP3_Collect) or >= IBlockType.Digging_HP1_Treasure_G1;
+
+    private bool HoldsUpTheScroll(Slot cell) =>
+        MapData.main.target == GoalTarget.Digging && MapData.main.DistanceFromDigEdge(cell.x, cell.y) == board.SearchHighestDigBlock();
 
     private static bool IsBeside(Slot a, Slot b) => Math.Abs(a.x - b.x) + Math.Abs(a.y - b.y) == 1;
 }

@@ -63,8 +63,12 @@ public sealed record Prospect(Slot From, Slot To, HashSet<Slot> Hits, List<Slot>
         });
     }
 
-    private static IEnumerable<Slot> Ray(BoardManager board, Slot start, Side side) =>
-        Enumerable.Range(0, MapData.MaxWidth).Select(steps => board.GetSlot(start.Coordinates.Step(side, steps))).OfType<Slot>();
+    /// <summary>The cells that a pearl rolls through, until a gap or a shell stops it.</summary>
+    private static IEnumerable<Slot> Ray(BoardManager board, Slot start, Side side)
+    {
+        for (var cell = start; cell is not null; cell = cell.block is Pocket ? null : board.GetSlot(cell.Coordinates.Step(side)))
+            yield return cell;
+    }
 
     /// <summary>The cells, and all that the bombs among them would set off.</summary>
     private static HashSet<Slot> Spread(BoardManager board, IEnumerable<Slot> cells)
