@@ -27,6 +27,16 @@ public class FallTests
         Assert.Equal(expected, table.RowsBelowSpare);
     }
 
+    [Theory]
+    [InlineData("r / _:DU", "_ / r")]
+    [InlineData("r _:DL / _:DR _:DU", "_ r / _ _")]
+    [InlineData("r . / . _:DU", "_ / . r")]
+    public void A_piece_stops_when_its_fall_would_lead_it_round_in_a_loop(string rows, string expected)
+    {
+        using var table = SpareMove.Table(rows);
+        Assert.Equal(expected, table.RowsBelowSpare);
+    }
+
     [Fact]
     public void A_piece_with_a_gap_on_both_sides_takes_either()
     {

@@ -66,6 +66,7 @@ public sealed partial class Slot
     {
         foreach (var side in Utils.allSides)
             nearSlot[(int)side] = board.GetNearSlot(x, y, side);
+        slotGravity.ForgetTrail();
     }
 
     /// <summary>Cuts the link on that side, from both ends.</summary>

@@ -24,6 +24,7 @@ public sealed class SlotForChip : Component
         chip = newChip;
         chip.parentSlot = this;
         chip.Node.SetParent(Node);
+        slot.slotGravity.ForgetTrail();
         slot.BoardData.chips[slot.x, slot.y] = chip.chipType == ChipType.BringDown ? (int)ChipType.BringDown : chip.id;
     }
 
