@@ -58,6 +58,14 @@ public sealed class CombinationTests
     }
 
     [Fact]
+    public void ARainbowPairTakesALayerOffAFlaskOfAnyColour()
+    {
+        using var quarry = new Quarry((3, 4, "W"), (4, 4, "W"), (0, 0, "O11.5.H1"), (8, 8, "O11.5.H2"));
+        quarry.Play(3, 4, Side.Right);
+        Assert.Equal([(8, 8)], quarry.Table.Board.Slots.Where(cell => cell.block is not null).Select(cell => (cell.x, cell.y)));
+    }
+
+    [Fact]
     public void NothingFallsUntilARainbowHasDone()
     {
         using var quarry = new Quarry((3, 4, "W"), (4, 4, "r"), (0, 0, "r"), (0, 1, "b"), (8, 8, "r"));

@@ -54,8 +54,8 @@ public sealed class RollingCandyTests
     [Fact]
     public void TheRainbowThatAPearlLeavesGivesItsBorrowedCellBack()
     {
-        // The crown ends up in the cell where the roll stops; the second rainbow then takes the same piece from the pool.
-        using var quarry = new Quarry((3, 0, "L"), (4, 0, "W"), (8, 1, "D"), (0, 8, "W"), (1, 8, "b"), (5, 8, "r"), (7, 8, "r"));
+        // The roll stops on the crown; the second rainbow then takes the same piece from the pool.
+        using var quarry = new Quarry((3, 0, "L"), (4, 0, "W"), (8, 0, "D"), (0, 8, "W"), (1, 8, "b"), (5, 8, "r"), (7, 8, "r"));
         quarry.Play(3, 0, Side.Right);
         quarry.Play(0, 8, Side.Right);
         Assert.IsType<BringDownChip>(quarry.Table[8, 0].GetChip());

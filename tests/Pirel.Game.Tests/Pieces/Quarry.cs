@@ -1,5 +1,3 @@
-using Pirel.Playtest;
-
 namespace Pirel.Game.Tests;
 
 /// <summary>
@@ -12,14 +10,10 @@ internal sealed class Quarry : IDisposable
 
     private readonly Dictionary<(int X, int Y), string> things;
 
-    public Quarry(params (int X, int Y, string Token)[] things) : this("N6:999", seed: 0, things)
-    {
-    }
-
-    public Quarry(string goals, int seed, params (int X, int Y, string Token)[] things)
+    public Quarry(params (int X, int Y, string Token)[] things)
     {
         this.things = things.ToDictionary(thing => (thing.X, thing.Y), thing => thing.Token);
-        Table = new(new Sketch(Draw((x, y) => this.things.GetValueOrDefault((x, y), "O2.1"))) { Goals = goals }, seed);
+        Table = new(Draw((x, y) => this.things.GetValueOrDefault((x, y), "O2.1")));
     }
 
     public Table Table { get; }
@@ -46,7 +40,8 @@ internal sealed class Quarry : IDisposable
         var game = Table.Game;
         Assert.Equal((0, 0, 0, 0, false), (game.animate, game.gravity, game.matching, game.rolling, game.isLockDrop));
         Assert.DoesNotContain(Table.Board.Slots, cell => cell.isPausingGravity && cell.isInfinityPauseGravity);
-        Assert.All(Scene.FindAll<Chip>(), chip => Assert.True(chip is not BombMixEffect && chip.Cell?.GetChip() == chip && chip.IsOnCell));
+        Assert.All(Scene.FindAll<Chip>(), chip =>
+            Assert.True(chip is not BombMixEffect && chip.Cell?.GetChip() == chip && chip.IsOnCell));
     }
 
     public void Dispose() => Table.Dispose();

@@ -72,8 +72,8 @@ public sealed class SpecialPieceTests
     [Fact]
     public void ABombThatIsCrushedDuringItsBirthGivesItsCreationEffectBack()
     {
-        using var quarry = new Quarry([.. MatchThrough("rH"), (0, 4, "bH")]);
-        quarry.Play(6, 4, Side.Left);
-        Assert.All(GamePools.PoolGameBlocks.Nodes.Where(node => node.Get<Chip>() is null), node => Assert.False(node.IsActive));
+        using var quarry = new Quarry((3, 4, "W"), (4, 4, "rB"), (7, 7, "r"));
+        quarry.Play(3, 4, Side.Right);
+        Assert.DoesNotContain(GamePools.PoolGameBlocks.Nodes, GamePools.PoolGameBlocks.IsSpawned);
     }
 }

@@ -14,6 +14,13 @@ public sealed class RainbowChipMixEffect : RainbowMixEffect
     private static readonly Spread FlightSeconds = (0.6f, 1.3f);
     private static readonly Spread PeakScale = (0.6f, 1.8f);
 
+    /// <summary>The same sparks, with no rainbow shown at their source.</summary>
+    public void StartMixEffectWithoutRainbowEffect()
+    {
+        StartMixEffect();
+        DropFigure();
+    }
+
     protected override IEnumerator<Wait> MixEffect()
     {
         var (centre, blast) = Awaken();

@@ -22,6 +22,14 @@ public sealed class RainbowRainbowMixEffect : BombMixEffect
         static void FireForge(BlockInterface block) => (block as CandyFactory)?.SpewCandyByBooster(BoosterType.CandyPack);
     }
 
+    /// <summary>The clear alone: no opening, and nothing extra for any obstacle.</summary>
+    public void StartMixEffectRoundCrush()
+    {
+        var (centre, blast) = HoldBoard();
+        ShowEffect(SpawnStringEffectType.RainbowRainbowMixRemove, RemoveEffectSeconds);
+        StartRoutine(ClearCircles(centre, blast, extra: null));
+    }
+
     protected override IEnumerator<Wait> MixEffect()
     {
         var (centre, blast) = HoldBoard();
@@ -41,7 +49,7 @@ public sealed class RainbowRainbowMixEffect : BombMixEffect
     }
 
     /// <param name="extra">What else happens to an obstacle that survives its crush.</param>
-    private IEnumerator<Wait> ClearCircles(BoardPosition centre, Blast blast, Action<BlockInterface> extra)
+    private IEnumerator<Wait> ClearCircles(BoardPosition centre, Blast blast, Action<BlockInterface>? extra)
     {
         yield return Wait.Seconds(FuseSeconds);
 
@@ -54,7 +62,7 @@ public sealed class RainbowRainbowMixEffect : BombMixEffect
             {
                 blast.Hit(cell.Coordinates);
                 if (cell.block is { } block)
-                    extra(block);
+                    extra?.Invoke(block);
             }
 
             yield return Wait.Seconds(RingSeconds);

@@ -39,11 +39,11 @@ internal static class BlastFx
             var axis = effect.Child("Sweep");
             axis.LocalRotation = degrees;
             var beamSize = Sprite.Named("fx/beam").Size;
-            foreach (var (colour, share) in new[] { (tint, 1.3f), (Color.White, 0.45f) })
+            foreach (var (colour, share, blend) in new[] { (tint, 1.5f, Blend.Normal), (Color.White, 0.4f, Blend.Additive) })
             {
                 axis.Show("fx/beam", SweepSeconds, (beam, t) =>
                     beam.Scale = new Vector2(2 * Reach(t), width * share * (1 - Ease.InQuad.At(t))) / beamSize,
-                    colour, delay, Blend.Additive);
+                    colour, delay, blend);
             }
 
             foreach (int way in new[] { -1, 1 })

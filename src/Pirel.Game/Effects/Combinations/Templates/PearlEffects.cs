@@ -64,7 +64,7 @@ internal static class PearlEffects
     public static Node RainbowLoad()
     {
         var load = Load(Palette.Lilac);
-        load.Picture("pieces/rainbow-wheel", scale: 1.4f).Node.Spinning(RollingSpin);
+        load.Picture("pieces/rainbow-wheel", scale: 1.65f).Node.Spinning(RollingSpin);
         return load;
     }
 

@@ -6,7 +6,7 @@ internal static class RainbowEffects
     /// <summary>The wheel, lifted off the board and racing.</summary>
     public static Node Working()
     {
-        var effect = Fx.Effect().Ring(Color.White, 170);
+        var effect = new Node("Rainbow") { Order = DrawOrder.Effect + 1 }.Ring(Color.White, 170);
         var wheel = effect.Posed(0.3f, (node, t) => node.Scale = new(1 + 0.4f * Ease.OutBack.At(t)));
         Rays(wheel, 0.9f).Rainbow(degreesPerSecond: -620);
         return effect;
@@ -14,8 +14,8 @@ internal static class RainbowEffects
 
     public static Node Spark()
     {
-        var effect = Fx.Effect().Trail(Palette.Lilac, width: 64, seconds: 0.3f).Halo(Palette.Lilac, 1.1f);
-        effect.Picture("fx/flare", scale: 1.15f).Node.Spinning(200);
+        var effect = Fx.Effect().Trail(Palette.Lilac, width: 64, seconds: 0.3f).Halo(Palette.Lilac, 0.8f);
+        effect.Picture("fx/flare", scale: 0.95f).Node.Spinning(200);
         effect.Picture("pieces/rainbow-wheel", scale: 0.7f).Node.Spinning(-720);
         effect.Picture("pieces/rainbow-shine", scale: 0.7f);
         return effect;
