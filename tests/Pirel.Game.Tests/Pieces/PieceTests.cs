@@ -56,6 +56,19 @@ public sealed class PieceTests
     }
 
     [Fact]
+    public void ATeleportedPieceArrivesAtItsFullSizeAndTheBoltGoesAway()
+    {
+        using var table = new Table($"p . . . . . . . _\n. .\n{OneMove}");
+        var gem = table[0, 4].GetChip()!;
+        AnimationAssistant.main.TeleportChip(gem, table[8, 4]);
+        table.RunUntil(() => Scene.FindAll<Lightning>().Any());
+        table.Run(0.5f);
+
+        Assert.Equal((table[8, 4], table[8, 4].Position, Chip.baseScale), (gem.Cell, gem.Position, gem.Node.Scale));
+        Assert.Empty(Scene.FindAll<Lightning>());
+    }
+
+    [Fact]
     public void AHintEndsWithATap()
     {
         using var table = new Table(OneMove);
