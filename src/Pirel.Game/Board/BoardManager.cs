@@ -63,6 +63,18 @@ public sealed partial class BoardManager : Component
 
     public BlockInterface? GetBlock(int x, int y) => GetSlot(x, y)?.block;
 
+    /// <summary>Whether a cell is about to open. Until it has, nobody can tell what moves or matches the board has left.</summary>
+    public bool HasLeavingObstacle()
+    {
+        foreach (var slot in Grid)
+        {
+            if (slot?.block is { IsLeaving: true })
+                return true;
+        }
+
+        return false;
+    }
+
     /// <summary>The world position of any coordinates, with a cell or without.</summary>
     public Vector3 GetSlotPosition(int x, int y) => (slotGroup?.Position ?? Vector3.Zero) + LocalPositionOf(x, y);
 

@@ -49,7 +49,7 @@ public sealed partial class GameMain
         while (true)
         {
             yield return Wait.Frame;
-            bool isIdle = betweenTurns.HasHeld(CanINextTurn());
+            bool isIdle = betweenTurns.HasHeld(CanINextTurn() && !Board.HasLeavingObstacle());
             if (!isPlaying || isGameResult || !CanJudge)
                 continue;
 

@@ -96,6 +96,9 @@ public sealed class BoardGenerator
             case 4 when mid == 1:
                 Paint(x, y, 2, 1, (column, _) => $"O13.0:{column - x + 1}");
                 break;
+            case 5:
+                Paint(x, y, 4, 1, (column, _) => (column - x) switch { 0 => "?:RBN10", 3 => "?:RBN08", _ => $"?:RBN01.{random.Next(1, 3)}" });
+                break;
         }
     }
 

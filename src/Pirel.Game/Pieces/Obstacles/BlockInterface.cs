@@ -22,6 +22,9 @@ public abstract partial class BlockInterface : AnimationObject
     /// <summary>The item of the level's own pool that shows it breaking.</summary>
     public string? CrushPoolObject { get; init; }
 
+    /// <summary>It is going to give up its cell without a further hit.</summary>
+    public virtual bool IsLeaving => destroying;
+
     public abstract bool EnableBoosterHammer { get; }
 
     /// <summary>Whether the gem bomb and the rockets may be aimed at its cell.</summary>
@@ -65,7 +68,9 @@ public abstract partial class BlockInterface : AnimationObject
         return block;
     }
 
-    /// <summary>Whether a hit counts: only the first of a board event does, and none of the event that placed the obstacle.</summary>
+    /// <summary>
+    /// Whether a hit counts: only the first of a board event does, and none of the event that placed the obstacle.
+    /// </summary>
     protected bool TakeHit()
     {
         if (destroying || eventCountBorn == Game.eventCount)

@@ -2,13 +2,16 @@ using static Pirel.Game.SpawnStringGamePlayingType;
 
 namespace Pirel.Game;
 
-/// <summary>A bird that changes places with a neighbouring piece at the end of every turn. Only a crush of its own cell scares it off.</summary>
+/// <summary>
+/// A bird that changes places with a neighbouring piece at the end of every turn. Only a crush of its own cell scares it off.
+/// </summary>
 public class Crow : BlockInterface
 {
     public const float StartleSeconds = 0.583f;
 
-    public static readonly CrowBreed Common =
-        new(CollectBlockType.Crow, IdleAnimationType.Crow, CrowMove, CrowBeAttacked, CrowRemove, TakeOffSeconds: 0.0833f, SFXIndex.CrowHit);
+    public static readonly CrowBreed Common = new(
+        CollectBlockType.Crow, IdleAnimationType.Crow, CrowMove, CrowBeAttacked, CrowRemove,
+        TakeOffSeconds: 0.0833f, SFXIndex.CrowHit);
 
     private const float FlyOffSeconds = 0.583f;
 
@@ -55,7 +58,8 @@ public class Crow : BlockInterface
         piece.isLockOnCrowMove = true;
         SoundSFX.PlayCap(SFXIndex.CrowMove);
         ShowInstead(Breed.Hop, GameMain.CrowMovingTime)
-            .MoveTo(target.Position, GameMain.CrowMovingTime - Breed.TakeOffSeconds).Delay(Breed.TakeOffSeconds).Ease(Ease.Linear);
+            .MoveTo(target.Position, GameMain.CrowMovingTime - Breed.TakeOffSeconds)
+            .Delay(Breed.TakeOffSeconds).Ease(Ease.Linear);
         var slide = piece.Node.MoveTo(slot.Position, GameMain.CrowMovingTime).Ease(Ease.Linear);
         yield return Wait.Seconds(GameMain.CrowMovingTime);
 
@@ -71,7 +75,8 @@ public class Crow : BlockInterface
     /// <summary>Picks at random one of the uncovered neighbouring pieces that suit it, and faces that way.</summary>
     protected Slot? TurnToward(Func<Chip, bool> suits)
     {
-        var sides = Utils.straightSides.Where(side => Neighbour(side) is { block: null } near && near.GetChip() is { } piece && suits(piece));
+        var sides = Utils.straightSides
+            .Where(side => Neighbour(side) is { block: null } near && near.GetChip() is { } piece && suits(piece));
         if (sides.ToList() is not [_, ..] choices)
             return null;
 

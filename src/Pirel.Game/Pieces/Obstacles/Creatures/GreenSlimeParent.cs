@@ -37,7 +37,9 @@ public sealed class GreenSlimeParent : Pest
         SeeStars();
     }
 
-    /// <summary>Gathers the free pieces around the patch, each once for every slime it touches, which makes nooks fill first.</summary>
+    /// <summary>
+    /// Gathers the free pieces around the patch, each once for every slime it touches, which makes nooks fill first.
+    /// </summary>
     private static void FindAvailableSlot(Slot from, List<(Slot From, Side Toward, Slot Target)> found, HashSet<Slot> searched)
     {
         foreach (var side in Utils.straightSides)

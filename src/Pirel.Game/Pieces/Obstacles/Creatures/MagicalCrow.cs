@@ -7,8 +7,8 @@ public sealed class MagicalCrow : Crow
 {
     public const float CastSeconds = 1.117f, StrikeSeconds = 0.667f;
 
-    public static readonly CrowBreed Magical =
-        new(CollectBlockType.MagicalCrow, IdleAnimationType.MagicalCrow, MagicalCrowMove, MagicalCrowBeAttacked, MagicalCrowRemove);
+    public static readonly CrowBreed Magical = new(
+        CollectBlockType.MagicalCrow, IdleAnimationType.MagicalCrow, MagicalCrowMove, MagicalCrowBeAttacked, MagicalCrowRemove);
 
     private const float ChantDelay = 0.26f, StrikeDelay = 0.6f, VanishDelay = 0.1f, RecoverySeconds = 0.4f;
 

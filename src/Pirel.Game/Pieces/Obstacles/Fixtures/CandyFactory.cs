@@ -1,6 +1,8 @@
 namespace Pirel.Game;
 
-/// <summary>A gem forge. Hits stoke it; once it is full and the turn has settled, it turns some plain pieces to its own colour.</summary>
+/// <summary>
+/// A gem forge. Hits stoke it; once it is full and the turn has settled, it turns some plain pieces to its own colour.
+/// </summary>
 public sealed class CandyFactory : BlockInterface
 {
     /// <summary>The hits that fill it.</summary>

@@ -1,6 +1,8 @@
 namespace Pirel.Game;
 
-/// <summary>A cistern. Every hit on one floods another row; when the water reaches the exits, all go and the rafts set out.</summary>
+/// <summary>
+/// A cistern. Every hit on one floods another row; when the water reaches the exits, all go and the rafts set out.
+/// </summary>
 public sealed class MilkCarton : BlockInterface
 {
     private const float SplashSeconds = 1;

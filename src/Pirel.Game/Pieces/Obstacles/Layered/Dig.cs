@@ -1,4 +1,5 @@
 using static Pirel.Game.IBlockType;
+using static Pirel.Game.SpawnStringGamePlayingType;
 
 namespace Pirel.Game;
 
@@ -19,10 +20,10 @@ public sealed class Dig : LayeredBlock
 
     private (SpawnStringGamePlayingType Item, CollectBlockType Goal)? Find => blockType switch
     {
-        >= Digging_HP1_Treasure_G3 => (SpawnStringGamePlayingType.EffectDiggingCollectTreasureG3, CollectBlockType.DiggingTreasure_G3),
-        >= Digging_HP1_Treasure_G2 => (SpawnStringGamePlayingType.EffectDiggingCollectTreasureG2, CollectBlockType.DiggingTreasure_G2),
-        >= Digging_HP1_Treasure_G1 => (SpawnStringGamePlayingType.EffectDiggingCollectTreasureG1, CollectBlockType.DiggingTreasure_G1),
-        >= Digging_HP1_Collect and <= Digging_HP3_Collect => (SpawnStringGamePlayingType.EffectDiggingCollect, CollectBlockType.DiggingCandy),
+        >= Digging_HP1_Treasure_G3 => (EffectDiggingCollectTreasureG3, CollectBlockType.DiggingTreasure_G3),
+        >= Digging_HP1_Treasure_G2 => (EffectDiggingCollectTreasureG2, CollectBlockType.DiggingTreasure_G2),
+        >= Digging_HP1_Treasure_G1 => (EffectDiggingCollectTreasureG1, CollectBlockType.DiggingTreasure_G1),
+        >= Digging_HP1_Collect and <= Digging_HP3_Collect => (EffectDiggingCollect, CollectBlockType.DiggingCandy),
         _ => null,
     };
 

@@ -1,6 +1,8 @@
 namespace Pirel.Game;
 
-/// <summary>The tile under a cell's piece. It hinders nothing, and loses a layer to every crush of a cell without an obstacle.</summary>
+/// <summary>
+/// The tile under a cell's piece. It hinders nothing, and loses a layer to every crush of a cell without an obstacle.
+/// </summary>
 public sealed class RockCandy : Component
 {
     private const float ChangeSeconds = 0.5f;

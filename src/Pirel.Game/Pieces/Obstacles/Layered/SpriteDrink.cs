@@ -1,6 +1,8 @@
 namespace Pirel.Game;
 
-/// <summary>A flask that only its own colour cracks. The first crush of a board event uses up its hit, whatever the colour.</summary>
+/// <summary>
+/// A flask that only its own colour cracks. The first crush of a board event uses up its hit, whatever the colour.
+/// </summary>
 public sealed class SpriteDrink : LayeredBlock
 {
     private const int MostLayers = 3;

@@ -2,15 +2,17 @@ using static Pirel.Game.SpawnStringEffectType;
 
 namespace Pirel.Game;
 
-/// <summary>One cell of a ribbon. When the last knot of the whole ribbon is cut, it rolls up from there toward both ends.</summary>
+/// <summary>
+/// One cell of a ribbon. When the last knot of the whole ribbon is cut, it rolls up from there toward both ends.
+/// </summary>
 public sealed class Ribbon : Strand
 {
-    public const float CutSeconds = 0.75f, LastCutSeconds = 1, PartingSeconds = 1.167f, RollSeconds = 0.233f, RollEndSeconds = 0.5f;
+    public const float CutSeconds = 0.75f, LastCutSeconds = 1, PartingSeconds = 1.167f;
+    public const float RollSeconds = 0.233f, RollEndSeconds = 0.5f;
 
     /// <summary>Its neighbours along the ribbon.</summary>
     public Ribbon? prevRibbon, nextRibbon;
 
-    private bool isRolling;
     private AudioSource? loopSound;
 
     public required SpriteRenderer Band { get; init; }
@@ -62,7 +64,7 @@ public sealed class Ribbon : Strand
 
     private void LiftBand()
     {
-        isRolling = true;
+        IsComingUndone = true;
         Band.Enabled = false;
         Vanish();
     }
@@ -71,7 +73,7 @@ public sealed class Ribbon : Strand
     {
         foreach (var neighbour in (ReadOnlySpan<Ribbon?>)[prevRibbon, nextRibbon])
         {
-            if (neighbour.IsAlive() && !neighbour.isRolling)
+            if (neighbour.IsAlive() && !neighbour.IsComingUndone)
                 neighbour.Perform(neighbour.RollUp(entry: neighbour.SideFacing(slot)));
         }
 
@@ -96,8 +98,9 @@ public sealed class Ribbon : Strand
         yield return Wait.Seconds(seconds);
         loopSound?.Stop();
 
+        var exit = Shape.ExitFrom(entry);
         if (Shape.IsEnd)
-            ShowOnCell(RemoveRibbonRollingEnd, RollEndSeconds, AngleOf(Shape.ExitFrom(entry))).LocalPosition = EdgeOf(Shape.ExitFrom(entry));
+            ShowOnCell(RemoveRibbonRollingEnd, RollEndSeconds, AngleOf(exit)).LocalPosition = EdgeOf(exit);
         PassRollOn();
     }
 
@@ -111,7 +114,9 @@ public sealed class Ribbon : Strand
             ShowOnCell(entry == Shape.Joins[0] ? RemoveRibbonCornerReverse : RemoveRibbonCorner, seconds, Shape.Rotation);
     }
 
-    /// <summary>Moves the roll from the middle of one edge to that of the other: straight across, or round the corner between them.</summary>
+    /// <summary>
+    /// Moves the roll from the middle of one edge to that of the other: straight across, or round the corner between them.
+    /// </summary>
     private void RollAcross(Side entry)
     {
         var (from, to) = (EdgeOf(entry), EdgeOf(Shape.ExitFrom(entry)));

@@ -3,7 +3,7 @@ using System.Collections.Immutable;
 namespace Pirel.Game;
 
 /// <summary>A piece of a ribbon's drawing, as the board and the editor both know it.</summary>
-/// <param name="Joins">The sides on which the ribbon goes on. A corner's first side is the one its unturned picture has at the bottom.</param>
+/// <param name="Joins">The sides on which it goes on. A corner's first is at the bottom of its unturned picture.</param>
 /// <param name="Rotation">How far its picture is turned.</param>
 public sealed record RibbonShape(string Name, ImmutableArray<Side> Joins, float Rotation)
 {

@@ -14,6 +14,11 @@ public abstract class Strand : BlockInterface
 
     public override bool EnableBoosterCandyPack => false;
 
+    public override bool IsLeaving => IsComingUndone;
+
+    /// <summary>A roll or an unravelling has reached it.</summary>
+    protected bool IsComingUndone { get; set; }
+
     protected int Fastening { get; private set; }
 
     public override bool CanBeCrushedByNearSlot() => Fastening > 0;

@@ -16,6 +16,10 @@ public sealed class Yarn : Strand
 
     private const float HalfThreadSeconds = 0.1f, FluffSeconds = 1;
 
+    /// <summary>By the levels that the button had left.</summary>
+    private static readonly SpawnStringEffectType[] FallingApart =
+        [RemoveClothButtonHP1, RemoveClothButtonHP2Finish, RemoveClothButtonHP3Finish];
+
     private readonly Dictionary<Side, Yarn> dicYarn = [];
 
     /// <summary>Its half of each thread, by the side that the thread leaves by.</summary>
@@ -59,6 +63,7 @@ public sealed class Yarn : Strand
 
     private IEnumerator<Wait> Burst(SpawnStringEffectType effect)
     {
+        IsComingUndone = true;
         Fasten(0);
         Vanish();
         ShowOnCell(effect, BreakSeconds);
@@ -73,7 +78,9 @@ public sealed class Yarn : Strand
         DestroyBlock();
     }
 
-    /// <summary>Runs to the far button, also past cells that a crossing thread or an unravelling from the other end has taken.</summary>
+    /// <summary>
+    /// Runs to the far button, also past cells that a crossing thread or an unravelling from the other end has taken.
+    /// </summary>
     private IEnumerator<Wait> Unravel(Side side)
     {
         for (var cell = this; ;)
@@ -90,6 +97,7 @@ public sealed class Yarn : Strand
                 yield break;
 
             cell = next;
+            cell.IsComingUndone = true;
         }
     }
 
@@ -102,6 +110,6 @@ public sealed class Yarn : Strand
         SoundSFX.PlayCap(SFXIndex.YarnBreak);
         half.Destroy();
         if (clothButtonLevel > 0 && dicYarnImg.Count == 0)
-            Perform(Burst(clothButtonLevel switch { 1 => RemoveClothButtonHP1, 2 => RemoveClothButtonHP2Finish, _ => RemoveClothButtonHP3Finish }));
+            Perform(Burst(FallingApart[clothButtonLevel - 1]));
     }
 }

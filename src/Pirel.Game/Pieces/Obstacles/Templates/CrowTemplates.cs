@@ -51,7 +51,8 @@ internal static class CrowTemplates
 
     private static Node Startled(Plumage plumage) => Fx.Effect()
         .Acting(plumage.Sprite + "-hit", Crow.StartleSeconds, (bird, t) => bird.Pose(
-            squash: -0.3f * Puppet.Spring(t, 2), lean: -22 * Puppet.Spring(t, 3), y: 14 * Easing.Arch(t), flash: Puppet.Flash(t, 0.3f)))
+            squash: -0.3f * Puppet.Spring(t, 2), lean: -22 * Puppet.Spring(t, 3),
+            y: 14 * Easing.Arch(t), flash: Puppet.Flash(t, 0.3f)))
         .Particles(new("fx/feather")
         {
             Color = plumage.Feathers,
@@ -71,7 +72,8 @@ internal static class CrowTemplates
     {
         var effect = Fx.Effect().Trail(plumage.Feathers);
         effect.Layer = SortingLayer.Effect;
-        effect.Child("Tilt").Looping(plumage.Sprite, 0.16f, (bird, t) => bird.Pose(plumage.Flap(t, beats: 1))).LocalRotation = -45;
+        var tilted = effect.Child("Tilt").Looping(plumage.Sprite, 0.16f, (bird, t) => bird.Pose(plumage.Flap(t, beats: 1)));
+        tilted.LocalRotation = -45;
         return effect;
     }
 

@@ -41,7 +41,8 @@ internal static class FixtureTemplates
         _ => new MilkCarton { blockType = IBlockType.MilkCarton, CrushPoolObject = Splash },
         (_, tub) => new Animator()
             .State(Rest)
-            .Reacts(ObstacleCue.Pour, 0.7f, t => tub.Pose(squash: 0.25f * Puppet.Spring(t, 2.5f), lean: 12 * Puppet.Spring(t, 2))));
+            .Reacts(ObstacleCue.Pour, 0.7f, t =>
+                tub.Pose(squash: 0.25f * Puppet.Spring(t, 2.5f), lean: 12 * Puppet.Spring(t, 2))));
 
     private static Node Crate()
     {
@@ -59,8 +60,10 @@ internal static class FixtureTemplates
             .Acting(Shell, Pocket.CatchSeconds, (shell, t) =>
             {
                 float rock = 14 * Puppet.Spring(Easing.Phase(t, 0, 0.5f), 2);
-                float squash = 0.3f * Puppet.Spring(Easing.Phase(t, Shuts, Opens), 3) - 0.25f * Puppet.Spring(Easing.Phase(t, Opens, 1), 1.5f);
-                shell.Pose(t is > Shuts and < Opens ? "obstacles/shell-closed" : Shell, squash, x: push.X * rock, y: push.Y * rock);
+                float squash = 0.3f * Puppet.Spring(Easing.Phase(t, Shuts, Opens), 3)
+                    - 0.25f * Puppet.Spring(Easing.Phase(t, Opens, 1), 1.5f);
+                shell.Pose(
+                    t is > Shuts and < Opens ? "obstacles/shell-closed" : Shell, squash, x: push.X * rock, y: push.Y * rock);
             })
             .Ring(Nacre)
             .Debris("fx/bubble", Palette.Water, count: 6, speed: 200, delay: Shuts * Pocket.CatchSeconds);
@@ -80,7 +83,8 @@ internal static class FixtureTemplates
     private static Node TrappedFriend() => Obstacle(
         TrappedSprite,
         look => new RescueFriend { blockType = IBlockType.RescueFriend, Look = look },
-        (_, crystal) => Stirring(_ => crystal.Pose(), 0.6f, t => crystal.Pose(lean: 8 * Puppet.Spring(t, 3), flash: 0.25f * Easing.Arch(t))));
+        (_, crystal) =>
+            Stirring(_ => crystal.Pose(), 0.6f, t => crystal.Pose(lean: 8 * Puppet.Spring(t, 3), flash: 0.25f * Easing.Arch(t))));
 
     private static Node CrystalBursting() => Fx.Effect()
         .Acting(TrappedSprite, 0.18f, (crystal, t) => crystal.Pose(size: 1 + 0.3f * t, flash: 1, alpha: 1 - t))

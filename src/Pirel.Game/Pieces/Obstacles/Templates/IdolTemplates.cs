@@ -18,9 +18,11 @@ internal static class IdolTemplates
         catalogue.Add(PastryBagAction, Throwing);
         catalogue.Add(ThrowingChocolateDrop, ThrownJail);
         catalogue.Add(PastryBagStunStart, () => Figure()
-            .Acting(Stunned, moods.StunStart.Seconds, (idol, t) => idol.Pose(lean: 24 * Puppet.Spring(t, 3), flash: Puppet.Flash(t)))
+            .Acting(Stunned, moods.StunStart.Seconds, (idol, t) =>
+                idol.Pose(lean: 24 * Puppet.Spring(t, 3), flash: Puppet.Flash(t)))
             .Debris("fx/star", Palette.Gold, count: 5));
-        catalogue.Add(PastryBagStunLoop, () => Figure().Looping(Stunned, 1.6f, (idol, t) => idol.Pose(lean: 5 * Easing.Wave(t))).Dizzy(30));
+        catalogue.Add(PastryBagStunLoop, () => Figure()
+            .Looping(Stunned, 1.6f, (idol, t) => idol.Pose(lean: 5 * Easing.Wave(t))).Dizzy(36));
         catalogue.Add(PastryBagStunEnd, () => Figure()
             .Acting(Idol, moods.StunEnd.Seconds, (idol, t) => idol.Pose(squash: -0.12f * Easing.Arch(t))));
         catalogue.Add(PastryBagDamaged, () => Breaking(moods.DeathStart.Seconds));
@@ -46,9 +48,11 @@ internal static class IdolTemplates
             {
                 float windUp = Easing.Phase(t, 0, Release), recoil = Easing.Phase(t, Release, 0.85f);
                 if (t < Release)
-                    idol.Pose(squash: 0.24f * Ease.OutQuad.At(windUp), x: 2 * windUp * Easing.Wave(windUp, 7), flash: 0.4f * windUp);
+                    idol.Pose(
+                        squash: 0.24f * Ease.OutQuad.At(windUp), x: 2 * windUp * Easing.Wave(windUp, 7), flash: 0.4f * windUp);
                 else
-                    idol.Pose(recoil < 0.7f ? "obstacles/idol-throwing" : null, -0.45f * Puppet.Spring(recoil, 2), y: 10 * Easing.Arch(recoil * 3));
+                    idol.Pose(recoil < 0.7f ? "obstacles/idol-throwing" : null,
+                        -0.45f * Puppet.Spring(recoil, 2), y: 10 * Easing.Arch(recoil * 3));
             })
             .Flare(Palette.Gold, delay: PastryBag.WindUpSeconds)
             .Sparks(Palette.Gold, delay: PastryBag.WindUpSeconds);

@@ -41,7 +41,8 @@ internal static class LayeredTemplates
         void Pose(float t)
         {
             if (block.level > 0)
-                puppet.Pose(frames[block.level - 1], x: 5 * Puppet.Spring(t, 4), size: 1 - 0.16f * Puppet.Spring(t, 1.5f), flash: 0.7f * Puppet.Flash(t));
+                puppet.Pose(frames[block.level - 1],
+                    x: 5 * Puppet.Spring(t, 4), size: 1 - 0.16f * Puppet.Spring(t, 1.5f), flash: 0.7f * Puppet.Flash(t));
             else
                 puppet.Pose(frames[0], size: 1 + 0.5f * t, flash: 0.8f, alpha: Puppet.Flash(t, 0.3f));
         }
@@ -54,7 +55,8 @@ internal static class LayeredTemplates
     private static Node Jail() => Obstacle(
         JailSprite,
         look => new ChocolateJail { blockType = IBlockType.ChocolateJail, Look = look, CrushPoolObject = JailCrush },
-        (_, bars) => Stirring(_ => bars.Pose(), 0.5f, t => bars.Pose(lean: 5 * Puppet.Spring(t, 3), flash: 0.3f * Easing.Arch(t))));
+        (_, bars) =>
+            Stirring(_ => bars.Pose(), 0.5f, t => bars.Pose(lean: 5 * Puppet.Spring(t, 3), flash: 0.3f * Easing.Arch(t))));
 
     private static Node JailBursting() => Fx.Effect()
         .Acting(JailSprite, 0.3f, (bars, t) => bars.Pose(size: 1 + 0.4f * Ease.OutCubic.At(t), flash: 1, alpha: 1 - t))

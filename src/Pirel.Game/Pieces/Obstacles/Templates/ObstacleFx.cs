@@ -13,8 +13,11 @@ internal static class ObstacleFx
     /// <summary>A picture that is drawn as a part of whatever it is put under.</summary>
     public static Node Still(string sprite) => new Node(sprite).Add(new SpriteRenderer(sprite)).Node;
 
-    /// <summary>Builds a one-picture obstacle: its component is made around its look, and its animator around its puppet.</summary>
-    public static Node Obstacle<T>(string sprite, Func<Node, T> block, Func<T, Puppet, Animator>? motions = null) where T : BlockInterface
+    /// <summary>
+    /// Builds a one-picture obstacle: its component is made around its look, and its animator around its puppet.
+    /// </summary>
+    public static Node Obstacle<T>(string sprite, Func<Node, T> block, Func<T, Puppet, Animator>? motions = null)
+        where T : BlockInterface
     {
         var root = Figure(typeof(T).Name);
         var look = root.Child("Look");
@@ -48,8 +51,13 @@ internal static class ObstacleFx
             effect.Cast(sprite, puppet => new Animator().Loop("Play", seconds, t => pose(puppet, t)));
 
         /// <summary>Stars that circle over a stunned head.</summary>
-        public Node Dizzy(float height) => effect.Looping("obstacles/dizzy-stars", 0.9f, (stars, t) =>
-            stars.Pose(x: 5 * Easing.Wave(t), y: height + 2 * Easing.Wave(t + 0.25f), lean: 9 * Easing.Wave(t), squash: 0.05f * Easing.Wave(t, 2)));
+        public Node Dizzy(float height)
+        {
+            var halo = effect.Child("Dizzy", y: height).Looping("obstacles/dizzy-stars", 0.9f, (stars, t) =>
+                stars.Pose(lean: 9 * Easing.Wave(t), y: 2 * Easing.Wave(t + 0.25f), size: 1.15f));
+            halo.Order = DrawOrder.Effect;
+            return effect;
+        }
 
         private Node Cast(string sprite, Func<Puppet, Animator> motion)
         {

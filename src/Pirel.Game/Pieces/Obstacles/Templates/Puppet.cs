@@ -29,7 +29,8 @@ internal sealed class Puppet
     /// <param name="lean">Degrees anticlockwise.</param>
     /// <param name="flash">How brightly it is lit up, from 0 to 1.</param>
     public void Pose(
-        string? frame = null, float squash = 0, float lean = 0, float x = 0, float y = 0, float size = 1, float flash = 0, float alpha = 1)
+        string? frame = null, float squash = 0, float lean = 0, float x = 0, float y = 0,
+        float size = 1, float flash = 0, float alpha = 1)
     {
         picture.Sprite = sheen.Sprite = Sprite.Named(frame ?? restFrame);
         sheen.Node.Alpha = flash;

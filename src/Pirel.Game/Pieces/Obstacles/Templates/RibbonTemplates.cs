@@ -3,11 +3,13 @@ using static Pirel.Game.SpawnStringEffectType;
 
 namespace Pirel.Game;
 
-/// <summary>Ribbons, their knots and their rolling up. An effect is drawn for an unturned piece, or for a roll toward the right.</summary>
+/// <summary>
+/// Ribbons, their knots and their rolling up. An effect is drawn for an unturned piece, or for a roll toward the right.
+/// </summary>
 internal static class RibbonTemplates
 {
     private const float HalfCell = BoardManager.slotoffset / 2;
-    private const string Straight = "obstacles/ribbon-straight", Corner = "obstacles/ribbon-corner", Roll = "obstacles/ribbon-roll";
+    private const string Straight = "obstacles/ribbon-straight", Roll = "obstacles/ribbon-roll";
 
     private static readonly Color Silk = Color.Hex(0xff5c9e);
 
@@ -22,12 +24,15 @@ internal static class RibbonTemplates
 
         catalogue.Add(RemoveRibbonStart, Parting);
         catalogue.Add(RemoveRibbonHV, () => DrawnIn(Straight, Side.Right));
-        catalogue.Add(RemoveRibbonCorner, () => DrawnIn(Corner, Side.Bottom));
-        catalogue.Add(RemoveRibbonCornerReverse, () => DrawnIn(Corner, Side.Left));
+        catalogue.Add(RemoveRibbonCorner, () => CornerGoing(fromLeft: true));
+        catalogue.Add(RemoveRibbonCornerReverse, () => CornerGoing(fromLeft: false));
         catalogue.Add(RemoveRibbonEdge, () => DrawnIn("obstacles/ribbon-end", Side.Top));
-        catalogue.Add(RemoveRibbonRolling, () => Fx.Effect().Looping(Roll, 0.12f, (roll, t) => roll.Pose(size: 1 + 0.05f * Easing.Wave(t))));
-        catalogue.Add(RemoveRibbonRollingEnd, () => Bursting(Fx.Effect().Swell(Roll, Color.White, size: 52, seconds: 0.2f, from: 0.7f)));
-        catalogue.Add(RemoveRibbonEnd, () => Bursting(Fx.Effect().Show(Straight, Ribbon.RollSeconds, (band, t) => band.Scale = new(1 - t, 1))));
+        catalogue.Add(RemoveRibbonRolling, () => Fx.Effect()
+            .Looping(Roll, 0.12f, (roll, t) => roll.Pose(size: 1 + 0.05f * Easing.Wave(t))));
+        catalogue.Add(RemoveRibbonRollingEnd, () =>
+            Bursting(Fx.Effect().Swell(Roll, Color.White, size: 52, seconds: 0.2f, from: 0.7f)));
+        catalogue.Add(RemoveRibbonEnd, () =>
+            Bursting(Fx.Effect().Show(Straight, Ribbon.RollSeconds, (band, t) => band.Scale = new(1 - t, 1))));
     }
 
     private static string Knot(int knots) => $"obstacles/knot-{knots}";
@@ -88,6 +93,22 @@ internal static class RibbonTemplates
         return Cutting(effect, knots: 1).Flare(Palette.Gold, delay: Tears * Ribbon.PartingSeconds);
 
         static float Gone(float t) => Ease.InQuad.At(Easing.Phase(t, Tears, 1));
+    }
+
+    /// <summary>A corner in wedges, each of which goes as the roll passes over it.</summary>
+    private static Node CornerGoing(bool fromLeft)
+    {
+        const int Wedges = 4;
+        var effect = Figure();
+        var pivot = effect.Child("Pivot", -HalfCell, -HalfCell);
+        foreach (int index in Enumerable.Range(0, Wedges))
+        {
+            float passedAt = (fromLeft ? index + 0.5f : Wedges - index - 0.5f) / Wedges;
+            pivot.Show("obstacles/ribbon-wedge", passedAt * Ribbon.RollSeconds, (wedge, _) =>
+                wedge.LocalRotation = -90f * index / Wedges);
+        }
+
+        return effect;
     }
 
     /// <summary>A piece of band that shrinks into one edge of its cell, ahead of the roll.</summary>

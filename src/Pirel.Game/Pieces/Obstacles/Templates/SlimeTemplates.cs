@@ -26,9 +26,11 @@ internal static class SlimeTemplates
             .Debris("fx/droplet", Ooze, count: 6)
             .Dizzy(28));
         catalogue.Add(GreenSlimeParentStunEnd, () => Figure()
-            .Acting(Slime, moods.StunEnd.Seconds, (slime, t) => slime.Pose(squash: -0.3f * Puppet.Spring(t, 1.5f), x: 5 * Puppet.Spring(t, 3))));
+            .Acting(Slime, moods.StunEnd.Seconds, (slime, t) =>
+                slime.Pose(squash: -0.3f * Puppet.Spring(t, 1.5f), x: 5 * Puppet.Spring(t, 3))));
         catalogue.Add(GreenSlimeParentDeathStart, () => Figure()
-            .Acting(Stunned, moods.DeathStart.Seconds, (slime, t) => slime.Pose(squash: 0.55f * Ease.InBack.At(t), flash: Puppet.Flash(t))));
+            .Acting(Stunned, moods.DeathStart.Seconds, (slime, t) =>
+                slime.Pose(squash: 0.55f * Ease.InBack.At(t), flash: Puppet.Flash(t))));
         catalogue.Add(GreenSlimeParentDeathLoop, () => Splat(Figure()
             .Looping(Dead, 4, (puddle, t) => puddle.Pose(squash: 0.02f * Easing.Wave(t)))));
 

@@ -23,7 +23,8 @@ internal static class YarnTemplates
         catalogue.Add(RemoveClothButtonHP1, () => Bursting(level: 1));
         catalogue.Add(RemoveClothButtonHP2Finish, () => Bursting(level: 2));
         catalogue.Add(RemoveClothButtonHP3Finish, () => Bursting(level: 3));
-        catalogue.Add(RemoveYarn, () => Fx.Effect().Glow(Wool, size: 60, seconds: 0.2f).Debris("fx/thread", Wool, count: 4, speed: 160));
+        catalogue.Add(RemoveYarn, () => Fx.Effect()
+            .Glow(Wool, size: 60, seconds: 0.2f).Debris("fx/thread", Wool, count: 4, speed: 160));
     }
 
     private static string Button(int level) => $"obstacles/button-{level}";
@@ -42,7 +43,8 @@ internal static class YarnTemplates
 
     private static Node Bursting(int level) => Fx.Effect()
         .Acting(Button(level), Yarn.TrembleSeconds, (button, t) =>
-            button.Pose(size: 1 + 0.2f * t * t, x: 3.5f * t * Easing.Wave(t, 8), flash: 0.7f * Math.Max(t, Puppet.Flash(t, 0.3f)), alpha: t < 1 ? 1 : 0))
+            button.Pose(size: 1 + 0.2f * t * t,
+                x: 3.5f * t * Easing.Wave(t, 8), flash: 0.7f * Math.Max(t, Puppet.Flash(t, 0.3f)), alpha: t < 1 ? 1 : 0))
         .Ring(ButtonColours[level - 1], delay: Yarn.TrembleSeconds)
         .Shards(ButtonColours[level - 1], count: 12, speed: 300, delay: Yarn.TrembleSeconds);
 }

@@ -1,0 +1,55 @@
+namespace Pirel.Game.Tests;
+
+public sealed class CrowTests
+{
+    [Theory]
+    [InlineData("O4 y", "y #")]
+    [InlineData("O7 y", "y #")]
+    [InlineData("O4 y:O1", "# y")]
+    [InlineData("O4 y O4", "y # #")]
+    [InlineData("O7 y O4", "# # y")]
+    [InlineData("y O7 rH", "y # _")]
+    [InlineData("O7 rB O7", "# _ #")]
+    public void AtTheEndOfATurnEachHopsOrCasts(string before, string after)
+    {
+        using var table = Yard.Lay(before);
+        table.PassTurn();
+
+        table.AssertYard(after);
+        Assert.All(table.Board.Slots, cell => Assert.Equal(cell.block is null, cell.gravity));
+        Assert.All(table.Board.listCrowBlock, crow => Assert.True(crow.IsVisible && crow.Position == crow.slot.Position));
+    }
+
+    [Fact]
+    public void ABewitchedBombCountsForItsColourAndDoesNotGoOff()
+    {
+        using var table = Yard.Lay("O7 rH y", goals: "N1:2");
+        table.PassTurn();
+
+        table.AssertYard("# _ y");
+        Assert.Equal(1, table.Left(CollectBlockType.NormalRed));
+    }
+
+    [Theory]
+    [InlineData("O4", "O4:2", CollectBlockType.Crow, 1)]
+    [InlineData("O7", "O7:2", CollectBlockType.MagicalCrow, 1)]
+    [InlineData("O4", "O7:2", CollectBlockType.MagicalCrow, 2)]
+    public void OnlyABlastOfItsOwnCellScaresItOff(string crow, string goals, CollectBlockType goal, int left)
+    {
+        using var table = Yard.Lay($"""
+            . {crow}
+            r r      g r
+            .
+            y yV     g y
+            """, goals);
+        table.Play(3, 2, Side.Left);
+        Assert.Equal(1, table.Count<Crow>());
+
+        table.Play(3, 0, Side.Left);
+        table.Run(3);
+
+        Assert.Equal(0, table.Count<Crow>());
+        Assert.Equal(left, table.Left(goal));
+        Assert.Empty(table.Board.listCrowBlock);
+    }
+}

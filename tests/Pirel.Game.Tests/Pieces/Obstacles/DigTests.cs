@@ -1,0 +1,43 @@
+namespace Pirel.Game.Tests;
+
+public sealed class DigTests
+{
+    [Theory]
+    [InlineData("O8.H1.C1", "O8", CollectBlockType.DiggingCandy)]
+    [InlineData("O8.G1.T1", "O8.1", CollectBlockType.DiggingTreasure_G1)]
+    [InlineData("O8.S1.T1", "O8.2", CollectBlockType.DiggingTreasure_G2)]
+    [InlineData("O8.B1.T1", "O8.3", CollectBlockType.DiggingTreasure_G3)]
+    public void AFindDugUpByTheLastMoveWinsTheLevel(string earth, string goal, CollectBlockType kind)
+    {
+        using var table = Yard.Lay($"r r g r\n{earth}", goals: $"{goal}:1", moves: 1);
+        Assert.Equal(1, table.Left(kind));
+
+        table.Swipe(3, 1, Side.Left);
+        table.RunUntil(() => table.Game.isGameResult);
+
+        Assert.Equal(GameFailResultReason.Clear, table.Game.Outcome);
+    }
+
+    [Fact]
+    public void BuriedMovesArriveWithTheLastLayer()
+    {
+        using var table = Yard.Lay("O8.H2.B2");
+        table.Hammer(0, 0);
+        Assert.Equal(20, table.Game.MoveCount);
+
+        table.Hammer(0, 0);
+        Assert.Equal(25, table.Game.MoveCount);
+    }
+
+    [Theory]
+    [InlineData("O8.H1.B1", "# # # #\n# _ # #\n_ _ _ #\n_ _ _ _\n_ _ _ #")]
+    [InlineData("O8.H1.B3", "# _ # #\n# _ # #\n# _ # #\n# _ # #\n# _ # #")]
+    public void ABuriedChargeClearsItsShape(string charge, string after)
+    {
+        const string Row = "O8.H1 O8.H1 O8.H1 O8.H1";
+        using var table = Yard.Lay($"{Row}\n{Row}\n{Row}\nO8.H1 {charge} O8.H1 O8.H1\n{Row}");
+        table.Hammer(1, 1);
+
+        table.AssertYard(after);
+    }
+}

@@ -1,0 +1,95 @@
+namespace Pirel.Game.Tests;
+
+public sealed class LayeredBlockTests
+{
+    [Fact]
+    public void AMatchThroughAJailBreaksItAndSparesThePiece()
+    {
+        using var table = Yard.Lay("""
+            r:O1 r:DDL g r
+            _
+            """, goals: "O1:2");
+        table.PassTurn();
+        Assert.NotNull(table[0, 1].GetChip());
+
+        table.Play(3, 1, Side.Left);
+        table.Run(1);
+
+        Assert.Equal(1, table.Left(CollectBlockType.ChocolateJail));
+        table.AssertYard("""
+            _ _ _ g
+            r
+            """);
+    }
+
+    [Fact]
+    public void AMatchBesideAJailLeavesItAlone()
+    {
+        using var table = Yard.Lay("""
+            y:O1
+            r    r g r
+            """);
+        table.Play(3, 0, Side.Left);
+
+        Assert.False(table.Block<ChocolateJail>(0, 1).destroying);
+    }
+
+    [Fact]
+    public void AStoneLosesOneLayerToAMatchThatTouchesItTwice()
+    {
+        using var table = Yard.Lay("""
+            r .
+            r O2.2
+            g r    r
+            r
+            """, goals: "O2:2");
+        table.Play(0, 0, Side.Top);
+        Assert.Equal(1, table.Block<Crunky>(1, 2).level);
+        Assert.Equal(2, table.Left(CollectBlockType.Crunky));
+
+        table.Hammer(1, 2);
+
+        Assert.Null(table[1, 2].block);
+        Assert.True(table[1, 2].gravity);
+        Assert.Equal(1, table.Left(CollectBlockType.Crunky));
+    }
+
+    [Fact]
+    public void AFlaskCracksOnlyToItsOwnColour()
+    {
+        using var table = Yard.Lay("""
+            O11.1.H2 O11.4.H2 O11.1.H1
+            r        r        g        r
+            """, goals: "O11:3");
+        table.Play(3, 0, Side.Left);
+
+        Assert.Equal(IBlockType.SpriteDrink_1_HP1, table[0, 1].block?.blockType);
+        Assert.Equal(IBlockType.SpriteDrink_4_HP2, table[1, 1].block?.blockType);
+        Assert.Null(table[2, 1].block);
+        Assert.Equal(2, table.Left(CollectBlockType.CarbonatedDrink));
+    }
+
+    [Fact]
+    public void AWrongColourUsesUpAFlasksHitButForceStillCracksIt()
+    {
+        using var table = Yard.Lay("O11.1.H3");
+        var flask = table.Block<SpriteDrink>(0, 0);
+        table.Blast(0, 0);
+        table.Board.SlotCrush(0, 0, fromCrushId: 0);
+        Assert.Equal(3, flask.level);
+
+        flask.CrushByForce();
+        Assert.Equal(2, flask.level);
+    }
+
+    [Fact]
+    public void ATileCountsWithItsLastLayerAndIsShelteredByAnObstacle()
+    {
+        using var table = Yard.Lay("r:B1 r:B2 g:B1 r:B1\nO2.1:B1 . . .", goals: "B:9");
+        table.Play(3, 1, Side.Left);
+
+        Assert.Equal([0, 1, 0, 1], Enumerable.Range(0, 4).Select(x => table[x, 1].rockCandy!.Level));
+        Assert.Equal(1, table[0, 0].rockCandy!.Level);
+        Assert.Equal(7, table.Left(CollectBlockType.RockCandy));
+    }
+}

@@ -1,0 +1,104 @@
+namespace Pirel.Game.Tests;
+
+public sealed class StrandTests
+{
+    private const string Thread = "_:YARN", Button = "_:YARN.1", StrongButton = "_:YARN.2";
+
+    [Theory]
+    [InlineData("_:RBN10 _:RBN01.1 _:RBN01.2 _:RBN08")]
+    [InlineData("_:RBN06 _:RBN01 _:RBN01 _:RBN03\n_:RBN05 _:RBN01.1 _:RBN01.2 _:RBN04")]
+    [InlineData("_:RBN07 . . _:RBN07\n_:RBN02 . . _:RBN02\n_:RBN05 _:RBN01.1 _:RBN01.2 _:RBN04")]
+    public void ARibbonRollsUpOnlyWhenItsLastKnotIsCut(string ribbon)
+    {
+        using var table = Yard.Lay(ribbon);
+        int cells = table.Count<Ribbon>();
+        table.Blast(0, 0);
+        table.Blast(2, 0, times: 2);
+        table.Run(3);
+        Assert.Equal(cells, table.Count<Ribbon>());
+
+        table.Hammer(1, 0);
+        table.Run(3);
+
+        Assert.Equal(0, table.Count<Ribbon>());
+        Assert.All(table.Board.Slots, cell => Assert.True(cell.gravity));
+    }
+
+    [Fact]
+    public void AMatchBesideAButtonTakesALevelAndOneBesideAThreadNothing()
+    {
+        using var table = Yard.Lay($"r r g r\n{StrongButton} {Thread} {Thread} {StrongButton}");
+        table.Play(3, 1, Side.Left);
+
+        Assert.Equal([1, 0, 0, 2], Enumerable.Range(0, 4).Select(x => table.Block<Yarn>(x, 0).clothButtonLevel));
+    }
+
+    [Fact]
+    public void AButtonOutlivesAThreadOnlyIfItHasAnother()
+    {
+        using var table = Yard.Lay($"""
+            {StrongButton} .        .        {Button}
+            {Thread}       .        .        {Thread}
+            {Button}       {Thread} {Thread} {StrongButton}
+            """);
+        table.Hammer(0, 0);
+        table.Run(3);
+
+        table.AssertYard("_ . . #\n_ . . #\n_ _ _ #");
+        Assert.Equal(2, table.Block<Yarn>(3, 0).clothButtonLevel);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(0.3f)]
+    [InlineData(0.5f)]
+    [InlineData(0.8f)]
+    public void NoThreadIsStrandedWhenTwoButtonsBreakInARace(float gap)
+    {
+        using var table = Yard.Lay($"""
+            .        .        {Button}
+            .        .        {Thread}
+            {Button} {Thread} {Button}
+            """);
+        table.Blast(0, 0);
+        table.Run(gap);
+        table.Blast(2, 0);
+        table.Run(3);
+
+        Assert.Equal(0, table.Count<Yarn>());
+    }
+
+    [Fact]
+    public void AThreadUnravelsPastTheGapThatACrossingOneLeft()
+    {
+        using var table = Yard.Lay($"""
+            .        {Button}
+            {Button} {Thread} {Thread} {Button}
+            .        {Button}
+            """);
+        table.Blast(1, 0);
+        table.Run(3);
+        table.AssertYard(". _\n# _ # #\n. _");
+
+        table.Blast(0, 1);
+        table.Run(3);
+        Assert.Equal(0, table.Count<Yarn>());
+    }
+
+    [Theory]
+    [InlineData("_:RBN10 _:RBN01.1 _:RBN01 _:RBN08")]
+    [InlineData($"{Button} {Thread} {Thread} {StrongButton}")]
+    public void ABoardIsNotJudgedStuckWhileAStrandIsStillOpeningIt(string strand)
+    {
+        using var table = new Table($"""
+            r:G o:G y:G g:G
+            {strand}
+            p   p   o   p
+            """);
+        table.Swipe(3, 0, Side.Left);
+        table.Run(10);
+
+        Assert.Equal(0, table.Count<Strand>());
+        Assert.False(table.Game.isGameResult);
+    }
+}
