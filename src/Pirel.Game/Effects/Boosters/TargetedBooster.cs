@@ -107,6 +107,9 @@ public abstract class TargetedBooster(BoosterType type, ServerItemIndex item) : 
         onSelect = false;
         Game.isPlaying = false;
         HideSelection();
+
+        // A board event of its own, or slime that was bred after the last one would shrug the blow off.
+        Game.EventCounter();
         foreach (var wait in Strike(cell))
             yield return wait;
 

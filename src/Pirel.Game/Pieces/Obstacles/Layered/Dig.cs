@@ -60,11 +60,11 @@ public sealed class Dig : LayeredBlock
 
     private IEnumerator<Wait> Unearth(SpawnStringGamePlayingType kind, CollectBlockType goal)
     {
-        // Announced before the pause, or a last move that digs up the last find would be judged lost.
-        Game.PrevThrowCollectItem(goal);
         var item = SpawnStringGamePlaying.GetSpawnObject(kind);
         item.Position = Position;
         yield return Wait.Seconds(RevealSeconds);
+
+        Game.PrevThrowCollectItem(goal);
         Game.ThrowCollectItem(item, goal, pool: GamePools.PoolGamePlaying);
     }
 
