@@ -20,7 +20,8 @@ internal static class CombinationTemplates
         catalogue.Add(Block.SimpleVBombMixEffect, Unseen<SimpleVBombMixEffect>);
         catalogue.Add(Block.HVBombMixEffect, Unseen<HVBombMixEffect>);
 
-        catalogue.Add(Effect.BombBombMixCrush, () => Fx.Effect().Detonation(Palette.Gems[1].Main, 500).Confetti(24, 900).Kick(11));
+        catalogue.Add(Effect.BombBombMixCrush, () =>
+            Fx.Effect().Detonation(Palette.Gems[1].Main, 500).Confetti(24, 900).Kick(11));
         catalogue.Add(Effect.HBombBombMixCrush, () => Band(0));
         catalogue.Add(Effect.VBombBombMixCrush, () => Band(90));
         catalogue.Add(Effect.HVBombMixCrush, () => Cross(Palette.Gold));
