@@ -3,6 +3,8 @@ namespace Pirel.Desktop;
 /// <summary>Shows a <see cref="DrawList"/> on a device, which it owns: it letterboxes the list, finds its textures and snaps them to pixels.</summary>
 internal sealed class FrameRenderer(IRenderDevice device) : IDisposable
 {
+    private const float FloatError = 1e-4f;
+
     private static readonly Color Bars = Color.Hex(0x0b041c);
 
     private readonly TextureCache textures = new(device);
@@ -62,23 +64,20 @@ internal sealed class FrameRenderer(IRenderDevice device) : IDisposable
             return new(null, default, tint, command.Blend, PixelRect.Nearest(area.Transform(transform)).Intersect(clip), clip);
 
         var wanted = SizeOf(area, transform);
-        var texture = textures.Get(Subject.Of(command), wanted);
+        bool isAslant = MathF.Abs(transform.M11 * transform.M12) > FloatError * new Vector2(transform.M11, transform.M12).LengthSquared();
+        var texture = textures.Get(Subject.Of(command), wanted, isAslant);
         var texels = texture.Size.ToVector();
         var placement = new Matrix3x2(area.Width / texels.X, 0, 0, -area.Height / texels.Y, area.Left, area.Top) * transform;
-        if (texture.Size == wanted)
-            placement = SnappedIfSquare(placement, texels);
+        if (texture.Size == wanted && !isAslant)
+            placement = Snapped(placement, texels);
 
         return new(texture, placement, tint, command.Blend, PixelRect.Covering(Rect.Between(default, texels).Transform(placement)).Intersect(clip), clip);
     }
 
     /// <summary>A texture made to measure that stands upright, or at a quarter turn, is laid pixel on pixel, which keeps it sharp.</summary>
-    private static Matrix3x2 SnappedIfSquare(in Matrix3x2 placement, Vector2 texels)
+    private static Matrix3x2 Snapped(in Matrix3x2 placement, Vector2 texels)
     {
-        const float FloatError = 1e-4f;
         var (across, down) = (Vector2.Normalize(new(placement.M11, placement.M12)), Vector2.Normalize(new(placement.M21, placement.M22)));
-        if (MathF.Abs(across.X * across.Y) > FloatError)
-            return placement;
-
         (across, down) = (Vector2.Round(across), Vector2.Round(down));
         var corner = Vector2.Round(Vector2.Transform(texels / 2, placement) - (across * texels.X + down * texels.Y) / 2);
         return new(across.X, across.Y, down.X, down.Y, corner.X, corner.Y);

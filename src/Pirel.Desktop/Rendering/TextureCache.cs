@@ -15,6 +15,7 @@ internal sealed class TextureCache(IRenderDevice device) : IDisposable
     private const int IdleFramesBeforeEviction = 240;
     private const int UploadsPerFrame = 12;
     private const int LargestWarmArea = 256 * 256;
+    private const int MostJobsForOneThread = 6;
     private const int LargestSide = 4096;
 
     private readonly Dictionary<Subject, Entry> entries = [];
@@ -51,20 +52,22 @@ internal sealed class TextureCache(IRenderDevice device) : IDisposable
 
     public bool Has(Subject subject, PixelSize size) => entries.TryGetValue(subject, out var entry) && entry.Nearest(size).Size == size;
 
-    /// <summary>Makes textures that this frame cannot do without, on every core.</summary>
+    /// <summary>Makes textures that this frame cannot do without. A new screen's worth is made on every core.</summary>
     public void MakeNow(IReadOnlyCollection<(Subject Subject, PixelSize Size)> jobs)
     {
-        var work = jobs.Count > 1 ? jobs.AsParallel().Select(Render).AsEnumerable() : jobs.Select(Render);
+        var work = jobs.Count > MostJobsForOneThread ? jobs.AsParallel().Select(Render).AsEnumerable() : jobs.Select(Render);
         foreach (var (subject, bitmap) in work)
             Store(subject, bitmap, warm: false);
     }
 
     /// <summary>The best texture there is of a subject that the cache <see cref="Has(Subject)"/>.</summary>
-    public Texture Get(Subject subject, PixelSize size)
+    /// <param name="isAslant">It is filtered at any size, so a texture that is about right is as good as an exact one.</param>
+    public Texture Get(Subject subject, PixelSize size, bool isAslant)
     {
         var texture = entries[subject].Nearest(size);
         texture.LastUsed = frame;
-        if (texture.Size != size && Math.Max(size.Width, size.Height) <= LargestSide && IsNewlySteady(subject, size))
+        bool fits = isAslant ? (float)texture.Size.Area / size.Area is > 0.8f and < 4 : texture.Size == size;
+        if (!fits && Math.Max(size.Width, size.Height) <= LargestSide && IsNewlySteady(subject, size))
             Order(subject, size);
 
         return texture;
