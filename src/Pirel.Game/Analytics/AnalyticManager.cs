@@ -4,7 +4,8 @@ namespace Pirel.Game;
 public sealed class AnalyticManager : SingletonComponent<AnalyticManager>
 {
     public void LogFacebookEvents(string name, float? valueToSum, IReadOnlyDictionary<string, string> parameters) =>
-        App.Service<ISocialNetwork>().LogAppEvent(name, valueToSum, parameters.ToDictionary(pair => pair.Key, object (pair) => pair.Value));
+        App.Service<ISocialNetwork>().LogAppEvent(
+            name, valueToSum, parameters.ToDictionary(pair => pair.Key, object (pair) => pair.Value));
 
     public void LoginEvent() => CustomeEvent("Login");
 

@@ -2,7 +2,9 @@ using System.Globalization;
 
 namespace Pirel.Game;
 
-/// <summary>The one door for analytics events: it hands each to every sink. A failure loses the event but never reaches the caller.</summary>
+/// <summary>
+/// The one door for analytics events: it hands each to every sink. A failure loses the event but never reaches the caller.
+/// </summary>
 public sealed class EventsManager : SingletonComponent<EventsManager>
 {
     /// <summary>What an event can be told about the device and its whereabouts.</summary>
@@ -20,7 +22,8 @@ public sealed class EventsManager : SingletonComponent<EventsManager>
         };
     }
 
-    public void LogEvent(string nameEvent, bool isAddInfoCountry) => LogEvent(nameEvent, new Dictionary<string, string>(), isAddInfoCountry);
+    public void LogEvent(string nameEvent, bool isAddInfoCountry) =>
+        LogEvent(nameEvent, new Dictionary<string, string>(), isAddInfoCountry);
 
     public void LogEvent(string nameEvent, string paramName, string paramValue, bool isAddInfoCountry) =>
         LogEvent(nameEvent, new Dictionary<string, string> { [paramName] = paramValue }, isAddInfoCountry);

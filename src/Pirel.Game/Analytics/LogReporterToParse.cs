@@ -48,6 +48,7 @@ public sealed class LogReporterToParse : Component
             ["X-Parse-Application-Id"] = settings.Keys.CrashReportAppId,
             ["X-Parse-REST-API-Key"] = settings.Keys.CrashReportApiKey,
         };
-        WebRequest.Post(WebAddress.Join(settings.Addresses.CrashReportHost, ReportPath), JsonSerializer.Serialize(report), headers: headers);
+        WebRequest.Post(
+            WebAddress.Join(settings.Addresses.CrashReportHost, ReportPath), JsonSerializer.Serialize(report), headers: headers);
     }
 }

@@ -4,7 +4,9 @@ public sealed partial class BoardManager
 {
     private static bool IsComputersTurn => Mode == GoalTarget.RescueVS && GameMain.main.currentTurn == VSTurn.CPU;
 
-    /// <summary>Crushes a position: its sections, its floor, its piece and then its obstacle. Every removal goes through here.</summary>
+    /// <summary>
+    /// Crushes a position: its sections, its floor, its piece and then its obstacle. Every removal goes through here.
+    /// </summary>
     /// <param name="radius">In a cell without an obstacle, the obstacles beside it are hit too.</param>
     /// <param name="addScoreBlockCount">Extra score units, for the cell in which a match makes a special piece.</param>
     /// <param name="fromCrushId">The colour of what crushes, or -1.</param>
@@ -43,7 +45,8 @@ public sealed partial class BoardManager
     public void DelaySlotCrush(
         float delay, int x, int y, bool radius = false, ScoreType scoreType = ScoreType.None, bool includeCrushChip = true,
         int addScoreBlockCount = 0, int fromCrushId = -1, Side crushDir = Side.Null, bool doPaintJelly = false, int subId = -1) =>
-        After(delay, () => SlotCrush(x, y, radius, scoreType, includeCrushChip, addScoreBlockCount, fromCrushId, crushDir, doPaintJelly, subId));
+        After(delay, () =>
+            SlotCrush(x, y, radius, scoreType, includeCrushChip, addScoreBlockCount, fromCrushId, crushDir, doPaintJelly, subId));
 
     /// <summary>The part of <see cref="SlotCrush"/> that hits obstacles.</summary>
     public bool BlockCrush(int x, int y, bool radius = false, int fromCrushId = -1, int subId = -1)

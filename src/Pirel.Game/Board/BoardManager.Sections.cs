@@ -77,7 +77,8 @@ public sealed partial class BoardManager
         bool TryClaim(SectionArea home, SectionArea away)
         {
             var ground = Positions.Where(cell => home.Contains(cell.x, cell.y) || away.Contains(cell.x, cell.y)).ToList();
-            bool isInTheWay = ground.Exists(cell => claimed.Contains(cell) || (boardData.slots[cell.x, cell.y] && !home.Contains(cell.x, cell.y)));
+            bool isInTheWay = ground.Exists(
+                cell => claimed.Contains(cell) || (boardData.slots[cell.x, cell.y] && !home.Contains(cell.x, cell.y)));
             if (!home.FitsGrid || !away.FitsGrid || isInTheWay)
             {
                 LogSkipped("a section that leaves the grid or lands on other cells", home.Left, home.Top);

@@ -1,6 +1,8 @@
 namespace Pirel.Game;
 
-/// <summary>The live board: it builds a level's boards, finds their cells, makes their pieces and crushes what stands in them.</summary>
+/// <summary>
+/// The live board: it builds a level's boards, finds their cells, makes their pieces and crushes what stands in them.
+/// </summary>
 public sealed partial class BoardManager : Component
 {
     /// <summary>The distance from one cell to the next, in world units.</summary>
@@ -78,7 +80,9 @@ public sealed partial class BoardManager : Component
     /// <summary>The world position of any coordinates, with a cell or without.</summary>
     public Vector3 GetSlotPosition(int x, int y) => (slotGroup?.Position ?? Vector3.Zero) + LocalPositionOf(x, y);
 
-    /// <summary>Enters a cell, or a gap, at a position of the grid. The cell's node is not moved, and its old entry stays.</summary>
+    /// <summary>
+    /// Enters a cell, or a gap, at a position of the grid. The cell's node is not moved, and its old entry stays.
+    /// </summary>
     public void SetSlot(int x, int y, Slot? slot)
     {
         slots[Key(x, y)] = slot;
@@ -114,7 +118,8 @@ public sealed partial class BoardManager : Component
 
     private static int Key(int x, int y) => y + x * height;
 
-    private static Vector3 LocalPositionOf(int x, int y) => new Vector3(x - (width - 1) / 2f, y - (height - 1) / 2f, 0) * slotoffset;
+    private static Vector3 LocalPositionOf(int x, int y) =>
+        new Vector3(x - (width - 1) / 2f, y - (height - 1) / 2f, 0) * slotoffset;
 
     private bool HasUnfedCell(int x)
     {
@@ -143,7 +148,8 @@ public sealed partial class BoardManager : Component
     {
         foreach (var slot in Slots)
         {
-            slot.generator = dicGeneratorDrop.ContainsKey(slot.Coordinates) || dicGeneratorSpecialDrop.ContainsKey(slot.Coordinates);
+            slot.generator = dicGeneratorDrop.ContainsKey(slot.Coordinates)
+                || dicGeneratorSpecialDrop.ContainsKey(slot.Coordinates);
             slot.Look.ShowEntry(MapData.BringsItemsDown(Mode) && bringDownGenerator[slot.x, slot.y], slot.dropDirection);
         }
     }

@@ -23,6 +23,14 @@ public sealed class ContentAssistant(IReadOnlyDictionary<string, Func<Node>> con
         return copy;
     }
 
+    /// <summary>A copy that is a child of the parent, at its origin.</summary>
+    public Node Attach(string key, Node parent)
+    {
+        var copy = GetItem(key);
+        copy.SetParent(parent, keepWorldPosition: false);
+        return copy;
+    }
+
     public T GetItem<T>(string key) where T : Component => GetItem(key).Require<T>();
 
     public T GetItem<T>(string key, Vector3 position) where T : Component => GetItem(key, position).Require<T>();

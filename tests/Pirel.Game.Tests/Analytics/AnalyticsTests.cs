@@ -28,12 +28,15 @@ public sealed class AnalyticsTests : IDisposable
         game.Swipe(3, 0, Side.Left);
         game.RunUntil(() => game.Game.outOfGame);
 
-        sent.AssertHas("PLAYER_SESSION_START_M", "SESSION_STARTED_AS=First Launch", "PLAYER_HOURS_SINCE_LAST_SESSION_END=-1", "country=None");
+        sent.AssertHas("PLAYER_SESSION_START_M", "SESSION_STARTED_AS=First Launch", "PLAYER_HOURS_SINCE_LAST_SESSION_END=-1",
+            "country=None");
         sent.AssertHas("SEGMENT_UA_SOURCE_M", "AD_NETWORK=N/A", "PLAYER_DATE_OF_INSTALL=19700101", "VERSION_MOBILE_CLIENT=1.0");
-        sent.AssertHas("LEVEL_STARTED_M", "LEVEL_NUMBER=9001", "LEVEL_GAME_MODE=Score", "TIME_STAMP_DAY=TUE", "TIME_STAMP_TIME_IN_A_DAY=12:00");
-        sent.AssertHas("ITEM_INGAME_USED_M", "ITEM_TYPE=Magic Hammer", "ITEM_TYPE_USED_RIGHT_BEFORE=NONE", "LEVEL_OBJECTIVE_LEFT=3");
+        sent.AssertHas("LEVEL_STARTED_M", "LEVEL_NUMBER=9001", "LEVEL_GAME_MODE=Score", "TIME_STAMP_DAY=TUE",
+            "TIME_STAMP_TIME_IN_A_DAY=12:00");
         sent.AssertHas(
-            "LEVEL_CLEARED_M", "LEVEL_CLEARED_M=3", "NUMBER_OF_MOVES_LEFT=1", "ITEM_TYPE_USED_1=Magic Hammer", "ITEM_TYPE_USED_2=NONE");
+            "ITEM_INGAME_USED_M", "ITEM_TYPE=Magic Hammer", "ITEM_TYPE_USED_RIGHT_BEFORE=NONE", "LEVEL_OBJECTIVE_LEFT=3");
+        sent.AssertHas("LEVEL_CLEARED_M", "LEVEL_CLEARED_M=3", "NUMBER_OF_MOVES_LEFT=1");
+        sent.AssertHas("LEVEL_CLEARED_M", "ITEM_TYPE_USED_1=Magic Hammer", "ITEM_TYPE_USED_2=NONE");
         sent.AssertHas("LEVEL_CLEAR_SCORE_M", $"GAME_RESULT_SCORE={game.Game.score}", "IS_HIGH_SCORE=N/A");
         sent.AssertHas("MISC_PERFORM_UNMATCHED_MOVE_M", "HOW_MANY_TIMES=1", "FINISHED_LEVEL_AS=Cleared", "USED_HOW_MANY_MOVES=1");
         sent.AssertHas("MISC_SHUFFLE_OCCURRED_M", "HOW_MANY_TIMES=0", "DID_CLEAR=YES");
@@ -54,7 +57,8 @@ public sealed class AnalyticsTests : IDisposable
         }
 
         sent.AssertHas("LEVEL_FAILED_M", "LEVEL_FAILED_M=0.75", "LEVEL_OBJECTIVE_LEFT=1", "DID_PLAYER_QUIT=NO");
-        Assert.Equal((2, 1, 0), (sent.Count("LEVEL_FAILED_M"), sent.Count("FIRST_TIME_LEVEL_FAILED_M"), sent.Count("MISC_PERFORM_UNMATCHED_MOVE_M")));
+        Assert.Equal((2, 1, 0),
+            (sent.Count("LEVEL_FAILED_M"), sent.Count("FIRST_TIME_LEVEL_FAILED_M"), sent.Count("MISC_PERFORM_UNMATCHED_MOVE_M")));
     }
 
     [Theory]
@@ -78,7 +82,8 @@ public sealed class AnalyticsTests : IDisposable
     [InlineData("Free__z_5_Moves_for_First_Time_Failure", "Free +5 Moves for First Time Failure")]
     [InlineData("Friend_Help__y__Normal", "Friend Help - Normal")]
     [InlineData("NULL", "N/A")]
-    public void Names_are_sent_as_readable_text(string name, string text) => Assert.Equal(text, AppEventManager.GetLogTypeString(name));
+    public void Names_are_sent_as_readable_text(string name, string text) =>
+        Assert.Equal(text, AppEventManager.GetLogTypeString(name));
 
     [Fact]
     public void A_failing_sink_and_an_unreadable_record_never_reach_the_game()

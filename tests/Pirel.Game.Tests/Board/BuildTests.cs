@@ -15,15 +15,17 @@ public class BuildTests
         int matches = 0;
         for (int i = 0; i < 30; i++)
         {
-            MapData.main = new Sketch(Sketch.Grid((_, _) => "?")) { Edit = map => map.drop_block_prob = weights }.ToFile().ToLevel();
+            MapData.main =
+                new Sketch(Sketch.Grid((_, _) => "?")) { Edit = map => map.drop_block_prob = weights }.ToFile().ToLevel();
             var map = MapData.main.CurrentMapBoardData;
             map.InitForGamePlay();
             map.FirstChipGeneration();
             Assert.Equal(colours, map.chips.Cast<int>().Distinct().Order());
-            matches += MapBoardData.Cells.Count(at => Shares(at, (1, 0), (2, 0)) || Shares(at, (0, 1), (0, 2)) || Shares(at, (1, 0), (0, 1), (1, 1)));
+            matches += MapBoardData.Cells.Count(
+                at => Shares(at, (1, 0), (2, 0)) || Shares(at, (0, 1), (0, 2)) || Shares(at, (1, 0), (0, 1), (1, 1)));
 
-            bool Shares(BoardPosition at, params (int X, int Y)[] steps) =>
-                steps.All(step => map.GetSlot(at.x + step.X, at.y + step.Y) && map.chips[at.x + step.X, at.y + step.Y] == map.chips[at.x, at.y]);
+            bool Shares(BoardPosition at, params (int X, int Y)[] steps) => steps.All(step =>
+                map.GetSlot(at.x + step.X, at.y + step.Y) && map.chips[at.x + step.X, at.y + step.Y] == map.chips[at.x, at.y]);
         }
 
         Assert.Equal(0, matches);
@@ -34,7 +36,8 @@ public class BuildTests
     {
         for (int seed = 0; seed < 5; seed++)
         {
-            using var table = new Table(new Sketch(SpareMove.Above("? y y ?:O1")) { Edit = map => map.drop_block_prob = "1,0,9,0,0,0" }, seed);
+            using var table = new Table(
+                new Sketch(SpareMove.Above("? y y ?:O1")) { Edit = map => map.drop_block_prob = "1,0,9,0,0,0" }, seed);
             Assert.Equal("r y y r", table.RowsBelowSpare);
         }
     }
@@ -42,7 +45,8 @@ public class BuildTests
     [Fact]
     public void The_bonus_adds_a_missing_colour_to_the_board_and_to_its_special_generators()
     {
-        using var table = new Table(new Sketch(SpareMove.Above("r:GS")) { Edit = map => map.drop = "GS|00=N1-5:N2-5:N3-5:N5-5:N6-5" });
+        using var table = new Table(
+            new Sketch(SpareMove.Above("r:GS")) { Edit = map => map.drop = "GS|00=N1-5:N2-5:N3-5:N5-5:N6-5" });
         var map = table.Board.boardData;
         map.AddChipTypeInRandomList();
         var drops = table.Board.dicGeneratorSpecialDrop[new(0, 0)];
@@ -69,7 +73,8 @@ public class BuildTests
     [InlineData("r g b", "0010:21", "", "a section")]
     [InlineData("r g b", "", "77:3C,66:3R", "a section")]
     [InlineData("r g b:RB12", "", "", "a figure")]
-    public void What_no_board_can_do_is_logged_and_the_level_plays_without_it(string row, string moving, string rotation, string complaint)
+    public void What_no_board_can_do_is_logged_and_the_level_plays_without_it(
+        string row, string moving, string rotation, string complaint)
     {
         using var table = new Table(new Sketch(SpareMove.Above("y y o y\n.\n" + row))
         {
@@ -107,7 +112,8 @@ public class BuildTests
     [Fact]
     public void The_frame_runs_out_to_a_gate_but_not_to_the_exit_of_the_last_board()
     {
-        using var table = new Table(new Sketch(SpareMove.Above("r . g")) { Mode = GoalTarget.MossTrail, Edit = map => map.road = "00:20" });
+        using var table = new Table(
+            new Sketch(SpareMove.Above("r . g")) { Mode = GoalTarget.MossTrail, Edit = map => map.road = "00:20" });
         Assert.Equal([VL, VR, RoundLB, RoundRB], Enumerable.Range(0, 4).Select(x => table.Board.GetOutlineType(x, 0)));
     }
 

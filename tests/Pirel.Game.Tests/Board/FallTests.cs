@@ -112,7 +112,8 @@ public class FallTests
             Goals = "N0D:3",
             ModeText = "KeepShow:2,Prob:0/0/0",
         });
-        Assert.Equal([(0, 0), (0, 1)], table.Board.Slots.Where(cell => cell.GetChip() is BringDownChip).Select(cell => (cell.x, cell.y)));
+        Assert.Equal(
+            [(0, 0), (0, 1)], table.Board.Slots.Where(cell => cell.GetChip() is BringDownChip).Select(cell => (cell.x, cell.y)));
     }
 
     [Fact]

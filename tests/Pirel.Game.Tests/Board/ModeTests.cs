@@ -43,14 +43,16 @@ public class ModeTests
             Edit = map => map.road = "00:-1-1",
         });
         table.Run(3);
-        Assert.Equal([(0, 0), (0, 1), (1, 0), (1, 1)], table.Board.Slots.Where(cell => cell.IsFilledSweet).Select(cell => (cell.x, cell.y)));
+        Assert.Equal([(0, 0), (0, 1), (1, 0), (1, 1)],
+            table.Board.Slots.Where(cell => cell.IsFilledSweet).Select(cell => (cell.x, cell.y)));
         Assert.Equal(0, table.Game.fillingMilkEffectCount);
     }
 
     [Fact]
     public void The_next_board_comes_in_from_the_exits_side_with_its_own_grails_and_takes_moves()
     {
-        using var table = new Table(new Sketch("p p o p\n.\n. . . . . . . . r\n. . . . . . . . g", SpareMove.Above("r:B1:RB21 r:B1 g r"))
+        using var table = new Table(
+            new Sketch("p p o p\n.\n. . . . . . . . r\n. . . . . . . . g", SpareMove.Above("r:B1:RB21 r:B1 g r"))
         {
             Mode = GoalTarget.MossTrail,
             Goals = "RB:1",
@@ -99,7 +101,8 @@ public class ModeTests
         table.Settle();
 
         var board = table.Board;
-        Assert.Equal(Enumerable.Range(2, 7).Select(x => (x, 8)), board.Slots.Where(cell => cell.generator).Select(cell => (cell.x, cell.y)));
+        Assert.Equal(Enumerable.Range(2, 7).Select(x => (x, 8)),
+            board.Slots.Where(cell => cell.generator).Select(cell => (cell.x, cell.y)));
         Assert.Equal((0, 0, 0), (board.listPastryBag.Count, board.listCrowBlock.Count, board.listRailStartSlot.Count));
         Assert.Equal(board.Slots.Count(cell => cell.GetChip() is not null), Scene.FindAll<Chip>().Count);
     }
@@ -110,7 +113,8 @@ public class ModeTests
         using var table = new Table(new Sketch(SpareMove.Above("r:WV g:TN2\nb:B2 y")) { Edit = map => map.rotation = "11:2C" });
         Assert.Equal("b r / y g", table.RowsBelowSpare);
         Assert.True(table[0, 1].IsExistRockCandy());
-        Assert.Equal((null, table[1, 0], table[1, 0]), (table[0, 1][Side.Right], table[1, 1][Side.Bottom], table[0, 0][Side.Right]));
+        Assert.Equal(
+            (null, table[1, 0], table[1, 0]), (table[0, 1][Side.Right], table[1, 1][Side.Bottom], table[0, 0][Side.Right]));
         Assert.Equal((table[0, 1].Position + table[1, 1].Position) / 2, Scene.Find<Wall>()!.Position);
     }
 

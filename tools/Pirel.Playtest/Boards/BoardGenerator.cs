@@ -9,6 +9,8 @@ public sealed class BoardGenerator
     private const int Side = MapData.MaxWidth;
 
     private static readonly string[] Specials = ["rH", "gV", "bB", "yH", "oV", "yB", "W", "L", "N0R"];
+    private static readonly string[] Falls = ["", ":DL", ":DR", ":DU"];
+
     private static readonly string[][] Families =
     [
         Specials, Specials, ["O2.1", "O2.2", "O2.3"], ["O3.1", "O3.3", "O3.5"], ["O4"], ["O7"], ["O6:O6.1.1", "O6:O6.3.1"], ["O9"], ["O12", "L"],
@@ -39,7 +41,8 @@ public sealed class BoardGenerator
             Id = id,
             Mode = mode,
             Moves = random.Next(8, 20),
-            ModeText = mode == GoalTarget.Digging ? "Direction:1" : MapData.BringsItemsDown(mode) ? "KeepShow:2,Prob:33/33/34" : "",
+            ModeText = mode == GoalTarget.Digging ? $"Direction:{Pick([1, 1, 1, 2, 3, 4])}"
+                : MapData.BringsItemsDown(mode) ? "KeepShow:2,Prob:33/33/34" : "",
             Goals = mode switch
             {
                 GoalTarget.BringDown => "N0D:2",
@@ -145,7 +148,10 @@ public sealed class BoardGenerator
             _ => ("", 0, Side - 1, Side, 1),
         };
         Paint(x, y, width, height, (_, cell) => Solid(cell) + ":G");
-        Paint(0, 0, Side, Side, (_, cell) => cell == "." ? cell : cell + token);
+
+        // On some boards stray cells fall their own way, which makes dead ends and loops.
+        int strayPercent = random.Next(5) == 0 ? 15 : 0;
+        Paint(0, 0, Side, Side, (_, cell) => cell == "." ? cell : cell + (random.Next(100) < strayPercent ? Pick(Falls) : token));
     }
 
     private void Paint(int left, int bottom, int width, int height, Func<int, string, string> change)

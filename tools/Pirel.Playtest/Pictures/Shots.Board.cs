@@ -59,10 +59,18 @@ public static partial class Shots
             . . ? ?:B1 ?:B1 ? ? . .
             """ + "\n.\n.")
         { Mode = GoalTarget.MossTrail, Goals = "O5:2", Edit = map => map.road = map.mid == 1 ? "48:82" : "04:-1-1" },
-        ["gold"] = new(Fed((x, y) => x is >= 3 and <= 5 && y is 3 or 4 ? "?:J" : "?")) { Mode = GoalTarget.Jelly, Goals = "J:75" },
-        ["crowns"] = new(Fed((x, y) => (x % 2, y) switch { (0, 8) => "?:BDS", (_, 0) => "?:BDE", _ => (x, y) == (4, 6) ? "D" : "?" }))
+        ["gold"] =
+            new(Fed((x, y) => x is >= 3 and <= 5 && y is 3 or 4 ? "?:J" : "?")) { Mode = GoalTarget.Jelly, Goals = "J:75" },
+        ["crowns"] = new(
+            Fed((x, y) => (x % 2, y) switch { (0, 8) => "?:BDS", (_, 0) => "?:BDE", _ => (x, y) == (4, 6) ? "D" : "?" }))
         { Mode = GoalTarget.BringDown, Goals = "N0D:3" },
-        ["rafts"] = new(Fed((x, y) => y switch { 8 when x % 4 == 0 => "?:BDS", 5 => "?:BDE", < 2 => x % 4 == y ? "O10:MK" : "?:MK", _ => "?" }))
+        ["rafts"] = new(Fed((x, y) => y switch
+        {
+            8 when x % 4 == 0 => "?:BDS",
+            5 => "?:BDE",
+            < 2 => x % 4 == y ? "O10:MK" : "?:MK",
+            _ => "?",
+        }))
         { Mode = GoalTarget.CollectCracker, Goals = "N0O:3" },
         ["grails"] = new(Fed((x, y) => (x, y) switch
         {
@@ -79,8 +87,10 @@ public static partial class Shots
 
     private static IEnumerable<Shot> BoardShots => Boards.Select(board => Playing($"board-{board.Key}", _ => { }, board.Value));
 
-    private static string Earth(int x, int y) => ((x * 5 + y * 3) % 11) switch { 0 => ".", 1 or 2 => "O8.H1.C1", 3 => "O8.H2", _ => "O8.H1" };
+    private static string Earth(int x, int y) =>
+        ((x * 5 + y * 3) % 11) switch { 0 => ".", 1 or 2 => "O8.H1.C1", 3 => "O8.H2", _ => "O8.H1" };
 
     /// <summary>A full board with generators along its top.</summary>
-    private static string Fed(Func<int, int, string> cell) => Sketch.Grid((x, y) => cell(x, y) + (y == MapData.MaxHeight - 1 ? ":G" : ""));
+    private static string Fed(Func<int, int, string> cell) =>
+        Sketch.Grid((x, y) => cell(x, y) + (y == MapData.MaxHeight - 1 ? ":G" : ""));
 }

@@ -8,7 +8,8 @@ public sealed partial class AppEventManager
 
     private static ParamType[] Viewer => [.. Profile, .. Absence, SESSION_COUNT_PLAY, PLATFORM];
 
-    public void SendAppEventShowIntetstitialAD(AdAccessedBy adAccessedBy) => SendAppEvent("INTERSTITIAL_AD_WATCHING_M", AdView(adAccessedBy));
+    public void SendAppEventShowIntetstitialAD(AdAccessedBy adAccessedBy) =>
+        SendAppEvent("INTERSTITIAL_AD_WATCHING_M", AdView(adAccessedBy));
 
     public void SendAppEventAdCompleted(int beforeCoin, AdRewardType adRewardType, int rewardCount, AdAccessedBy adAccessedBy) =>
         SendAppEvent("REWARD_AD_WATCHING_COMPLETED_M_7", AdOffer(beforeCoin, adRewardType, rewardCount, adAccessedBy));
@@ -33,7 +34,8 @@ public sealed partial class AppEventManager
             { "CROSSPROMOTION_STEP_REACHED", isClose ? "1. Popup Opened" : "2.Clicked Download Button" },
         });
 
-    private static EventParameters AdView(AdAccessedBy accessedBy) => new() { Viewer, TimeOfDay, WHERE, { "ACCESSED_BY", accessedBy } };
+    private static EventParameters AdView(AdAccessedBy accessedBy) =>
+        new() { Viewer, TimeOfDay, WHERE, { "ACCESSED_BY", accessedBy } };
 
     private static EventParameters AdOffer(int coins, AdRewardType reward, int count, AdAccessedBy accessedBy)
     {

@@ -27,9 +27,11 @@ public sealed partial class AppEventManager
 
     public void SendAppEventFreeInGameItemUsed(
         int gid, int prevNumOfItem, BoosterType itemType, int givenMoveCount, int remainMoveCount, int[] goalsLeft) =>
-        SendAppEvent("FREE_INGAME_ITEM_USED_M", ItemUse(gid, prevNumOfItem, itemType, givenMoveCount, remainMoveCount, goalsLeft));
+        SendAppEvent(
+            "FREE_INGAME_ITEM_USED_M", ItemUse(gid, prevNumOfItem, itemType, givenMoveCount, remainMoveCount, goalsLeft));
 
-    public void SendAppEventInGameItemEarned(BoosterType itemType, ItemEarnedBy earnedBy, int numOfEarnedItem, int prevNumOfItem) =>
+    public void SendAppEventInGameItemEarned(
+        BoosterType itemType, ItemEarnedBy earnedBy, int numOfEarnedItem, int prevNumOfItem) =>
         SendAppEvent("INGAME_ITEM_EARNED_M", numOfEarnedItem, new()
         {
             Progress, TimeOfDay,
@@ -39,7 +41,8 @@ public sealed partial class AppEventManager
             { "NUMBER_OF_THIS_ITEM_IN_STOCK", prevNumOfItem },
         });
 
-    public void SendAppEventCoinEarned(int gid, int userCoinBefore, int getCoin, int userCoinAfter, ItemEarnedBy rewardEarnedBy) =>
+    public void SendAppEventCoinEarned(
+        int gid, int userCoinBefore, int getCoin, int userCoinAfter, ItemEarnedBy rewardEarnedBy) =>
         SendAppEvent("COIN_EARNED_M", getCoin, new()
         {
             Balance(userCoinBefore, userCoinAfter), Progress, PLAYER_DAYS_SINCE_LAST_LOGIN,
@@ -82,7 +85,8 @@ public sealed partial class AppEventManager
         });
     }
 
-    public void SendAppEventFreeMovePackPurchased(int gid, int moveCount, int userCoinBefore, FreeMovePackPurchasedBy purchasedBy) =>
+    public void SendAppEventFreeMovePackPurchased(
+        int gid, int moveCount, int userCoinBefore, FreeMovePackPurchasedBy purchasedBy) =>
         SendAppEvent("FREE_MOVE_PACK_PURCHASED_M", new()
         {
             Profile, Spending, TimeOfDay, PLAYER_LIFE_REMAINS,
@@ -114,7 +118,8 @@ public sealed partial class AppEventManager
     public void SendAppEventPreBoosterBuyAndStock() => SendAppEvent("PREBOOSTER_BUY_AND_STOCK", 1, parameters: null);
 
     public void SendAppEventRandomBoxResult(int howManyBoxesOpened) => SendAppEvent(
-        "RANDOMBOX_CONVERSION_M", howManyBoxesOpened == 2, new() { RandomBoxProfile, { "HOW_MANY_BOXES_OPENED", howManyBoxesOpened } });
+        "RANDOMBOX_CONVERSION_M", howManyBoxesOpened == 2,
+        new() { RandomBoxProfile, { "HOW_MANY_BOXES_OPENED", howManyBoxesOpened } });
 
     public void SendAppEventRandomBoxClosedByX() =>
         SendAppEvent("RANDOMBOX_CLOSED_BY_X", new() { RandomBoxProfile, PLAYER_LEVEL_HIGHEST_PLAYABLE });
@@ -122,16 +127,17 @@ public sealed partial class AppEventManager
     private static EventParameters Balance(int before, int after) =>
         new() { Spending, PLAYER_LIFE_REMAINS, { CoinsBefore, before }, { CoinsAfter, after } };
 
-    private static EventParameters ItemUse(int gid, int stock, BoosterType item, int movesGiven, int movesLeft, int[] goalsLeft) => new()
-    {
-        PLAYER_LIFE_REMAINS,
-        { gid, Level },
-        { "ITEM_TYPE", GetBoosterName(item) },
-        { "NUMBER_OF_THIS_ITEM_IN_STOCK", stock },
-        { "LEVEL_OBJECTIVE_LEFT", goalsLeft.Sum() },
-        { "NUMBER_OF_MOVES_GIVEN", movesGiven },
-        { "NUMBER_OF_MOVES_LEFT", movesLeft },
-    };
+    private static EventParameters ItemUse(int gid, int stock, BoosterType item, int movesGiven, int movesLeft, int[] goalsLeft) =>
+        new()
+        {
+            PLAYER_LIFE_REMAINS,
+            { gid, Level },
+            { "ITEM_TYPE", GetBoosterName(item) },
+            { "NUMBER_OF_THIS_ITEM_IN_STOCK", stock },
+            { "LEVEL_OBJECTIVE_LEFT", goalsLeft.Sum() },
+            { "NUMBER_OF_MOVES_GIVEN", movesGiven },
+            { "NUMBER_OF_MOVES_LEFT", movesLeft },
+        };
 
     private static EventParameters PreBooster(int gid, string type) => new()
     {

@@ -12,9 +12,11 @@ public sealed partial class AppEventManager
     private static int PlaySeconds =>
         Math.Max((int)Math.Round((Clock.Now - m_TempBox.dateTimeGameStart).TotalSeconds, MidpointRounding.AwayFromZero), 0);
 
-    private static string AreaTutorial => m_TempBox.didAreaTutorialPlay is var play && play == 0 ? NotAvailable : GetYesOrNo(play == 1);
+    private static string AreaTutorial =>
+        m_TempBox.didAreaTutorialPlay is var play && play == 0 ? NotAvailable : GetYesOrNo(play == 1);
 
-    public void SendAppEventLevelStart(int gid, int prevPlayCount, int prevClearCount, int prevFailCount, int prevStar, int prevHighScore) =>
+    public void SendAppEventLevelStart(
+        int gid, int prevPlayCount, int prevClearCount, int prevFailCount, int prevStar, int prevHighScore) =>
         SendAppEvent("LEVEL_STARTED_M", new()
         {
             TimeOfDay, PLATFORM, PLAYER_LIFE_REMAINS, PLAYER_DAYS_SINCE_INSTALL, PLAYER_COIN_BALANCE_BEFORE_EVENT,

@@ -9,7 +9,8 @@ public sealed partial class AppEventManager
     public void SendAppEventFirstTimeNoMoreLives(int gid)
     {
         m_TempBox.IsFirstLifeZero = true;
-        SendAppEvent("FIRST_TIME_NO_MORE_LIVES_M", Player.CurrentLevelNo, new() { OutOfLives(gid), DID_PLAYER_EVER_PAY, IS_FIRST_SESSION });
+        SendAppEvent("FIRST_TIME_NO_MORE_LIVES_M", Player.CurrentLevelNo,
+            new() { OutOfLives(gid), DID_PLAYER_EVER_PAY, IS_FIRST_SESSION });
     }
 
     public void SendAppEventLifeNoMoreLives(int lastPlayedLevel) =>

@@ -66,16 +66,19 @@ public sealed partial class AppEventManager
         });
     }
 
-    public void SendAppEventMISCTryToQuitByBackButton() => SendAppEvent("MISC_TRY_TO_QUIT_BY_BACK_BUTTON_M", new() { QuitProfile });
+    public void SendAppEventMISCTryToQuitByBackButton() =>
+        SendAppEvent("MISC_TRY_TO_QUIT_BY_BACK_BUTTON_M", new() { QuitProfile });
 
     public void SendAppEventMISCPlayerRespondToQuitPopup(string respond) => SendAppEvent(
-        "MISC_PLAYER_RESPOND_TO_QUIT_POPUP_M", respond is "Quit" or "Back Button", new() { QuitProfile, { "PLAYER_RESPONSE", respond } });
+        "MISC_PLAYER_RESPOND_TO_QUIT_POPUP_M", respond is "Quit" or "Back Button",
+        new() { QuitProfile, { "PLAYER_RESPONSE", respond } });
 
     /// <summary>Null while the last session still counts as running.</summary>
     private static int? HoursAway()
     {
         var end = SessionEnd;
-        if (Clock.Now - (end ?? PlayerDataManager.ParseDateTime(PlayerDataManager.GetSessionStartDateTimeString())) is not { } away)
+        var lastSeen = end ?? PlayerDataManager.ParseDateTime(PlayerDataManager.GetSessionStartDateTimeString());
+        if (Clock.Now - lastSeen is not { } away)
             return NoHours;
         if (end is not null && (int)away.TotalMinutes < 0)
             return ClockSetBack;
@@ -83,5 +86,6 @@ public sealed partial class AppEventManager
     }
 
     /// <summary>Advertisements a day or, below zero, days an advertisement.</summary>
-    private static int AdsLoyalty(int ads, int days) => days == 0 ? 0 : ads == 0 ? NeverWatchedAds : ads > days ? ads / days : -(days / ads);
+    private static int AdsLoyalty(int ads, int days) =>
+        days == 0 ? 0 : ads == 0 ? NeverWatchedAds : ads > days ? ads / days : -(days / ads);
 }

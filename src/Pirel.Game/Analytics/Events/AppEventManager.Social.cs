@@ -5,7 +5,8 @@ namespace Pirel.Game;
 
 public sealed partial class AppEventManager
 {
-    private static readonly string[] LoginKinds = ["Played as Guest", "Never Played Before", "Synced with Other FB ID", "Existing Account"];
+    private static readonly string[] LoginKinds =
+        ["Played as Guest", "Never Played Before", "Synced with Other FB ID", "Existing Account"];
 
     private static ParamType[] PushContext => [.. TimeOfDay, .. Absence, PLAYER_DAYS_SINCE_INSTALL, PLATFORM];
 

@@ -26,7 +26,8 @@ public sealed partial class AppEventManager
 
     public enum CoinCategory
     {
-        Null, InGameItem, Life, Move, DailySpin, PlayBonusGame, EventPopup, AutomaticPopup, PreBooster, DailyBonusLevel, RandomBox,
+        Null, InGameItem, Life, Move, DailySpin, PlayBonusGame, EventPopup, AutomaticPopup, PreBooster, DailyBonusLevel,
+        RandomBox,
     }
 
     public enum FacebookLoginFromWhere

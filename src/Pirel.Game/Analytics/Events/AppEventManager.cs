@@ -17,7 +17,8 @@ public sealed partial class AppEventManager : ManagerSingleton<AppEventManager>
     private static readonly ParamType[] Progress = [PLAYER_DAYS_SINCE_INSTALL, PLAYER_LEVEL_HIGHEST_PLAYABLE];
     private static readonly ParamType[] Profile = [.. Progress, DID_PLAYER_EVER_PAY];
     private static readonly ParamType[] Absence = [PLAYER_HOURS_SINCE_LAST_SESSION_END, PLAYER_DAYS_SINCE_LAST_SESSION_END];
-    private static readonly ParamType[] Session = [SESSION_TIME_IN_SECONDS, SESSION_COUNT_PLAY, SESSION_COUNT_CLEAR, SESSION_COUNT_FAIL];
+    private static readonly ParamType[] Session =
+        [SESSION_TIME_IN_SECONDS, SESSION_COUNT_PLAY, SESSION_COUNT_CLEAR, SESSION_COUNT_FAIL];
     private static readonly ParamTypeIncGID[] Level = [LEVEL_NUMBER, LEVEL_GAME_MODE, LEVEL_PLAY_TYPE];
 
     /// <summary>When the session began, as a UTC time stamp.</summary>
@@ -27,7 +28,9 @@ public sealed partial class AppEventManager : ManagerSingleton<AppEventManager>
 
     private static PlayerDataManager Player => PlayerDataManager.Instance;
 
-    /// <summary>The text that a member's name stands for: an underscore is a space, and a lone x, y or z is ":", "-" or "+".</summary>
+    /// <summary>
+    /// The text that a member's name stands for: an underscore is a space, and a lone x, y or z is ":", "-" or "+".
+    /// </summary>
     public static string GetLogTypeString(string enumString)
     {
         string text = enumString.Replace('_', ' ').Replace(" x ", ":").Replace(" y ", "-").Replace(" z ", "+");

@@ -23,7 +23,8 @@ public static partial class AppEventCommonParameters
     }
 
     /// <summary>How many UTC midnights have passed since a time stamp.</summary>
-    public static int GetDurationDays(int oldUnixTimeStamp) => MidnightsBetween(Utils.UnixTimeStampToDateTime(oldUnixTimeStamp), Clock.UtcNow);
+    public static int GetDurationDays(int oldUnixTimeStamp) =>
+        MidnightsBetween(Utils.UnixTimeStampToDateTime(oldUnixTimeStamp), Clock.UtcNow);
 
     public static int GetDurationLocalDays(DateTime oldDateTime) => MidnightsBetween(oldDateTime, Clock.Now);
 

@@ -61,7 +61,8 @@ public sealed partial class BoardManager
     }
 
     /// <summary>Level text can say things that no board can do; the level is then played without them.</summary>
-    private static void LogSkipped(string what, int x, int y) => Log.Warning($"Level {MapData.main.gid}: skipped {what} at {x}, {y}.");
+    private static void LogSkipped(string what, int x, int y) =>
+        Log.Warning($"Level {MapData.main.gid}: skipped {what} at {x}, {y}.");
 
     private static IEnumerable<BoardPosition> Positions =>
         Enumerable.Range(0, width * height).Select(key => new BoardPosition(key / height, key % height));

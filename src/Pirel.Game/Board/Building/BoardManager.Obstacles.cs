@@ -21,7 +21,8 @@ public sealed partial class BoardManager
                 drink.Initialize(colour, level);
                 break;
             case NumberChocolateBlock number:
-                number.Initialize(type == NumberChocolate ? boardData.GetRandomChip() : type - NumberChocolate_1, boardData.inOrder[x, y]);
+                number.Initialize(
+                    type == NumberChocolate ? boardData.GetRandomChip() : type - NumberChocolate_1, boardData.inOrder[x, y]);
                 break;
             default:
                 block.Initialize();
@@ -43,7 +44,8 @@ public sealed partial class BoardManager
         >= Digging_HP1 and <= Digging_HP3 => $"Obstacle_D_normal_lv{type - Digging_HP1 + 1}",
         >= Digging_HP1_Collect and <= Digging_HP3_Collect => $"Obstacle_D_normal_Candy_lv{type - Digging_HP1_Collect + 1}",
         >= Digging_HP1_Bomb1 and <= Digging_HP3_Bomb3 => Graded("Obstacle_D_Question_b", type - Digging_HP1_Bomb1),
-        >= Digging_HP1_Treasure_G1 and <= Digging_HP3_Treasure_G3 => Graded("Obstacle_D_normal_Treasure_G", type - Digging_HP1_Treasure_G1),
+        >= Digging_HP1_Treasure_G1 and <= Digging_HP3_Treasure_G3 =>
+            Graded("Obstacle_D_normal_Treasure_G", type - Digging_HP1_Treasure_G1),
         DiggingBlank => "Obstacle_D_Blank",
         GreenSlime => "Obstacle_Slime_body_idle",
         IBlockType.MilkCarton => "Obstacle_MilkCarton",
@@ -54,7 +56,8 @@ public sealed partial class BoardManager
         _ => null,
     };
 
-    private static string Graded(string stem, int offset) => $"{stem}{offset / LayersPerFamily + 1}_lv{offset % LayersPerFamily + 1}";
+    private static string Graded(string stem, int offset) =>
+        $"{stem}{offset / LayersPerFamily + 1}_lv{offset % LayersPerFamily + 1}";
 
     /// <summary>An obstacle that knows its cell, but is neither initialised nor known to the cell yet.</summary>
     private static T NewBlock<T>(Slot slot, string template) where T : BlockInterface

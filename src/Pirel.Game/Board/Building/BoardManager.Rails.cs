@@ -44,7 +44,9 @@ public sealed partial class BoardManager
         return [];
     }
 
-    /// <summary>The track follows its links; where a link is a jump it follows the level's picture, or else runs straight on.</summary>
+    /// <summary>
+    /// The track follows its links; where a link is a jump it follows the level's picture, or else runs straight on.
+    /// </summary>
     private RailPiece RailSides(Slot previous, Slot slot, Slot next)
     {
         var drawn = RailPiece.Of(boardData.railImage[slot.x, slot.y]);

@@ -34,8 +34,12 @@ public sealed partial class BoardManager
 
     private static IEnumerable<Ribbon> Walk(Ribbon start, Ribbon? first)
     {
-        for (var (from, ribbon) = (start, first); ribbon.IsAlive() && ribbon != start; (from, ribbon) = (ribbon, ribbon.GetOtherRibbon(from)))
+        var (from, ribbon) = (start, first);
+        while (ribbon.IsAlive() && ribbon != start)
+        {
             yield return ribbon;
+            (from, ribbon) = (ribbon, ribbon.GetOtherRibbon(from));
+        }
     }
 
     private void SetRibbonBlocks()
@@ -59,7 +63,8 @@ public sealed partial class BoardManager
     private Ribbon? JoinedRibbon(Ribbon ribbon, int join)
     {
         var side = ribbon.Shape.Joins.ElementAtOrDefault(join);
-        return GetNearSlot(ribbon.slot.x, ribbon.slot.y, side)?.block is Ribbon other && other.Shape.Joins.Contains(Utils.MirrorSide(side))
+        return GetNearSlot(ribbon.slot.x, ribbon.slot.y, side)?.block is Ribbon other
+            && other.Shape.Joins.Contains(Utils.MirrorSide(side))
             ? other
             : null;
     }

@@ -2,7 +2,9 @@ namespace Pirel.Game;
 
 public sealed partial class BoardManager
 {
-    /// <summary>Runs a thread from every button to the next one in each direction, so each thread is laid from both its ends.</summary>
+    /// <summary>
+    /// Runs a thread from every button to the next one in each direction, so each thread is laid from both its ends.
+    /// </summary>
     private void SetYarnBlocks()
     {
         foreach (var button in Slots.Where(slot => CanHoldYarn(slot) && HasButton(slot)))
@@ -19,7 +21,9 @@ public sealed partial class BoardManager
         }
     }
 
-    /// <summary>The cells from this button to the next, both included; none when the yarn breaks off before it reaches one.</summary>
+    /// <summary>
+    /// The cells from this button to the next, both included; none when the yarn breaks off before it reaches one.
+    /// </summary>
     private List<Slot> FindYarnPath(Slot button, Side side)
     {
         List<Slot> path = [button];

@@ -25,7 +25,8 @@ public sealed partial class MapBoardData
     {
         var level = MapData.main;
         dropRandomChipColor = GenerateRandomList(dropBlockProb) ?? GenerateRandomList(new MapBoardData().dropBlockProb)!;
-        level.dropRandomBringDown = GenerateRandomList(level.dropBringDownProb) ?? GenerateRandomList(new MapData().dropBringDownProb)!;
+        level.dropRandomBringDown = GenerateRandomList(level.dropBringDownProb)
+            ?? GenerateRandomList(new MapData().dropBringDownProb)!;
         chipCount = dropRandomChipColor.Distinct().Count();
         foreach (var section in Sections)
             section.InitForGamePlay();
@@ -76,7 +77,7 @@ public sealed partial class MapBoardData
             dropRandomChipColor = [.. dropRandomChipColor, .. Enumerable.Repeat(colour, BonusColourWeight)];
 
         var tables = dicGeneratorSpecialDropBlock.Values;
-        var tabled = tables.SelectMany(table => table.dropBlocks).Where(entry => entry.prob > 0).Select(entry => entry.chipColor - 1);
+        var tabled = from table in tables from entry in table.dropBlocks where entry.prob > 0 select entry.chipColor - 1;
         if (tables.Count == 0 || PickUnused(tabled) + 1 is not { } number)
             return;
 
@@ -88,8 +89,9 @@ public sealed partial class MapBoardData
     }
 
     /// <summary>Each index as often as its weight; null when nothing has a weight.</summary>
-    private static int[]? GenerateRandomList(int[] weights) =>
-        weights.Any(weight => weight > 0) ? [.. weights.SelectMany((weight, i) => Enumerable.Repeat(i, Math.Max(weight, 0)))] : null;
+    private static int[]? GenerateRandomList(int[] weights) => weights.Any(weight => weight > 0)
+        ? [.. weights.SelectMany((weight, i) => Enumerable.Repeat(i, Math.Max(weight, 0)))]
+        : null;
 
     private static int? PickUnused(IEnumerable<int> colours) =>
         Enumerable.Range(0, MapData.MaxBlockColor).Except(colours).ToList() is [_, ..] unused ? Rand.Pick(unused) : null;

@@ -11,7 +11,9 @@ public sealed partial class Slot
 
     private Node? jellyLayer;
 
-    /// <summary>False from the build of a jelly board until its opening paint has landed; the board takes no move meanwhile.</summary>
+    /// <summary>
+    /// False from the build of a jelly board until its opening paint has landed; the board takes no move meanwhile.
+    /// </summary>
     public static bool isFirstJellyComplete => !BoardManager.main.IsAwaitingFirstJelly;
 
     public bool IsPaintedJelly { get; private set; }

@@ -30,7 +30,9 @@ public sealed partial class Slot
     /// <summary>Whether the fill is far enough on to spill into the next cell.</summary>
     public bool IsEnableContinuousDiagonalFill() => isHalfFilled;
 
-    /// <summary>Starts the trail's fill of this cell. Until it is complete, further calls let milk in from newly filled sides.</summary>
+    /// <summary>
+    /// Starts the trail's fill of this cell. Until it is complete, further calls let milk in from newly filled sides.
+    /// </summary>
     public void FillMilk()
     {
         if (IsFilledSweet)

@@ -48,7 +48,9 @@ public sealed partial class Slot
     /// <summary>Whether pieces may slide into this cell diagonally.</summary>
     public bool GetShadow() => BoardManager.main.IsShaded;
 
-    /// <summary>Whether a piece somewhere up the fall will reach this cell by itself. A closed loop of cells counts as such.</summary>
+    /// <summary>
+    /// Whether a piece somewhere up the fall will reach this cell by itself. A closed loop of cells counts as such.
+    /// </summary>
     public bool GetChipShadow()
     {
         var first = GetNearSlotDropHead();

@@ -6,7 +6,9 @@ public sealed partial class Slot
 
     private Node? emptyLayer;
 
-    /// <summary>Which of <see cref="FloorTemplates.EmptyLayers"/> lies under factories and bags, counted from 1; 0 for none.</summary>
+    /// <summary>
+    /// Which of <see cref="FloorTemplates.EmptyLayers"/> lies under factories and bags, counted from 1; 0 for none.
+    /// </summary>
     public static int jellyModeTileTestLogicIndex
     {
         get => emptyLayerLook.Value;
@@ -42,12 +44,7 @@ public sealed partial class Slot
     public void DisableEmptyLayer() => emptyLayer?.IsActive = false;
 
     /// <summary>Makes a copy of a named template and sets it in the middle of the cell.</summary>
-    public Node Attach(string template)
-    {
-        var node = ContentAssistant.main.GetItem(template);
-        node.SetParent(Node, keepWorldPosition: false);
-        return node;
-    }
+    public Node Attach(string template) => ContentAssistant.main.Attach(template, Node);
 
     private Node AddHiddenLayer(string template)
     {

@@ -68,7 +68,9 @@ public sealed partial class Slot : Component
 
     public BlockInterface? GetBlock() => block;
 
-    /// <summary>Makes the piece this cell's; it then travels here by itself. Null empties the cell but tells its piece nothing.</summary>
+    /// <summary>
+    /// Makes the piece this cell's; it then travels here by itself. Null empties the cell but tells its piece nothing.
+    /// </summary>
     public void SetChip(Chip? chip)
     {
         if (chip is not null)
@@ -125,7 +127,9 @@ public sealed partial class Slot : Component
 
     public void SetPositionByGrid() => Position = BoardManager.main.GetSlotPosition(x, y);
 
-    /// <summary>Takes a cell that is only waiting to be cleared away out of play: it makes, takes and passes on no piece.</summary>
+    /// <summary>
+    /// Takes a cell that is only waiting to be cleared away out of play: it makes, takes and passes on no piece.
+    /// </summary>
     public void Retire()
     {
         isRetired = true;

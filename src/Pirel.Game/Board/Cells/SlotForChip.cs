@@ -11,7 +11,9 @@ public sealed class SlotForChip : Component
 
     public Chip? GetChip() => chip;
 
-    /// <summary>Takes the piece from its former cell without moving it on the screen. A piece held so far is left without a cell.</summary>
+    /// <summary>
+    /// Takes the piece from its former cell without moving it on the screen. A piece held so far is left without a cell.
+    /// </summary>
     public void SetChip(Chip? newChip)
     {
         if (newChip is null)

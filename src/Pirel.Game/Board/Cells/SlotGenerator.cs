@@ -1,8 +1,12 @@
 namespace Pirel.Game;
 
-/// <summary>Refills its cell from the drop table at the cell's position, and releases the level's bring-down items and crackers.</summary>
+/// <summary>
+/// Refills its cell from the drop table at the cell's position, and releases the level's bring-down items and crackers.
+/// </summary>
 public sealed class SlotGenerator(Slot slot) : Component
 {
+    private const float UnseenBeyond = 0.8f * BoardManager.slotoffset, SeenWithin = 0.4f * BoardManager.slotoffset;
+
     private int generatorDropIndex;
     private Chip? entering;
 
@@ -34,7 +38,7 @@ public sealed class SlotGenerator(Slot slot) : Component
             return;
 
         if (entering == slot.GetChip() && entering.move)
-            entering.Node.Alpha = Math.Clamp(2 - 2.5f * Vector3.Distance(entering.Position, Position) / BoardManager.slotoffset, 0, 1);
+            entering.Node.Alpha = Easing.Phase(Vector3.Distance(entering.Position, Position), UnseenBeyond, SeenWithin);
         else
             ShowEnteringInFull();
     }

@@ -1,6 +1,8 @@
 namespace Pirel.Game;
 
-/// <summary>Hands a cell's resting piece on: along the fall if there is room, else diagonally into a gap that nothing else will fill.</summary>
+/// <summary>
+/// Hands a cell's resting piece on: along the fall if there is room, else diagonally into a gap that nothing else will fill.
+/// </summary>
 public sealed class SlotGravity : Component
 {
     private Slot slot = null!;

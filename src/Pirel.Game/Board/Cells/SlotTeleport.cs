@@ -22,9 +22,9 @@ public sealed class SlotTeleport(Slot slot, int targetID) : Component
 
     protected override void Update()
     {
-        if (!target.IsAlive() || target.GetChip() is not null || slot.GetChip() is not { canMove: true } chip || slot.block is not null)
+        if (!target.IsAlive() || target.GetChip() is not null || slot.block is not null || Time.Now < lastTime + Delay)
             return;
-        if (!GameMain.main.CanIGravity() || !chip.IsOnCell || Time.Now < lastTime + Delay)
+        if (slot.GetChip() is not { canMove: true, IsOnCell: true } chip || !GameMain.main.CanIGravity())
             return;
 
         lastTime = Time.Now;

@@ -40,7 +40,7 @@ public sealed partial class BoardManager
         if (!isEnterGate)
             objMossTrailGateExitArrow.OrNull()?.Destroy();
         if ((isEnterGate ? objMossTrailGateEnter : objMossTrailGateExit) is { } gate)
-            ContentAssistant.main.GetItem(isEnterGate ? GateTemplates.Inflow : GateTemplates.Outflow).SetParent(gate, keepWorldPosition: false);
+            ContentAssistant.main.Attach(isEnterGate ? GateTemplates.Inflow : GateTemplates.Outflow, gate);
     }
 
     private void GenerateModeFloor()
@@ -109,8 +109,7 @@ public sealed partial class BoardManager
             return;
 
         objMossTrailGateExit = CreateGate(exit);
-        objMossTrailGateExitArrow = ContentAssistant.main.GetItem(GateTemplates.Arrow);
-        objMossTrailGateExitArrow.SetParent(objMossTrailGateExit, keepWorldPosition: false);
+        objMossTrailGateExitArrow = ContentAssistant.main.Attach(GateTemplates.Arrow, objMossTrailGateExit);
     }
 
     private Node CreateGate(Slot slot)

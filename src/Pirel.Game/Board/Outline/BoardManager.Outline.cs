@@ -59,13 +59,16 @@ public sealed partial class BoardManager
         boardOutlineGroup?.FadeTo(isFadeIn ? 1 : 0, OutlineFadeTime).Ease(Ease.Linear);
     }
 
-    private static BoardOutlineType OutlineAt(int x, int y, Func<int, int, bool> isCell) =>
-        OutlineByCells[(isCell(x - 1, y) ? 1 : 0) + (isCell(x, y) ? 2 : 0) + (isCell(x - 1, y - 1) ? 4 : 0) + (isCell(x, y - 1) ? 8 : 0)];
+    private static BoardOutlineType OutlineAt(int x, int y, Func<int, int, bool> isCell) => OutlineByCells[
+        (isCell(x - 1, y) ? 1 : 0) + (isCell(x, y) ? 2 : 0) + (isCell(x - 1, y - 1) ? 4 : 0) + (isCell(x, y - 1) ? 8 : 0)];
 
-    /// <summary>Whether a gate stands there, just off the grid. The frame runs on out to it instead of rounding off its cell.</summary>
+    /// <summary>
+    /// Whether a gate stands there, just off the grid. The frame runs on out to it instead of rounding off its cell.
+    /// </summary>
     private bool IsGateway(BoardPosition place)
     {
-        return IsBeyond(new(boardData.gateEnterX, boardData.gateEnterY)) || IsBeyond(new(boardData.gateExitX, boardData.gateExitY));
+        return IsBeyond(new(boardData.gateEnterX, boardData.gateEnterY))
+            || IsBeyond(new(boardData.gateExitX, boardData.gateExitY));
 
         bool IsBeyond(BoardPosition gate) => GetSlot(gate) is not null && gate.Step(EdgeOf(gate)) == place;
     }

@@ -15,7 +15,8 @@ public sealed partial class BoardManager
 
     private void DrawTutorialOutlineEffect()
     {
-        BoardPosition first = new(boardData.tutorial1X, boardData.tutorial1Y), second = new(boardData.tutorial2X, boardData.tutorial2Y);
+        BoardPosition first = new(boardData.tutorial1X, boardData.tutorial1Y);
+        BoardPosition second = new(boardData.tutorial2X, boardData.tutorial2Y);
         if (!Utils.straightSides.Any(side => first.Step(side) == second))
             return;
 
@@ -27,6 +28,7 @@ public sealed partial class BoardManager
 
         // The pointer drags rightward or downward.
         var (from, to) = first.x < second.x || first.y > second.y ? (first, second) : (second, first);
-        tutorial = Scene.Load(() => TutorialTemplates.Highlight(slotGroup!, LocalPositionOf(from.x, from.y), LocalPositionOf(to.x, to.y)));
+        tutorial = Scene.Load(
+            () => TutorialTemplates.Highlight(slotGroup!, LocalPositionOf(from.x, from.y), LocalPositionOf(to.x, to.y)));
     }
 }

@@ -1,6 +1,8 @@
 namespace Pirel.Game;
 
-/// <summary>Dresses a cell: its floor or its stretch of track, and the tunnel and entry mark of the position it stands at.</summary>
+/// <summary>
+/// Dresses a cell: its floor or its stretch of track, and the tunnel and entry mark of the position it stands at.
+/// </summary>
 public sealed class CellLook(SpriteRenderer floor) : Component
 {
     /// <summary>By tunnel shape, counted from 1.</summary>
@@ -16,7 +18,8 @@ public sealed class CellLook(SpriteRenderer floor) : Component
     public RailPiece? Rail { get; private set; }
 
     /// <summary>The angle that turns a picture's top toward a side.</summary>
-    public static float TurnTopToward(Side side) => side switch { Side.Left => 90, Side.Bottom => 180, Side.Right => -90, _ => 0 };
+    public static float TurnTopToward(Side side) =>
+        side switch { Side.Left => 90, Side.Bottom => 180, Side.Right => -90, _ => 0 };
 
     /// <summary>Lays an upright bar along one edge of the cell whose centre is given.</summary>
     public static void LayAlongEdge(Node bar, Node parent, Vector3 centre, Side side)
@@ -33,7 +36,8 @@ public sealed class CellLook(SpriteRenderer floor) : Component
         Rail = rail;
         var heading = Utils.MirrorSide(rail.Entry);
         float turn = (TurnTopToward(rail.Exit) - TurnTopToward(heading) + 360) % 360;
-        floor.Sprite = Sprite.Named(turn switch { 90 => "board/rail-turn-left", 270 => "board/rail-turn-right", _ => "board/rail-straight" });
+        floor.Sprite = Sprite.Named(
+            turn switch { 90 => "board/rail-turn-left", 270 => "board/rail-turn-right", _ => "board/rail-straight" });
         floor.Node.LocalRotation = TurnTopToward(heading);
     }
 

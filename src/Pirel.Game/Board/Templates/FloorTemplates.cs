@@ -57,7 +57,9 @@ internal static class FloorTemplates
         return Glittering(layer);
     }
 
-    /// <summary>Flood water rises from the bottom of its cell, under a line of waves that the cell hides once more lies above.</summary>
+    /// <summary>
+    /// Flood water rises from the bottom of its cell, under a line of waves that the cell hides once more lies above.
+    /// </summary>
     private static Node WaterLayer()
     {
         const float WavePeriod = 2.2f;
@@ -66,7 +68,8 @@ internal static class FloorTemplates
         surface.Order = DrawOrder.Underlay;
         var waves = surface.Picture("board/water-surface").Node;
         var water = layer.Picture("board/water").Node;
-        waves.Add(new Animator().Loop("Lap", WavePeriod, _ => waves.Scale = new(1, float.Lerp(0.5f, 1.2f, BoardTemplates.Breath(WavePeriod)))));
+        waves.Add(new Animator()
+            .Loop("Lap", WavePeriod, _ => waves.Scale = new(1, float.Lerp(0.5f, 1.2f, BoardTemplates.Breath(WavePeriod)))));
         layer.Add(new Animator().State("Rise", 0.5f, t =>
         {
             float level = Ease.OutCubic.At(t);

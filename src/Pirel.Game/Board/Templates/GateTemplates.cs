@@ -13,7 +13,9 @@ internal static class GateTemplates
     /// <summary>How much further than the frame an arch reaches.</summary>
     private const float Overhang = 48;
 
-    /// <summary>The room that the view needs on either side of the grid, which only a gate in its left or right edge takes.</summary>
+    /// <summary>
+    /// The room that the view needs on either side of the grid, which only a gate in its left or right edge takes.
+    /// </summary>
     public static float SideRoom(MapData level)
     {
         static bool IsAtSide(int x, int y) => x is 0 or MapData.MaxWidth - 1 && y is > 0 and < MapData.MaxHeight - 1;
@@ -28,7 +30,8 @@ internal static class GateTemplates
         catalogue.Add(Gate, Arch);
         catalogue.Add(Arrow, Beckoning);
         catalogue.Add(Inflow, () => Flow(startY: 0, heading: -90));
-        catalogue.Add(Outflow, () => Flow(ThresholdY, heading: 90).Ring(Palette.Water, size: 150).Debris("fx/droplet", Palette.Water));
+        catalogue.Add(
+            Outflow, () => Flow(ThresholdY, heading: 90).Ring(Palette.Water, size: 150).Debris("fx/droplet", Palette.Water));
     }
 
     private static Node Arch()

@@ -1,8 +1,11 @@
 namespace Pirel.Game;
 
-/// <summary>The Holy Grail in its niche, upright. Set free, it rises out of the niche and shrinks to the size it flies at.</summary>
+/// <summary>
+/// The Holy Grail in its niche, upright. Set free, it rises out of the niche and shrinks to the size it flies at.
+/// </summary>
 internal static class RescueFigureTemplates
 {
+    private const string Rest = AnimationController.NoAnimationName;
     private const int WidestNiche = 4;
     private const float FlyingScale = 0.8f;
     private const float RiseTime = 1;
@@ -34,13 +37,13 @@ internal static class RescueFigureTemplates
         }
 
         figure.Add(new Animator()
-            .State(AnimationController.NoAnimationName)
-            .State("Stir", 0.8f, t => cup.Scale = new(size * (1 + 0.05f * Easing.Arch(t))), then: AnimationController.NoAnimationName)
+            .State(Rest)
+            .State("Stir", 0.8f, t => cup.Scale = new(size * (1 + 0.05f * Easing.Arch(t))), then: Rest)
             .State("Rise", RiseTime, t => Rise(t, turn: 0))
             .State(AnimationGingermanUnderTile.TurningState, RiseTime, t => Rise(t, turn: -90))
             .OnTrigger("NoRotation", "Rise")
             .OnTrigger("Rotation", AnimationGingermanUnderTile.TurningState)
-            .OnTrigger(AnimationController.IdleAnimationName, "Stir", from: AnimationController.NoAnimationName));
+            .OnTrigger(AnimationController.IdleAnimationName, "Stir", from: Rest));
         figure.Add<AnimationGingermanUnderTile>();
         return figure;
     }
