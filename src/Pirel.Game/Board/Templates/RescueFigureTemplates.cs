@@ -7,7 +7,7 @@ internal static class RescueFigureTemplates
 {
     private const string Rest = AnimationController.NoAnimationName;
     private const int WidestNiche = 4;
-    private const float FlyingScale = 0.8f;
+    private const float FlyingScale = 1;
     private const float RiseTime = 1;
 
     /// <summary>The figure whose niche is that many cells across, and twice as many high.</summary>
