@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using SkiaSharp;
 using Svg.Skia;
 
@@ -8,8 +7,10 @@ namespace Pirel.Desktop;
 internal static class Rasteriser
 {
     private const int LargestImageSide = 4096;
+    private const int PicturesKept = 96;
 
-    private static readonly ConcurrentDictionary<Sprite, Lazy<SKPicture>> pictures = [];
+    /// <summary>The pictures drawn most recently, newest last. Keeping them all would cost twice what their textures do.</summary>
+    private static readonly OrderedDictionary<Sprite, Lazy<SKPicture>> pictures = [];
 
     public static SKBitmap Render(Subject subject, PixelSize size)
     {
@@ -33,7 +34,7 @@ internal static class Rasteriser
 
     private static void DrawSprite(SKCanvas canvas, Sprite sprite, PixelSize size)
     {
-        var picture = pictures.GetOrAdd(sprite, static sprite => new(() => Parse(sprite))).Value;
+        var picture = PictureOf(sprite);
         canvas.Scale(size.Width / picture.CullRect.Width, size.Height / picture.CullRect.Height);
         canvas.DrawPicture(picture);
     }
@@ -91,6 +92,20 @@ internal static class Rasteriser
                 SkiaTypeface.Shared.Draw(canvas, run.Text, new(run.Start.X, drop - run.Start.Y), style.Weight, text.FontSize, paint);
             }
         }
+    }
+
+    private static SKPicture PictureOf(Sprite sprite)
+    {
+        Lazy<SKPicture>? picture;
+        lock (pictures)
+        {
+            if (!pictures.Remove(sprite, out picture) && pictures.Count == PicturesKept)
+                pictures.RemoveAt(0);
+
+            pictures.Add(sprite, picture ??= new(() => Parse(sprite)));
+        }
+
+        return picture.Value;
     }
 
     /// <summary>Keeps only the drawing commands: the parsed document is many times their size.</summary>
