@@ -56,6 +56,9 @@ public sealed unsafe partial class GameWindow
                 case SDL_EVENT_MOUSE_BUTTON_UP when e.button.Button == SDLButton.SDL_BUTTON_LEFT:
                     events.Release(ToScreen(host, e.button.x, e.button.y));
                     break;
+                case SDL_EVENT_MOUSE_BUTTON_DOWN or SDL_EVENT_MOUSE_BUTTON_UP when e.button.Button == SDLButton.SDL_BUTTON_RIGHT:
+                    events.Right(ToScreen(host, e.button.x, e.button.y), isDown: e.Type == SDL_EVENT_MOUSE_BUTTON_DOWN);
+                    break;
                 case SDL_EVENT_MOUSE_WHEEL:
                     events.Scroll(e.wheel.y);
                     break;

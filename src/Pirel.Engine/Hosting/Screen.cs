@@ -9,7 +9,11 @@ public static class Screen
     public static Vector2 Size
     {
         get => Host.Current.ScreenSize;
-        set => Host.Current.ScreenSize = value;
+        set
+        {
+            Host.Current.ScreenSize = value;
+            EventSystem.Current.FitCanvases();
+        }
     }
 
     public static float Width => Size.X;

@@ -10,6 +10,11 @@ public static class Input
     public static bool WasPressed => State.WasPressed;
     public static bool WasReleased => State.WasReleased;
 
+    /// <summary>The right button, which widgets ignore.</summary>
+    public static bool IsRightPressed => State.IsRightPressed;
+
+    public static bool WasRightPressed => State.WasRightPressed;
+
     /// <summary>Notches that the wheel turned, positive away from the user.</summary>
     public static float Wheel => State.Wheel;
 

@@ -14,6 +14,8 @@ public sealed class InputQueue
         Scroll,
         Press,
         Release,
+        RightPress,
+        RightRelease,
         KeyDown,
         KeyUp,
         Text,
@@ -25,6 +27,8 @@ public sealed class InputQueue
     internal bool IsPressed { get; private set; }
     internal bool WasPressed { get; private set; }
     internal bool WasReleased { get; private set; }
+    internal bool IsRightPressed { get; private set; }
+    internal bool WasRightPressed { get; private set; }
     internal float Wheel { get; private set; }
     internal string Typed { get; private set; } = "";
     internal HashSet<Key> Held { get; } = [];
@@ -45,6 +49,13 @@ public sealed class InputQueue
         events.Enqueue(new(Kind.Release));
     }
 
+    /// <summary>The right button goes down or comes up.</summary>
+    public void Right(Vector2 point, bool isDown)
+    {
+        Move(point);
+        events.Enqueue(new(isDown ? Kind.RightPress : Kind.RightRelease));
+    }
+
     public void Scroll(float notches) => events.Enqueue(new(Kind.Scroll, new(0, notches)));
 
     public void KeyDown(Key key) => events.Enqueue(new(Kind.KeyDown, Key: key));
@@ -56,6 +67,7 @@ public sealed class InputQueue
     internal void BeginFrame()
     {
         (WasPressed, WasReleased, Wheel, Typed, Pressed, Released) = (false, false, 0, "", null, null);
+        WasRightPressed = false;
         var before = Pointer;
         while (events.TryPeek(out var next) && !(next.Kind == Kind.Release && IsPressed && Pointer != before))
         {
@@ -80,6 +92,9 @@ public sealed class InputQueue
                 break;
             case Kind.Release:
                 (WasReleased, IsPressed) = (IsPressed, false);
+                break;
+            case Kind.RightPress or Kind.RightRelease:
+                WasRightPressed = IsRightPressed = input.Kind == Kind.RightPress;
                 break;
             case Kind.KeyDown:
                 Held.Add(input.Key);

@@ -47,6 +47,8 @@ public sealed class EventSystem
         canvases.Add(canvas);
     }
 
+    internal void FitCanvases() => canvases.ForEach(canvas => canvas.Size = Screen.Size);
+
     internal void Dispatch()
     {
         var under = WidgetAt(Input.Pointer);

@@ -47,6 +47,7 @@ public sealed partial class GameMain
     public void BackToMapTool()
     {
         SwitchTo(SceneType.MapTool);
+        MapToolManager.Instance.EndTestGamePlay();
     }
 
     public void GotoGameToLobby()

@@ -9,6 +9,7 @@ public sealed class AddressSettings
     public string GameServerDev { get; set; } = "";
     public string GameServerRelease { get; set; } = "";
     public string LevelServer { get; set; } = "";
+    public string LevelSearchHost { get; set; } = "";
     public string BundleServerDev { get; set; } = "";
     public string BundleServerRelease { get; set; } = "";
 

@@ -84,18 +84,8 @@ public sealed partial class MapBoardData
     /// <summary>Adds a moving section, unless one starts there.</summary>
     public void AddMovingSlot(int sx, int sy, MovingDirection direction, int w, int h, int distance)
     {
-        if (listMovingSlot.Exists(section => (section.startX, section.startY) == (sx, sy)))
-            return;
-
-        var (tx, ty) = direction switch
-        {
-            MovingDirection.Right => (sx + distance, sy),
-            MovingDirection.Up => (sx, sy + distance),
-            MovingDirection.Left => (sx - distance, sy),
-            MovingDirection.Down => (sx, sy - distance),
-            _ => (sx, sy),
-        };
-        listMovingSlot.Add(new MapDataMovingSlot(sx, sy, tx, ty, w, h));
+        if (!listMovingSlot.Exists(section => (section.startX, section.startY) == (sx, sy)))
+            listMovingSlot.Add(MapDataMovingSlot.Toward(direction, sx, sy, w, h, distance));
     }
 
     public void RemoveMovingSlot(int sx, int sy) =>

@@ -50,17 +50,26 @@ public sealed partial class MapData
     public static void CopyAndPasteGameData(int toGid, int fromGid, Action<int> changeLevel)
     {
         var source = LevelFile.Of(new MapData(fromGid) { gid = toGid });
-        var storedLevel = dicServerGameData[toGid];
-        var storedBoards = dicArrayServerMapData.GetValueOrDefault(toGid, []);
+        var storedLevel = dicServerGameData.GetValueOrDefault(toGid);
+        var storedBoards = dicArrayServerMapData.GetValueOrDefault(toGid);
 
         // The editor opens levels from the tables, so the copy stands in them for that long.
         (dicServerGameData[toGid], dicArrayServerMapData[toGid]) = (source.game, source.map);
         changeLevel(toGid);
-        (dicServerGameData[toGid], dicArrayServerMapData[toGid]) = (storedLevel, storedBoards);
+        PutBack(dicServerGameData, storedLevel);
+        PutBack(dicArrayServerMapData, storedBoards);
 
-        main.receivedServerMapCount = storedLevel.map_count;
-        foreach (var board in main.listBoardData.Skip(storedLevel.map_count))
+        (main.isNewLevel, main.receivedServerMapCount) = (storedLevel is null, storedLevel?.map_count ?? 0);
+        foreach (var board in main.listBoardData.Skip(main.receivedServerMapCount))
             board.isNewMap = true;
+
+        void PutBack<T>(Dictionary<int, T> table, T? stored) where T : class
+        {
+            if (stored is null)
+                table.Remove(toGid);
+            else
+                table[toGid] = stored;
+        }
     }
 
     private void ReportLostBoards()

@@ -25,6 +25,8 @@ public static class PirelGame
     private static SceneClass CreateFirstScene(StartMode mode) => mode switch
     {
         StartMode.Game => new Node("FirstLoad").Add<SceneFirstLoad>(),
+        StartMode.Editor => EditorTemplate.Create(),
+        StartMode.LevelTest => LevelTestTemplate.Create(),
         _ => throw new ArgumentOutOfRangeException(nameof(mode)),
     };
 }

@@ -6,7 +6,7 @@ namespace Pirel.Game;
 public sealed class CellLook(SpriteRenderer floor) : Component
 {
     /// <summary>By tunnel shape, counted from 1.</summary>
-    private static readonly (string Sprite, float Angle)[] Tunnels =
+    public static readonly IReadOnlyList<(string Sprite, float Angle)> Tunnels =
     [
         ("board/tunnel-straight", 0), ("board/tunnel-straight", 90),
         ("board/tunnel-corner", 0), ("board/tunnel-corner", 90), ("board/tunnel-corner", 180), ("board/tunnel-corner", 270),
@@ -29,16 +29,20 @@ public sealed class CellLook(SpriteRenderer floor) : Component
         bar.LocalRotation = TurnTopToward(side) - 90;
     }
 
+    public static (string Sprite, float Angle) RailPicture(RailPiece rail)
+    {
+        float heading = TurnTopToward(Utils.MirrorSide(rail.Entry));
+        float turn = (TurnTopToward(rail.Exit) - heading + 360) % 360;
+        return (turn switch { 90 => "board/rail-turn-left", 270 => "board/rail-turn-right", _ => "board/rail-straight" }, heading);
+    }
+
     public void SetSlotBackground(bool isLight) => floor.Sprite = Sprite.Named(isLight ? "board/cell-light" : "board/cell-dark");
 
     public void ShowRail(RailPiece rail)
     {
         Rail = rail;
-        var heading = Utils.MirrorSide(rail.Entry);
-        float turn = (TurnTopToward(rail.Exit) - TurnTopToward(heading) + 360) % 360;
-        floor.Sprite = Sprite.Named(
-            turn switch { 90 => "board/rail-turn-left", 270 => "board/rail-turn-right", _ => "board/rail-straight" });
-        floor.Node.LocalRotation = TurnTopToward(heading);
+        var (sprite, angle) = RailPicture(rail);
+        (floor.Sprite, floor.Node.LocalRotation) = (Sprite.Named(sprite), angle);
     }
 
     public void ShowTunnel(int shape)

@@ -16,6 +16,19 @@ public sealed class MapDataMovingSlot(int sx, int sy, int tx, int ty, int w, int
     private SectionArea StartArea => new(startX, startY, width, height);
     private SectionArea TargetArea => new(targetX, targetY, width, height);
 
+    public static MapDataMovingSlot Toward(MovingDirection direction, int x, int y, int width, int height, int distance)
+    {
+        var (targetX, targetY) = direction switch
+        {
+            MovingDirection.Right => (x + distance, y),
+            MovingDirection.Up => (x, y + distance),
+            MovingDirection.Left => (x - distance, y),
+            MovingDirection.Down => (x, y - distance),
+            _ => (x, y),
+        };
+        return new(x, y, targetX, targetY, width, height);
+    }
+
     public override void InitForGamePlay()
     {
         isMoveReverse = false;

@@ -11,4 +11,7 @@ public readonly record struct SectionArea(int Left, int Top, int Width, int Heig
     public bool FitsGrid => Width > 0 && Height > 0 && MapBoardData.IsOnGrid(Left, Top) && MapBoardData.IsOnGrid(Right, Bottom);
 
     public bool Contains(int x, int y) => x >= Left && x <= Right && y >= Bottom && y <= Top;
+
+    public bool Overlaps(SectionArea other) =>
+        Left <= other.Right && other.Left <= Right && Bottom <= other.Top && other.Bottom <= Top;
 }

@@ -5,6 +5,9 @@ public sealed partial class MapBoardData
     /// <summary>The letter of each <see cref="DropDirection"/>.</summary>
     private const string FallLetters = "DRLU";
 
+    /// <summary>The direction of a fall token's second letter.</summary>
+    public static DropDirection FallOf(char letter) => (DropDirection)FallLetters.IndexOf(letter);
+
     public string GetBoardJsonFormat(GoalTarget mode) =>
         string.Join(',', Cells.Select(cell => GetSlotInfoJsonFormat(cell.x, cell.y, mode)));
 
@@ -53,7 +56,9 @@ public sealed partial class MapBoardData
         : dicGeneratorDropBlock.ContainsKey(cell) ? "G"
         : null;
 
-    private string PieceToken(int x, int y) => (powerUps[x, y], chips[x, y]) switch
+    internal string FallToken(int x, int y) => $"D{FallLetters[(int)dropDirection[x, y]]}{(dropLock[x, y] ? "L" : "")}";
+
+    internal string PieceToken(int x, int y) => (powerUps[x, y], chips[x, y]) switch
     {
         (0, NoChip) => "E",
         (0, 0) => "R",
@@ -73,7 +78,7 @@ public sealed partial class MapBoardData
         if (GeneratorToken(new(x, y)) is { } generator)
             yield return generator;
         if (dropDirection[x, y] != DropDirection.Down || dropLock[x, y])
-            yield return $"D{FallLetters[(int)dropDirection[x, y]]}{(dropLock[x, y] ? "L" : "")}";
+            yield return FallToken(x, y);
         if (block == IBlockType.ChocolateJail)
             yield return "O1";
         if (rescueGinerManSize[x, y] is not RescueGingerManSize.Null and var size)

@@ -1,0 +1,72 @@
+namespace Pirel.Game;
+
+public sealed partial class MapToolManager
+{
+    private const string LoadFailed = "The levels could not be loaded from the level server.";
+    private const string NothingToLoad = "The level server holds no levels yet.";
+
+    private const string NoSuchEpisode =
+        "해당 에피소드가 없어 1 에피소드로 이동합니다.\nThat episode does not exist; moving to episode 1.";
+
+    /// <summary>The episode, and the level within it, that open after a load; both count from 0.</summary>
+    public int CurrentSelectEpisodeIndex, CurrentSelectLevelIndex;
+
+    /// <summary>What the editor is waiting for the level server to do, if anything. It takes no input meanwhile.</summary>
+    public string? Errand
+    {
+        get;
+        internal set
+        {
+            field = value;
+            Refresh();
+        }
+    }
+
+    public bool IsBusy => Errand is not null;
+
+    /// <summary>Fetches every level. The tables change only when both the records and their boards have arrived.</summary>
+    public void WaitLoadData()
+    {
+        Errand = "Loading the levels";
+        NetRequestLoadGameData.Request(RecvGameData);
+    }
+
+    private void RecvGameData(ResPacketLoadGameData? reply)
+    {
+        if (reply?.game is { Length: > 0 } records)
+            NetRequestLoadMapData.Request(boards => RecvMapData(records, boards));
+        else
+            FailLoad(reply is null ? LoadFailed : NothingToLoad);
+    }
+
+    private void RecvMapData(PacketGameLevelData[] records, ResPacketLoadMapData? reply)
+    {
+        if (reply?.map is not { Length: > 0 } boards)
+        {
+            FailLoad(LoadFailed);
+            return;
+        }
+
+        MapData.ReceiveServerGameData(records);
+        MapData.ReceiveServerMapData(boards);
+        if (CurrentSelectEpisodeIndex >= MapData.MaxEpisode)
+        {
+            PopupManager.Instance.OpenCommonPopup(PopupType.PopupCommonInfo, "Error", NoSuchEpisode);
+            CurrentSelectEpisodeIndex = CurrentSelectLevelIndex = 0;
+        }
+
+        EndLoad();
+    }
+
+    private void FailLoad(string message)
+    {
+        Alarm(message);
+        EndLoad();
+    }
+
+    private void EndLoad()
+    {
+        Errand = null;
+        topMenu.ChangeLevel(MapToolTopMenu.FirstLevelOf(CurrentSelectEpisodeIndex) + CurrentSelectLevelIndex);
+    }
+}

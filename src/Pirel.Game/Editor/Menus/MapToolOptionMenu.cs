@@ -1,0 +1,28 @@
+namespace Pirel.Game;
+
+/// <summary>Copies one stored level over the edited one.</summary>
+public sealed class MapToolOptionMenu(MapToolManager editor)
+{
+    /// <summary>The id of the copied level; 0 before the first copy.</summary>
+    public int clipBoardCopyLevel { get; private set; }
+
+    public void OnPressLevelCopy()
+    {
+        int gid = clipBoardCopyLevel = editor.Level.gid;
+        editor.SetMessageLog($"{gid} 레벨을 클립보드에 복사하였습니다.  Level {gid} was copied to the clipboard.");
+        editor.Refresh();
+    }
+
+    public void OnPressLevelPaste()
+    {
+        int gid = clipBoardCopyLevel;
+        if (MapData.dicArrayServerMapData.GetValueOrDefault(gid, []).All(board => board is null))
+        {
+            editor.SetMessageLog($"Level {gid} has no saved board to paste.");
+            return;
+        }
+
+        MapData.CopyAndPasteGameData(editor.Level.gid, gid, editor.topMenu.ChangeLevel);
+        editor.SetMessageLog($"{gid} 레벨의 맵을 현재 맵에 복사하였습니다.  Level {gid} was pasted over this level.");
+    }
+}

@@ -1,0 +1,95 @@
+namespace Pirel.Game;
+
+/// <summary>The top bar: which level is edited, its mode, moves and star scores, and the ways to save and play it.</summary>
+public sealed partial class MapToolTopMenu(MapToolManager editor)
+{
+    private const int EpisodeLength = MapData.LEVEL_NORMAL_COUNT_PER_EPISODE;
+    private const int UsualMostMoves = 50;
+
+    public int EpisodeIndex => (Level.gid - 1) / EpisodeLength;
+
+    /// <summary>The level's place in its episode.</summary>
+    public int LevelIndex => (Level.gid - 1) % EpisodeLength;
+
+    public IEnumerable<string> Episodes => Enumerable.Range(0, Math.Max(1, MapData.MaxEpisode))
+        .Select(index => $"{index + 1} ({FirstLevelOf(index)}~{FirstLevelOf(index + 1) - 1})");
+
+    /// <summary>The episode's levels; those stored without a mode are marked.</summary>
+    public IEnumerable<string> Levels => Enumerable.Range(FirstLevelOf(EpisodeIndex), EpisodeLength)
+        .Select(gid => MapData.GetGoalTarget(gid) == GoalTarget.NotAssign ? $"LEVEL {gid} X" : $"LEVEL {gid}");
+
+    public IEnumerable<string> GameModes =>
+        Enumerable.Range((int)GoalTarget.NotAssign, GoalTarget.Max - GoalTarget.NotAssign).Select(mode => $"{(GoalTarget)mode}");
+
+    /// <summary>Reaches further than usual for a level that came with more moves.</summary>
+    public IEnumerable<string> MoveCounts =>
+        Enumerable.Range(1, UsualMostMoves).Union([Level.moveCount]).Select(moves => $"{moves} MOVE");
+
+    public int MoveCountIndex => Level.moveCount is >= 1 and <= UsualMostMoves ? Level.moveCount - 1 : UsualMostMoves;
+
+    public bool CanSaveAndPlay => Level.target != GoalTarget.NotAssign;
+
+    private MapData Level => editor.Level;
+
+    public static int FirstLevelOf(int episodeIndex) => episodeIndex * EpisodeLength + 1;
+
+    /// <summary>Opens a stored level, or a new one under that id where the server has none.</summary>
+    public void ChangeLevel(int gid)
+    {
+        if (!editor.IsBusy)
+            editor.ChangeLevel(new MapData(gid) { gid = gid, isNewLevel = !MapData.dicServerGameData.ContainsKey(gid) });
+    }
+
+    public void OnSelectDropDownEpisode(int index) => ChangeLevel(FirstLevelOf(index));
+
+    public void OnSelectDropDownLevel(int index)
+    {
+        if (index is >= 0 and < EpisodeLength)
+            ChangeLevel(FirstLevelOf(EpisodeIndex) + index);
+    }
+
+    public void OnPressButtonPrevLevel() => OnSelectDropDownLevel(LevelIndex - 1);
+
+    public void OnPressButtonNextLevel() => OnSelectDropDownLevel(LevelIndex + 1);
+
+    public void OnSelectDropDownGameMode(int index)
+    {
+        Level.target = GoalTarget.NotAssign + index;
+        editor.Refresh();
+    }
+
+    public void OnSelectDropDownMoveCount(int index)
+    {
+        Level.moveCount = Level.orgMoveCount = index + 1;
+        editor.Refresh();
+    }
+
+    public void OnValueChangedInputScore(int star, string text)
+    {
+        if (text != "")
+            Level.scorePoint[star] = LevelText.Number(text);
+    }
+
+    public void OnPressButtonGamePlay()
+    {
+        SoundSFX.Play(SFXIndex.ButtonClick);
+        if (!CheckTestPlay())
+            return;
+
+        editor.InitTestGamePlay();
+        SceneControlManager.Instance.LoadScene(SceneType.Game);
+    }
+
+    /// <summary>A trail needs a tile in its way on every board.</summary>
+    private bool CheckTestPlay()
+    {
+        if (Level.target != GoalTarget.MossTrail || Level.listBoardData.All(board => board.rockCandyTile.Cast<int>().Max() > 0))
+            return true;
+
+        MapToolManager.Alarm("0 BackTile");
+        return false;
+    }
+
+    private static void Ask(string title, string question, Action yes) =>
+        PopupManager.Instance.OpenCommonPopup(PopupType.PopupCommonYesNo, title, question, actionEvent: yes);
+}

@@ -1,0 +1,37 @@
+namespace Pirel.Game;
+
+/// <summary>Sets up the next area of one family, and adds or removes one at an anchor on the board.</summary>
+public abstract class MapToolAreaMenu(MapToolManager editor)
+{
+    protected MapToolManager Editor => editor;
+
+    /// <summary>The areas of this family that the board has.</summary>
+    protected abstract IEnumerable<MapDataSection> Sections { get; }
+
+    /// <summary>Whether an area of the present settings can be put there, or one that is there taken away.</summary>
+    public bool IsOffered(AreaAnchor anchor) => SectionAt(anchor) is not null || (Draft(anchor) is { } draft && Fits(draft));
+
+    public void OnClickButton(AreaAnchor anchor)
+    {
+        if (SectionAt(anchor) is null)
+            Add(anchor);
+        else
+            Remove(anchor);
+
+        editor.Refresh();
+    }
+
+    public abstract MapDataSection? SectionAt(AreaAnchor anchor);
+
+    /// <summary>The area that the present settings would give there, if they suit that kind of anchor.</summary>
+    public abstract MapDataSection? Draft(AreaAnchor anchor);
+
+    protected abstract void Add(AreaAnchor anchor);
+
+    protected abstract void Remove(AreaAnchor anchor);
+
+    private bool Fits(MapDataSection draft) =>
+        draft.Area.FitsGrid
+        && draft is not MapDataMovingSlot { NextArea.FitsGrid: false }
+        && !Sections.Any(other => other.Area.Overlaps(draft.Area));
+}

@@ -1,0 +1,85 @@
+using static Pirel.Game.EditorBoardTemplate;
+
+namespace Pirel.Game;
+
+/// <summary>The frames of the moving and rotating areas on the editor's board, and the buttons that add and remove them.</summary>
+internal static class AreaTemplates
+{
+    private const float ButtonSize = 40;
+
+    private static readonly Color moving = Color.Hex(0x6ff0e4), rotating = Color.Hex(0xff8fe0);
+
+    public static Vector2 CentreOf(SectionArea area) => PlaceOf((area.Left + area.Right) / 2f, (area.Top + area.Bottom) / 2f);
+
+    public static void Fill(RectNode board, MapToolManager editor)
+    {
+        var slots = editor.mainMenu.Slots;
+        Family(MapToolLayer.Moving, MapToolSelectObjectTabSlot.Moving, editor.slotMovingMenu, () => editor.Board.listMovingSlot);
+        Family(MapToolLayer.Rotation, MapToolSelectObjectTabSlot.Rotation, editor.slotRotationMenu, () => editor.Board.listRotationSlot);
+
+        void Family(MapToolLayer kind, string opener, MapToolAreaMenu menu, Func<IEnumerable<MapDataSection>> sections)
+        {
+            var layer = board.Fill($"{kind}").ShownWhen(() => editor.IsShown(kind));
+            var frames = layer.Fill("Frames");
+            frames.Rebuilds(sections, shown => Array.ForEach(shown, section => Frame(frames, section)));
+            Buttons(layer.Fill("Buttons").ShownWhen(() => slots.IsOpen(opener)), menu);
+        }
+    }
+
+    private static void Buttons(RectNode layer, MapToolAreaMenu menu)
+    {
+        var anchors = MapBoardData.Cells.SelectMany(cell => new AreaAnchor[] { new(cell.x, cell.y), new(cell.x, cell.y, IsGrid: true) });
+        layer.Rebuilds(() => anchors.Where(menu.IsOffered).Select(anchor => (anchor, menu.SectionAt(anchor) is not null)), offered =>
+        {
+            var preview = layer.Fill("Preview");
+            preview.Alpha = 0.6f;
+            foreach (var (anchor, isTaken) in offered)
+            {
+                var place = anchor.IsGrid ? PlaceOf(anchor.X - 0.5f, anchor.Y - 0.5f) : PlaceOf(anchor.X, anchor.Y);
+                var button = layer.BlankButton($"Anchor {anchor.X},{anchor.Y}", place.X, place.Y, ButtonSize, ButtonSize);
+                button.Face.Icon(isTaken ? "ui/round-red" : "ui/round-teal", 0, 0, ButtonSize * 0.8f);
+                button.Face.Icon(isTaken ? "icons/minus" : "icons/plus", 0, 0, ButtonSize * 0.4f);
+                button.Calls(() => menu.OnClickButton(anchor));
+                if (isTaken)
+                    continue;
+
+                Node? draft = null;
+                button.Entered += () => draft = Frame(preview, menu.Draft(anchor)!);
+                button.Exited += () => draft?.DestroyNow();
+            }
+        });
+    }
+
+    private static RectNode Frame(RectNode layer, MapDataSection section)
+    {
+        var frame = layer.Fill("Area");
+        var centre = CentreOf(section.Area);
+        Outline(frame, section.Area, section is MapDataMovingSlot ? moving : rotating);
+        if (section is MapDataMovingSlot { NextArea: var target })
+        {
+            Outline(frame, target, moving.Faded(0.4f));
+            Arrow(frame, centre, CentreOf(target));
+        }
+        else if (section is MapDataRotationSlot { isClockwork: var isClockwise })
+        {
+            var arrow = frame.Picture("editor/clockwise", centre.X, centre.Y);
+            (arrow.Color, arrow.Node.Scale) = (rotating, 1.3f * new Vector2(isClockwise ? 1 : -1, 1));
+        }
+
+        return frame;
+    }
+
+    private static void Outline(RectNode frame, SectionArea area, Color colour)
+    {
+        var centre = CentreOf(area);
+        frame.Plate("editor/area", centre.X, centre.Y, area.Width * Pitch, area.Height * Pitch).Color = colour;
+    }
+
+    private static void Arrow(RectNode frame, Vector2 from, Vector2 to)
+    {
+        const float Thickness = 32;
+        var (middle, way) = ((from + to) / 2, to - from);
+        var arrow = frame.Plate("editor/arrow", middle.X, middle.Y, Math.Max(way.Length(), Pitch), Thickness);
+        (arrow.Color, arrow.Node.LocalRotation) = (moving, float.RadiansToDegrees(MathF.Atan2(way.Y, way.X)));
+    }
+}

@@ -1,0 +1,69 @@
+using static Pirel.Game.EditorKit;
+
+namespace Pirel.Game;
+
+/// <summary>The editor's left column: the tool in hand, the layers, and the options that slide away.</summary>
+internal static class SideBarTemplate
+{
+    private const float Width = 212;
+
+    private static readonly (MapToolLayer Layer, string Name)[] layers =
+    [
+        (MapToolLayer.Direction, "Fall arrows"), (MapToolLayer.RescueBear, "Grails"),
+        (MapToolLayer.Moving, "Moving areas"), (MapToolLayer.Rotation, "Rotating areas"),
+    ];
+
+    public static void Fill(RectNode bar, MapToolManager editor)
+    {
+        bar.Clips = true;
+        bar.Heading("Tool in hand", Margin, 10, Width);
+        ToolInHand(bar.Sheet("well", Margin, 40, Width, 264), editor);
+
+        bar.Heading("Layers", Margin, 316, Width);
+        foreach (var (index, (layer, name)) in layers.Index())
+            bar.CheckBox(name, Margin, 346 + index * 36, Width, () => editor.IsShown(layer), on => editor.ToggleShowLayer(layer, on));
+
+        Options(bar, 502, editor);
+    }
+
+    private static void ToolInHand(RectNode card, MapToolManager editor)
+    {
+        var help = Quiet with { Wraps = true, Align = Anchors.Top };
+        card.Rebuilds(() => [(Key: editor.SelectedSpriteKey, Rail: editor.selectedRailPosition)], state =>
+        {
+            var art = ToolCatalogue.Find(state[0].Key)
+                ?? new("No tool", "Pick one from a tab on the right.", new ToolArt.Layer("icons/edit", Tint: Color.White.Faded(Unused)));
+            if (state[0] is ("Rail", { } waiting))
+                art = new("Link to…", $"Press the cell that ({waiting.x},{waiting.y}) leads to.", art.Layers[0] with { Tint = Alert });
+
+            art.Draw(card, 0, 66, 1.5f);
+            card.Write(art.Caption, Strong with { Size = 22 }, 8, 128, Width - 16, 34);
+            card.Write(art.Help, help, 12, 166, Width - 24, 92);
+        });
+    }
+
+    private static void Options(RectNode bar, float y, MapToolManager editor)
+    {
+        const float Pitch = RowHeight + 8, SlideTime = 0.5f;
+        var menu = editor.optionMenu;
+        bar.Heading("Options", Margin, y + 6, Width);
+        var panel = bar.At("Options", Margin, y + Pitch, Width, 4 * Pitch);
+        panel.TextButton("Copy level", 0, 0, Width, "icons/copy").Calls(menu.OnPressLevelCopy)
+            .Explained("Remember this level, as it was last saved, for pasting.");
+        panel.TextButton("Paste level", 0, Pitch, Width, "icons/download").Calls(menu.OnPressLevelPaste)
+            .UsableWhen(() => menu.clipBoardCopyLevel != 0)
+            .Explained(() => $"Replace this level with level {menu.clipBoardCopyLevel}. Nothing is stored until you save.");
+        panel.TextButton("Tile every cell", 0, 2 * Pitch, Width, "obstacles/tile-2").Calls(editor.OnPressOptionAllBackTile)
+            .Explained("Lay a two-layer tile in every cell of this board.");
+        panel.Write(BuildNumber.GetSVNRevision(), Quiet, 0, 3 * Pitch, Width);
+
+        bool isOut = true;
+        float restX = panel.LocalX;
+        bar.IconButton("Show options", "icons/gear", Margin + Width - RowHeight, y).Explained("Show or hide the options.").Calls(() =>
+        {
+            isOut = !isOut;
+            panel.KillTweens();
+            panel.MoveLocalXTo(isOut ? restX : -restX, SlideTime);
+        });
+    }
+}
