@@ -10,6 +10,7 @@ public static partial class Shots
         .. BoardShots,
         .. Lobby,
         .. Dialogs,
+        .. EditorShots,
     ];
 
     public static Shot Level(LevelFile level) => new($"level-{level.game.gid}", game =>

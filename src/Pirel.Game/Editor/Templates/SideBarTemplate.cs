@@ -29,11 +29,11 @@ internal static class SideBarTemplate
     private static void ToolInHand(RectNode card, MapToolManager editor)
     {
         var help = Quiet with { Wraps = true, Align = Anchors.Top };
-        card.Rebuilds(() => [(Key: editor.SelectedSpriteKey, Rail: editor.selectedRailPosition)], state =>
+        card.RebuildsFor(() => (Key: editor.SelectedSpriteKey, Rail: editor.selectedRailPosition), state =>
         {
-            var art = ToolCatalogue.Find(state[0].Key)
+            var art = ToolCatalogue.Find(state.Key)
                 ?? new("No tool", "Pick one from a tab on the right.", new ToolArt.Layer("icons/edit", Tint: Color.White.Faded(Unused)));
-            if (state[0] is ("Rail", { } waiting))
+            if (state is ("Rail", { } waiting))
                 art = new("Link to…", $"Press the cell that ({waiting.x},{waiting.y}) leads to.", art.Layers[0] with { Tint = Alert });
 
             art.Draw(card, 0, 66, 1.5f);

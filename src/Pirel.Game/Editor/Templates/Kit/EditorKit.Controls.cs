@@ -6,8 +6,6 @@ internal static partial class EditorKit
     private const float IconSize = 24;
     private const float Inset = 12;
 
-    private static readonly TextStyle typed = Strong with { Fill = Palette.Night };
-
     extension(Node parent)
     {
         /// <summary>A flat button with nothing on its face yet.</summary>

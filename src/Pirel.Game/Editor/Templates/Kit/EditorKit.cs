@@ -16,6 +16,7 @@ internal static partial class EditorKit
     public static readonly TextStyle Reading = Strong with { Weight = FontWeight.SemiBold, Align = Anchors.Left };
     public static readonly TextStyle Quiet = Reading with { Size = 16, Fill = Palette.Lilac };
 
+    private static readonly TextStyle typed = Strong with { Fill = Palette.Night };
     private static readonly TextStyle heading = TextStyles.Plain(14, Palette.Gold) with { Align = Anchors.Left };
 
     extension(Node parent)
@@ -45,6 +46,8 @@ internal static partial class EditorKit
             parent.Write(text.ToUpperInvariant(), heading, x + 2, y, width, HeadingHeight - 2);
 
         public void Shows(Action show) => parent.Add(new LiveView(show));
+
+        public void RebuildsFor<T>(Func<T> value, Action<T> build) => parent.Rebuilds<T>(() => [value()], values => build(values[0]));
 
         /// <summary>Has its children built again whenever the values that they are built from change.</summary>
         public void Rebuilds<T>(Func<IEnumerable<T>> values, Action<T[]> build)

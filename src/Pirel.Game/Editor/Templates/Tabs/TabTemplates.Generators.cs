@@ -36,8 +36,8 @@ internal static partial class TabTemplates
     {
         var entry = row.Pad($"Drop {cell.x},{cell.y} {index + 1}", x, 4, SmallSize, SmallSize);
         var picture = entry.Face.Child("Piece");
-        picture.Rebuilds(() => [menu.KeyAt(cell, index)], key =>
-            ToolCatalogue.Find(key[0])?.Draw(picture, 0, 1, 0.54f).Alpha = key[0] == MapToolGeneratorMenu.RandomKey ? Unused : 1);
+        picture.RebuildsFor(() => menu.KeyAt(cell, index), key =>
+            ToolCatalogue.Find(key)?.Draw(picture, 0, 1, 0.54f).Alpha = key == MapToolGeneratorMenu.RandomKey ? Unused : 1);
         entry.MarkedWhen(() => menu.Selected == (cell, index)).Calls(() => menu.OnPressSelectGeneratorDropList(cell, index));
     }
 
