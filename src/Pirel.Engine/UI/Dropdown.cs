@@ -1,7 +1,7 @@
 namespace Pirel.Engine;
 
 /// <summary>A button that shows one of several options, and opens a list of them above everything else.</summary>
-/// <param name="dressList">Gives the open list's box its looks.</param>
+/// <param name="dressList">Gives the open list's box its looks, once the scroll view and its rows are in it.</param>
 /// <param name="dressRow">Gives a row's box its looks, from its text and whether it is the chosen one.</param>
 public sealed class Dropdown(Label caption, Action<RectNode> dressList, Action<RectNode, string, bool> dressRow) : Button
 {
@@ -62,7 +62,6 @@ public sealed class Dropdown(Label caption, Action<RectNode> dressList, Action<R
         float height = button.Height * Math.Min(options.Count, MostRowsShown);
         float top = button.Bottom - height >= Screen.Bounds.Bottom ? button.Bottom : Math.Min(button.Top + height, Screen.Bounds.Top);
         var frame = canvas.Box("List", button.Centre.X, top - height / 2, button.Width, height);
-        dressList(frame);
 
         var window = frame.Fill("Window");
         var scroll = window.Add(new ScrollView(window.Box("Rows", 0, 0, button.Width, button.Height * options.Count)));
@@ -78,6 +77,7 @@ public sealed class Dropdown(Label caption, Action<RectNode> dressList, Action<R
         }
 
         scroll.Offset = new(0, (index - MostRowsShown / 2) * button.Height);
+        dressList(frame);
         return canvas;
     }
 

@@ -14,7 +14,7 @@ internal static class LevelTestTemplate
         var panel = canvas.Plate("ui/editor-panel", 0, 0, Width, 400).Box;
         panel.Scale = new(1.25f);
         panel.Write("Level test", Strong with { Size = 30 }, 0, 24, Width, 48);
-        var started = panel.Write("The level test has been started.", Quiet with { Align = Anchors.Centre }, Left, 340, Inner);
+        var started = panel.Write("The table check has been sent.", Quiet with { Align = Anchors.Centre }, Left, 340, Inner);
         var scene = root.Add(new SceneLevelTestToolStart { ObjDoingLevelTestText = started.Node.Hidden() });
 
         Row("First level", 100, scene.TestStartLevel, scene.OnValueChangedInputStartLevel);

@@ -5,6 +5,8 @@ internal sealed record CellPicture(string Key, float X = 0, float Y = 0, float S
 {
     public float Alpha { get; init; } = 1;
 
+    public float Angle { get; init; }
+
     /// <summary>Makes the key a text, written in this colour.</summary>
     public Color? Ink { get; init; }
 
@@ -15,5 +17,6 @@ internal sealed record CellPicture(string Key, float X = 0, float Y = 0, float S
             ? cell.Text(Key, TextStyles.Outlined(TextSize, Palette.Night, ink), X, Y, EditorBoardTemplate.Pitch).Node
             : ToolCatalogue.Find(Key)?.Draw(cell, X, Y, Scale) ?? (Sprite.Find(Key) is null ? null : cell.Picture(Key, X, Y, Scale).Node);
         drawn?.Alpha = Alpha;
+        drawn?.LocalRotation = Angle;
     }
 }

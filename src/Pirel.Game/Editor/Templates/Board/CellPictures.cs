@@ -63,10 +63,29 @@ internal sealed class CellPictures(MapToolManager editor, MapToolSlot slot)
             yield return new($"RBN{Board.ribbon[x, y]:00}");
         if (Board.knot[x, y] > 0)
             yield return new($"KNOT.{Board.knot[x, y]}");
-        if (Board.yarn[x, y])
-            yield return new("YARN");
+        foreach (var half in Thread())
+            yield return half;
         if (Board.clothButton[x, y] > 0)
             yield return new($"CBTN.{Board.clothButton[x, y]}");
+    }
+
+    /// <summary>Half a thread toward each neighbour that has one; a lone thread shows the tool's own picture.</summary>
+    private CellPicture[] Thread()
+    {
+        if (!Board.yarn[x, y])
+            return [];
+
+        CellPicture[] halves =
+        [
+            .. from side in Utils.straightSides
+               let next = slot.boardPosition.Step(side)
+               where Board.GetSlot(next.x, next.y) && Board.yarn[next.x, next.y]
+               select new CellPicture("obstacles/yarn", (next.x - x) * Edge / 2, (next.y - y) * Edge / 2)
+               {
+                   Angle = next.x == x ? 90 : 0,
+               },
+        ];
+        return halves.Length > 0 ? halves : [new("YARN")];
     }
 
     private IEnumerable<CellPicture> Flow()

@@ -5,6 +5,7 @@ internal static partial class EditorKit
 {
     private const float IconSize = 24;
     private const float Inset = 12;
+    private const float BarWidth = 14;
 
     extension(Node parent)
     {
@@ -61,7 +62,7 @@ internal static partial class EditorKit
             box.Add(new Image("ui/editor-well"));
             var caption = box.Write("", Reading, Inset, 0, width - Inset - RowHeight + 6);
             box.Icon("icons/arrow-down", (width - RowHeight) / 2, 0, 20);
-            var list = box.Add(new Dropdown(caption, open => open.Add(new Image("ui/editor-panel")), DressRow)).Lights(box.Sheen());
+            var list = box.Add(new Dropdown(caption, DressList, DressRow)).Lights(box.Sheen());
             list.Changed += choose;
             box.Shows(() =>
             {
@@ -127,12 +128,10 @@ internal static partial class EditorKit
         /// <summary>A hollow that scrolls what is put into its content, whose height is the caller's to set.</summary>
         public ScrollView Scroller(float x, float y, float width, float height)
         {
-            const float BarWidth = 14;
             var well = parent.Sheet("well", x, y, width, height);
             var window = well.At("Window", 4, 4, width - BarWidth - 12, height - 8);
             var view = window.Add(new ScrollView(window.Box("Content", 0, 0, window.Size.X, 0)));
-            var bar = well.At("Bar", width - BarWidth - 6, 6, BarWidth, height - 12);
-            bar.Add(new ScrollBar(view, bar.Plate("ui/scroll-thumb", 0, 0, BarWidth, 0).Box));
+            AddScrollBar(well, view);
             return view;
         }
     }
@@ -158,6 +157,19 @@ internal static partial class EditorKit
             button.Node.Shows(() => button.Interactable = isUsable());
             return button;
         }
+    }
+
+    private static void AddScrollBar(RectNode frame, ScrollView view)
+    {
+        var bar = frame.At("Bar", frame.Size.X - BarWidth - 6, 6, BarWidth, frame.Size.Y - 12);
+        bar.Add(new ScrollBar(view, bar.Plate("ui/scroll-thumb", 0, 0, BarWidth, 0).Box));
+    }
+
+    private static void DressList(RectNode list)
+    {
+        list.Add(new Image("ui/editor-panel"));
+        if (list.Find<ScrollView>() is { Reach.Y: > 0 } view)
+            AddScrollBar(list, view);
     }
 
     private static void DressRow(RectNode row, string text, bool isChosen)

@@ -7,6 +7,9 @@ internal sealed record ToolArt(string Caption, string Help, params ToolArt.Layer
     /// <summary>The item only opens a list of tools.</summary>
     public bool OpensList { get; init; }
 
+    /// <summary>What fits under it in a palette, where a heading says the rest.</summary>
+    public string ShortCaption { get; init; } = Caption;
+
     public Node Draw(Node parent, float x = 0, float y = 0, float scale = 1)
     {
         var picture = parent.Child(Caption, x, y);

@@ -25,12 +25,16 @@ internal static partial class ToolCatalogue
     private static IEnumerable<Entry> Coloured(string format, string caption, string help, string family) => Palette.Gems.Select(
         colour => Tool(string.Format(format, colour.Id + 1), string.Format(caption, NameOf(colour)), help, colour.Of(family)));
 
+    private static IEnumerable<Entry> Bombs(char letter, string reach, string help, string family) =>
+        Coloured($"N{{0}}{letter}", "{0}", help, family)
+            .Select(bomb => (bomb.Key, bomb.Art with { Caption = $"{bomb.Art.Caption} {reach} bomb" }));
+
     private static Entry[] Pieces() =>
     [
         .. Coloured("N{0}", "{0}", "A gem of this colour.", "pieces/gem"),
-        .. Coloured("N{0}H", "{0} row", "A line bomb that clears its row.", "pieces/line-bomb-h"),
-        .. Coloured("N{0}V", "{0} column", "A line bomb that clears its column.", "pieces/line-bomb-v"),
-        .. Coloured("N{0}B", "{0} area", "A bomb that clears the cells round it.", "pieces/area-bomb"),
+        .. Bombs('H', "row", "Clears its row.", "pieces/line-bomb-h"),
+        .. Bombs('V', "column", "Clears its column.", "pieces/line-bomb-v"),
+        .. Bombs('B', "area", "Clears the cells round it.", "pieces/area-bomb"),
         Tool("N0W", "Rainbow", "Clears every gem of the colour that it is swapped with.", "pieces/rainbow"),
         Tool("N0L", "Pearl", "Rolls across the board when it is swiped.", "pieces/pearl"),
         Tool("N0R", "Chameleon", "A gem that changes its colour each turn.", "goals/N0R"),

@@ -57,8 +57,8 @@ internal static partial class TabTemplates
     /// <returns>Where the list ends.</returns>
     private static float GoalKindList(RectNode list, MapToolManager editor)
     {
-        const int Columns = 12;
-        const float Pitch = 70.5f, Size = 64;
+        const int Columns = 13;
+        const float Pitch = 65, Size = 60;
         var menu = editor.mainMenuCollect;
         string[] keys = [.. GoalKinds.SelectMany(kind => kind.Keys)];
         list.Heading("What the chosen goal counts", 0, 0);
@@ -66,7 +66,7 @@ internal static partial class TabTemplates
         {
             var (row, column) = Math.DivRem(index, Columns);
             var item = list.Pad(key, column * Pitch, HeadingHeight + row * Pitch, Size, Size).Explained($"{GoalName(key)}     {key}");
-            item.Face.Icon(key == MapToolMainMenuCollect.ClearKey ? "icons/cross" : $"goals/{key}", 0, 2, 50);
+            item.Face.Icon(key == MapToolMainMenuCollect.ClearKey ? "icons/cross" : $"goals/{key}", 0, 2, 48);
             item.MarkedWhen(() => menu.selectedBlockIndex is { } chosen && editor.Level.collectBlocks[chosen].blockType == key)
                 .Calls(() => menu.OnPressSelectBlock(key));
         }

@@ -121,7 +121,7 @@ internal static partial class TabTemplates
         {
             var item = page.Pad(name, column * ItemPitch, y, ItemSize, ItemSize).Explained($"{art.Caption}: {art.Help}");
             art.Draw(item.Face, 0, 12, 0.78f);
-            item.Face.Text(art.Caption, itemCaption, 0, -28, ItemSize - 6);
+            item.Face.Text(art.ShortCaption, itemCaption, 0, -28, ItemSize - 6);
             if (art.OpensList)
                 item.Face.Icon("icons/arrow-down", 33, 33, 16);
 

@@ -1,0 +1,101 @@
+using Pirel.Offline;
+using Pirel.Playtest;
+
+namespace Pirel.Game.Tests;
+
+/// <summary>The editor at work on a folder of levels of its own, through a level server that can be made to fail.</summary>
+internal sealed class EditorBench : HeadlessGame
+{
+    public EditorBench(params LevelFile[] levels) : this(new Server(), levels)
+    {
+    }
+
+    public EditorBench(Server server, params LevelFile[] levels) : base(new()
+    {
+        Mode = StartMode.Editor,
+        Services = services => services.Add<IServerTransport>(server),
+        BeforeStart = _ => server.Open(levels),
+    })
+    {
+        Link = server;
+        Editor.MessageLogged += Messages.Add;
+        AwaitEditor();
+    }
+
+    public Server Link { get; }
+
+    public List<string> Messages { get; } = [];
+
+    /// <summary>The edited level as its file would be.</summary>
+    public string Edited => LevelFile.Of(Editor.Level).ToJson();
+
+    /// <summary>The text of the pop-up on top, if there is one.</summary>
+    public string? Notice => (Popups.CurrentPopup as PopupCommon)?.TextMessage.Text;
+
+    /// <summary>A level of full boards, told apart by the token in the bottom left cell of each.</summary>
+    public static LevelFile LevelOf(int gid, GoalTarget mode = GoalTarget.Score, params string[] corners)
+    {
+        var boards = corners.DefaultIfEmpty("R").Select(corner => new PacketGameMapData { board_data = corner }).ToArray();
+        var record = new PacketGameLevelData { gid = gid, game_mode = (int)mode, move_count = 20, map_count = boards.Length };
+        return LevelFile.Of(new MapData(record, boards));
+    }
+
+    public static string[] Corners(LevelFile level) => [.. level.map.Select(board => board.board_data!.Split(',')[0])];
+
+    public LevelFile Stored(int gid) => LevelFile.Parse(File.ReadAllText(Path.Combine(Link.Folder, LevelFile.NameOf(gid))));
+
+    /// <summary>A cell of the board on show, as level text.</summary>
+    public string Cell(int x, int y) => Editor.Board.GetSlotInfoJsonFormat(x, y, Editor.Level.target);
+
+    /// <summary>The sprites and texts drawn in a cell, but for its floor and its plain downward arrow.</summary>
+    public string[] Drawn(int x, int y) =>
+    [
+        .. from box in Editor.Node.FindNode("Board")!.Children.SelectMany(layer => layer.Children)
+           where box.Name == "Cell" && Vector2.Distance(box.Position.XY, EditorPoint(x, y)) < 1
+           from renderer in box.FindAll<Renderer>()
+           let name = (renderer as Label)?.Text ?? ((SpriteRenderer)renderer).Sprite!.Name
+           where !name.StartsWith("board/cell-") && renderer.Node.Parent!.Name != "Fall down"
+           select name,
+    ];
+
+    public void Save() => Confirm("Save");
+
+    public void Dismiss()
+    {
+        AwaitPopup<PopupCommon>();
+        Click("OK");
+        RunUntil(() => !Popups.IsActive);
+    }
+
+    public sealed class Server : IServerTransport
+    {
+        private LevelServer real = null!;
+
+        public string Folder { get; private set; } = "";
+
+        public List<WebCommandBase> Requests { get; } = [];
+
+        /// <summary>The place in <see cref="Requests"/> of a request that never reaches the server.</summary>
+        public int FailsAt { get; set; } = -1;
+
+        /// <summary>What that request is answered with.</summary>
+        public string? FalseReply { get; set; }
+
+        public void Open(LevelFile[] levels)
+        {
+            Folder = Directory.CreateDirectory(Path.Combine(App.DataFolder, "bench")).FullName;
+            real = new(Folder);
+            foreach (var level in levels)
+                File.WriteAllText(Path.Combine(Folder, level.FileName), level.ToJson());
+        }
+
+        public void Send(WebCommandBase command, Action<string?> answer)
+        {
+            Requests.Add(command);
+            if (Requests.Count - 1 == FailsAt)
+                App.Post(() => answer(FalseReply));
+            else
+                real.Send(command, answer);
+        }
+    }
+}

@@ -1,0 +1,183 @@
+using static Pirel.Game.Tests.EditorBench;
+
+namespace Pirel.Game.Tests;
+
+public sealed class PaintingTests : IDisposable
+{
+    private readonly EditorBench game = new(LevelOf(1, GoalTarget.BringDown), LevelOf(2));
+
+    public void Dispose() => game.Dispose();
+
+    /// <summary>Each step is a widget to click, * to press the cell, or ! to right-click it.</summary>
+    [Theory]
+    [InlineData("Cells B1 * B2 * J * MK *", "R:B2:J:MK", "board/gold-floor board/water obstacles/tile-2")]
+    [InlineData("Cells B1 * * J * *", "R", "")]
+    [InlineData("Flow BDS * BDE *", "R:BDE", "board/crown-exit")]
+    [InlineData("Flow G * GS *", "R", "")]
+    [InlineData("Flow G * GS * *", "R:GS", "board/generator-special 1")]
+    [InlineData("Flow DR Lock *", "R:DRL", "board/fall-arrow")]
+    [InlineData("Flow Lock DR * Lock *", "R:DR", "board/fall-arrow")]
+    [InlineData("Flow ImgRibbon RBN03 * KNOT.2 *", "R:RBN03", "obstacles/ribbon-corner")]
+    [InlineData("Flow ImgRibbon RBN01 * KNOT.2 * RBN01 * *", "R:RBN01", "obstacles/ribbon-straight")]
+    [InlineData("Flow ImgYarn CBTN.1 *", "R", "")]
+    [InlineData("Flow ImgTunnel * ImgRail * ImgRibbon * ImgYarn *", "R", "")]
+    [InlineData("Pieces N2H * Obstacles O1 *", "N2H:O1", "pieces/line-bomb-h.orange obstacles/jail")]
+    [InlineData("Pieces N2H * Obstacles O4 * Eraser *", "R", "")]
+    [InlineData("Obstacles O1 * O4 *", "R", "")]
+    [InlineData("Obstacles O1 * O4 * *", "O4", "obstacles/crow")]
+    [InlineData("Obstacles O4 * O8 * O11 * O13 *", "O4", "obstacles/crow")]
+    [InlineData("Obstacles O4 * Pieces N1 *", "N1", "pieces/gem.red")]
+    [InlineData("Obstacles WH * WV * WH *", "R:WV", "board/wall")]
+    [InlineData("Pieces N1B * Flow G * Safe * DU * Cells J * MK * SLOT * *", "R", "")]
+    [InlineData("Cells SLOT * J * Obstacles O4 * Cells SLOT *", "R", "")]
+    [InlineData("Pieces N1B * Flow G * Safe * Cells B1 * Obstacles WH * !", "R:SAFE", "editor/safe")]
+    public void ACellSavesWhatItShows(string steps, string saved, string shown)
+    {
+        foreach (string step in steps.Split(' '))
+        {
+            if (step == "*")
+                game.Paint((4, 4));
+            else if (step == "!")
+                game.RightClick(4, 4);
+            else
+                game.Click(step);
+        }
+
+        Assert.Equal(saved, game.Cell(4, 4));
+        Assert.Equal(shown, string.Join(' ', game.Drawn(4, 4)));
+    }
+
+    [Fact]
+    public void AStrokeReachesEveryCellOnItsWayOnceAndMustBeginOnTheBoard()
+    {
+        game.ClickAll("Cells", "J");
+        game.Drag(game.EditorPoint(1, 2), game.EditorPoint(5, 2));
+        game.Drag(game.EditorPoint(0, 6) with { X = -900 }, game.EditorPoint(3, 6));
+
+        Assert.Equal([.. Enumerable.Range(1, 5).Select(x => new BoardPosition(x, 2))],
+            MapBoardData.Cells.Where(cell => game.Editor.Board.jellyTile[cell.x, cell.y]).ToArray());
+    }
+
+    [Fact]
+    public void RunesAreNumberedWithoutGapsUpToNine()
+    {
+        game.ClickAll("Obstacles", "O13", "O13.2");
+        game.Drag(game.EditorPoint(0, 0), game.EditorPoint(8, 0));
+        game.Paint((0, 1));
+        Assert.Equal(("O13.2:9", "R"), (game.Cell(8, 0), game.Cell(0, 1)));
+
+        game.RightClick(1, 0);
+        game.Paint((0, 1));
+        Assert.Equal(("O13.2:1", "O13.2:2", "O13.2:9"), (game.Cell(0, 0), game.Cell(2, 0), game.Cell(0, 1)));
+        Assert.Equal(["pieces/rune-2.orange"], game.Drawn(2, 0));
+    }
+
+    [Fact]
+    public void ARailIsSavedOnceLinkedAndAHalfMadeOneDoesNotFollowToAnotherLevel()
+    {
+        game.ClickAll("Flow", "ImgRail", "Rail");
+        game.Paint((2, 2), (2, 3), (5, 5), (5, 5), (7, 7));
+        Assert.Equal(("R:RAIL23", "R", "R", "R"), (game.Cell(2, 2), game.Cell(2, 3), game.Cell(5, 5), game.Cell(7, 7)));
+        Assert.Contains("(2,3)", game.Drawn(2, 2));
+
+        game.ClickAll("Next level", "Rail");
+        game.Paint((0, 0), (1, 0));
+        Assert.Equal(("R", "R:RAIL10"), (game.Cell(7, 7), game.Cell(0, 0)));
+    }
+
+    [Fact]
+    public void ThereAreTwoTutorialCellsAndOneGateOfEachKindAllGoneWithTheirCells()
+    {
+        var board = game.Editor.Board;
+        game.ClickAll("Flow", "Tutorial");
+        game.Paint((1, 1), (2, 2), (3, 3), (2, 2), (1, 2));
+        game.Click("GateEnter");
+        game.Paint((0, 4), (1, 1));
+        Assert.Equal(("Tutorial:1,1,1,2", "11:-1-1"), (board.GetMapParamJsonFormat(), board.GetRoadJsonFormat()));
+        Assert.Empty(game.Drawn(0, 4));
+
+        game.ClickAll("Cells", "SLOT");
+        game.Paint((1, 1));
+        Assert.Equal(("", "-1-1:-1-1"), (board.GetMapParamJsonFormat(), board.GetRoadJsonFormat()));
+    }
+
+    [Fact]
+    public void AGrailMustLieOnTheBoard()
+    {
+        game.ClickAll("Goals", "Goal 1", "RB", "RB24");
+        game.Paint((8, 8), (0, 2), (7, 3));
+
+        Assert.Equal(("R", "R", "R:RB24"), (game.Cell(8, 8), game.Cell(0, 2), game.Cell(7, 3)));
+    }
+
+    [Fact]
+    public void GeneratorsRenumberAndKeepTheirListsAndTheChosenPlace()
+    {
+        game.ClickAll("Flow", "G");
+        game.Paint((2, 8), (0, 8), (0, 3));
+        game.ClickAll("Drop 0,3 1", "N1", "Drop 0,3 4", "N2H");
+        game.Paint((0, 8));
+        Assert.Contains("2", game.Drawn(0, 3));
+
+        game.Click("RA");
+        Assert.Equal("03=N1:0:0:0:0:0:0", game.Editor.Board.GetGeneratorDropJsonFormat());
+
+        game.Paint((0, 3));
+        game.Click("N3");
+        Assert.Equal([new(2, 8)], game.Editor.Board.dicGeneratorDropBlock.Keys);
+    }
+
+    [Fact]
+    public void AreasAreOfferedOnlyWhereTheyFit()
+    {
+        game.ClickAll("Cells", "ImgMoving");
+        Assert.Equal([true, false, false], Offered("5,1", "6,1", "0,0"));
+        game.Click("Anchor 0,8");
+        Assert.Equal([true, false, false, true], Offered("0,8", "1,8", "1,7", "2,8"));
+        Assert.Equal("0828:22", game.Editor.Board.GetMovingJsonFormat());
+
+        game.Click("ImgRotation");
+        game.Choose("Size", "3");
+        game.Click("Anchor 2,2");
+        Assert.Equal([false, true, false], Offered("4,2", "5,2", "8,2"));
+        game.Choose("Size", "2");
+        Assert.Equal([false, true, true], Offered("4,4", "5,5", "8,8"));
+        game.ClickAll("Anticlockwise", "Anchor 5,5", "Anchor 2,2");
+        Assert.Equal("55:2R", game.Editor.Board.GetRotaitonJsonFormat());
+
+        game.Click("SLOT");
+        game.Paint((0, 8));
+        Assert.Empty(game.Editor.Board.listMovingSlot);
+
+        static bool[] Offered(params string[] anchors) =>
+            Array.ConvertAll(anchors, anchor => Scene.FindAll<Button>().Exists(button => button.Node.Name == $"Anchor {anchor}"));
+    }
+
+    [Fact]
+    public void NumbersAreTypedAndSteppedWithinTheirRules()
+    {
+        var level = game.Editor.Level;
+        game.Click("Colours");
+        game.Enter("Red", "150");
+        game.Enter("Orange", "many");
+        game.Enter("Yellow", "-5");
+        game.ClickAll("Blue down", "Purple up");
+        Assert.Equal([150, 25, 25, 25, 0, 1], game.Editor.Board.dropBlockProb);
+
+        game.Click("Goals");
+        game.Enter("Count 2", "12");
+        game.ClickAll("Count 2 up", "Goal 1", "N3", "Count 1 down", "Count 1 up", "Goal 3", "J", "Count 3 up", "X");
+        Assert.Equal([1, 0, 0, 0], level.collectBlocks.Select(goal => goal.count));
+        Assert.Equal("N3:1", level.GetCollectJsonFormat());
+    }
+
+    [Fact]
+    public void AShiftClickSearchesInsteadOfTakingTheTool()
+    {
+        game.ClickAll("Obstacles", "O4");
+        game.Events.KeyDown(Key.Shift);
+        game.Click("O2.1");
+
+        Assert.Equal("O4", game.Editor.SelectedSpriteKey);
+    }
+}

@@ -1,0 +1,243 @@
+using static Pirel.Game.Tests.EditorBench;
+
+namespace Pirel.Game.Tests;
+
+public sealed class SavingTests
+{
+    private const string Saved = "MapData Saved";
+
+    [Fact]
+    public void ALevelOfSeveralBoardsPaintedByHandComesBackEqual()
+    {
+        using var game = new EditorBench(LevelOf(1), LevelOf(2));
+        game.Choose("Game mode", "Digging");
+        game.Choose("Moves", "33 MOVE");
+        game.Enter("Star 2", "4500");
+        game.ClickAll("Goals", "Goal 1", "O8");
+        game.Enter("Count 1", "7");
+        game.ClickAll("Flow", "G", "8x0", "Drop 0,8 2", "N0W", "GS", "8x1");
+        game.Enter("Weight 1,8 N3H", "40");
+        game.ClickAll("Mode", "Left", "New board", "Obstacles", "O8", "O8.H2.C1", "0x0", "O6");
+        game.Enter("Turn Count", "4");
+        game.Enter("Num Count", "2");
+        game.ClickAll("0x1", "Mode", "New board", "Cells", "SLOT", "0x0", "ImgMoving", "Anchor 3,3");
+        string painted = game.Edited;
+
+        game.Save();
+        game.ClickAll("Next level", "Previous level");
+
+        var stored = game.Stored(1);
+        Assert.Equal((painted, painted), (stored.ToJson(), game.Edited));
+        Assert.Equal([Saved], game.Messages);
+        Assert.Equal((33, 4500, "O8:7", "Direction:3"),
+            (stored.game.move_count, stored.game.star_point_2, stored.game.collect_data, stored.game.map_mode));
+        Assert.Equal("08=0:N0W:0:0:0:0:0,GS|18=N3H-40", stored.map[0].drop);
+        Assert.StartsWith("O8.H2.C1,O6:O6.4.2,R", stored.map[1].board_data);
+        Assert.Equal(("0", "3353:22"), (Corners(stored)[2], stored.map[2].moving));
+    }
+
+    [Fact]
+    public void OpeningAndSavingAShippedLevelChangesNothing()
+    {
+        var shipped = LevelFile.ReadFolder(Path.Combine(Repository.Root, "content", "levels"));
+        using var game = new EditorBench(shipped);
+        foreach (var level in shipped)
+        {
+            game.Editor.topMenu.ChangeLevel(level.game.gid);
+            game.ClickAll("Colours", "Goals", "Mode");
+            game.Save();
+            Assert.Equal(level.ToJson(), game.Stored(level.game.gid).ToJson());
+        }
+
+        Assert.Equal(shipped.Select(_ => Saved), game.Messages);
+    }
+
+    [Fact]
+    public void ValuesWithoutAControlSurvive()
+    {
+        var level = LevelOf(1);
+        level.game = level.game with { move_count = 75, res_level = 3, res_star = 2, map_mode = "ReducingMoveCount:4," };
+        using var game = new EditorBench(level);
+
+        game.Save();
+
+        Assert.Equal(level.ToJson(), game.Stored(1).ToJson());
+        Assert.Contains(Scene.FindAll<Label>(), label => label.Text == "75 MOVE");
+    }
+
+    [Theory]
+    [InlineData("Remove board,New board", "N2 N3 R")]
+    [InlineData("Next board,Remove board", "N1 N3")]
+    [InlineData("New board,New board", "N1 N2 N3 R R")]
+    public void TheServerHoldsExactlyTheBoardsShown(string steps, string corners)
+    {
+        using var game = new EditorBench(LevelOf(1, GoalTarget.MossTrail, "N1", "N2", "N3"));
+        game.ClickAll(["Mode", .. steps.Split(',')]);
+
+        game.Save();
+        game.Save();
+
+        Assert.Equal(corners.Split(' '), Corners(game.Stored(1)));
+        Assert.Equal([Saved, Saved], game.Messages);
+    }
+
+    [Fact]
+    public void AModeOfOneBoardKeepsTheOneShownAndANewBoardNeverPaintsOverTheFirst()
+    {
+        using var game = new EditorBench(LevelOf(1, GoalTarget.MossTrail, "N1", "N2", "N3"));
+        game.ClickAll("Mode", "Next board");
+        game.Choose("Game mode", "Score");
+        game.Save();
+        Assert.Equal(["N2"], Corners(game.Stored(1)));
+
+        game.Choose("Game mode", "Digging");
+        game.ClickAll("New board", "Pieces", "N6", "0x0");
+        game.Save();
+        Assert.Equal(["N2", "N6"], Corners(game.Stored(1)));
+    }
+
+    [Fact]
+    public void AListedLevelWithoutARecordIsSavedUnderItsOwnId()
+    {
+        using var game = new EditorBench(LevelOf(1, corners: "N1"));
+        game.Choose("Level", "LEVEL 30");
+        game.ClickAll("Pieces", "N5", "0x0");
+        game.Save();
+        game.ClickAll("Next level", "Previous level");
+
+        Assert.Equal(["N1", "N5"], [.. Corners(game.Stored(1)), .. Corners(game.Stored(30))]);
+        Assert.Equal("N5", game.Cell(0, 0));
+    }
+
+    /// <summary>The chain is the record, the clearing, two boards, and the two reloads.</summary>
+    [Theory]
+    [InlineData(0, null)]
+    [InlineData(1, null)]
+    [InlineData(2, null)]
+    [InlineData(3, null)]
+    [InlineData(3, "{}")]
+    [InlineData(4, null)]
+    [InlineData(5, null)]
+    public void ABrokenSaveRaisesTheAlarmKeepsTheEditsAndCanBeRepeated(int failingRequest, string? falseReply)
+    {
+        using var game = new EditorBench(LevelOf(1, GoalTarget.MossTrail, "N1", "N2", "N3"));
+        game.ClickAll("Mode", "Remove board");
+        string edited = game.Edited;
+        (game.Link.FailsAt, game.Link.FalseReply) = (game.Link.Requests.Count + failingRequest, falseReply);
+
+        game.Save();
+        Assert.Equal(PopupType.PopupCommonAlarm, game.Popups.CurrentPopupType);
+        Assert.Empty(game.Messages);
+        Assert.Equal(edited, game.Edited);
+        Assert.Equal(game.Stored(1).game.map_count, game.Stored(1).map.Length);
+
+        game.Dismiss();
+        game.Save();
+        Assert.Equal(edited, game.Stored(1).ToJson());
+    }
+
+    [Fact]
+    public void NothingElseStartsDuringAChain()
+    {
+        using var game = new EditorBench(LevelOf(1, GoalTarget.MossTrail, "N1", "N2", "N3"), LevelOf(2));
+        var next = (RectNode)game.Editor.Node.FindNode("Next level")!;
+
+        game.Editor.topMenu.OnPressButtonSave();
+        game.Editor.topMenu.OnPressButtonSave();
+        game.Click(next);
+        game.AwaitEditor();
+
+        Assert.Equal(1, game.Editor.Level.gid);
+        Assert.Equal([Saved], game.Messages);
+    }
+
+    [Fact]
+    public void ANewEpisodeAddsUnassignedLevelsWhoseMarkGoesWithTheirFirstSave()
+    {
+        using var game = new EditorBench(LevelOf(1, corners: "N1"), LevelOf(10001));
+        var menu = game.Editor.topMenu;
+
+        game.Confirm("New episode");
+        Assert.Equal(["1 (1~45)", "2 (46~90)"], menu.Episodes);
+        Assert.Equal("N1", game.Cell(0, 0));
+
+        game.Choose("Episode", "2 (46~90)");
+        game.Choose("Level", "LEVEL 48 X");
+        game.ClickAll("Save", "Play");
+        Assert.Equal((48, "R:G", false, false), (game.Editor.Level.gid, game.Cell(8, 8), game.Popups.IsActive, game.Scenes.IsLoadingScene));
+
+        game.Choose("Game mode", "Jelly");
+        game.Save();
+        Assert.Equal(["LEVEL 48"], menu.Levels.Where(entry => !entry.EndsWith('X')));
+    }
+
+    [Fact]
+    public void ABrokenNewEpisodeGivesTheEditsBack()
+    {
+        using var game = new EditorBench(LevelOf(1));
+        game.ClickAll("Pieces", "N4", "0x0");
+        game.Link.FailsAt = game.Link.Requests.Count + 3;
+
+        game.Confirm("New episode");
+
+        Assert.Equal((PopupType.PopupCommonAlarm, "N4"), (game.Popups.CurrentPopupType, game.Cell(0, 0)));
+    }
+
+    [Theory]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void APasteChangesNothingStoredUntilItIsSaved(int target)
+    {
+        using var game = new EditorBench(LevelOf(1, GoalTarget.MossTrail, "N1", "N2", "N3"), LevelOf(2, corners: "N6"));
+        game.Click("Copy level");
+        game.Choose("Level", $"LEVEL {target}");
+        string before = game.Edited;
+
+        game.ClickAll("Paste level", "Next level", "Previous level");
+        Assert.Equal(before, game.Edited);
+
+        game.Click("Paste level");
+        game.Save();
+        Assert.Equal(["N1", "N2", "N3"], Corners(game.Stored(target)));
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void AfterAFailedLoadNoStoredLevelCanBeOverwritten(int failingRequest)
+    {
+        using var game = new EditorBench(new Server { FailsAt = failingRequest }, LevelOf(1, corners: "N1"));
+        game.Dismiss();
+
+        game.Save();
+
+        Assert.Equal(PopupType.PopupCommonAlarm, game.Popups.CurrentPopupType);
+        Assert.Equal(["N1"], Corners(game.Stored(1)));
+    }
+
+    [Fact]
+    public void AnEmptyFolderRaisesTheAlarmAndTakesAFirstLevel()
+    {
+        using var game = new EditorBench();
+        game.Dismiss();
+
+        game.Save();
+
+        Assert.Equal(game.Edited, game.Stored(1).ToJson());
+    }
+
+    [Fact]
+    public void ALevelThatLostItsBoardsKeepsItsRecordAndCanBeMended()
+    {
+        var lost = LevelOf(2, GoalTarget.Jelly);
+        lost.map = [];
+        using var game = new EditorBench(LevelOf(1), lost);
+
+        game.Click("Next level");
+        Assert.Equal("Sorry, Map board data is lost", game.Notice);
+        game.Dismiss();
+        game.Save();
+
+        Assert.Equal(LevelOf(2, GoalTarget.Jelly).ToJson(), game.Stored(2).ToJson());
+    }
+}
