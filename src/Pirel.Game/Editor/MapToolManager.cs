@@ -1,8 +1,8 @@
 namespace Pirel.Game;
 
 /// <summary>
-/// The heart of the level editor: the level being edited, the tool in hand and the menus that work on them. Nothing on the
-/// screen keeps a value of its own; it is all drawn from the level again on <see cref="Changed"/>, so it shows what a save stores.
+/// The heart of the level editor: the level being edited, the tool in hand and the menus that work on them. The screen keeps
+/// no values of its own. It is drawn from the level again on <see cref="Changed"/>, so it shows what a save stores.
 /// </summary>
 public sealed partial class MapToolManager : ManagerSingleton<MapToolManager>
 {
@@ -94,7 +94,9 @@ public sealed partial class MapToolManager : ManagerSingleton<MapToolManager>
         Refresh();
     }
 
-    /// <summary>A copy of the level as it would be stored: only trail and digging levels have more than the board on show.</summary>
+    /// <summary>
+    /// A copy of the level as it would be stored: only trail and digging levels have more than the board on show.
+    /// </summary>
     public MapData CopyAsStored()
     {
         var copy = Level.Clone();

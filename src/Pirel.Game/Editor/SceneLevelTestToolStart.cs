@@ -2,7 +2,9 @@ using System.Globalization;
 
 namespace Pirel.Game;
 
-/// <summary>The start screen of a level test: it takes a range of levels and a time scale, and brings the tables up to date.</summary>
+/// <summary>
+/// The start screen of a level test: it takes a range of levels and a time scale, and brings the tables up to date.
+/// </summary>
 public sealed class SceneLevelTestToolStart : SceneClass
 {
     public required Node ObjDoingLevelTestText { get; init; }

@@ -164,7 +164,8 @@ public sealed class SavingTests
         game.Choose("Episode", "2 (46~90)");
         game.Choose("Level", "LEVEL 48 X");
         game.ClickAll("Save", "Play");
-        Assert.Equal((48, "R:G", false, false), (game.Editor.Level.gid, game.Cell(8, 8), game.Popups.IsActive, game.Scenes.IsLoadingScene));
+        Assert.Equal((48, "R:G", false, false),
+            (game.Editor.Level.gid, game.Cell(8, 8), game.Popups.IsActive, game.Scenes.IsLoadingScene));
 
         game.Choose("Game mode", "Jelly");
         game.Save();

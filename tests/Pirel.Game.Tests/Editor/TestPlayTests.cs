@@ -22,7 +22,8 @@ public sealed class TestPlayTests
 
         game.Click("Play");
         game.AwaitScene(SceneType.Game);
-        Assert.Equal((Screen.Portrait, Screen.Portrait, 6), (Screen.Size, game.Popups.ParentPopupGroup.Size, game.Game.MoveCount));
+        Assert.Equal((Screen.Portrait, Screen.Portrait, 6),
+            (Screen.Size, game.Popups.ParentPopupGroup.Size, game.Game.MoveCount));
         PlayOut(game);
 
         Assert.Equal((Screen.Landscape, Screen.Landscape), (Screen.Size, game.Popups.ParentPopupGroup.Size));

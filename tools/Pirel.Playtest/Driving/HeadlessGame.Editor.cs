@@ -44,7 +44,9 @@ public partial class HeadlessGame
         Click((RectNode)row);
     }
 
-    /// <summary>Presses a button that asks first, agrees, and steps until the editor has its answer from the level server.</summary>
+    /// <summary>
+    /// Presses a button that asks first, agrees, and steps until the editor has its answer from the level server.
+    /// </summary>
     public void Confirm(string button)
     {
         Click(button);

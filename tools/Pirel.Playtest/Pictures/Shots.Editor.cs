@@ -22,8 +22,8 @@ public static partial class Shots
         Editor("goals", game => game.ClickAll("Goals", "Goal 2", "RB24")),
         Editor("level-list", game => game.Click("Level")),
         Editor("save", game => game.Click("Save")),
-        .. new[] { GoalTarget.BringDown, GoalTarget.MossTrail, GoalTarget.Digging, GoalTarget.RescueVS, GoalTarget.NotAssign }.Select(
-            mode => Editor($"mode-{mode}".ToLowerInvariant(), game =>
+        .. new[] { GoalTarget.BringDown, GoalTarget.MossTrail, GoalTarget.Digging, GoalTarget.RescueVS, GoalTarget.NotAssign }
+            .Select(mode => Editor($"mode-{mode}".ToLowerInvariant(), game =>
             {
                 game.Choose("Game mode", $"{mode}");
                 game.Click("Mode");
@@ -55,8 +55,17 @@ public static partial class Shots
             "0 O8.H1 O8.H2.C1 O8.G3.T1 R:BDE R R R 0",
         ];
         return new(
-            new() { gid = 1, game_mode = 1, move_count = 24, map_count = 1, collect_data = "N0D:2,RB:1,O2.1:6",
-                star_point_1 = 2000, star_point_2 = 5000, star_point_3 = 12000 },
+            new()
+            {
+                gid = 1,
+                game_mode = 1,
+                move_count = 24,
+                map_count = 1,
+                collect_data = "N0D:2,RB:1,O2.1:6",
+                star_point_1 = 2000,
+                star_point_2 = 5000,
+                star_point_3 = 12000
+            },
             [new() { board_data = string.Join(',', rows.Reverse().SelectMany(row => row.Split(' '))), road = "03:83",
                 moving = "5373:11", rotation = "82:2C", drop = "GS|48=N1-45:N4-45:N0W-10", map_param = "Tutorial:5,0,6,0" }]);
     }

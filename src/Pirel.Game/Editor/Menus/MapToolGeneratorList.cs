@@ -1,6 +1,8 @@
 namespace Pirel.Game;
 
-/// <summary>Numbers the board's generators of one kind from 1: column by column on opening, then in the order of painting.</summary>
+/// <summary>
+/// Numbers the board's generators of one kind from 1: column by column on opening, then in the order of painting.
+/// </summary>
 public abstract class MapToolGeneratorList
 {
     private readonly List<BoardPosition> listGeneratorSlot = [];

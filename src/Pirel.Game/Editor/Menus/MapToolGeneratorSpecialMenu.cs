@@ -1,6 +1,8 @@
 namespace Pirel.Game;
 
-/// <summary>The weight tables of the special generators, with one entry for each of <see cref="MapDataGeneratorSpecialDrop.Tokens"/>.</summary>
+/// <summary>
+/// The weight tables of the special generators, with one entry for each of <see cref="MapDataGeneratorSpecialDrop.Tokens"/>.
+/// </summary>
 public sealed class MapToolGeneratorSpecialMenu(MapToolManager editor) : MapToolGeneratorList
 {
     protected override ICollection<BoardPosition> Placed => editor.Board.dicGeneratorSpecialDropBlock.Keys;

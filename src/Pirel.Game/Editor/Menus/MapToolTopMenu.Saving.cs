@@ -9,7 +9,9 @@ public sealed partial class MapToolTopMenu
     /// <summary>The board number that adds a board after the level's last.</summary>
     private const int Append = 0;
 
-    /// <summary>Levels whose save broke off after their record was taken. Which boards the server has of them is unknown.</summary>
+    /// <summary>
+    /// Levels whose save broke off after their record was taken. Which boards the server has of them is unknown.
+    /// </summary>
     private readonly HashSet<int> halfSaved = [];
 
     public void OnPressButtonSaveMobile() => Ask("Save", "[Mobile] Save ?", OnPressButtonSave);
@@ -38,7 +40,9 @@ public sealed partial class MapToolTopMenu
             RequestSaveMapData(draft, 0, held);
     }
 
-    /// <summary>Boards go by their place, whatever their history: the server's are replaced in order, and the rest added.</summary>
+    /// <summary>
+    /// Boards go by their place, whatever their history: the server's are replaced in order, and the rest added.
+    /// </summary>
     private void RequestSaveMapData(MapData draft, int index, int held)
     {
         if (index == draft.SubMapCount)
@@ -106,7 +110,10 @@ public sealed partial class MapToolTopMenu
     {
         int gid = FirstLevelOf(MapData.MaxEpisode) + sent % EpisodeLength;
         if (sent < EpisodeLength)
-            NetRequestSaveGameData.Request(new(new MapData { gid = gid, target = GoalTarget.NotAssign, isNewLevel = true }), GoOn);
+        {
+            NetRequestSaveGameData.Request(new(new MapData { gid = gid, target = GoalTarget.NotAssign, isNewLevel = true }),
+                GoOn);
+        }
         else if (sent < 2 * EpisodeLength)
             NetRequestSaveMapData.Request(new(gid, Append, GoalTarget.NotAssign, editor.Board), GoOn);
         else

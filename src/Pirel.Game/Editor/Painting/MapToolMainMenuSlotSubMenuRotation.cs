@@ -14,9 +14,11 @@ public sealed class MapToolMainMenuSlotSubMenuRotation(MapToolManager editor) : 
         Editor.Board.listRotationSlot.Find(section => new AreaAnchor(section.centerX, section.centerY, section.isGrid) == anchor);
 
     public override MapDataSection? Draft(AreaAnchor anchor) =>
-        anchor.IsGrid == int.IsEvenInteger(size) ? new MapDataRotationSlot(anchor.IsGrid, anchor.X, anchor.Y, size, isClockwise) : null;
+        anchor.IsGrid == int.IsEvenInteger(size) ? new MapDataRotationSlot(anchor.IsGrid, anchor.X, anchor.Y, size,
+            isClockwise) : null;
 
-    protected override void Add(AreaAnchor anchor) => Editor.Board.AddRotationSlot(anchor.IsGrid, anchor.X, anchor.Y, size, isClockwise);
+    protected override void Add(AreaAnchor anchor) =>
+        Editor.Board.AddRotationSlot(anchor.IsGrid, anchor.X, anchor.Y, size, isClockwise);
 
     protected override void Remove(AreaAnchor anchor) => Editor.Board.RemoveRotationSlot(anchor.X, anchor.Y);
 }

@@ -66,7 +66,9 @@ public sealed partial class MapToolSlot
             (Board.tutorial2X, Board.tutorial2Y) = (x, y);
     }
 
-    /// <summary>One press starts a rail here and the next, elsewhere, says where it leads. A press on a rail removes it.</summary>
+    /// <summary>
+    /// One press starts a rail here and the next, elsewhere, says where it leads. A press on a rail removes it.
+    /// </summary>
     public void SetRailInfo()
     {
         if (editor.selectedRailPosition is { } waiting && !IsReadyNextRail)

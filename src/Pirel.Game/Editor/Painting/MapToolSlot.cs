@@ -1,6 +1,8 @@
 namespace Pirel.Game;
 
-/// <summary>One cell of the board on show, and what each tool does to it. Most tools take away what they find of their own kind.</summary>
+/// <summary>
+/// One cell of the board on show, and what each tool does to it. Most tools take away what they find of their own kind.
+/// </summary>
 public sealed partial class MapToolSlot(MapToolManager editor, BoardPosition position)
 {
     /// <summary>A numbered chocolate shows a single digit.</summary>

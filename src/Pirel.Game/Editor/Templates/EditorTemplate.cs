@@ -2,7 +2,9 @@ using static Pirel.Game.EditorKit;
 
 namespace Pirel.Game;
 
-/// <summary>The editor's screen: the top bar, then from the left the side bar, the board and the tabs, and the status line.</summary>
+/// <summary>
+/// The editor's screen: the top bar, then from the left the side bar, the board and the tabs, and the status line.
+/// </summary>
 internal static class EditorTemplate
 {
     private const float Gap = 8;
@@ -27,7 +29,8 @@ internal static class EditorTemplate
 
         canvas.Add(new StatusLine(
             log: canvas.Write("", Reading, Margin, statusTop, tabsLeft - 2 * Margin, StatusHeight),
-            hint: canvas.Write("", Quiet with { Align = Anchors.Right }, tabsLeft, statusTop, width - tabsLeft - Margin, StatusHeight),
+            hint: canvas.Write("", Quiet with { Align = Anchors.Right }, tabsLeft, statusTop, width - tabsLeft - Margin,
+                StatusHeight),
             restingHint: "Left button: paint.   Right button: clear a cell.   Drag to do many."));
         BusyCover(canvas, editor);
         return scene;
@@ -40,7 +43,8 @@ internal static class EditorTemplate
         var cover = canvas.Fill("Busy").ShownWhen(() => editor.IsBusy);
         cover.Add<Widget>();
         cover.Veil(Palette.Night.Faded(0.7f));
-        cover.Plate("ui/editor-panel", 0, 0, Width, Height).Box.Write(() => $"{editor.Errand}…", Strong with { Size = 24 }, 0, 0, Width, Height);
+        cover.Plate("ui/editor-panel", 0, 0, Width, Height)
+            .Box.Write(() => $"{editor.Errand}…", Strong with { Size = 24 }, 0, 0, Width, Height);
         cover.Add(new Animator().State("Appear", 0.5f, t => cover.Alpha = Easing.Phase(t, 0.5f, 1)));
     }
 }

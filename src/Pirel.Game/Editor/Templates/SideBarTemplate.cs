@@ -21,7 +21,10 @@ internal static class SideBarTemplate
 
         bar.Heading("Layers", Margin, 316, Width);
         foreach (var (index, (layer, name)) in layers.Index())
-            bar.CheckBox(name, Margin, 346 + index * 36, Width, () => editor.IsShown(layer), on => editor.ToggleShowLayer(layer, on));
+        {
+            bar.CheckBox(name, Margin, 346 + index * 36, Width, () => editor.IsShown(layer),
+                on => editor.ToggleShowLayer(layer, on));
+        }
 
         Options(bar, 502, editor);
     }
@@ -32,9 +35,13 @@ internal static class SideBarTemplate
         card.RebuildsFor(() => (Key: editor.SelectedSpriteKey, Rail: editor.selectedRailPosition), state =>
         {
             var art = ToolCatalogue.Find(state.Key)
-                ?? new("No tool", "Pick one from a tab on the right.", new ToolArt.Layer("icons/edit", Tint: Color.White.Faded(Unused)));
+                ?? new("No tool", "Pick one from a tab on the right.",
+                    new ToolArt.Layer("icons/edit", Tint: Color.White.Faded(Unused)));
             if (state is ("Rail", { } waiting))
-                art = new("Link to…", $"Press the cell that ({waiting.x},{waiting.y}) leads to.", art.Layers[0] with { Tint = Alert });
+            {
+                art = new("Link to…", $"Press the cell that ({waiting.x},{waiting.y}) leads to.",
+                    art.Layers[0] with { Tint = Alert });
+            }
 
             art.Draw(card, 0, 66, 1.5f);
             card.Write(art.Caption, Strong with { Size = 22 }, 8, 128, Width - 16, 34);
@@ -59,7 +66,8 @@ internal static class SideBarTemplate
 
         bool isOut = true;
         float restX = panel.LocalX;
-        bar.IconButton("Show options", "icons/gear", Margin + Width - RowHeight, y).Explained("Show or hide the options.").Calls(() =>
+        var gear = bar.IconButton("Show options", "icons/gear", Margin + Width - RowHeight, y);
+        gear.Explained("Show or hide the options.").Calls(() =>
         {
             isOut = !isOut;
             panel.KillTweens();

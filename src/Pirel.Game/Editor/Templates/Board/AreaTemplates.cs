@@ -2,7 +2,9 @@ using static Pirel.Game.EditorBoardTemplate;
 
 namespace Pirel.Game;
 
-/// <summary>The frames of the moving and rotating areas on the editor's board, and the buttons that add and remove them.</summary>
+/// <summary>
+/// The frames of the moving and rotating areas on the editor's board, and the buttons that add and remove them.
+/// </summary>
 internal static class AreaTemplates
 {
     private const float ButtonSize = 40;
@@ -15,7 +17,8 @@ internal static class AreaTemplates
     {
         var slots = editor.mainMenu.Slots;
         Family(MapToolLayer.Moving, MapToolSelectObjectTabSlot.Moving, editor.slotMovingMenu, () => editor.Board.listMovingSlot);
-        Family(MapToolLayer.Rotation, MapToolSelectObjectTabSlot.Rotation, editor.slotRotationMenu, () => editor.Board.listRotationSlot);
+        Family(MapToolLayer.Rotation, MapToolSelectObjectTabSlot.Rotation, editor.slotRotationMenu,
+            () => editor.Board.listRotationSlot);
 
         void Family(MapToolLayer kind, string opener, MapToolAreaMenu menu, Func<IEnumerable<MapDataSection>> sections)
         {
@@ -28,8 +31,10 @@ internal static class AreaTemplates
 
     private static void Buttons(RectNode layer, MapToolAreaMenu menu)
     {
-        var anchors = MapBoardData.Cells.SelectMany(cell => new AreaAnchor[] { new(cell.x, cell.y), new(cell.x, cell.y, IsGrid: true) });
-        layer.Rebuilds(() => anchors.Where(menu.IsOffered).Select(anchor => (anchor, menu.SectionAt(anchor) is not null)), offered =>
+        var anchors =
+            MapBoardData.Cells.SelectMany(cell => new AreaAnchor[] { new(cell.x, cell.y), new(cell.x, cell.y, IsGrid: true) });
+        var offers = anchors.Where(menu.IsOffered).Select(anchor => (anchor, menu.SectionAt(anchor) is not null));
+        layer.Rebuilds(() => offers, offered =>
         {
             var preview = layer.Fill("Preview");
             preview.Alpha = 0.6f;

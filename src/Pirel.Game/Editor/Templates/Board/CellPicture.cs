@@ -15,7 +15,8 @@ internal sealed record CellPicture(string Key, float X = 0, float Y = 0, float S
         const float TextSize = 14;
         var drawn = Ink is { } ink
             ? cell.Text(Key, TextStyles.Outlined(TextSize, Palette.Night, ink), X, Y, EditorBoardTemplate.Pitch).Node
-            : ToolCatalogue.Find(Key)?.Draw(cell, X, Y, Scale) ?? (Sprite.Find(Key) is null ? null : cell.Picture(Key, X, Y, Scale).Node);
+            : ToolCatalogue.Find(Key)?.Draw(cell, X, Y, Scale)
+                ?? (Sprite.Find(Key) is null ? null : cell.Picture(Key, X, Y, Scale).Node);
         drawn?.Alpha = Alpha;
         drawn?.LocalRotation = Angle;
     }

@@ -1,6 +1,8 @@
 namespace Pirel.Game;
 
-/// <summary>Reads a cell of the edited board and says what to draw for it, from the back. What a save would leave out is faint.</summary>
+/// <summary>
+/// Reads a cell of the edited board and says what to draw for it, from the back. What a save would leave out is faint.
+/// </summary>
 internal sealed class CellPictures(MapToolManager editor, MapToolSlot slot)
 {
     private const float Edge = EditorBoardTemplate.Pitch / 2;
@@ -13,7 +15,8 @@ internal sealed class CellPictures(MapToolManager editor, MapToolSlot slot)
 
     private MapBoardData Board => editor.Board;
 
-    public IEnumerable<CellPicture> Contents() => slot.IsNull ? [new("editor/no-cell")] : [.. Floor(), .. Occupant(), .. Covers()];
+    public IEnumerable<CellPicture> Contents() =>
+        slot.IsNull ? [new("editor/no-cell")] : [.. Floor(), .. Occupant(), .. Covers()];
 
     public IEnumerable<CellPicture> Marks() => slot.IsNull ? [] : [.. Flow(), .. Generator(), .. Badges(), .. Walls()];
 
@@ -107,7 +110,8 @@ internal sealed class CellPictures(MapToolManager editor, MapToolSlot slot)
 
         bool isHighlighted = editor.mainMenu.Directions.IsOpen("G") && editor.generatorMenu.Selected?.Cell == cell;
         yield return new(special > 0 ? "GS" : "G", Y: Edge - 9, Scale: 0.8f);
-        yield return new($"{(special > 0 ? special : plain)}", -Corner - 2, Edge - 11) { Ink = isHighlighted ? EditorKit.Alert : number };
+        yield return new($"{(special > 0 ? special : plain)}", -Corner - 2,
+            Edge - 11) { Ink = isHighlighted ? EditorKit.Alert : number };
     }
 
     private IEnumerable<CellPicture> Badges()
@@ -127,7 +131,10 @@ internal sealed class CellPictures(MapToolManager editor, MapToolSlot slot)
         }
 
         if (slot.IsTutorial)
-            yield return new("Tutorial", Corner, -Corner, MarkScale) { Alpha = Board.GetMapParamJsonFormat() == "" ? Unsaved : 1 };
+        {
+            yield return new("Tutorial", Corner, -Corner,
+                MarkScale) { Alpha = Board.GetMapParamJsonFormat() == "" ? Unsaved : 1 };
+        }
         if (Board.safeObsSlot[x, y])
             yield return new("Safe", -Corner, -Corner, MarkScale);
     }

@@ -7,6 +7,7 @@ internal static class EditorBoardTemplate
 {
     public const float Pitch = 68;
 
+    private const string OneBoardWarning = "<color=#ff5d73>this mode saves only the board shown</color>";
     private const float Zoom = 1.14f;
     private const float Middle = (MapData.MaxWidth - 1) / 2f;
 
@@ -32,9 +33,8 @@ internal static class EditorBoardTemplate
         $"Level {level.gid}{(level.isNewLevel ? " (new)" : "")}" + level.SubMapCount switch
         {
             <= 1 => "",
-            var count => $"  ·  board {level.currentBoardDataIndex + 1} of {count}" + (MapToolMainMenuMode.HasSubLevels(level.target)
-                ? ""
-                : "  ·  <color=#ff5d73>this mode saves only the board shown</color>"),
+            var count => $"  ·  board {level.currentBoardDataIndex + 1} of {count}"
+                + (MapToolMainMenuMode.HasSubLevels(level.target) ? "" : $"  ·  {OneBoardWarning}"),
         };
 
     private static void Coordinates(RectNode board)
@@ -73,7 +73,8 @@ internal static class EditorBoardTemplate
             () => from cell in MapBoardData.Cells
                   let size = editor.Board.rescueGinerManSize[cell.x, cell.y]
                   where size != RescueGingerManSize.Null
-                  select new SectionArea(cell.x, cell.y, Utils.GetRescueGingerManSizeWidth(size), Utils.GetRescueGingerManSizeHeight(size)),
+                  select new SectionArea(cell.x, cell.y, Utils.GetRescueGingerManSizeWidth(size),
+                      Utils.GetRescueGingerManSizeHeight(size)),
             figures =>
             {
                 foreach (var figure in figures)

@@ -40,7 +40,10 @@ internal static partial class EditorKit
         public void Choices(IEnumerable<string> texts, float x, float y, float width, Func<int> chosen, Action<int> choose)
         {
             foreach (var (index, text) in texts.Index())
-                parent.TextButton(text, x + index * (width + 6), y, width).LitWhen(() => chosen() == index).Calls(() => choose(index));
+            {
+                parent.TextButton(text, x + index * (width + 6), y, width).LitWhen(() => chosen() == index)
+                    .Calls(() => choose(index));
+            }
         }
 
         public Widget CheckBox(string text, float x, float y, float width, Func<bool> isOn, Action<bool> set)
@@ -82,7 +85,9 @@ internal static partial class EditorKit
             return field.Lights(box.Fill("Rim", -2).Add(new Image("ui/editor-selection")).Node);
         }
 
-        /// <summary>A field that shows what is typed while it has the focus, and otherwise the value as the level has it.</summary>
+        /// <summary>
+        /// A field that shows what is typed while it has the focus, and otherwise the value as the level has it.
+        /// </summary>
         public InputField Number(
             string name, float x, float y, float width, Func<int> value, Action<string> type, float height = RowHeight)
         {

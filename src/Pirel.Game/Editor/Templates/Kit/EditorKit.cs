@@ -1,6 +1,8 @@
 namespace Pirel.Game;
 
-/// <summary>The words that the editor is written in. They place a box by its top left corner, from its parent's, with y downward.</summary>
+/// <summary>
+/// The words that the editor is written in. They place a box by its top left corner, from its parent's, with y downward.
+/// </summary>
 internal static partial class EditorKit
 {
     public const float Margin = 16;
@@ -47,7 +49,8 @@ internal static partial class EditorKit
 
         public void Shows(Action show) => parent.Add(new LiveView(show));
 
-        public void RebuildsFor<T>(Func<T> value, Action<T> build) => parent.Rebuilds<T>(() => [value()], values => build(values[0]));
+        public void RebuildsFor<T>(Func<T> value, Action<T> build) =>
+            parent.Rebuilds<T>(() => [value()], values => build(values[0]));
 
         /// <summary>Has its children built again whenever the values that they are built from change.</summary>
         public void Rebuilds<T>(Func<IEnumerable<T>> values, Action<T[]> build)

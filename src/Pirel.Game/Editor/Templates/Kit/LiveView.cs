@@ -1,6 +1,8 @@
 namespace Pirel.Game;
 
-/// <summary>Keeps a part of the editor's screen true: it runs when the part appears, and after every change while it shows.</summary>
+/// <summary>
+/// Keeps a part of the editor's screen true: it runs when the part appears, and after every change while it shows.
+/// </summary>
 internal sealed class LiveView(Action show) : Component
 {
     private MapToolManager Editor => field ??= MapToolManager.Instance;

@@ -54,7 +54,8 @@ internal static partial class ToolCatalogue
         Tool("O4", "Crow", "Hops to another cell each turn.", "obstacles/crow"),
         Tool("O7", "Magic crow", "Hops each turn, and eats special pieces.", "obstacles/magical-crow"),
         Tool("O5", "Cave sprite", "Set free by the trail's stream.", "obstacles/cave-sprite-trapped"),
-        Tool("O6", "Idol", "Throws a jail every few turns.", new("obstacles/idol-tray", Scale: 0.9f), new("obstacles/idol", Scale: 0.9f)),
+        Tool("O6", "Idol", "Throws a jail every few turns.", new("obstacles/idol-tray", Scale: 0.9f),
+            new("obstacles/idol", Scale: 0.9f)),
         Tool("O9", "Slime", "Covers another piece each turn.", "obstacles/slime"),
         Tool("O10", "Cistern", "Each hit raises the water by a row.", "obstacles/cistern"),
         Tool("O12", "Shell", "Catches rolling pearls.", "obstacles/shell"),
@@ -68,10 +69,11 @@ internal static partial class ToolCatalogue
 
     private static Entry[] Diggings() =>
     [
-        Opener("O8", "Earth", "Earth to dig through, and what lies buried in it.", "obstacles/earth-1", "obstacles/buried-silver"),
+        Opener("O8", "Earth", "Earth to dig through, and what lies buried in it.", "obstacles/earth-1",
+            "obstacles/buried-silver"),
         .. Earths.SelectMany(earth => Series(3, n => Tool(
             string.Format(earth.Format, n), $"{earth.Caption} · {n}",
-            $"Earth that takes {Hits(n)}{(earth.Buried is null ? "" : $", with buried {earth.Buried.Replace("-", " of grade ")}")}.",
+            $"Earth that takes {Hits(n)}." + (earth.Buried is null ? "" : $" Buried in it: {earth.Buried.Replace('-', ' ')}."),
             earth.Buried is null ? [$"obstacles/earth-{n}"] : [$"obstacles/earth-{n}", $"obstacles/buried-{earth.Buried}"]))),
     ];
 

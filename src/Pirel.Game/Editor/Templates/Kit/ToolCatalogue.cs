@@ -2,7 +2,9 @@ using Entry = (string Key, Pirel.Game.ToolArt Art);
 
 namespace Pirel.Game;
 
-/// <summary>Every item of the editor's palettes by its key. The keys of pieces and obstacles are their tokens in level text.</summary>
+/// <summary>
+/// Every item of the editor's palettes by its key. The keys of pieces and obstacles are their tokens in level text.
+/// </summary>
 internal static partial class ToolCatalogue
 {
     private const float HalfCell = 34;
@@ -23,7 +25,8 @@ internal static partial class ToolCatalogue
 
     public static string NameOf(GemColour colour) => char.ToUpperInvariant(colour.Name[0]) + colour.Name[1..];
 
-    private static Entry Tool(string key, string caption, string help, params ToolArt.Layer[] layers) => (key, new(caption, help, layers));
+    private static Entry Tool(string key, string caption, string help, params ToolArt.Layer[] layers) =>
+        (key, new(caption, help, layers));
 
     private static Entry Opener(string key, string caption, string help, params ToolArt.Layer[] layers) =>
         (key, new(caption, help, layers) { OpensList = true });
@@ -42,7 +45,10 @@ internal static partial class ToolCatalogue
     ];
 
     private static IEnumerable<Entry> Falls() =>
-        from fall in new (string Key, string Way, float Angle)[] { ("DD", "down", 0), ("DR", "right", 90), ("DL", "left", -90), ("DU", "up", 180) }
+        from fall in new (string Key, string Way, float Angle)[]
+        {
+            ("DD", "down", 0), ("DR", "right", 90), ("DL", "left", -90), ("DU", "up", 180),
+        }
         let arrow = new ToolArt.Layer("board/fall-arrow", fall.Angle, Scale: 1.5f)
         from entry in new[]
         {
@@ -86,14 +92,16 @@ internal static partial class ToolCatalogue
 
     private static Entry[] Strands() =>
     [
-        Opener("ImgRibbon", "Ribbons", "Ribbons and knots. They are saved, but the game does not build them.", "obstacles/knot-1"),
+        Opener("ImgRibbon", "Ribbons", "Ribbons that close their cells until their knots are undone.", "obstacles/knot-1"),
         .. RibbonShape.All.Select((shape, i) => Tool(
             $"RBN{i + 1:00}", shape.IsEnd ? "End" : shape.IsStraight ? "Straight" : "Corner", "A piece of ribbon.",
             new ToolArt.Layer(shape.Sprite, shape.Rotation))),
-        .. Series(3, n => Tool($"KNOT.{n}", $"Knot {n}", $"A knot on a straight ribbon, which takes {Hits(n)}.", $"obstacles/knot-{n}")),
+        .. Series(3,
+            n => Tool($"KNOT.{n}", $"Knot {n}", $"A knot on a straight ribbon, which takes {Hits(n)}.", $"obstacles/knot-{n}")),
         Opener("ImgYarn", "Threads", "Threads that run straight from button to button.", "obstacles/button-1"),
         Tool("YARN", "Thread", "A thread. Lay a straight run, then put a button on each end.", [.. Thread(0), .. Thread(90)]),
-        .. Series(3, n => Tool($"CBTN.{n}", $"Button {n}", $"A button on a thread, which takes {Hits(n)}.", $"obstacles/button-{n}")),
+        .. Series(3,
+            n => Tool($"CBTN.{n}", $"Button {n}", $"A button on a thread, which takes {Hits(n)}.", $"obstacles/button-{n}")),
     ];
 
     private static ToolArt.Layer[] Thread(float angle)

@@ -14,9 +14,12 @@ internal static partial class TabTemplates
         list.Write("Direction", Reading, 2, SettingRow(0), SettingLeft);
         list.Choices(["Right", "Up", "Left", "Down"], SettingLeft, SettingRow(0), 106, () => (int)menu.direction,
             Refreshing(editor, index => menu.direction = (MovingDirection)index));
-        list.Dial("Distance", 2, SettingRow(1), 1, MapData.MaxWidth - 1, () => menu.movingCount, Refreshing(editor, n => menu.movingCount = n));
-        list.Dial("Width", 2, SettingRow(2), 1, MapData.MaxWidth, () => menu.sizeWidth, Refreshing(editor, n => menu.sizeWidth = n));
-        list.Dial("Height", 2, SettingRow(3), 1, MapData.MaxHeight, () => menu.sizeHeight, Refreshing(editor, n => menu.sizeHeight = n));
+        list.Dial("Distance", 2, SettingRow(1), 1, MapData.MaxWidth - 1, () => menu.movingCount,
+            Refreshing(editor, n => menu.movingCount = n));
+        list.Dial("Width", 2, SettingRow(2), 1, MapData.MaxWidth, () => menu.sizeWidth,
+            Refreshing(editor, n => menu.sizeWidth = n));
+        list.Dial("Height", 2, SettingRow(3), 1, MapData.MaxHeight, () => menu.sizeHeight,
+            Refreshing(editor, n => menu.sizeHeight = n));
         list.Write(
             "Press a plus on the board to put the area's top left cell there, or a minus to remove an area. "
             + "It moves after each turn that crushes something inside it.", note, 2, SettingRow(4) + 8, PageWidth, 80);

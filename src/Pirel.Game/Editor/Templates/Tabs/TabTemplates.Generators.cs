@@ -26,7 +26,8 @@ internal static partial class TabTemplates
         {
             var (row, column) = Math.DivRem(index, MapData.MaxBlockColor);
             var art = ToolCatalogue.Of(key);
-            var item = list.Pad(key, Left + column * (SmallPitch + 2), HeadingHeight + row * (SmallPitch + 2), SmallSize + 2, SmallSize + 2);
+            var item = list.Pad(key, Left + column * (SmallPitch + 2), HeadingHeight + row * (SmallPitch + 2), SmallSize + 2,
+                SmallSize + 2);
             art.Draw(item.Face, 0, 1, 0.56f);
             item.Explained($"{art.Caption}: {art.Help}").Calls(() => menu.OnPressSelectBlock(key));
         }

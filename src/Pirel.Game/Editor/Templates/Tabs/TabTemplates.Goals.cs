@@ -29,7 +29,8 @@ internal static partial class TabTemplates
         page.Write("Press a goal to choose what it counts.", note, 2, ListTop + 6, PageWidth).Node
             .ShownWhen(() => menu.selectedBlockIndex is null);
 
-        var list = page.At("Kinds", 0, ListTop, PageWidth, page.Size.Y - ListTop).ShownWhen(() => menu.selectedBlockIndex is not null);
+        var list = page.At("Kinds", 0, ListTop, PageWidth, page.Size.Y - ListTop)
+            .ShownWhen(() => menu.selectedBlockIndex is not null);
         float end = GoalKindList(list, editor);
         list.At("Grails", 0, end, PageWidth, Shelf).ShownWhen(() => menu.ShowsRescueFigures)
             .Items("Grails to lay on the board", 0, editor.mainMenu.RescueFigures, [.. GrailKeys, "Eraser"]);
@@ -65,7 +66,8 @@ internal static partial class TabTemplates
         foreach (var (index, key) in keys.Index())
         {
             var (row, column) = Math.DivRem(index, Columns);
-            var item = list.Pad(key, column * Pitch, HeadingHeight + row * Pitch, Size, Size).Explained($"{GoalName(key)}     {key}");
+            var item = list.Pad(key, column * Pitch, HeadingHeight + row * Pitch, Size, Size)
+                .Explained($"{GoalName(key)}     {key}");
             item.Face.Icon(key == MapToolMainMenuCollect.ClearKey ? "icons/cross" : $"goals/{key}", 0, 2, 48);
             item.MarkedWhen(() => menu.selectedBlockIndex is { } chosen && editor.Level.collectBlocks[chosen].blockType == key)
                 .Calls(() => menu.OnPressSelectBlock(key));

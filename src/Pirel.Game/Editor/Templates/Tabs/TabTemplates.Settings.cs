@@ -27,13 +27,15 @@ internal static partial class TabTemplates
 
         var digging = Section(mode => mode == GoalTarget.Digging);
         digging.Heading("New lines enter at the", 0, 96);
-        digging.Choices(["Bottom", "Top", "Left", "Right"], 0, 96 + HeadingHeight, 130, () => editor.Level.diggingScrollDirection - 1,
+        digging.Choices(["Bottom", "Top", "Left", "Right"], 0, 96 + HeadingHeight, 130,
+            () => editor.Level.diggingScrollDirection - 1,
             index => menu.OnValueChangedDiggingDirection(index + 1));
 
         var boss = Section(mode => mode == GoalTarget.RescueVS);
         boss.Heading("How often each obstacle is thrown", 0, 0);
         Weights(boss, HeadingHeight, menu.BossThrowWeights, [.. editor.Level.bossThrowObsLists
-            .Select(kind => ToolCatalogue.Of(MapData.GetBlockJsonFormat(kind))).Select(art => (art.Caption, art.Layers[0].Sprite))]);
+            .Select(kind => ToolCatalogue.Of(MapData.GetBlockJsonFormat(kind)))
+                .Select(art => (art.Caption, art.Layers[0].Sprite))]);
 
         RectNode Section(Predicate<GoalTarget> isFor) =>
             page.At("Settings", 0, Top, PageWidth, page.Size.Y - Top).ShownWhen(() => isFor(editor.Level.target));
@@ -44,7 +46,8 @@ internal static partial class TabTemplates
         GoalTarget.NotAssign => "This level has no mode yet, so it can be neither saved nor played. Choose one in the top bar.",
         GoalTarget.Score => "Collect whatever the goals count. This mode has no settings.",
         GoalTarget.BringDown => "Bring the crowns down. It needs item entries on generators, item exits, and a goal of crowns.",
-        GoalTarget.MossTrail => "Clear the tiles in the stream's way from the trail's entry to its exit. The boards are played in turn.",
+        GoalTarget.MossTrail =>
+            "Clear the tiles in the stream's way from the trail's entry to its exit. The boards are played in turn.",
         GoalTarget.RescueGingerMan => "Find the grails under the tiles. Choose the grail goal in the Goals tab to lay them.",
         GoalTarget.Jelly => "Spread the gold. It needs some gold cells to start from, and a goal of gold.",
         GoalTarget.Digging => "Dig through the earth. The first board is the window, and the others scroll in after it.",
@@ -70,7 +73,8 @@ internal static partial class TabTemplates
         var menu = editor.mainMenuMode;
         section.Heading("Boards", 0, 0);
         section.IconButton("Previous board", "icons/arrow-left", 0, Y).Calls(menu.OnPressButtonPrevSubLevel);
-        section.List("Boards", 44, Y, 178, () => menu.SubLevels, () => editor.Level.currentBoardDataIndex, menu.OnSelectDropDownSubLevel);
+        section.List("Boards", 44, Y, 178, () => menu.SubLevels, () => editor.Level.currentBoardDataIndex,
+            menu.OnSelectDropDownSubLevel);
         section.IconButton("Next board", "icons/arrow-right", 226, Y).Calls(menu.OnPressButtonNextSubLevel);
         section.TextButton("New board", 290, Y, 170, "icons/plus", "button-green").Calls(menu.OnPressButtonNewSubLevel);
         section.TextButton("Remove board", 468, Y, 200, "icons/trash", "button-red").Calls(menu.OnPressButtonRemoveSubLevel)

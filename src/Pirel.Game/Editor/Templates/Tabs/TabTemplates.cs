@@ -41,7 +41,10 @@ internal static partial class TabTemplates
 
         var sheet = area.Sheet("panel", 0, TabHeight, area.Size.X, area.Size.Y - TabHeight);
         foreach (var (type, name, fill) in tabs)
-            fill(sheet.At($"{name} page", Margin, 10, PageWidth, sheet.Size.Y - 26).ShownWhen(() => menu.CurrentMenuType == type), editor);
+        {
+            fill(sheet.At($"{name} page", Margin, 10, PageWidth, sheet.Size.Y - 26).ShownWhen(() => menu.CurrentMenuType == type),
+                editor);
+        }
     }
 
     private static void Cells(RectNode page, MapToolManager editor)
@@ -58,7 +61,8 @@ internal static partial class TabTemplates
     {
         var palette = editor.mainMenu.Directions;
         page.Items("Fall direction", 0, palette, ["DD", "DL", "DR", "DU"]);
-        var locker = page.Item("Lock", new("Locked", "The fall tools also stop pieces sliding out diagonally.", "icons/lock"), 4, HeadingHeight);
+        var locker = page.Item("Lock", new("Locked", "The fall tools also stop pieces sliding out diagonally.", "icons/lock"), 4,
+            HeadingHeight);
         locker.LitWhen(() => palette.IsDropLocked).Calls(() => palette.OnValueChangedDropLock(!palette.IsDropLocked));
         page.Items("Entries and exits", 0, palette, ["BDS", "BDE", "GateEnter", "GateExit"], firstColumn: 5);
         page.Items("Generators, tracks and marks", Shelf, palette,
@@ -66,7 +70,8 @@ internal static partial class TabTemplates
 
         DropLists(page.SubList(2 * Shelf, palette, "G"), editor.generatorMenu);
         WeightTables(page.SubList(2 * Shelf, palette, "GS"), editor.generatorSpecialMenu);
-        page.SubList(2 * Shelf, palette, "ImgRail", "Link each cell to the next, then lay its track", ["Rail", .. Numbered("RI{0}", 12)]);
+        page.SubList(2 * Shelf, palette, "ImgRail", "Link each cell to the next, then lay its track",
+            ["Rail", .. Numbered("RI{0}", 12)]);
         page.SubList(2 * Shelf, palette, "ImgTunnel", "Tunnels", Numbered("TN{0}", CellLook.Tunnels.Count));
         page.SubList(2 * Shelf, palette, "ImgRibbon", "Ribbons and knots",
             [.. Numbered("RBN{0:00}", RibbonShape.All.Count), .. Numbered("KNOT.{0}", 3)]);
@@ -99,7 +104,8 @@ internal static partial class TabTemplates
 
         var bag = page.SubList(Below, palette, "O6");
         bag.Heading("Settings for the idols that you paint", 0, 0);
-        Setting("Turn Count", "Turns between its throws.", 0, () => palette.BagParameters.Turns, n => palette.BagParameters.Turns = n);
+        Setting("Turn Count", "Turns between its throws.", 0, () => palette.BagParameters.Turns,
+            n => palette.BagParameters.Turns = n);
         Setting("Num Count", "Stored with it; the game always throws one.", 1, () => palette.BagParameters.Count,
             n => palette.BagParameters.Count = n);
 
@@ -130,7 +136,8 @@ internal static partial class TabTemplates
 
         /// <summary>A heading over rows of a palette's items.</summary>
         private void Items(
-            string heading, float y, MapToolSelectObject palette, IEnumerable<string> keys, int firstColumn = 0, bool areListed = false)
+            string heading, float y, MapToolSelectObject palette, IEnumerable<string> keys, int firstColumn = 0, bool areListed =
+                false)
         {
             page.Heading(heading, firstColumn * ItemPitch, y, PageWidth - firstColumn * ItemPitch);
             foreach (var (index, key) in keys.Index())
@@ -147,7 +154,8 @@ internal static partial class TabTemplates
         private RectNode SubList(float y, MapToolSelectObject palette, string opener)
         {
             const float Space = 6;
-            var list = page.At($"{opener} list", 0, y + Space, PageWidth, page.Size.Y - y - Space).ShownWhen(() => palette.IsOpen(opener));
+            var list = page.At($"{opener} list", 0, y + Space, PageWidth, page.Size.Y - y - Space)
+                .ShownWhen(() => palette.IsOpen(opener));
             list.At("Rule", 0, -Space, PageWidth, 2).Add(new Image { Color = Palette.Lilac.Faded(Unused) });
             return list;
         }
