@@ -19,7 +19,12 @@ public static class Launcher
             dataFolder ??= DataFolderLock.DefaultFolder(Title);
             using var claim = DataFolderLock.Acquire(dataFolder);
             using var log = new LogFile(dataFolder);
-            var offline = new OfflineOptions { Settings = SettingsFiles.Read(dataFolder, log.Write), LevelsFolder = levelsFolder };
+            var offline = new OfflineOptions
+            {
+                Settings = SettingsFiles.Read(dataFolder, log.Write),
+                LevelsFolder = levelsFolder,
+                ShowsAds = mode != StartMode.Editor,
+            };
             using var window = new GameWindow(Title, mode == StartMode.Editor ? Screen.Landscape : Screen.Portrait);
             using var host = new Host(WindowOptions(window, dataFolder, offline) with { Log = log.Write });
             PirelGame.Start(mode);

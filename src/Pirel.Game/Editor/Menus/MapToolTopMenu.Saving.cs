@@ -109,11 +109,9 @@ public sealed partial class MapToolTopMenu
     private void SendNewEpisode(int sent, MapData edited)
     {
         int gid = FirstLevelOf(MapData.MaxEpisode) + sent % EpisodeLength;
+        var blank = new MapData { gid = gid, target = GoalTarget.NotAssign, isNewLevel = true };
         if (sent < EpisodeLength)
-        {
-            NetRequestSaveGameData.Request(new(new MapData { gid = gid, target = GoalTarget.NotAssign, isNewLevel = true }),
-                GoOn);
-        }
+            NetRequestSaveGameData.Request(new(blank), GoOn);
         else if (sent < 2 * EpisodeLength)
             NetRequestSaveMapData.Request(new(gid, Append, GoalTarget.NotAssign, editor.Board), GoOn);
         else

@@ -13,9 +13,9 @@ public sealed class MapToolMainMenuSlotSubMenuRotation(MapToolManager editor) : 
     public override MapDataSection? SectionAt(AreaAnchor anchor) =>
         Editor.Board.listRotationSlot.Find(section => new AreaAnchor(section.centerX, section.centerY, section.isGrid) == anchor);
 
-    public override MapDataSection? Draft(AreaAnchor anchor) =>
-        anchor.IsGrid == int.IsEvenInteger(size) ? new MapDataRotationSlot(anchor.IsGrid, anchor.X, anchor.Y, size,
-            isClockwise) : null;
+    public override MapDataSection? Draft(AreaAnchor anchor) => anchor.IsGrid == int.IsEvenInteger(size)
+        ? new MapDataRotationSlot(anchor.IsGrid, anchor.X, anchor.Y, size, isClockwise)
+        : null;
 
     protected override void Add(AreaAnchor anchor) =>
         Editor.Board.AddRotationSlot(anchor.IsGrid, anchor.X, anchor.Y, size, isClockwise);

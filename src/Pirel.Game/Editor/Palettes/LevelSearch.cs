@@ -7,5 +7,6 @@ internal static class LevelSearch
 
     /// <summary>Does nothing while the page has no address.</summary>
     public static void Open(string searchType, string key) => App.OpenLink(WebAddress.Join(
-        GameSettings.Current.Addresses.LevelSearchHost, $"{Page}?searchType={searchType}&blockType={key.Split('.')[0]}&isMobile=1"));
+        GameSettings.Current.Addresses.LevelSearchHost,
+        $"{Page}?searchType={searchType}&blockType={key.Split('.')[0]}&isMobile=1"));
 }

@@ -110,8 +110,10 @@ internal sealed class CellPictures(MapToolManager editor, MapToolSlot slot)
 
         bool isHighlighted = editor.mainMenu.Directions.IsOpen("G") && editor.generatorMenu.Selected?.Cell == cell;
         yield return new(special > 0 ? "GS" : "G", Y: Edge - 9, Scale: 0.8f);
-        yield return new($"{(special > 0 ? special : plain)}", -Corner - 2,
-            Edge - 11) { Ink = isHighlighted ? EditorKit.Alert : number };
+        yield return new($"{(special > 0 ? special : plain)}", -Corner - 2, Edge - 11)
+        {
+            Ink = isHighlighted ? EditorKit.Alert : number,
+        };
     }
 
     private IEnumerable<CellPicture> Badges()
@@ -130,11 +132,9 @@ internal sealed class CellPictures(MapToolManager editor, MapToolSlot slot)
             };
         }
 
+        bool isSwapWhole = Board.GetMapParamJsonFormat() != "";
         if (slot.IsTutorial)
-        {
-            yield return new("Tutorial", Corner, -Corner,
-                MarkScale) { Alpha = Board.GetMapParamJsonFormat() == "" ? Unsaved : 1 };
-        }
+            yield return new("Tutorial", Corner, -Corner, MarkScale) { Alpha = isSwapWhole ? 1 : Unsaved };
         if (Board.safeObsSlot[x, y])
             yield return new("Safe", -Corner, -Corner, MarkScale);
     }

@@ -23,8 +23,8 @@ internal sealed record ToolArt(string Caption, string Help, params ToolArt.Layer
         return picture;
     }
 
-    public readonly record struct Layer(string Sprite, float Angle = 0, float Scale = 1, float X = 0, float Y = 0,
-        Color? Tint = null)
+    public readonly record struct Layer(
+        string Sprite, float Angle = 0, float Scale = 1, float X = 0, float Y = 0, Color? Tint = null)
     {
         public static implicit operator Layer(string sprite) => new(sprite);
     }

@@ -136,8 +136,8 @@ internal static partial class TabTemplates
 
         /// <summary>A heading over rows of a palette's items.</summary>
         private void Items(
-            string heading, float y, MapToolSelectObject palette, IEnumerable<string> keys, int firstColumn = 0, bool areListed =
-                false)
+            string heading, float y, MapToolSelectObject palette, IEnumerable<string> keys, int firstColumn = 0,
+            bool areListed = false)
         {
             page.Heading(heading, firstColumn * ItemPitch, y, PageWidth - firstColumn * ItemPitch);
             foreach (var (index, key) in keys.Index())
