@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using static Pirel.Game.Tests.EditorBench;
 
 namespace Pirel.Game.Tests;
@@ -66,15 +67,17 @@ public sealed class SavingTests
     }
 
     [Theory]
-    [InlineData("Remove board,New board", "N2 N3 R")]
-    [InlineData("Next board,Remove board", "N1 N3")]
-    [InlineData("New board,New board", "N1 N2 N3 R R")]
-    public void TheServerHoldsExactlyTheBoardsShown(string steps, string corners)
+    [InlineData("Remove board,New board", "N2 N3 R", "1 2 3")]
+    [InlineData("Next board,Remove board", "N1 N3", "999999 0 0")]
+    [InlineData("New board,New board", "N1 N2 N3 R R", "1 2 3 0 0")]
+    public void TheServerHoldsExactlyTheBoardsShown(string steps, string corners, string boardNumbersSent)
     {
         using var game = new EditorBench(LevelOf(1, GoalTarget.MossTrail, "N1", "N2", "N3"));
         game.ClickAll(["Mode", .. steps.Split(',')]);
 
         game.Save();
+        var sent = game.Link.Requests.Where(request => request.SubUrl == NetRequestSaveMapData.subUrl);
+        Assert.Equal(boardNumbersSent.Split(' '), sent.Select(request => $"{JsonNode.Parse(request.RequestString)!["mid"]}"));
         game.Save();
 
         Assert.Equal(corners.Split(' '), Corners(game.Stored(1)));

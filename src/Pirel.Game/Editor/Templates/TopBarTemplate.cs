@@ -36,7 +36,7 @@ internal static class TopBarTemplate
         bar.TextButton("Save", 1628, Y, 116, "icons/save", "button-on").Calls(menu.OnPressButtonSaveMobile)
             .UsableWhen(() => menu.CanSaveAndPlay).Explained("Store this level on the level server.");
         bar.TextButton("Play", 1752, Y, 116, "icons/play", "button-green").Calls(menu.OnPressButtonGamePlay)
-            .UsableWhen(() => menu.CanSaveAndPlay).Explained("Play the level as it stands. Escape leads back here.");
+            .UsableWhen(() => menu.CanSaveAndPlay).Explained("Play the level as it stands. Any end of the play leads back here.");
     }
 
     private static void StarScores(RectNode bar, float x, MapToolManager editor)

@@ -104,7 +104,7 @@ internal static partial class TabTemplates
 
         var bag = page.SubList(Below, palette, "O6");
         bag.Heading("Settings for the idols that you paint", 0, 0);
-        Setting("Turn Count", "Turns between its throws.", 0, () => palette.BagParameters.Turns,
+        Setting("Turn Count", "Turns that it rests between throws.", 0, () => palette.BagParameters.Turns,
             n => palette.BagParameters.Turns = n);
         Setting("Num Count", "Stored with it; the game always throws one.", 1, () => palette.BagParameters.Count,
             n => palette.BagParameters.Count = n);
