@@ -21,7 +21,8 @@ public sealed class Animator : Component
     public Animator State(string name, float seconds = 0, Action<float>? pose = null, string? then = null) =>
         With(new(name, seconds, pose, Loops: false, then));
 
-    public Animator Loop(string name, float seconds, Action<float> pose) => With(new(name, seconds, pose, Loops: true, Next: null));
+    public Animator Loop(string name, float seconds, Action<float> pose) =>
+        With(new(name, seconds, pose, Loops: true, Next: null));
 
     /// <summary>Lets a trigger lead to a state, from one state or from any. Taking the transition uses the trigger up.</summary>
     public Animator OnTrigger(string trigger, string to, string? from = null)
@@ -45,8 +46,6 @@ public sealed class Animator : Component
     public void ResetTrigger(string trigger) => raised.Remove(trigger);
 
     public void SetFlag(string flag, bool value) => _ = value ? raised.Add(flag) : raised.Remove(flag);
-
-    public bool GetFlag(string flag) => raised.Contains(flag);
 
     /// <summary>Enters a state at its beginning. The state it leaves is put in its last pose first.</summary>
     public void Play(string name)
@@ -89,8 +88,7 @@ public sealed class Animator : Component
 
         foreach (var transition in transitions)
         {
-            bool applies = transition.From is null ? transition.IsTrigger || transition.To != current.Name : transition.From == current.Name;
-            if (!applies || (raised.Count > 0 && raised.Contains(transition.Parameter)) != transition.Wanted)
+            if (!transition.LeadsFrom(current.Name) || raised.Contains(transition.Parameter) != transition.Wanted)
                 continue;
 
             if (transition.IsTrigger)
@@ -122,5 +120,9 @@ public sealed class Animator : Component
 
     private sealed record Clip(string Name, float Seconds, Action<float>? Pose, bool Loops, string? Next);
 
-    private readonly record struct Transition(string Parameter, bool Wanted, bool IsTrigger, string? From, string To);
+    private readonly record struct Transition(string Parameter, bool Wanted, bool IsTrigger, string? From, string To)
+    {
+        /// <summary>A flag stays raised, so it must not lead from any state back into its own.</summary>
+        public bool LeadsFrom(string state) => From is null ? IsTrigger || To != state : From == state;
+    }
 }

@@ -53,13 +53,19 @@ public sealed partial class ArtLibrary
         : sources.ContainsKey(name) ? sprites.GetOrAdd(name, ReadHeader(name))
         : null;
 
-    /// <summary>The sprite as a document that stands alone: its colours filled in, the shared definitions it needs copied in.</summary>
+    /// <summary>
+    /// The sprite as a document that stands alone: its colours filled in, the shared definitions it needs copied in.
+    /// </summary>
     public string Svg(Sprite sprite)
     {
         var (path, colour) = sources[sprite.Name];
         string text = File.ReadAllText(path);
         if (colour is not null)
-            text = palette[colour].Aggregate(text.Replace("{colour}", colour), (t, tone) => t.Replace($"{{{tone.Key}}}", tone.Value));
+        {
+            text = text.Replace("{colour}", colour);
+            foreach (var (tone, value) in palette[colour])
+                text = text.Replace($"{{{tone}}}", value);
+        }
 
         var root = XElement.Parse(text);
         var known = Ids(root).ToHashSet();
@@ -88,7 +94,9 @@ public sealed partial class ArtLibrary
         if (Numbers(text, "viewBox") is not [var x, var y, var width, var height])
             throw new InvalidDataException($"The art \"{name}\" has no viewBox.");
 
-        var slice = Numbers(text, "data-slice") is [var left, var top, var right, var bottom] ? new Insets(left, top, right, bottom) : default;
+        var slice = Numbers(text, "data-slice") is [var left, var top, var right, var bottom]
+            ? new Insets(left, top, right, bottom)
+            : default;
         return new Sprite(name, new Rect(x, -y - height, width, height), slice);
     }
 

@@ -1,5 +1,6 @@
 namespace Pirel.Engine;
 
+/// <summary>How a picture is laid over what is behind it.</summary>
 public enum Blend
 {
     Normal,

@@ -14,7 +14,8 @@ public readonly record struct Color(float R, float G, float B, float A = 1)
     public Vector4 Channels => new(R, G, B, A);
 
     /// <summary>A colour written 0xRRGGBB.</summary>
-    public static Color Hex(int rgb, float alpha = 1) => new((rgb >> 16 & 255) / 255f, (rgb >> 8 & 255) / 255f, (rgb & 255) / 255f, alpha);
+    public static Color Hex(int rgb, float alpha = 1) =>
+        new((rgb >> 16 & 255) / 255f, (rgb >> 8 & 255) / 255f, (rgb & 255) / 255f, alpha);
 
     public static Color Lerp(Color from, Color to, float t) => new(Vector4.Lerp(from.Channels, to.Channels, t));
 

@@ -70,15 +70,13 @@ public sealed class ParticleSystem(string sprite) : Renderer
     /// <summary>Stops emitting; the particles under way live on.</summary>
     public void Stop() => stoppedAt = Time.Now > startedAt ? Math.Min(stoppedAt, Time.Now) : double.NegativeInfinity;
 
-    public void Clear() => stoppedAt = double.NegativeInfinity;
-
     protected override void OnEnable()
     {
         if (PlayOnEnable)
             Play();
     }
 
-    protected override void OnDisable() => Clear();
+    protected override void OnDisable() => stoppedAt = double.NegativeInfinity;
 
     protected internal override void Draw(in Brush brush)
     {

@@ -40,7 +40,8 @@ internal sealed class ScenePainter
         var local = node.LocalMatrix;
         local.Translation += node.Jitter;
         brush = brush with { Transform = local * brush.Transform, Alpha = brush.Alpha * node.Alpha };
-        var clip = !onCanvas && rank.Layer == SortingLayer.Default && mask is { } window ? brush.Clip.Intersect(window) : brush.Clip;
+        bool isMasked = !onCanvas && rank.Layer == SortingLayer.Default;
+        var clip = isMasked && mask is { } window ? brush.Clip.Intersect(window) : brush.Clip;
         foreach (var component in node.Components)
         {
             if (component is Renderer { IsRunning: true } renderer)

@@ -1,6 +1,8 @@
 namespace Pirel.Engine;
 
-/// <summary>A named picture of the <see cref="ArtLibrary"/>. It holds no pixels: the host rasterises it when it is drawn.</summary>
+/// <summary>
+/// A named picture of the <see cref="ArtLibrary"/>. It holds no pixels: the host rasterises it when it is drawn.
+/// </summary>
 public sealed class Sprite
 {
     internal Sprite(string name, Rect bounds, Insets slice) => (Name, Bounds, Slice) = (name, bounds, slice);

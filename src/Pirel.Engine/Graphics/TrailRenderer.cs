@@ -1,6 +1,8 @@
 namespace Pirel.Engine;
 
-/// <summary>A tapering tail of overlapping dabs along the way its node has come. It begins afresh whenever it is enabled.</summary>
+/// <summary>
+/// A tapering tail of overlapping dabs along the way its node has come. It begins afresh whenever it is enabled.
+/// </summary>
 public sealed class TrailRenderer(string sprite) : Renderer
 {
     private const int MostDabsPerStretch = 8;
@@ -13,9 +15,7 @@ public sealed class TrailRenderer(string sprite) : Renderer
     /// <summary>How long a point of the tail lasts.</summary>
     public float Seconds { get; set; } = 0.25f;
 
-    public void Clear() => path.Clear();
-
-    protected override void OnEnable() => Clear();
+    protected override void OnEnable() => path.Clear();
 
     protected internal override void Draw(in Brush brush)
     {

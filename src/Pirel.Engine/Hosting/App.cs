@@ -17,7 +17,9 @@ public static class App
 
     public static T? FindService<T>() where T : class => Host.Current.Options.Services.Find<T>();
 
-    /// <summary>Runs work at the start of the next frame. Another thread posts through a <see cref="Host"/> it was given.</summary>
+    /// <summary>
+    /// Runs work at the start of the next frame. Another thread posts through a <see cref="Host"/> it was given.
+    /// </summary>
     public static void Post(Action work) => Host.Current.Post(work);
 
     public static T AddSystem<T>(T system) where T : IFrameSystem
@@ -29,7 +31,9 @@ public static class App
     /// <summary>Asks the host to end the game after this frame.</summary>
     public static void Quit() => Host.Current.IsQuitting = true;
 
-    /// <summary>Opens a web or mail link. Anything else is refused: links may be downloaded, and the system's opener runs files.</summary>
+    /// <summary>
+    /// Opens a web or mail link. Anything else is refused: links may be downloaded, and the system's opener runs files.
+    /// </summary>
     public static bool OpenLink(string? link)
     {
         if (!Uri.TryCreate(link, UriKind.Absolute, out var uri) || uri.Scheme is not ("http" or "https" or "mailto"))

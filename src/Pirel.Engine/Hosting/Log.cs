@@ -25,7 +25,9 @@ public static class Log
 
     public static void Exception(Exception exception) => Write(new(LogLevel.Error, exception.Message, exception));
 
-    /// <summary>Calls game code so that its failure is logged and spares the rest of the frame, unless the host stops on it.</summary>
+    /// <summary>
+    /// Calls game code so that its failure is logged and spares the rest of the frame, unless the host stops on it.
+    /// </summary>
     public static void Guard<T>(T subject, Action<T> call)
     {
         try

@@ -1,5 +1,6 @@
 namespace Pirel.Engine;
 
+/// <summary>How much a line of the log matters, from least to most.</summary>
 public enum LogLevel
 {
     Debug,

@@ -1,6 +1,8 @@
 namespace Pirel.Engine;
 
-/// <summary>The seeded random numbers of the rules. What is only seen or heard draws from <see cref="Cosmetic"/> instead.</summary>
+/// <summary>
+/// The seeded random numbers of the rules. What is only seen or heard draws from <see cref="Cosmetic"/> instead.
+/// </summary>
 public static class Rand
 {
     /// <summary>A number in [0, 1).</summary>

@@ -1,6 +1,8 @@
 namespace Pirel.Engine;
 
-/// <summary>The canvas that the game sees as its screen, whatever the window's size. Its origin is its centre, and y is up.</summary>
+/// <summary>
+/// The canvas that the game sees as its screen, whatever the window's size. Its origin is its centre, and y is up.
+/// </summary>
 public static class Screen
 {
     public static readonly Vector2 Portrait = new(640, 1138);

@@ -11,9 +11,6 @@ public sealed class Pool(string name) : Component
     private readonly Dictionary<string, (Func<Node> Template, Stack<Node> Shelf)> items = [];
     private readonly List<Node> made = [];
 
-    public string Name => name;
-    public IEnumerable<string> ItemNames => items.Keys;
-
     /// <summary>Every node it has made, whether out or on the shelf.</summary>
     public IReadOnlyList<Node> Nodes => made;
 
@@ -21,7 +18,8 @@ public sealed class Pool(string name) : Component
     public static Pool? Find(string name) => pools.Value.GetValueOrDefault(name);
 
     public static Pool Named(string name) =>
-        Find(name) ?? throw new KeyNotFoundException($"There is no pool \"{name}\", only: {string.Join(", ", pools.Value.Keys)}.");
+        Find(name)
+        ?? throw new KeyNotFoundException($"There is no pool \"{name}\", only: {string.Join(", ", pools.Value.Keys)}.");
 
     public void Register(string item, Func<Node> template) => items.Add(item, (template, []));
 
@@ -47,7 +45,7 @@ public sealed class Pool(string name) : Component
         (node.LocalPosition, node.Scale, node.LocalRotation, node.Alpha) = (Vector3.Zero, record.Scale, record.Rotation, 1);
         node.IsActive = true;
         foreach (var component in node.Components)
-            component.OnSpawned();
+            Log.Guard(component, static component => component.OnSpawned());
 
         return node;
     }
@@ -63,7 +61,9 @@ public sealed class Pool(string name) : Component
 
     public bool IsSpawned(Node? node) => node.IsAlive() && node.PoolItem is { IsOut: true } record && record.Pool == this;
 
-    /// <summary>Takes a node back, which stops its routines and tweens and cancels a delayed return. A second time does nothing.</summary>
+    /// <summary>
+    /// Takes a node back, which stops its routines and tweens and cancels a delayed return. A second time does nothing.
+    /// </summary>
     public void Despawn(Node? node)
     {
         if (!node.IsAlive() || node.PoolItem is not { IsOut: true } record)
@@ -72,7 +72,7 @@ public sealed class Pool(string name) : Component
         record.IsOut = false;
         record.Returns++;
         foreach (var component in node.Components)
-            component.OnDespawned();
+            Log.Guard(component, static component => component.OnDespawned());
 
         node.IsActive = false;
         node.KillTweens(includeChildren: true);

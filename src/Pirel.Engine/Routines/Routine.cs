@@ -1,11 +1,10 @@
 namespace Pirel.Engine;
 
-/// <summary>A running iterator of <see cref="Wait"/>s. Stopping it lets a step in progress go on to its next wait, and runs no clean-up.</summary>
+/// <summary>
+/// A running iterator of <see cref="Wait"/>s. Stopping it lets a step in progress go on to its next wait, and runs no clean-up.
+/// </summary>
 public sealed class Routine
 {
-    /// <summary>Keeps a wait of a whole number of frames from lasting one more through rounding.</summary>
-    private const double Tolerance = 1e-5;
-
     private readonly IEnumerator<Wait> steps;
     private readonly Component? owner;
     private readonly int ownerEpoch;
@@ -35,12 +34,6 @@ public sealed class Routine
 
     public void Stop() => ended = true;
 
-    internal static IEnumerator<Wait> Delayed(float seconds, Action call)
-    {
-        yield return Wait.Seconds(seconds);
-        call();
-    }
-
     internal void Step()
     {
         steppedInFrame = time.Frame;
@@ -69,6 +62,6 @@ public sealed class Routine
 
         wait = steps.Current;
         wait.Routine?.waiter = this;
-        dueAt = (wait.Kind == WaitKind.RealSeconds ? time.RealNow : time.Now) + wait.Duration - Tolerance;
+        dueAt = (wait.Kind == WaitKind.RealSeconds ? time.RealNow : time.Now) + wait.Duration - FrameTime.Tolerance;
     }
 }

@@ -1,9 +1,12 @@
 namespace Pirel.Engine;
 
-/// <summary>What a routine yields: when its next step is due. Every wait but <see cref="EndOfFrame"/> lasts at least a frame.</summary>
+/// <summary>
+/// What a routine yields: when its next step is due. Every wait but <see cref="EndOfFrame"/> lasts at least a frame.
+/// </summary>
 public readonly struct Wait
 {
-    private Wait(WaitKind kind, float duration = 0, Routine? routine = null) => (Kind, Duration, Routine) = (kind, duration, routine);
+    private Wait(WaitKind kind, float duration = 0, Routine? routine = null) =>
+        (Kind, Duration, Routine) = (kind, duration, routine);
 
     public static Wait Frame => default;
 

@@ -1,5 +1,6 @@
 namespace Pirel.Engine;
 
+/// <summary>What a <see cref="Wait"/> waits for.</summary>
 internal enum WaitKind
 {
     Frame,

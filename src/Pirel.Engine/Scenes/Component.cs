@@ -45,11 +45,13 @@ public abstract class Component : SceneObject
     /// <summary>Raised to stop every routine started so far.</summary>
     internal int RoutineEpoch { get; private set; }
 
-    /// <summary>Runs the routine's first step at once. It stops when this is destroyed or its node deactivated or pooled.</summary>
+    /// <summary>
+    /// Runs the routine's first step at once. It stops when this is destroyed or its node deactivated or pooled.
+    /// </summary>
     public Routine StartRoutine(IEnumerator<Wait> steps) => Host.Current.Routines.Start(steps, this);
 
     /// <summary>Makes a call after a delay, as a routine of this component.</summary>
-    public Routine After(float seconds, Action call) => StartRoutine(Routine.Delayed(seconds, call));
+    public Routine After(float seconds, Action call) => StartRoutine(Delayed(seconds, call));
 
     public void StopAllRoutines() => RoutineEpoch++;
 
@@ -117,7 +119,8 @@ public abstract class Component : SceneObject
     internal void Attach(Node node)
     {
         Node = node;
-        hooks = hooksByType.GetOrAdd(GetType(), static type => (Overrides(type, nameof(Update)), Overrides(type, nameof(LateUpdate))));
+        hooks = hooksByType.GetOrAdd(
+            GetType(), static type => (Overrides(type, nameof(Update)), Overrides(type, nameof(LateUpdate))));
     }
 
     /// <summary>Fires whichever hooks bring it in line with its own switch and its node's.</summary>
@@ -161,6 +164,12 @@ public abstract class Component : SceneObject
             Node.Stage.Updates.Set(this, updating);
         if (hooks.LateUpdate)
             Node.Stage.LateUpdates.Set(this, updating);
+    }
+
+    private static IEnumerator<Wait> Delayed(float seconds, Action call)
+    {
+        yield return Wait.Seconds(seconds);
+        call();
     }
 
     private static bool Overrides(Type type, string hook) =>

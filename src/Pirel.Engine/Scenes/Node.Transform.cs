@@ -39,7 +39,9 @@ public partial class Node
         }
     } = Vector2.One;
 
-    /// <summary>The position in the world; under a canvas, on the screen. Set to its parent's, it lands exactly there under any zoom.</summary>
+    /// <summary>
+    /// The position in the world; under a canvas, on the screen. Set to its parent's, it lands exactly there under any zoom.
+    /// </summary>
     public Vector3 Position
     {
         get => new(WorldMatrix.Translation, worldZ);
@@ -101,7 +103,9 @@ public partial class Node
     public Vector3 ToLocal(Vector3 world)
     {
         var offset = world - Position;
-        return Matrix3x2.Invert(WorldMatrix, out var inverse) ? new(Vector2.TransformNormal(offset.XY, inverse), offset.Z) : offset;
+        return Matrix3x2.Invert(WorldMatrix, out var inverse)
+            ? new(Vector2.TransformNormal(offset.XY, inverse), offset.Z)
+            : offset;
     }
 
     private protected void Invalidate()

@@ -2,7 +2,9 @@ using System.Runtime.InteropServices;
 
 namespace Pirel.Engine;
 
-/// <summary>An object of the scene: a place in a tree, a transform, and the components that give it looks and behaviour.</summary>
+/// <summary>
+/// An object of the scene: a place in a tree, a transform, and the components that give it looks and behaviour.
+/// </summary>
 public partial class Node : SceneObject
 {
     private readonly List<Node> children = [];
@@ -145,8 +147,6 @@ public partial class Node : SceneObject
     /// <summary>The first node of that name below this one, active or not, depth first.</summary>
     public Node? FindNode(string name) =>
         children.Select(child => child.Name == name ? child : child.FindNode(name)).FirstOrDefault(found => found is not null);
-
-    public bool IsWithin(Node ancestor) => this == ancestor || Parent?.IsWithin(ancestor) == true;
 
     /// <summary>
     /// Makes it the last child of another node, or a root. It keeps its world position and rotation, or else its local

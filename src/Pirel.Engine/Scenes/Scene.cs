@@ -35,7 +35,9 @@ public static class Scene
     }
 
     /// <summary>The first component of that type on an active node. It walks every tree: not for use in each frame.</summary>
-    public static T? Find<T>() where T : class => Roots.Select(root => root.IsActive ? root.Find<T>() : null).FirstOrDefault(found => found is not null);
+    public static T? Find<T>() where T : class =>
+        Roots.Select(root => root.IsActive ? root.Find<T>() : null).FirstOrDefault(found => found is not null);
 
-    public static List<T> FindAll<T>() where T : class => [.. Roots.Where(root => root.IsActive).SelectMany(root => root.FindAll<T>())];
+    public static List<T> FindAll<T>() where T : class =>
+        [.. Roots.Where(root => root.IsActive).SelectMany(root => root.FindAll<T>())];
 }

@@ -1,6 +1,8 @@
 namespace Pirel.Engine;
 
-/// <summary>A node or a component. Once destroyed it tests as missing (see <see cref="Liveness"/>), but its fields stay readable.</summary>
+/// <summary>
+/// A node or a component. Once destroyed it tests as missing (see <see cref="Liveness"/>), but its fields stay readable.
+/// </summary>
 public abstract class SceneObject
 {
     private protected SceneObject()
@@ -12,7 +14,8 @@ public abstract class SceneObject
     /// <summary>Destroys this at the end of the frame; until then it lives as before.</summary>
     public void Destroy() => Host.Current.Stage.Doom(this);
 
-    public void Destroy(float delay) => Tween.Call(this, delay, Destroy);
+    /// <summary>Destroys this after that much game time, whatever happens to its tweens and routines meanwhile.</summary>
+    public void Destroy(float delay) => Host.Current.Stage.Doom(this, Time.Now + delay);
 
     /// <summary>Destroys this inside the call, for code that must not find it again in the same frame.</summary>
     public abstract void DestroyNow();

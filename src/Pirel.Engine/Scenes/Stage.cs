@@ -5,6 +5,7 @@ internal sealed class Stage
 {
     private readonly Queue<Component> unstarted = [];
     private readonly Queue<SceneObject> doomed = [];
+    private readonly PriorityQueue<SceneObject, double> doomedLater = new();
 
     public List<Node> Roots { get; } = [];
     public Roster<Component> Updates { get; } = new();
@@ -18,6 +19,8 @@ internal sealed class Stage
 
     public void Doom(SceneObject subject) => doomed.Enqueue(subject);
 
+    public void Doom(SceneObject subject, double time) => doomedLater.Enqueue(subject, time);
+
     public void RunStarts()
     {
         while (unstarted.TryDequeue(out var component))
@@ -26,6 +29,9 @@ internal sealed class Stage
 
     public void RunDestruction()
     {
+        while (doomedLater.TryPeek(out _, out double due) && due - FrameTime.Tolerance <= Time.Now)
+            Doom(doomedLater.Dequeue());
+
         while (doomed.TryDequeue(out var subject))
             subject.DestroyNow();
     }

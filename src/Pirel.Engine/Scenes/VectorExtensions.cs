@@ -1,17 +1,11 @@
 namespace Pirel.Engine;
 
+/// <summary>Ways between the flat vectors of the screen and positions with a z.</summary>
 public static class VectorExtensions
 {
     extension(Vector3 point)
     {
         public Vector2 XY => new(point.X, point.Y);
-
-        /// <summary>The point that far toward the target, or exactly the target when that is nearer.</summary>
-        public Vector3 MovedTowards(Vector3 target, float distance)
-        {
-            float gap = Vector3.Distance(point, target);
-            return gap <= distance ? target : point + (target - point) * (distance / gap);
-        }
     }
 
     extension(Vector2 vector)

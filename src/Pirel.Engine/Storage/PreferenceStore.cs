@@ -31,8 +31,6 @@ public sealed class PreferenceStore
 
     public int GetInt(string key, int fallback = 0) => Get(key, fallback);
 
-    public long GetLong(string key, long fallback = 0) => Get(key, fallback);
-
     public float GetFloat(string key, float fallback = 0) => Get(key, fallback);
 
     public bool GetBool(string key, bool fallback = false) => Get(key, fallback);
@@ -46,9 +44,7 @@ public sealed class PreferenceStore
         MarkChanged();
     }
 
-    public void SetInt(string key, int value) => SetLong(key, value);
-
-    public void SetLong(string key, long value) => SetString(key, value.ToString(CultureInfo.InvariantCulture));
+    public void SetInt(string key, int value) => SetString(key, value.ToString(CultureInfo.InvariantCulture));
 
     public void SetFloat(string key, float value) => SetString(key, value.ToString(CultureInfo.InvariantCulture));
 
@@ -58,12 +54,6 @@ public sealed class PreferenceStore
     {
         if (values.Remove(key))
             MarkChanged();
-    }
-
-    public void DeleteAll()
-    {
-        values.Clear();
-        MarkChanged();
     }
 
     /// <summary>

@@ -5,7 +5,9 @@ public static class Easing
 {
     private const float Overshoot = 1.70158f;
 
-    /// <summary>The "in" curve of each family, in the order of <see cref="Ease"/>; "out" and "in-out" are its reflections.</summary>
+    /// <summary>
+    /// The "in" curve of each family, in the order of <see cref="Ease"/>; "out" and "in-out" are its reflections.
+    /// </summary>
     private static readonly Func<float, float>[] Families =
     [
         t => 1 - float.CosPi(t / 2),

@@ -40,7 +40,8 @@ public sealed class Tween
         new(target, () => new(from), value => write(value.X), new(to), seconds);
 
     /// <summary>A delayed call that, unlike a routine, also comes while its target is inactive.</summary>
-    public static Tween Call(SceneObject target, float delay, Action call) => Value(target, 0, 1, delay, static _ => { }).OnComplete(call);
+    public static Tween Call(SceneObject target, float delay, Action call) =>
+        Value(target, 0, 1, delay, static _ => { }).OnComplete(call);
 
     public Tween Ease(Ease curve)
     {
@@ -54,7 +55,9 @@ public sealed class Tween
         return this;
     }
 
-    /// <summary>Turns it round: the value jumps to the given one now, before any delay, and travels back to where it was.</summary>
+    /// <summary>
+    /// Turns it round: the value jumps to the given one now, before any delay, and travels back to where it was.
+    /// </summary>
     public Tween From()
     {
         (start, end) = (end, read());
@@ -98,13 +101,12 @@ public sealed class Tween
 
     internal void Advance(FrameTime time)
     {
-        const float Tolerance = 1e-5f;
         elapsed += realTime ? time.RealDelta : time.Delta;
         if (elapsed < 0)
             return;
 
         start ??= read();
-        if (duration <= 0 || (loops != Forever && elapsed >= duration * loops - Tolerance))
+        if (duration <= 0 || (loops != Forever && elapsed >= duration * loops - FrameTime.Tolerance))
         {
             Complete();
             return;

@@ -6,7 +6,7 @@ public static class Tweening
     extension(Node node)
     {
         public Tween MoveTo(Vector3 position, float seconds) =>
-            new(node, () => new(node.Position, 0), value => node.Position = value.AsVector3(), new(position, 0), seconds);
+            Point(node, () => node.Position, value => node.Position = value, position, seconds);
 
         public Tween MoveXTo(float x, float seconds) =>
             Number(node, () => node.Position.X, value => node.Position = node.Position with { X = value }, x, seconds);
@@ -15,11 +15,13 @@ public static class Tweening
             Number(node, () => node.Position.Y, value => node.Position = node.Position with { Y = value }, y, seconds);
 
         public Tween MoveLocalTo(Vector3 position, float seconds) =>
-            new(node, () => new(node.LocalPosition, 0), value => node.LocalPosition = value.AsVector3(), new(position, 0), seconds);
+            Point(node, () => node.LocalPosition, value => node.LocalPosition = value, position, seconds);
 
-        public Tween MoveLocalXTo(float x, float seconds) => Number(node, () => node.LocalX, value => node.LocalX = value, x, seconds);
+        public Tween MoveLocalXTo(float x, float seconds) =>
+            Number(node, () => node.LocalX, value => node.LocalX = value, x, seconds);
 
-        public Tween MoveLocalYTo(float y, float seconds) => Number(node, () => node.LocalY, value => node.LocalY = value, y, seconds);
+        public Tween MoveLocalYTo(float y, float seconds) =>
+            Number(node, () => node.LocalY, value => node.LocalY = value, y, seconds);
 
         public Tween ScaleTo(Vector2 scale, float seconds) =>
             new(node, () => new(node.Scale, 0, 0), value => node.Scale = value.AsVector2(), new(scale, 0, 0), seconds);
@@ -30,7 +32,8 @@ public static class Tweening
         public Tween RotateTo(float degrees, float seconds) =>
             Number(node, () => node.LocalRotation, value => node.LocalRotation = value, degrees, seconds);
 
-        public Tween FadeTo(float alpha, float seconds) => Number(node, () => node.Alpha, value => node.Alpha = value, alpha, seconds);
+        public Tween FadeTo(float alpha, float seconds) =>
+            Number(node, () => node.Alpha, value => node.Alpha = value, alpha, seconds);
 
         /// <summary>Shakes its picture, or a camera's view, dying away. Its position does not change.</summary>
         /// <param name="vibrato">Swings a second.</param>
@@ -47,8 +50,8 @@ public static class Tweening
         }
     }
 
-    public static Tween TintTo(this Renderer renderer, Color color, float seconds) =>
-        new(renderer, () => renderer.Color.Channels, value => renderer.Color = new(value), color.Channels, seconds);
+    private static Tween Point(Node node, Func<Vector3> read, Action<Vector3> write, Vector3 end, float seconds) =>
+        new(node, () => new(read(), 0), value => write(value.AsVector3()), new(end, 0), seconds);
 
     private static Tween Number(Node node, Func<float> read, Action<float> write, float end, float seconds) =>
         new(node, () => new(read()), value => write(value.X), new(end), seconds);

@@ -1,7 +1,7 @@
 namespace Pirel.Engine;
 
 /// <summary>A widget whose face swells under the pointer, sinks while pressed, and dims when it cannot be used.</summary>
-/// <param name="face">The child that holds its looks. It is the face that moves, so the box that takes the pointer stays put.</param>
+/// <param name="face">The child that holds its looks and does the moving, so the box that takes the pointer stays put.</param>
 public class Button(Node? face = null) : Widget
 {
     private const float HoveredScale = 1.04f;

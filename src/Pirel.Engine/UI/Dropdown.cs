@@ -60,7 +60,8 @@ public sealed class Dropdown(Label caption, Action<RectNode> dressList, Action<R
 
         var button = Box.ScreenArea;
         float height = button.Height * Math.Min(options.Count, MostRowsShown);
-        float top = button.Bottom - height >= Screen.Bounds.Bottom ? button.Bottom : Math.Min(button.Top + height, Screen.Bounds.Top);
+        bool fitsBelow = button.Bottom - height >= Screen.Bounds.Bottom;
+        float top = fitsBelow ? button.Bottom : Math.Min(button.Top + height, Screen.Bounds.Top);
         var frame = canvas.Box("List", button.Centre.X, top - height / 2, button.Width, height);
 
         var window = frame.Fill("Window");

@@ -17,7 +17,9 @@ public sealed class EventSystem
     /// <summary>While false, only canvases that always take input get any.</summary>
     public bool Enabled { get; set; } = true;
 
-    /// <summary>Whether a widget was under the pointer at the start of this frame, in which case the world should ignore it.</summary>
+    /// <summary>
+    /// Whether a widget was under the pointer at the start of this frame, in which case the world should ignore it.
+    /// </summary>
     public bool IsPointerOverUI => hovered is not null;
 
     /// <summary>The field that typing goes to, if any.</summary>
@@ -61,7 +63,7 @@ public sealed class EventSystem
         }
 
         if (Input.Wheel != 0)
-            under?.Node.FindInParents<ScrollView>()?.Turn(Input.Wheel);
+            ScrollAround(under)?.Turn(Input.Wheel);
 
         if (Input.WasPressed)
             Press(under);
@@ -79,14 +81,14 @@ public sealed class EventSystem
             Focus?.EndEditing();
 
         pressedAt = Input.Pointer;
-        held = widget is { Interactable: true, IsRunning: true } ? widget : widget?.Node.FindInParents<ScrollView>();
+        held = widget is { Interactable: true, IsRunning: true } ? widget : ScrollAround(widget);
         held?.OnPress();
     }
 
     private void Hold(Widget widget)
     {
         if (!widget.TakesDrag && Vector2.Distance(pressedAt, Input.Pointer) > DragThreshold
-            && widget.Node.FindInParents<ScrollView>() is { CanScroll: true } scroll)
+            && ScrollAround(widget) is { } scroll)
         {
             Release(widget, under: null);
             held = scroll;
@@ -105,6 +107,9 @@ public sealed class EventSystem
         if (widget == under && widget is { Interactable: true, IsRunning: true })
             widget.OnClick();
     }
+
+    private static ScrollView? ScrollAround(Widget? widget) =>
+        widget?.Node.FindInParents<ScrollView>() is { CanScroll: true } scroll ? scroll : null;
 
     private static bool IsBehind((SortingLayer Layer, int Order) a, (SortingLayer Layer, int Order) b) =>
         a.Layer != b.Layer ? a.Layer < b.Layer : a.Order < b.Order;

@@ -1,6 +1,8 @@
 namespace Pirel.Engine;
 
-/// <summary>Fills its node's box with a sprite, nine-sliced if the sprite is; or with its colour, if it was made without one.</summary>
+/// <summary>
+/// Fills its node's box with a sprite, nine-sliced if the sprite is; or with its colour, if it was made without one.
+/// </summary>
 public class Image(string? sprite = null) : Renderer
 {
     private readonly bool isPlainColour = sprite is null;

@@ -1,6 +1,8 @@
 namespace Pirel.Engine;
 
-/// <summary>One line of text to edit. A click selects all of it; Enter, Escape, Tab or a press elsewhere ends the editing.</summary>
+/// <summary>
+/// One line of text to edit. A click selects all of it; Enter, Escape, Tab or a press elsewhere ends the editing.
+/// </summary>
 public sealed class InputField : Widget
 {
     private const float CaretWidth = 2;
@@ -117,7 +119,8 @@ public sealed class InputField : Widget
 
             var (layout, box) = (field.label.Layout, ((RectNode)Node).Area);
             float left = box.Left + (box.Width - layout.Size.X) * layout.Style.Align.X;
-            float before = Host.Current.Options.Typeface.Measure(field.text.AsSpan(0, field.caret), layout.Style.Weight) * layout.FontSize;
+            var typeface = Host.Current.Options.Typeface;
+            float before = typeface.Measure(field.text.AsSpan(0, field.caret), layout.Style.Weight) * layout.FontSize;
             var line = new Rect(left, box.Centre.Y - layout.Size.Y / 2, layout.Size.X, layout.Size.Y);
             if (field.allSelected && field.text.Length > 0)
                 brush.Draw(null, line, layout.Style.Fill.Faded(0.3f));

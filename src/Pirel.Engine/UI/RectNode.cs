@@ -56,7 +56,8 @@ public class RectNode(string name, Node? parent = null) : Node(name, parent)
 
     public Rect ScreenArea => Area.Transform(WorldMatrix);
 
-    private protected override Vector2 Origin => Stretch is { } margins ? margins.Shrink(ParentArea).At(Pivot) : ParentArea.At(Anchor);
+    private protected override Vector2 Origin =>
+        Stretch is { } margins ? margins.Shrink(ParentArea).At(Pivot) : ParentArea.At(Anchor);
 
     private Rect ParentArea => (Parent as RectNode)?.Area ?? default;
 
@@ -67,5 +68,6 @@ public class RectNode(string name, Node? parent = null) : Node(name, parent)
         return this;
     }
 
-    public bool Covers(Vector2 screenPoint) => WorldMatrix.GetDeterminant() != 0 && Area.Contains(ToLocal(screenPoint.WithZ()).XY);
+    public bool Covers(Vector2 screenPoint) =>
+        WorldMatrix.GetDeterminant() != 0 && Area.Contains(ToLocal(screenPoint.WithZ()).XY);
 }

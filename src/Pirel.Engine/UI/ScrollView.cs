@@ -20,7 +20,9 @@ public sealed class ScrollView(RectNode content) : Widget
     /// <summary>The largest offset.</summary>
     public Vector2 Reach => Vector2.Max(Content.Size - Box.Size, Vector2.Zero);
 
-    /// <summary>How far the window lies right of and below the content's upper left corner. Setting it stops any gliding.</summary>
+    /// <summary>
+    /// How far the window lies right of and below the content's upper left corner. Setting it stops any gliding.
+    /// </summary>
     public Vector2 Offset
     {
         get => offset;

@@ -31,7 +31,7 @@ public sealed class Toggle(Action<bool> show, Node? face = null) : Button(face)
 
     protected internal override void OnClick()
     {
-        if (!isOn || Group is not { AllowsNone: false })
+        if (!isOn || Group is null)
             IsOn = !isOn;
 
         base.OnClick();

@@ -1,11 +1,8 @@
 namespace Pirel.Engine;
 
-/// <summary>Toggles of which at most one is on.</summary>
+/// <summary>Toggles of which at most one is on. A click on that one leaves it on.</summary>
 public sealed class ToggleGroup
 {
-    /// <summary>Whether a click on the one that is on switches it off.</summary>
-    public bool AllowsNone { get; init; }
-
     public Toggle? Active => Members.Alive().FirstOrDefault(toggle => toggle.IsOn);
 
     internal List<Toggle> Members { get; } = [];

@@ -1,10 +1,11 @@
 namespace Pirel.Engine;
 
-/// <summary>A box that takes the pointer, hiding it from whatever lies behind. By itself it is a blocker that reports what it gets.</summary>
+/// <summary>
+/// A box that takes the pointer, hiding it from whatever lies behind. By itself it is a blocker that reports what it gets.
+/// </summary>
 public class Widget : Component
 {
     public event Action? Pressed;
-    public event Action? Released;
 
     /// <summary>Pressed and released inside its box.</summary>
     public event Action? Clicked;
@@ -46,11 +47,7 @@ public class Widget : Component
     {
     }
 
-    protected internal virtual void OnRelease()
-    {
-        IsDown = false;
-        Released?.Invoke();
-    }
+    protected internal virtual void OnRelease() => IsDown = false;
 
     protected internal virtual void OnClick() => Clicked?.Invoke();
 }

@@ -17,6 +17,13 @@ public static class WebAddress
         return $"{scheme}{host.TrimEnd('/')}/{path.TrimStart('/')}";
     }
 
+    /// <summary>
+    /// A base address continued with no separator, so that it may end in a query. A bare host ends in its root, and an empty
+    /// base gives an empty address.
+    /// </summary>
+    public static string Append(string? start, string rest) =>
+        TryParse(start, out var uri) ? uri.AbsoluteUri + rest : Join(start, rest);
+
     /// <summary>Accepts only http and https, so that an address from outside cannot name a local file.</summary>
     public static bool TryParse(string? address, [NotNullWhen(true)] out Uri? uri) =>
         Uri.TryCreate(address, UriKind.Absolute, out uri) && uri.Scheme is "http" or "https";

@@ -29,9 +29,6 @@ public sealed class WebRequest
     /// <summary>Why the request failed; null while it runs and after a success. It never holds the address's query.</summary>
     public string? Error => reply.Error;
 
-    /// <summary>The HTTP status, or 0 when no server answered.</summary>
-    public int Status => reply.Status;
-
     /// <summary>The length that the reply's header announced, if any.</summary>
     public long? ContentLength => reply.ContentLength;
 
@@ -105,13 +102,12 @@ public sealed class WebRequest
         try
         {
             using var response = await Client.SendAsync(message, HttpCompletionOption.ResponseHeadersRead, deadline.Token);
-            var status = (int)response.StatusCode;
             var length = response.Content.Headers.ContentLength;
             if (!response.IsSuccessStatusCode)
-                return new Reply(status, length, [], $"The server answered {status}.");
+                return new Reply(length, [], $"The server answered {(int)response.StatusCode}.");
 
             await using var stream = await response.Content.ReadAsStreamAsync(deadline.Token);
-            return new Reply(status, length, await ReadBody(stream, length, options.MaxReplyBytes, deadline.Token), Error: null);
+            return new Reply(length, await ReadBody(stream, length, options.MaxReplyBytes, deadline.Token), Error: null);
         }
         catch (Exception error)
         {
@@ -149,8 +145,8 @@ public sealed class WebRequest
         done = null;
     }
 
-    private sealed record Reply(int Status, long? ContentLength, byte[] Body, string? Error)
+    private sealed record Reply(long? ContentLength, byte[] Body, string? Error)
     {
-        public static Reply Failed(string? error) => new(0, null, [], error);
+        public static Reply Failed(string? error) => new(null, [], error);
     }
 }

@@ -21,7 +21,7 @@ public sealed class Lightning : Component
 
     public static Lightning CreateLightning(int bend, Node start, Node end, Color color)
     {
-        var bolt = ContentAssistant.main.GetItem<Lightning>(TemplateName);
+        var bolt = ContentAssistant.main.GetItem<Lightning>(TemplateName)!;
         bolt.Node.SetParent(BoardManager.main.slotGroup);
         (bolt.bendPoint, bolt.start, bolt.end, bolt.Line.Color) = (new Vector3[bend], start, end, color);
         bolt.Span(start.Position, end.Position);

@@ -31,9 +31,10 @@ public sealed class ContentAssistant(IReadOnlyDictionary<string, Func<Node>> con
         return copy;
     }
 
-    public T GetItem<T>(string key) where T : Component => GetItem(key).Require<T>();
+    /// <summary>A new copy's component of that type, if it has one.</summary>
+    public T? GetItem<T>(string key) where T : Component => GetItem(key).Get<T>();
 
-    public T GetItem<T>(string key, Vector3 position) where T : Component => GetItem(key, position).Require<T>();
+    public T? GetItem<T>(string key, Vector3 position) where T : Component => GetItem(key, position).Get<T>();
 
     protected override void Wake() => current.Value = this;
 }

@@ -2,6 +2,7 @@ using System.Collections.Immutable;
 
 namespace Pirel.Game;
 
+/// <summary>Small helpers that the whole game shares, a file to each concern.</summary>
 public static partial class Utils
 {
     // Neighbours are tried in the order of these lists, so the order is part of the rules.

@@ -63,6 +63,25 @@ public sealed class PoolTests : IDisposable
     }
 
     [Fact]
+    public void In_a_players_game_a_failing_hook_loses_neither_the_frame_nor_the_item()
+    {
+        using var lenient = new HeadlessHost(configure: options => options with { StopOnException = false });
+        var duds = new Node("Pool").Add(new Pool("Duds"));
+        duds.Register("Dud", () => new Node("Dud").Add(new Probe("dud", diary) { Does = FailOnReturn }).Node);
+        var dud = duds.Spawn("Dud", new Node("Board"));
+        dud.Parent!.Destroy();
+        lenient.Step();
+        Assert.IsType<InvalidDataException>(Assert.Single(lenient.Logged).Exception);
+        Assert.Same(dud, duds.Spawn("Dud"));
+
+        static void FailOnReturn(string hook)
+        {
+            if (hook == "back")
+                throw new InvalidDataException();
+        }
+    }
+
+    [Fact]
     public void A_pooled_child_survives_its_parent()
     {
         var board = new Node("Board");

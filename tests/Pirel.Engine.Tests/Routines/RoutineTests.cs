@@ -54,11 +54,11 @@ public sealed class RoutineTests : IDisposable
     [Fact]
     public void Killing_the_free_routines_spares_owned_ones_and_releases_their_waiters()
     {
-        owner.StartRoutine(Marks(FreeRoutines.After(100, () => Assert.Fail("It was killed."))));
+        owner.StartRoutine(Marks(FreeRoutines.Start(Marks(Wait.Seconds(0.2f)))));
         host.Step(3);
         FreeRoutines.KillAll();
-        host.Step();
-        Assert.Equal([0, 4], frames);
+        host.Step(20);
+        Assert.Equal([0, 0, 4], frames);
     }
 
     [Fact]
@@ -68,7 +68,7 @@ public sealed class RoutineTests : IDisposable
         Assert.Throws<InvalidDataException>(() => host.Step());
 
         using var lenient = new HeadlessHost(configure: options => options with { StopOnException = false });
-        FreeRoutines.After(0, () => throw new InvalidDataException());
+        new Node("Other").Add(new Probe("other", [])).After(0, () => throw new InvalidDataException());
         FreeRoutines.Start(Marks(Wait.Frame));
         lenient.Step(3);
         Assert.IsType<InvalidDataException>(Assert.Single(lenient.Logged).Exception);

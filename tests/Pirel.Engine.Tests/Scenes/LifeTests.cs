@@ -77,6 +77,19 @@ public sealed class LifeTests : IDisposable
     }
 
     [Fact]
+    public void A_delayed_destruction_comes_on_time_even_if_the_tweens_are_killed()
+    {
+        App.TargetFrameRate = 50;
+        var node = new Node("Rubble");
+        node.Destroy(delay: 0.2f);
+        node.KillTweens();
+        host.Step(9);
+        Assert.True(node.IsAlive());
+        host.Step();
+        Assert.False(node.IsAlive());
+    }
+
+    [Fact]
     public void Reparenting_keeps_the_world_position_and_arrival_is_exact_under_a_zoom()
     {
         var board = new Node("Board") { LocalPosition = new(0.1f, -37.3f, 0), Scale = new(0.7313f), LocalRotation = 90 };
@@ -104,7 +117,8 @@ public sealed class LifeTests : IDisposable
     [Fact]
     public void An_animator_keeps_a_trigger_until_a_state_can_use_it()
     {
-        var animator = new Node("Crow").Add(new Animator().State("Land", 0.5f, then: "Rest").State("Rest").State("Peck", 0.2f, then: "Rest")
+        var animator = new Node("Crow").Add(new Animator()
+            .State("Land", 0.5f, then: "Rest").State("Rest").State("Peck", 0.2f, then: "Rest")
             .OnTrigger("peck", to: "Peck", from: "Rest"));
         animator.SetTrigger("peck");
         host.Run(0.4f);

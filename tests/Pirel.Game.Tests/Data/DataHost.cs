@@ -36,11 +36,12 @@ internal sealed class DataHost : IDisposable
     }
 
     /// <summary>Ends the run and starts another on its files.</summary>
-    public PlayerDataManager Restart(Action? meanwhile = null)
+    public PlayerDataManager Restart(Action? meanwhile = null, Action? beforeFirstFrame = null)
     {
         Host.Dispose();
         meanwhile?.Invoke();
         Host = Open();
+        beforeFirstFrame?.Invoke();
         return Start();
     }
 
@@ -63,6 +64,7 @@ internal sealed class DataHost : IDisposable
     private HeadlessHost Open() => new(dataFolder: folder.FullName, configure: options => options with
     {
         Language = language,
-        Services = OfflineServices.Register(new(), new() { Settings = Settings, LevelsFolder = levelsFolder, WritesReports = false }),
+        Services = OfflineServices.Register(new(),
+            new() { Settings = Settings, LevelsFolder = levelsFolder, WritesReports = false }),
     });
 }

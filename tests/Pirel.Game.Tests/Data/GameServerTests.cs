@@ -77,6 +77,16 @@ public sealed class GameServerTests : IDisposable
         Assert.Equal(sent, command.RequestString.Contains("secret"));
     }
 
+    [Theory]
+    [InlineData("", "")]
+    [InlineData("https://example.invalid", "https://example.invalid/resume")]
+    [InlineData("https://example.invalid/api?call=", "https://example.invalid/api?call=resume")]
+    public void AnAddressIsTheBaseAndTheSubPathWithNothingBetween(string server, string address)
+    {
+        data.Settings.Addresses.GameServerDev = server;
+        Assert.Equal(address, WebCommand<ResPacketBase>.MakeForm("resume", new ReqPacketBase()).URL);
+    }
+
     [Fact]
     public void ASilentServerIsTriedTwiceAndThenAnswersNothing()
     {
@@ -98,7 +108,9 @@ public sealed class GameServerTests : IDisposable
     public void AReplyThatReportsAnErrorIsDropped(string reply, bool delivered)
     {
         bool called = false;
-        WebCommand<ResPacketLanguage>.MakeForm("language", new ReqPacketLanguage(), _ => called = true).Complete(reply);
+        var command = WebCommand<ResPacketLanguage>.MakeCommand("language", new ReqPacketLanguage(), _ => called = true);
+        command.SetResponseByteData(System.Text.Encoding.UTF8.GetBytes(reply));
+        command.Complete();
         Assert.Equal(delivered, called);
     }
 

@@ -53,6 +53,34 @@ public sealed class PlayerDataTests : IDisposable
     }
 
     [Fact]
+    public void AChangeBeforeTheFirstFrameBuildsOnWhatWasSaved()
+    {
+        data.Start().SetCoin(500);
+        Assert.Equal(505, data.Restart(beforeFirstFrame: () => PlayerDataManager.Instance.IncreaseCoin(5)).Coin);
+    }
+
+    [Fact]
+    public void AWinIntoLevelsThatANewBuildBroughtEndsTheAllClearedState()
+    {
+        var player = data.Start();
+        (ServerDataTable.MAX_LEVEL, player.CurrentLevelNo, player.AllLevelCleared) = (60, 40, true);
+        player.UpdateLevelScore(40, 100, 1);
+        Assert.Equal((41, false), (player.CurrentLevelNo, player.AllLevelCleared));
+    }
+
+    [Theory]
+    [InlineData(ServerItemIndex.Coin, 3, "1 1 1 1 1")]
+    [InlineData(ServerItemIndex.BoosterCandyPack, 0, "1 4 1 1 1")]
+    [InlineData(ServerItemIndex.BoosterVBomb, 0, "1 1 1 1 4")]
+    [InlineData(ServerItemIndex.BoosterShuffle, 0, "1 1 1 1 1")]
+    public void ARewardIsSavedUnlessTheShopDoesNotKnowItsItem(ServerItemIndex item, int coins, string boosters)
+    {
+        data.Start().RewardServerItem(item, 3, earnedBy: default);
+        var player = data.Restart();
+        Assert.Equal((coins, boosters), (player.Coin, string.Join(' ', player.BoosterCount)));
+    }
+
+    [Fact]
     public void AValueThatDoesNotParseCountsAsAbsent()
     {
         Prefs.Plain.SetString("LastLoginDateTime", "31.12.2029 25:61");

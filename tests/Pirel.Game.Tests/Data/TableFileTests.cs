@@ -111,6 +111,20 @@ public sealed class TableFileTests : IDisposable
     }
 
     [Fact]
+    public void AChangeOfLanguageRefreshesTheScreenAFrameLater()
+    {
+        var label = new Node("Text").Add(new Label("", TextStyles.Plain(20)));
+        label.Node.Add(new LocalizingText("k"));
+        data.Start();
+
+        ServerDataTable.Instance.LoadLangTable([new() { lang_key = "k", lang_value = "Ja" }]);
+        XMLStringManager.Instance.LoadData(LanguageCode.de);
+        Assert.Empty(label.Text);
+        data.Host.Step();
+        Assert.Equal("Ja", label.Text);
+    }
+
+    [Fact]
     public void AStringTableHoldsOneLanguagesColumn()
     {
         var table = new StringDataTable();

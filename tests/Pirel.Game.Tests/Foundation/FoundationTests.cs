@@ -57,6 +57,18 @@ public sealed class FoundationTests : IDisposable
         Assert.Equal((true, false, false), (first.IsInitialised, second.IsInitialised, second.IsAlive()));
     }
 
+    [Fact]
+    public void A_duplicate_manual_service_stays_idle_and_the_place_is_free_once_the_first_has_gone()
+    {
+        var (first, second) = (new Node("First").Add<ManualService>(), new Node("Second").Add<ManualService>());
+        Assert.Equal((true, false, true), (first.IsInitialised, second.IsInitialised, second.IsAlive()));
+        second.DestroyNow();
+        Assert.Same(first, ManualService.Instance);
+
+        first.DestroyNow();
+        Assert.True(new Node("Third").Add<ManualService>().IsInitialised);
+    }
+
     [Theory]
     [InlineData("3.4.12", 300412, "3.4")]
     [InlineData("2.10.5", 201005, "2.10")]
@@ -72,13 +84,21 @@ public sealed class FoundationTests : IDisposable
     [InlineData(3599, "59:59")]
     [InlineData(3600, "01:00:00")]
     [InlineData(90061, "1d:01:01:01")]
-    public void A_clock_text_has_as_many_fields_as_it_needs(int seconds, string text) => Assert.Equal(text, Utils.GetTimeFormat(seconds));
+    public void A_clock_text_has_as_many_fields_as_it_needs(int seconds, string text) =>
+        Assert.Equal(text, Utils.GetTimeFormat(seconds));
 
     [Fact]
     public void A_web_form_leaves_out_nulls_and_is_never_empty()
     {
         Assert.Equal(new() { ["a"] = "1", ["b"] = "x" }, Utils.JsonToWWWForm("""{"a": 1, "b": "x", "c": null}"""));
         Assert.Equal(new() { ["this post is null"] = "0" }, Utils.JsonToWWWForm("""{"c": null}"""));
+    }
+
+    private sealed class ManualService : ManualSingletonComponent<ManualService>
+    {
+        public bool IsInitialised { get; private set; }
+
+        protected override void Initialization() => IsInitialised = true;
     }
 
     private sealed class Service : PersistentSingletonComponent<Service>

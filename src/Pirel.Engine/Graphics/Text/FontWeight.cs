@@ -1,5 +1,6 @@
 namespace Pirel.Engine;
 
+/// <summary>The weights that the typeface comes in.</summary>
 public enum FontWeight
 {
     ExtraBold,

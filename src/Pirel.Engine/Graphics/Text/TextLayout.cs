@@ -4,7 +4,10 @@ using System.Text.RegularExpressions;
 
 namespace Pirel.Engine;
 
-/// <summary>A text set in a box: its lines broken, shrunk to fit and aligned. Layouts of the same input are equal, so hosts can cache their pictures.</summary>
+/// <summary>
+/// A text set in a box: its lines broken, shrunk to fit and aligned. Layouts of the same input are equal, so hosts can cache
+/// their pictures.
+/// </summary>
 public sealed partial class TextLayout : IEquatable<TextLayout>
 {
     private const float LineHeight = 1.25f;
@@ -29,7 +32,8 @@ public sealed partial class TextLayout : IEquatable<TextLayout>
         for (FontSize = style.Size; ; FontSize *= ShrinkStep)
         {
             lines = BreakLines(plain, style.Wraps && box.Width > 0 ? box.Width : float.MaxValue);
-            Size = new(lines.Max(line => Width(plain.AsSpan(line))), (1 + (lines.Count - 1) * style.LineSpacing) * LineHeight * FontSize);
+            float height = (1 + (lines.Count - 1) * style.LineSpacing) * LineHeight * FontSize;
+            Size = new(lines.Max(line => Width(plain.AsSpan(line))), height);
             bool fits = (box.Width <= 0 || Size.X <= box.Width) && (box.Height <= 0 || lines.Count == 1 || Size.Y <= box.Height);
             if (fits || FontSize * ShrinkStep < style.Size * SmallestShrink)
                 break;

@@ -30,7 +30,7 @@ public sealed partial class BoardManager
             return;
         }
 
-        var wall = ContentAssistant.main.GetItem<Wall>(BoardTemplates.Wall, GetSlotPosition(x, y) + Toward(side) / 2);
+        var wall = ContentAssistant.main.GetItem<Wall>(BoardTemplates.Wall, GetSlotPosition(x, y) + Toward(side) / 2)!;
         (wall.x, wall.y, wall.h) = (x, y, side == Side.Top);
         wall.Node.Name = $"Wall{(wall.h ? 'H' : 'V')}_{x}x{y}";
         wall.Node.Rotation = wall.h ? -90 : 0;

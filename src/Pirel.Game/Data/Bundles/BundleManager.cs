@@ -18,8 +18,7 @@ public sealed class BundleManager : PersistentSingletonComponent<BundleManager>
 
     public bool isReady => Manifest != null;
 
-    public static string PlatformName =>
-        (OperatingSystem.IsWindows() ? "Windows" : OperatingSystem.IsMacOS() ? "OSX" : "") + "_V_5_5";
+    public static string PlatformName => VEKMobileUtils.GetPlatformForAssetBundles(Device.Platform) + "_V_5_5";
 
     private static string ServerAddress
     {
@@ -57,7 +56,7 @@ public sealed class BundleManager : PersistentSingletonComponent<BundleManager>
     /// <summary>Downloads the manifest and keeps a copy, which serves while the device is offline.</summary>
     public IEnumerator<Wait> LoadManifest()
     {
-        pathToBundles = WebAddress.Join(ServerAddress, PlatformName + "/");
+        pathToBundles = WebAddress.Append(ServerAddress, PlatformName + "/");
         bundles.Clear();
         bundleVariants.Clear();
 
@@ -65,6 +64,7 @@ public sealed class BundleManager : PersistentSingletonComponent<BundleManager>
         if (NetStatusManager.Instance.CurrentNetStatus == NetStatus.Offline)
         {
             Manifest = SafeFile.Read(copy, BundleManifest.Read) ?? Manifest;
+            yield return Wait.Frame;
             yield break;
         }
 
@@ -77,6 +77,7 @@ public sealed class BundleManager : PersistentSingletonComponent<BundleManager>
 
         Manifest = manifest;
         SafeFile.TryWrite(copy, request.Bytes, keepLastGood: false);
+        yield return Wait.Frame;
     }
 
     /// <summary>
@@ -84,26 +85,9 @@ public sealed class BundleManager : PersistentSingletonComponent<BundleManager>
     /// </summary>
     public IEnumerator<Wait> LoadBundle(string bundleName)
     {
-        if (Manifest == null || IsBundleLoaded(bundleName))
-            yield break;
-
-        foreach (string dependency in Manifest.GetAllDependencies(bundleName))
-        {
-            yield return StartRoutine(LoadBundle(dependency));
-            uiDownloadEpsiode?.currentDownloadBundleIndex += 1;
-        }
-
-        string name = RemapVariantName(bundleName);
-        var request = Fetch(Manifest, name);
-        do
-        {
-            uiDownloadEpsiode?.SetProgress(request.Progress);
-            yield return Wait.Frame;
-        }
-        while (!request.IsDone);
-
-        if (request.Bundle != null)
-            bundles[name] = request.Bundle;
+        // The load is the manager's own routine, so it goes on when whoever waits for it is stopped.
+        if (!IsBundleLoaded(bundleName))
+            yield return StartRoutine(LoadBundleCoroutine(bundleName));
     }
 
     /// <summary>Puts the bundle and all that it needs into the cache, without loading them.</summary>
@@ -119,6 +103,30 @@ public sealed class BundleManager : PersistentSingletonComponent<BundleManager>
     protected override void Initialization() { }
 
     protected override void OnDisable() => bundles.Clear();
+
+    private IEnumerator<Wait> LoadBundleCoroutine(string bundleName)
+    {
+        if (Manifest == null || IsBundleLoaded(bundleName))
+            yield break;
+
+        foreach (string dependency in Manifest.GetAllDependencies(bundleName))
+        {
+            yield return StartRoutine(LoadBundleCoroutine(dependency));
+            uiDownloadEpsiode?.currentDownloadBundleIndex += 1;
+        }
+
+        string name = RemapVariantName(bundleName);
+        var request = Fetch(Manifest, name);
+        do
+        {
+            uiDownloadEpsiode?.SetProgress(request.Progress);
+            yield return Wait.Frame;
+        }
+        while (!request.IsDone);
+
+        if (request.Bundle != null)
+            bundles[name] = request.Bundle;
+    }
 
     private IEnumerator<Wait> OnlyDownloadBundleCoroutine(string bundleName)
     {

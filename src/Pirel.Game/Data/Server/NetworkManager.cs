@@ -7,7 +7,6 @@ public sealed class NetworkManager : ManagerSingleton<NetworkManager>
 {
     private readonly HttpTransport http = new();
     private readonly HashSet<WebCommandBase> waiting = [];
-    private int lastCommandKey;
 
     public URLList ConnectURL { get; init; } = URLList.Dev;
 
@@ -17,30 +16,49 @@ public sealed class NetworkManager : ManagerSingleton<NetworkManager>
     /// <summary>The level server's base address.</summary>
     public string MapToolURL => Addresses.LevelServer;
 
+    /// <summary>Whether commands carry the <see cref="PacketKey"/> to their transport.</summary>
+    public bool EncryptOn { get; set; }
+
+    public string PacketKey { get; set; } = "";
+
     /// <summary>Some command is still waiting for its reply.</summary>
     public bool IsConnecting => waiting.Count > 0;
 
     private static AddressSettings Addresses => GameSettings.Current.Addresses;
 
+    public string GetPacketKey() => EncryptOn ? PacketKey : "";
+
     /// <summary>Sends the command. Its handler runs in a later frame, with no reply when the request failed.</summary>
     public void StartNetwork(WebCommandBase command)
     {
         waiting.Add(command);
-        command.CommandKey = ++lastCommandKey;
-        command.Pack();
-
-        if ((command.URL == "" ? App.FindService<IServerTransport>() : http) is { } transport)
-            transport.Send(command, Finish);
-        else
-            App.Post(() => Finish(null));
-
-        void Finish(string? reply)
-        {
-            if (waiting.Remove(command))
-                command.Complete(reply);
-        }
+        PushWebCommand(command);
     }
 
     /// <summary>Gives up on the commands under way: their handlers never run.</summary>
     public void StopNetwork() => waiting.Clear();
+
+    private void PushWebCommand(WebCommandBase command)
+    {
+        if (NetStatusManager.Instance.CurrentNetStatus == NetStatus.Offline)
+        {
+            StopNetwork();
+            return;
+        }
+
+        command.Pack();
+        if ((command.URL == "" ? App.FindService<IServerTransport>() : http) is { } transport)
+            transport.Send(command, reply => Finish(command, reply));
+        else
+            App.Post(() => Finish(command, reply: null));
+    }
+
+    private void Finish(WebCommandBase command, string? reply)
+    {
+        if (!waiting.Remove(command))
+            return;
+
+        command.SetResponseStringData(reply);
+        command.Complete();
+    }
 }

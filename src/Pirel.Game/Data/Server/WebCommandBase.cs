@@ -1,37 +1,56 @@
 namespace Pirel.Game;
 
-/// <summary>One request on its way to one address.</summary>
-public abstract class WebCommandBase(string baseAddress, string subUrl, string query, ReqPacketBase req)
+/// <summary>One request on its way to one address, as a transport sees it.</summary>
+public abstract class WebCommandBase(string subUrl)
 {
-    private const float DefaultTimeout = 10;
+    protected const float DefaultTimeout = 10;
+
+    private static readonly HostLocal<int> GenKey = new();
 
     public string SubUrl => subUrl;
 
     /// <summary>The full address; empty when the server's is not set.</summary>
-    public string URL { get; } = WebAddress.Join(baseAddress, subUrl + query);
+    public string URL { get; protected set; } = "";
 
-    /// <summary>The command's serial number in this run; -1 until it is started.</summary>
-    public int CommandKey { get; internal set; } = -1;
+    /// <summary>The command's serial number in this run; -1 until it is numbered.</summary>
+    public int CommandKey { get; private set; } = -1;
 
     /// <summary>In seconds.</summary>
-    public float TimeOut { get; set; } = DefaultTimeout;
+    public float TimeOut { get; set; }
 
     public bool IsRetry { get; init; }
 
+    /// <summary>Whether it must go as a JSON body even through a transport that prefers forms.</summary>
+    public bool requestBodyJson { get; init; }
+
+    /// <summary>The key for a transport that enciphers its packets; empty while that is switched off.</summary>
+    public string AES128Key { get; protected set; } = "";
+
     /// <summary>The request as JSON, once packed. It may hold the access token, so it is never logged.</summary>
-    public string RequestString { get; private set; } = "";
+    public string RequestString { get; protected set; } = "";
 
-    /// <summary>Plain HTTP to another machine can be read on the way.</summary>
-    private bool IsExposed => WebAddress.TryParse(URL, out var uri) && uri.Scheme == Uri.UriSchemeHttp && !uri.IsLoopback;
+    protected string? ResponseStringData { get; private set; }
+    protected byte[]? ResponseByteData { get; private set; }
 
-    public void Pack()
+    public void MakeKey() => CommandKey = ++GenKey.Value;
+
+    /// <summary>Takes the reply; null stands for a failed request.</summary>
+    public void SetResponseStringData(string? reply)
     {
-        if (IsExposed)
-            req.access_token = "";
-
-        RequestString = DataJson.Write(req);
+        ResponseStringData = reply;
+        UnPack();
     }
 
-    /// <summary>Hands the reply to the caller; null stands for a failed request.</summary>
-    public abstract void Complete(string? reply);
+    public void SetResponseByteData(byte[] reply)
+    {
+        ResponseByteData = reply;
+        UnPack();
+    }
+
+    public abstract void Pack();
+
+    /// <summary>Hands the unpacked reply to the caller.</summary>
+    public abstract void Complete();
+
+    protected abstract void UnPack();
 }

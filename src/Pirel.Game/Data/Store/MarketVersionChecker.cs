@@ -20,7 +20,13 @@ public sealed class MarketVersionChecker : Component
     public void versionReady(string version)
     {
         storeVersion = version;
-        CurrentVersionState = Compare(GlobalSetting.ConfigData.AppVersion, version);
+        UpdateVersionState();
+    }
+
+    /// <summary>Compares the two versions anew, and opens the banner if the store's is ahead.</summary>
+    public void UpdateVersionState()
+    {
+        CurrentVersionState = Compare(GlobalSetting.ConfigData.AppVersion, storeVersion ?? "");
         if (CurrentVersionState == VersionState.OldVersion)
             BannerManager.Instance.Open(BannerType.BannerUpdate);
     }

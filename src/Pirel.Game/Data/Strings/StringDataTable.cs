@@ -8,7 +8,8 @@ public sealed class StringDataTable
 {
     private readonly Dictionary<string, StringData> m_Table = [];
 
-    public bool Load(string resourcePath, LanguageCode language) => LoadXML(Resources.Text(resourcePath), language);
+    public bool Load(string resourcePath, LanguageCode language) =>
+        LoadXML(Utils.GetResourcesStringFile(resourcePath), language);
 
     /// <summary>
     /// Adds the rows, or answers false for an empty text. A row without a key is skipped, and the first of a key wins.

@@ -12,7 +12,7 @@ public static class LocalDataManager
     public const string FILE_NAME_TABLE_LEVEL_DATA = "LevelData.txt";
     public const string FILE_NAME_TABLE_MAP_DATA = "MapData.txt";
 
-    private const string BuiltInFolder = "table";
+    private const string C_FOLDER_DATA_ENCRYPT = "table";
     private const string Extension = ".txt";
 
     /// <summary>The file of a table as the server names it; null for a table that the game does not keep.</summary>
@@ -35,8 +35,7 @@ public static class LocalDataManager
         GetTableFileName(tableName) is { } name && File.Exists(StoredPath(name));
 
     /// <summary>The table's JSON; null or empty when neither copy can be read.</summary>
-    public static string? GetFileContents(string fileName) =>
-        ReadStored(fileName) is { Length: > 0 } json ? json : ReadBuiltIn(fileName);
+    public static string? GetFileContents(string fileName) => Load(fileName, json => json);
 
     /// <summary>The table, or null when neither copy holds one. A stored copy that holds something else is deleted.</summary>
     public static T? Load<T>(string fileName) where T : class => Load(fileName, json => Parse<T>(json, fileName));
@@ -44,15 +43,19 @@ public static class LocalDataManager
     /// <inheritdoc cref="Load{T}(string)"/>
     public static T? Load<T>(string fileName, Func<string, T?> parse) where T : class
     {
+        T? table = null;
         if (ReadStored(fileName) is { Length: > 0 } stored)
         {
-            if (parse(stored) is { } table)
-                return table;
-
-            Discard(fileName);
+            table = parse(stored);
+            if (table == null)
+                Discard(fileName);
         }
 
-        return ReadBuiltIn(fileName) is { } json ? parse(json) : null;
+        if (table == null && ReadBuiltIn(fileName) is { } builtIn)
+            table = parse(builtIn);
+
+        Log.Debug($"@LOG LocalDataManager.GetFileContents end fileName:{fileName}");
+        return table;
     }
 
     public static T? LoadBuiltIn<T>(string fileName) where T : class => Parse<T>(ReadBuiltIn(fileName), fileName);
@@ -63,8 +66,17 @@ public static class LocalDataManager
         if (fileName == "" || jsonData == "" || !HasKey(fileName))
             return false;
 
-        return SafeFile.TryWrite(
-            StoredPath(fileName), Encoding.UTF8.GetBytes(DataEncryption.EncryptString(jsonData)), keepLastGood: false);
+        try
+        {
+            byte[] content = Encoding.UTF8.GetBytes(DataEncryption.EncryptString(jsonData));
+            SafeFile.Write(StoredPath(fileName), content, keepLastGood: false);
+            return true;
+        }
+        catch (Exception error) when (SafeFile.IsDiskError(error))
+        {
+            Log.Warning($"@LOG LocalDataManager.SaveFile ex: {error.Message}");
+            return false;
+        }
     }
 
     public static ResPacketCheckTableVersion? GetTableVersion() => Load<ResPacketCheckTableVersion>(FILE_NAME_TABLE_VERSION);
@@ -78,10 +90,10 @@ public static class LocalDataManager
         SaveFile(FILE_NAME_TABLE_VERSION, DataJson.Write(res));
     }
 
-    private static string StoredPath(string fileName) => Path.Combine(App.DataFolder, fileName);
-
     internal static T? Parse<T>(string? json, string fileName) where T : class =>
         DataJson.TryRead<T>(json, fileName, out var table) ? table : null;
+
+    private static string StoredPath(string fileName) => Path.Combine(App.DataFolder, fileName);
 
     private static bool HasKey(string fileName)
     {
@@ -110,9 +122,11 @@ public static class LocalDataManager
 
     private static string? ReadBuiltIn(string fileName)
     {
+        Log.Debug($"@LOG LocalDataManager.GetFileContents start fileName:{fileName}");
         try
         {
-            return HasKey(fileName) ? DataEncryption.DecryptString(Resources.Text($"{BuiltInFolder}/{fileName}")) : null;
+            string resource = $"{C_FOLDER_DATA_ENCRYPT}/{RemoveFileNameExtension(fileName)}";
+            return HasKey(fileName) ? DataEncryption.DecryptString(Utils.GetResourcesStringFile(resource)) : null;
         }
         catch (FormatException error)
         {

@@ -52,8 +52,8 @@ public sealed partial class ServerDataTable
     {
         (string Token, object? Value)[] values =
         [
-            ("[LEVEL]", level), ("[POINT]", point), ("[STAR]", star), ("[COUNT]", count), ("[EPISODE]", episode),
-            ("[STAGE]", stage),
+            ("[LEVEL]", level), ("[POINT]", point), ("[STAR]", star), ("[COUNT]", count),
+            ("[EPISODE]", episode), ("[STAGE]", stage),
             ("[NAME]", name), ("[USER_NAME]", user_name), ("[ITEM_NAME]", item_name), ("[TIME]", time),
             ("[SALE]", sale), ("[COIN]", coin), ("[TOKEN]", token),
         ];

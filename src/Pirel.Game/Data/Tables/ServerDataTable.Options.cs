@@ -29,6 +29,9 @@ public sealed partial class ServerDataTable
 
     public static int GetLimitLevel() => MAX_LEVEL;
 
+    public void LoadTableSpecOption() =>
+        LoadTableSpecOption(LocalDataManager.Load<PacketDataOption[]>(LocalDataManager.FILE_NAME_TABLE_OPTION));
+
     /// <summary>Replaces the options. A value whose key the new table lacks stays as it is.</summary>
     public void LoadTableSpecOption(PacketDataOption[]? rows)
     {

@@ -17,7 +17,10 @@ public sealed partial class ServerDataTable : ManagerSingleton<ServerDataTable>
     public readonly Dictionary<int, PacketDataSpecItemData> m_dicTableItemShop = [];
 
     /// <summary>The files of the tables that a reply has just filled, which need not be read again.</summary>
-    private readonly HashSet<string> received = [];
+    private readonly HashSet<string> listLoadedTable = [];
+
+    /// <summary>Those of the last reply that also reached the disk.</summary>
+    private readonly List<string> storedFiles = [];
 
     /// <summary>The booster's item id; 0 for one that the shop does not sell.</summary>
     public static int GetBoosterItemIndex(BoosterType boosterType) =>
@@ -26,54 +29,36 @@ public sealed partial class ServerDataTable : ManagerSingleton<ServerDataTable>
     public static BoosterType GetBoosterTypeFromServerItemIndex(ServerItemIndex itemIndex) =>
         boostersOnSale.FirstOrDefault(pair => pair.Item == itemIndex, (Item: itemIndex, Booster: BoosterType.NONE)).Booster;
 
-    public void InitTable() => received.Clear();
+    public void InitTable() => listLoadedTable.Clear();
 
     /// <summary>Takes the tables of a reply and stores them. Returns the files that were written.</summary>
     public List<string> SetTable(ResPacketLoadGameTable? res)
     {
-        List<string> stored = [];
+        storedFiles.Clear();
         Receive(FILE_NAME_TABLE_SPEC_COIN, res?.m_SPEC_COIN, LoadTableSpecCoin);
         Receive(FILE_NAME_TABLE_SPEC_ITEM, WithRows(res?.m_SPEC_ITEM), LoadTableSpecItem);
         Receive(FILE_NAME_TABLE_OPTION, res?.m_SPEC_OPTION, LoadTableSpecOption);
-        Receive(FILE_NAME_TABLE_LEVEL_DATA, res?.m_SPEC_GAME, MapData.ReceiveServerGameData);
-        Receive(FILE_NAME_TABLE_MAP_DATA, res?.m_SPEC_MAP, MapData.ReceiveServerMapData);
-        return stored;
-
-        void Receive<T>(string fileName, T? table, Action<T> load) where T : class
-        {
-            if (table == null)
-                return;
-
-            load(table);
-            received.Add(fileName);
-            if (SaveFile(fileName, DataJson.Write(table)))
-                stored.Add(fileName);
-        }
+        LoadTableSpecGameLevelData(res?.m_SPEC_GAME);
+        LoadTableSpecGameMapData(res?.m_SPEC_MAP);
+        return [.. storedFiles];
     }
 
     /// <summary>Reads every table that a reply has not just filled. One without a readable file stays as it is.</summary>
     public void LoadTableFromLocalFile(bool withLevels = true)
     {
-        if (!received.Contains(FILE_NAME_TABLE_SPEC_COIN))
+        if (!listLoadedTable.Contains(FILE_NAME_TABLE_SPEC_COIN))
             LoadTableSpecCoin(Load<PacketDataSpecCoin[]>(FILE_NAME_TABLE_SPEC_COIN));
-        if (!received.Contains(FILE_NAME_TABLE_OPTION))
-            LoadTableSpecOption(Load<PacketDataOption[]>(FILE_NAME_TABLE_OPTION));
-        if (!received.Contains(FILE_NAME_TABLE_SPEC_ITEM))
-            LoadTableSpecItem(
-                Load(FILE_NAME_TABLE_SPEC_ITEM, json => WithRows(Parse<PacketDataSpecItem>(json, FILE_NAME_TABLE_SPEC_ITEM))));
-        if (withLevels && !received.Contains(FILE_NAME_TABLE_LEVEL_DATA))
+        if (!listLoadedTable.Contains(FILE_NAME_TABLE_OPTION))
+            LoadTableSpecOption();
+        if (!listLoadedTable.Contains(FILE_NAME_TABLE_SPEC_ITEM))
+            LoadTableSpecItem(Load(FILE_NAME_TABLE_SPEC_ITEM, ParseItems));
+        if (withLevels && !listLoadedTable.Contains(FILE_NAME_TABLE_LEVEL_DATA))
             LoadGameLevelDataFromLocalFile();
-        if (withLevels && !received.Contains(FILE_NAME_TABLE_MAP_DATA))
+        if (withLevels && !listLoadedTable.Contains(FILE_NAME_TABLE_MAP_DATA))
             LoadGameMapDataFromLocalFile();
 
         InitTable();
     }
-
-    public bool LoadGameLevelDataFromLocalFile() =>
-        LoadRecords(FILE_NAME_TABLE_LEVEL_DATA, (ResPacketLoadGameData reply) => reply.game, MapData.ReceiveServerGameData);
-
-    public bool LoadGameMapDataFromLocalFile() =>
-        LoadRecords(FILE_NAME_TABLE_MAP_DATA, (ResPacketLoadMapData reply) => reply.map, MapData.ReceiveServerMapData);
 
     public void LoadTableSpecCoin(PacketDataSpecCoin[]? rows)
     {
@@ -101,17 +86,17 @@ public sealed partial class ServerDataTable : ManagerSingleton<ServerDataTable>
 
     private static PacketDataSpecItem? WithRows(PacketDataSpecItem? table) => table?.shop_ingame == null ? null : table;
 
-    /// <summary>A file of level or board records holds them as a bare array, or as the level server's whole reply.</summary>
-    private static bool LoadRecords<TReply, T>(string fileName, Func<TReply, T[]?> recordsOf, Action<T[]> receive)
-        where TReply : class
-    {
-        var records = Load(fileName, json =>
-            !json.StartsWith('{') ? Parse<T[]>(json, fileName)
-            : Parse<TReply>(json, fileName) is { } reply ? recordsOf(reply)
-            : null);
-        if (records != null)
-            receive(records);
+    private static PacketDataSpecItem? ParseItems(string json) =>
+        WithRows(Parse<PacketDataSpecItem>(json, FILE_NAME_TABLE_SPEC_ITEM));
 
-        return records != null;
+    private void Receive<T>(string fileName, T? table, Action<T> load) where T : class
+    {
+        if (table == null)
+            return;
+
+        load(table);
+        listLoadedTable.Add(fileName);
+        if (SaveFile(fileName, DataJson.Write(table)))
+            storedFiles.Add(fileName);
     }
 }

@@ -46,7 +46,8 @@ public sealed class AnimationController : ManagerSingleton<AnimationController>
 
     private static readonly GoalFigure[] GoalFigures =
     [
-        new(CollectBlockType.RescueGingerMan, IdleAnimationType.GingermanUnderTile, typeof(AnimationGingermanUnderTile), Plays: 2),
+        new(CollectBlockType.RescueGingerMan, IdleAnimationType.GingermanUnderTile,
+            typeof(AnimationGingermanUnderTile), Plays: 2),
         new(CollectBlockType.Crow, IdleAnimationType.Crow, typeof(Crow), Plays: 1),
         new(CollectBlockType.RescueFriend, IdleAnimationType.RescueFriend, typeof(RescueFriend), Plays: 2),
         new(CollectBlockType.ChocolateJail, IdleAnimationType.ChocolateJail, typeof(ChocolateJail), Plays: 2),
@@ -67,7 +68,8 @@ public sealed class AnimationController : ManagerSingleton<AnimationController>
 
     /// <summary>Marks a kind as always moving, or adds an entry to the goal cycle.</summary>
     public void RegistAnimation(
-        IdleAnimationType aniType, QueueType queuetype, int count = 1, float pauseTime = 0, int numOfAniObj = AnimationProperty.EveryObject)
+        IdleAnimationType aniType, QueueType queuetype, int count = 1, float pauseTime = 0,
+        int numOfAniObj = AnimationProperty.EveryObject)
     {
         if (queuetype == QueueType.Loop)
         {
@@ -115,6 +117,7 @@ public sealed class AnimationController : ManagerSingleton<AnimationController>
         }
     }
 
+    // Not left to the start: a pooled piece starts only once, and one that found no loop kinds would stand still for good.
     protected override void Wake()
     {
         base.Wake();

@@ -25,7 +25,9 @@ public class AnimationObject : Component
         StillParticles(Node);
     }
 
-    /// <summary>Triggers the idle animation as often as the entry says, each time a little after the entry's other objects.</summary>
+    /// <summary>
+    /// Triggers the idle animation as often as the entry says, each time a little after the entry's other objects.
+    /// </summary>
     protected IEnumerator<Wait> StaggeredIdle(AnimationProperty prop)
     {
         for (int i = 0; animator is not null && i < prop.numOfAni; i++)

@@ -5,7 +5,7 @@ namespace Pirel.Game;
 /// <summary>Takes pieces and the objects of combinations from their pool, by kind.</summary>
 public static class SpawnStringBlock
 {
-    private static readonly ItemNames<SpawnStringBlockType> names = new()
+    private static readonly ItemNames<SpawnStringBlockType> dicSpawnStringType = new()
     {
         { SimpleBlockRed, "EffSimple", ColourEndings.Initials },
         { BombRed, "EffBomb", ColourEndings.Initials },
@@ -20,9 +20,10 @@ public static class SpawnStringBlock
         { RainbowRainbowMixMake, "EffRainbowRainbowMixMake" },
     };
 
-    public static string Get(SpawnStringBlockType spawnStringType) => names[spawnStringType];
+    public static string Get(SpawnStringBlockType spawnStringType) => dicSpawnStringType[spawnStringType];
 
-    public static Node GetSpawnBlockObject(SpawnStringBlockType spawnStringType) => GamePools.PoolGameBlocks.Spawn(Get(spawnStringType));
+    public static Node GetSpawnBlockObject(SpawnStringBlockType spawnStringType) =>
+        GamePools.PoolGameBlocks.Spawn(Get(spawnStringType));
 
     /// <summary>Shows an item at a world position, and lets it go back to its pool after a time.</summary>
     public static Node Play(SpawnStringBlockType kind, Vector3 position, float seconds) =>

@@ -5,7 +5,7 @@ namespace Pirel.Game;
 /// <summary>Takes the short-lived effects of the board and the panel from their pool, by kind.</summary>
 public static class SpawnStringEffect
 {
-    private static readonly ItemNames<SpawnStringEffectType> names = new()
+    private static readonly ItemNames<SpawnStringEffectType> dicSpawnStringType = new()
     {
         { SimpleChipCrushRed, "EffSimpleRemove", ColourEndings.Initials },
         { BombCrushRed, "EffBombRemove", ColourEndings.Initials },
@@ -44,9 +44,10 @@ public static class SpawnStringEffect
         { RainbowIdleAnimation, "Eff_Rainbow_idle" },
     };
 
-    public static string Get(SpawnStringEffectType spawnStringType) => names[spawnStringType];
+    public static string Get(SpawnStringEffectType spawnStringType) => dicSpawnStringType[spawnStringType];
 
-    public static Node GetSpawnEffectObject(SpawnStringEffectType spawnStringType) => GamePools.PoolGameEffect.Spawn(Get(spawnStringType));
+    public static Node GetSpawnEffectObject(SpawnStringEffectType spawnStringType) =>
+        GamePools.PoolGameEffect.Spawn(Get(spawnStringType));
 
     /// <summary>Shows an effect at a world position, and lets it go back to its pool after a time.</summary>
     public static Node Play(SpawnStringEffectType kind, Vector3 position, float seconds) =>

@@ -5,7 +5,7 @@ namespace Pirel.Game;
 /// <summary>Takes the effects of obstacles and sections from their pool, by kind.</summary>
 public static class SpawnStringGamePlaying
 {
-    private static readonly ItemNames<SpawnStringGamePlayingType> names = new()
+    private static readonly ItemNames<SpawnStringGamePlayingType> dicSpawnStringType = new()
     {
         { MovableBoardEffect, "Eff_board_light_04" },
         { BossCursorAppear, "Eff_Boss_stick_appear" },
@@ -26,9 +26,10 @@ public static class SpawnStringGamePlaying
         { PocketCollect, "Obstacle_Pocket_collect_02" },
     };
 
-    public static string Get(SpawnStringGamePlayingType spawnStringType) => names[spawnStringType];
+    public static string Get(SpawnStringGamePlayingType spawnStringType) => dicSpawnStringType[spawnStringType];
 
-    public static Node GetSpawnObject(SpawnStringGamePlayingType spawnStringType) => GamePools.PoolGamePlaying.Spawn(Get(spawnStringType));
+    public static Node GetSpawnObject(SpawnStringGamePlayingType spawnStringType) =>
+        GamePools.PoolGamePlaying.Spawn(Get(spawnStringType));
 
     /// <summary>Shows an effect at a world position, and lets it go back to its pool after a time.</summary>
     public static Node Play(SpawnStringGamePlayingType kind, Vector3 position, float seconds) =>

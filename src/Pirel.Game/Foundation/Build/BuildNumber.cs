@@ -7,10 +7,14 @@ public static class BuildNumber
 {
     private static readonly HostLocal<string?> revision = new(), revisionDate = new(), buildVersion = new(), lastHash = new();
 
-    public static string GetSVNRevision() => Read(revision, "revision", text => Cut(text, "Last Changed Rev: ", "\n").Replace("\r", ""));
+    public static string GetSVNRevision() =>
+        Read(revision, "revision", text => Cut(text, "Last Changed Rev: ", "\n").Replace("\r", ""));
 
     public static string GetSVNRevisionDate() => Read(revisionDate, "revision", text =>
-        (DateTime.TryParse(Cut(text, "Last Changed Date: ", " +"), out var date) ? date : DateTime.MinValue).ToString(CultureInfo.CurrentCulture));
+    {
+        var date = DateTime.TryParse(Cut(text, "Last Changed Date: ", " +"), out var parsed) ? parsed : DateTime.MinValue;
+        return date.ToString(CultureInfo.CurrentCulture);
+    });
 
     public static string GetJenkinsBuildVersion() => Read(buildVersion, "buildversion", text => text.ReplaceLineEndings(""));
 
@@ -24,5 +28,6 @@ public static class BuildNumber
         return cache.Value ?? "";
     }
 
-    private static string Cut(string text, string after, string before) => text.Split(after, 2) is [_, var rest] ? rest.Split(before, 2)[0] : "";
+    private static string Cut(string text, string after, string before) =>
+        text.Split(after, 2) is [_, var rest] ? rest.Split(before, 2)[0] : "";
 }

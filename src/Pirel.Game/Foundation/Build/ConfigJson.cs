@@ -13,11 +13,19 @@ public sealed record ConfigJson
     /// <summary>Reads a version of the form a.b.c; any other form gives the defaults.</summary>
     public static ConfigJson Parse(string version, int versionCode)
     {
-        if (version.Split('.') is not [var a, var b, var c, ..] || Read(a) * 100000 + Read(b) * 100 + Read(c) is not { } number)
+        string[] parts = version.Split('.');
+        if (Array.ConvertAll(parts, Read) is not [{ } major, { } minor, { } patch, ..])
             return new();
 
-        return new() { AppContentVersion = $"{a}.{b}", AppVersion = version, AppVersionCode = versionCode, AppVersionNumber = number };
+        return new()
+        {
+            AppContentVersion = $"{parts[0]}.{parts[1]}",
+            AppVersion = version,
+            AppVersionCode = versionCode,
+            AppVersionNumber = major * 100000 + minor * 100 + patch,
+        };
     }
 
-    private static int? Read(string digits) => int.TryParse(digits, NumberStyles.None, CultureInfo.InvariantCulture, out int n) ? n : null;
+    private static int? Read(string digits) =>
+        int.TryParse(digits, NumberStyles.None, CultureInfo.InvariantCulture, out int n) ? n : null;
 }

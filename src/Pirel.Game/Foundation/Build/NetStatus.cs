@@ -1,5 +1,6 @@
 namespace Pirel.Game;
 
+/// <summary>How far the network has been found to work.</summary>
 public enum NetStatus
 {
     Offline,

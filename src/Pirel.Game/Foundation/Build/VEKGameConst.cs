@@ -1,5 +1,6 @@
 namespace Pirel.Game;
 
+/// <summary>Constants that the screens and the services share.</summary>
 public static class VEKGameConst
 {
     public const string PrefixEpisode = "Package.";

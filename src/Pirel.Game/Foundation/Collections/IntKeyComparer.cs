@@ -1,5 +1,6 @@
 namespace Pirel.Game;
 
+/// <summary>Compares integer keys as plain numbers.</summary>
 public sealed class IntKeyComparer : Singleton<IntKeyComparer>, IEqualityComparer<int>
 {
     public bool Equals(int x, int y) => x == y;

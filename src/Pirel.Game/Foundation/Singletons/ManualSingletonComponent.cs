@@ -1,6 +1,8 @@
 namespace Pirel.Game;
 
-/// <summary>A service of which the first to wake serves as long as it lives; a later one stays, unregistered and uninitialised.</summary>
+/// <summary>
+/// A service of which the first to wake serves as long as it lives; a later one stays, unregistered and uninitialised.
+/// </summary>
 public abstract class ManualSingletonComponent<T> : Component where T : ManualSingletonComponent<T>
 {
     private static readonly HostLocal<T?> instance = new();

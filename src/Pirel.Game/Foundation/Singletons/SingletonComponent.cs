@@ -1,6 +1,8 @@
 namespace Pirel.Game;
 
-/// <summary>A service that is looked for in the scene on first use, and made if there is none. It never registers itself.</summary>
+/// <summary>
+/// A service that is looked for in the scene on first use, and made if there is none. It never registers itself.
+/// </summary>
 public abstract class SingletonComponent<T> : Component where T : SingletonComponent<T>, new()
 {
     private static readonly HostLocal<T?> singleton = new();

@@ -11,7 +11,9 @@ public static class Fx
     extension(Node effect)
     {
         /// <summary>Shows a sprite for a while, posing it by its progress from 0 to 1.</summary>
-        public Node Show(string sprite, float seconds, Action<Node, float> pose, Color? tint = null, float delay = 0, Blend blend = Blend.Normal)
+        public Node Show(
+            string sprite, float seconds, Action<Node, float> pose,
+            Color? tint = null, float delay = 0, Blend blend = Blend.Normal)
         {
             var picture = effect.Picture(sprite);
             (picture.Color, picture.Blend) = (tint ?? Color.White, blend);
@@ -37,7 +39,8 @@ public static class Fx
             effect.Swell(size > 200 ? "fx/shockwave" : "fx/ring", tint, size, seconds, delay, from: 0.2f, Blend.Normal);
 
         /// <summary>A sprite that grows to a width while it fades.</summary>
-        public Node Swell(string sprite, Color tint, float size, float seconds, float delay = 0, float from = 0.2f, Blend blend = Blend.Normal)
+        public Node Swell(
+            string sprite, Color tint, float size, float seconds, float delay = 0, float from = 0.2f, Blend blend = Blend.Normal)
         {
             float scale = size / Sprite.Named(sprite).Size.X;
             return effect.Show(sprite, seconds, (node, t) =>
@@ -65,7 +68,8 @@ public static class Fx
             .Debris("fx/shard-3", Color.Lerp(tint, Color.White, 0.4f), count / 3, speed, delay);
 
         /// <summary>Tumbling bits of anything: rubble, feathers, droplets.</summary>
-        public Node Debris(string sprite, Color tint, int count = 8, float speed = 230, float delay = 0) => effect.Particles(new(sprite)
+        public Node Debris(
+            string sprite, Color tint, int count = 8, float speed = 230, float delay = 0) => effect.Particles(new(sprite)
         {
             Color = tint,
             Count = count,
@@ -129,7 +133,8 @@ public static class Fx
         /// <summary>A tail of light behind whatever moves the effect.</summary>
         public Node Trail(Color tint, float width = 44, float seconds = 0.22f)
         {
-            effect.Child("Trail").Add(new TrailRenderer("fx/glow") { Color = tint, Blend = Blend.Additive, Width = width, Seconds = seconds });
+            effect.Child("Trail").Add(
+                new TrailRenderer("fx/glow") { Color = tint, Blend = Blend.Additive, Width = width, Seconds = seconds });
             return effect;
         }
 

@@ -12,8 +12,11 @@ public static class Palette
     public static readonly Color Water = Color.Hex(0x7fe3ff);
 
     /// <summary>By piece colour.</summary>
-    public static IReadOnlyList<GemColour> Gems { get; } = [.. new[] { "red", "orange", "yellow", "green", "blue", "purple" }.Select(
-        (name, id) => new GemColour(id, name, Tone(name, "light"), Tone(name, "main"), Tone(name, "outline")))];
+    public static IReadOnlyList<GemColour> Gems { get; } =
+        [.. new[] { "red", "orange", "yellow", "green", "blue", "purple" }.Select(Gem)];
+
+    private static GemColour Gem(string name, int id) =>
+        new(id, name, Tone(name, "light"), Tone(name, "main"), Tone(name, "outline"));
 
     private static Color Tone(string colour, string tone) => ArtLibrary.BuiltIn.Tone(colour, tone);
 }

@@ -35,7 +35,8 @@ public sealed class TemplateCatalogue
 
     internal void Add(SpawnStringEffectType kind, Func<Node> template) => effects.Add(SpawnStringEffect.Get(kind), template);
 
-    internal void Add(SpawnStringGamePlayingType kind, Func<Node> template) => playing.Add(SpawnStringGamePlaying.Get(kind), template);
+    internal void Add(SpawnStringGamePlayingType kind, Func<Node> template) =>
+        playing.Add(SpawnStringGamePlaying.Get(kind), template);
 
     /// <summary>Adds an item of the "Blocks" pool that has a name but no kind.</summary>
     internal void AddBlock(string name, Func<Node> template) => blocks.Add(name, template);

@@ -11,5 +11,6 @@ public static class TextStyles
     public static TextStyle Plain(float size, Color? fill = null) => new(size, fill ?? Palette.Brown);
 
     /// <summary>Sentences, wrapped to their box.</summary>
-    public static TextStyle Body(float size, Color? fill = null) => Plain(size, fill) with { Weight = FontWeight.SemiBold, Wraps = true };
+    public static TextStyle Body(float size, Color? fill = null) =>
+        Plain(size, fill) with { Weight = FontWeight.SemiBold, Wraps = true };
 }

@@ -1,6 +1,8 @@
 namespace Pirel.Game;
 
-/// <summary>Sets or adds to a node's transform an axis at a time. The scene is flat: scale has two axes, rotation only z.</summary>
+/// <summary>
+/// Sets or adds to a node's transform an axis at a time. The scene is flat: scale has two axes, rotation only z.
+/// </summary>
 public static class TransformExtension
 {
     extension(Node node)

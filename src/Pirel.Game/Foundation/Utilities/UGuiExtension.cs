@@ -1,5 +1,6 @@
 namespace Pirel.Game;
 
+/// <summary>Localised text for labels.</summary>
 public static class UGuiExtension
 {
     /// <summary>Shows the text that the current language has under a key.</summary>

@@ -20,7 +20,7 @@ public static partial class Utils
         {
             yield return Wait.Frame;
             var travel = (flyer.Position - previous).XY;
-            if (travel != Vector2.Zero)
+            if (travel != Vector2.Zero && Time.Delta > 0)
                 flyer.Rotation = travel.Angle - 90;
 
             previous = flyer.Position;
@@ -36,10 +36,13 @@ public static partial class Utils
 
     public static void Shuffle<T>(IList<T>? list)
     {
-        for (int n = list?.Count ?? 0; n > 1;)
+        if (list is null)
+            return;
+
+        for (int last = list.Count - 1; last > 0; last--)
         {
-            int k = Rand.Range(0, n--);
-            (list![k], list[n]) = (list[n], list[k]);
+            int pick = Rand.Range(0, last + 1);
+            (list[pick], list[last]) = (list[last], list[pick]);
         }
     }
 }

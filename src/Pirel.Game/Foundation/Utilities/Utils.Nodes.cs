@@ -7,7 +7,8 @@ public static partial class Utils
         node.OrNull()?.ForEach<SpriteRenderer>(static sprite => sprite.Enabled = true, includeInactive: true);
 
     /// <summary>Leaves the sprites under inactive children as they are.</summary>
-    public static void DisableAllSpriteRenderer(Node? node) => node.OrNull()?.ForEach<SpriteRenderer>(static sprite => sprite.Enabled = false);
+    public static void DisableAllSpriteRenderer(Node? node) =>
+        node.OrNull()?.ForEach<SpriteRenderer>(static sprite => sprite.Enabled = false);
 
     public static void SetLayers(Node? node, SortingLayer layer)
     {
@@ -35,7 +36,8 @@ public static partial class Utils
             particles.Play();
     });
 
-    public static void RestartChildrenParticleSystem(Node? node) => node.OrNull()?.ForEach<ParticleSystem>(static particles => particles.Play());
+    public static void RestartChildrenParticleSystem(Node? node) =>
+        node.OrNull()?.ForEach<ParticleSystem>(static particles => particles.Play());
 
     /// <summary>Whether at least two widgets lie stacked at a screen point.</summary>
     public static bool IsUGUIHit(Vector2 point) =>

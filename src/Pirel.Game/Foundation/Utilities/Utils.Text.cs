@@ -32,12 +32,15 @@ public static partial class Utils
 
     /// <exception cref="JsonException">The text is not a JSON object.</exception>
     public static Dictionary<string, object?> JsonToDict(string json) =>
-        JsonSerializer.Deserialize<Dictionary<string, object?>>(json) ?? throw new JsonException("The text is not a JSON object.");
+        JsonSerializer.Deserialize<Dictionary<string, object?>>(json)
+        ?? throw new JsonException("The text is not a JSON object.");
 
     /// <summary>The members of a JSON object as the fields of a web form, which is never empty.</summary>
     public static Dictionary<string, string> JsonToWWWForm(string json)
     {
-        var form = JsonToDict(json).Where(member => member.Value is not null).ToDictionary(member => member.Key, member => $"{member.Value}");
+        var form = JsonToDict(json)
+            .Where(member => member.Value is not null)
+            .ToDictionary(member => member.Key, member => $"{member.Value}");
         return form.Count > 0 ? form : new() { ["this post is null"] = "0" };
     }
 }

@@ -1,5 +1,6 @@
 namespace Pirel.Game;
 
+/// <summary>Small helpers for tweens and log lines.</summary>
 public static class VEKHelper
 {
     /// <summary>Kills a tween, if there is one, without completing it.</summary>

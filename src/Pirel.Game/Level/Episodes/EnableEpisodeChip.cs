@@ -1,8 +1,11 @@
 namespace Pirel.Game;
 
-/// <summary>Which pieces the levels of an episode may use: all of them, from the start.</summary>
+/// <summary>The first episode whose levels may use each piece. All of them are open from the start.</summary>
 public static class EnableEpisodeChip
 {
+    private static readonly Dictionary<ChipType, int> dictEnableEpisode =
+        Enum.GetValues<ChipType>().Where(kind => kind != ChipType.Empty).ToDictionary(kind => kind, _ => 0);
+
     public static bool IsEnable(ChipType kind, int episode) =>
-        kind is >= ChipType.None and <= ChipType.NumberChocolate && episode >= 0;
+        dictEnableEpisode.TryGetValue(kind, out int first) && episode >= first;
 }

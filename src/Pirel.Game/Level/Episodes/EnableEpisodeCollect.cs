@@ -1,8 +1,11 @@
 namespace Pirel.Game;
 
-/// <summary>Which goals the levels of an episode may set: all of them, from the start.</summary>
+/// <summary>The first episode whose levels may set each goal. All of them are open from the start.</summary>
 public static class EnableEpisodeCollect
 {
+    private static readonly Dictionary<CollectBlockType, int> dictEnableEpisode =
+        Enum.GetValues<CollectBlockType>().Where(kind => kind != CollectBlockType.Max).ToDictionary(kind => kind, _ => 0);
+
     public static bool IsEnable(CollectBlockType kind, int episode) =>
-        kind is >= CollectBlockType.Null and < CollectBlockType.Max && episode >= 0;
+        dictEnableEpisode.TryGetValue(kind, out int first) && episode >= first;
 }

@@ -16,7 +16,8 @@ public sealed class MapDataGeneratorSpecialDrop(BoardPosition cell)
     ];
 
     public readonly int generatorParseX = cell.x, generatorParseY = cell.y;
-    public MapDataDropProbBlock[] dropBlocks = [.. Tokens.Select(_ => new MapDataDropProbBlock())];
+    public MapDataDropProbBlock[] dropBlocks =
+        [.. Enumerable.Range(0, MapData.MaxDropProbList).Select(_ => new MapDataDropProbBlock())];
 
     /// <summary>The sum of the weights, set when the board is built.</summary>
     public int totalProb;

@@ -8,5 +8,5 @@ public static class NetRequestLevelClearRateLog
     public static void RequestLevelClear(int gid) => Notify("game_end", gid);
 
     private static void Notify(string subUrl, int gid) =>
-        WebCommand<ResPacketBase>.MakeForm(subUrl, new ReqPacketLevelClearRateLog { gid = gid }).Send();
+        WebCommand<ResPacketLanguage>.MakeForm(subUrl, new ReqPacketLevelClearRateLog { gid = gid }).Send();
 }
