@@ -6,7 +6,11 @@ public sealed class BoardGenerator
     /// <summary>Generated levels are numbered from here.</summary>
     public const int FirstId = 20000;
 
+    /// <summary>Every level whose id divides by this is crammed with special pieces.</summary>
+    private const int CrammedEvery = 7;
+
     private const int Side = MapData.MaxWidth;
+    private const double CrammedShare = 0.6;
 
     private static readonly string[] Specials = ["rH", "gV", "bB", "yH", "oV", "yB", "W", "L", "N0R"];
     private static readonly string[] Falls = ["", ":DL", ":DR", ":DU"];
@@ -26,10 +30,12 @@ public sealed class BoardGenerator
 
     private readonly Random random;
     private readonly GoalTarget mode;
+    private readonly bool isCrammed;
     private readonly Dictionary<int, Action<PacketGameMapData>> edits = [];
     private string[,] cells = { };
 
-    private BoardGenerator(int id) => (random, mode) = (new(id), Modes[id % Modes.Length]);
+    private BoardGenerator(int id) =>
+        (random, mode, isCrammed) = (new(id), Modes[id % Modes.Length], id % CrammedEvery == 0);
 
     public static LevelFile Generate(int number) => new BoardGenerator(FirstId + number).Level(FirstId + number);
 
@@ -61,7 +67,7 @@ public sealed class BoardGenerator
     private string Board(int mid, bool isLast)
     {
         cells = new string[Side, Side];
-        Paint(0, 0, Side, Side, (_, _) => "?");
+        Paint(0, 0, Side, Side, (_, _) => isCrammed && random.NextDouble() < CrammedShare ? Pick(Specials) : "?");
         for (int families = random.Next(1, 6); families > 0; families--)
         {
             string[] family = Pick(Families);

@@ -27,6 +27,10 @@ public sealed class LevelRun(LevelFile level, int seed, IPlayer player)
         try
         {
             outcome = PlayIn(game);
+
+            // What a level that was left in mid-effect does to the pools only shows in the next one.
+            if (outcome == Outcome.Lost && game.Game is null)
+                outcome = PlayIn(game);
             if (outcome == Outcome.Stalled)
                 trouble = BoardReport.Describe(game);
         }

@@ -7,6 +7,7 @@ public sealed class ChaosPlayer(int seed) : IPlayer
     private const double MeddlingChance = 0.04;
     private const double PopupClosingChance = 0.1;
     private const double WalkingOutChance = 0.0001;
+    private const double WalkingOutOnAStrikeChance = 0.002;
 
     private readonly Random dice = new(seed);
 
@@ -32,7 +33,7 @@ public sealed class ChaosPlayer(int seed) : IPlayer
             if (dice.NextDouble() < PopupClosingChance)
                 PressBack(game);
         }
-        else if (dice.NextDouble() < WalkingOutChance && !level.isGameResult)
+        else if (!level.isGameResult && dice.NextDouble() < (level.isPlaying ? WalkingOutChance : WalkingOutOnAStrikeChance))
         {
             level.OnEventExitYes();
         }
