@@ -35,6 +35,20 @@ public sealed class BundleTests : IDisposable
     }
 
     [Fact]
+    public void TheDownloadDialogCountsTheFilesAndClosesItself()
+    {
+        var manager = Open("""{"dependencies":{"cave":["rocks"]}}""", "cave", "rocks");
+        var dialog = Scene.Load(() => NoticeTemplates.DownloadDialog(new Canvas("Screen", SortingLayer.Popup)));
+        dialog.SetData(episodeNo: 2, "cave", enableCloseButton: false);
+        data.Host.WaitForWeb(() => manager.IsBundleLoaded("cave"));
+
+        data.Host.Run(1.2f);
+        Assert.Equal(("100 %(2/2)", true), (dialog.TextProgress.Text, dialog.isDone));
+        data.Host.Run(0.5f);
+        Assert.False(dialog.IsAlive());
+    }
+
+    [Fact]
     public void AFailedDownloadEndsUnloaded()
     {
         var manager = Open("{}");

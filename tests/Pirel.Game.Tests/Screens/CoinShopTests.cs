@@ -27,16 +27,19 @@ public class CoinShopTests
         Assert.Equal((true, SortingLayer.Panel), (game.CoinBar.IsActive, game.CoinBar.Layer));
     }
 
-    [Fact]
-    public void The_add_button_comes_back_however_its_shop_goes()
+    [Theory]
+    [InlineData(false, PopupType.PopupShopCoin)]
+    [InlineData(true, PopupType.PopupCoinDoubleShop)]
+    public void The_add_button_comes_back_however_its_shop_goes(bool paysDouble, PopupType shop)
     {
         using var game = new Lobby();
+        game.Player.EnabledDoubleShopCoin = paysDouble;
         game.Open<PopupShopCoin>("icons/plus");
         game.Popups.CloseAllPopup();
 
         game.Click("icons/plus");
 
-        Assert.IsType<PopupShopCoin>(game.Popups.CurrentPopup);
+        Assert.Equal(shop, game.Popups.CurrentPopupType);
     }
 
     [Theory]

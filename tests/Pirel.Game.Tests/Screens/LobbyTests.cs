@@ -32,6 +32,16 @@ public class LobbyTests
     }
 
     [Fact]
+    public void A_level_that_the_tables_lack_does_not_start()
+    {
+        using var game = new Lobby();
+        game.ReloadLobby(currentLevel: 9000, maxLevel: 20);
+        game.Click("Play");
+
+        Assert.False(game.Scenes.IsLoadingScene);
+    }
+
+    [Fact]
     public void Nothing_disturbs_a_switch()
     {
         using var game = new Lobby();

@@ -81,6 +81,23 @@ public class PopupStackTests
     }
 
     [Fact]
+    public void A_layout_shows_and_places_only_its_own_parts()
+    {
+        using var game = new Lobby();
+        var popup = game.Popups.Open(PopupType.PopupCommonInfo)!;
+        var (moved, other) = (popup.Node.Box("Moved", 1, 2, 3, 4), popup.Node.Box("Other", 1, 2, 3, 4));
+        popup.layoutObjects.AddRange(moved, other);
+        popup.SetLayout(LayoutType.Login_FreeLife_FullLife, moved, new(5, 6, 7, 8));
+        popup.SetLayout(LayoutType.None, other);
+
+        popup.ChangeLayout(LayoutType.Login_FreeLife_FullLife);
+        Assert.Equal((new(5, 6, 0), new(7, 8), true, false), (moved.LocalPosition, moved.Size, moved.IsActive, other.IsActive));
+
+        popup.ChangeLayout(LayoutType.None);
+        Assert.Equal((new(3, 4), false, true), (other.Size, moved.IsActive, other.IsActive));
+    }
+
+    [Fact]
     public void A_popup_that_destroys_itself_leaves_the_stack_and_takes_the_blocker_along()
     {
         using var game = new Lobby();

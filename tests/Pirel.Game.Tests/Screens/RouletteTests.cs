@@ -65,6 +65,17 @@ public class RouletteTests
     }
 
     [Fact]
+    public void A_paid_spin_across_midnight_leaves_the_new_day_its_free_one()
+    {
+        using var game = new Lobby();
+        game.Click((RectNode)OpenAfterFreeSpin(game, coins: 5).CoinButton);
+        game.Calendar.Now += TimeSpan.FromDays(1);
+        game.AwaitPopup<PopupRewardItems>();
+
+        Assert.True(PopupDailySpinReward.IsNewDay);
+    }
+
+    [Fact]
     public void The_video_button_never_charges()
     {
         using var game = new Lobby(withVideos: true);

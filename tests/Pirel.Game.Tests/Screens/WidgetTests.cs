@@ -49,7 +49,8 @@ public sealed class WidgetTests : IDisposable
         const float Pitch = 100, Window = 450;
         var box = new Node("List").Box("Window", 0, 0, Window, Window);
         var view = box.Add(new ScrollView(box.Box("Content", 0, 0, 0, 0)));
-        var list = box.Add(new DynamicScrollRect(view, horizontal));
+        var list = box.Add<DynamicScrollRect>(
+            horizontal ? new DynamicScrollRectHorizontal(view) : new DynamicScrollRectVertical(view));
         var first = Enumerable.Range(0, items).Select(index => view.Content.Child($"{index}"));
         list.Init(new Renamer(), first, total, Pitch, 0, perLine, 40);
 
@@ -165,6 +166,54 @@ public sealed class WidgetTests : IDisposable
         host.Step();
 
         Assert.Equal(expected, label.Text);
+    }
+
+    [Fact]
+    public void A_phrase_is_formatted_with_its_values_before_and_after_its_translation_comes()
+    {
+        var label = new Node("Screen").Text("{0} left", TextStyles.Plain(20));
+        var phrase = label.Node.Add(new UILocalizedText(label));
+        phrase.UpdateLocalizationFormat(3);
+        Assert.Equal("3 left", label.Text);
+
+        phrase.UpdateTranslation("noch {0}");
+        Assert.Equal("noch 3", label.Text);
+    }
+
+    [Fact]
+    public void A_cover_stays_up_after_fading_in_and_goes_after_fading_out()
+    {
+        var cover = new Node("Cover").Hidden().Add<UIModalLoading>();
+        int ended = 0;
+        cover.FadeIn(() => ended++);
+        host.Run(0.2f);
+        Assert.InRange(cover.Node.Alpha, 0.4f, 0.6f);
+
+        host.Run(1);
+        Assert.Equal((1, 1f, true), (ended, cover.Node.Alpha, cover.Node.IsActive));
+
+        cover.FadeOut(() => ended++);
+        host.Run(0.5f);
+        Assert.Equal((2, false), (ended, cover.Node.IsActive));
+    }
+
+    [Fact]
+    public void A_two_faced_button_shows_whether_it_sends_its_message()
+    {
+        var box = new Canvas("Screen", SortingLayer.Panel).Box("Button", 0, 0, 100, 100);
+        var (normal, disabled) = (box.Child("Normal"), box.Child("Disabled"));
+        var button = box.Add(new ButtonActiveObject(normal, disabled));
+        List<string> sent = [];
+        box.Add(new BoosterButton(BoosterButton.BoosterButtonType.Message, "Hello")).MessageSent += sent.Add;
+
+        foreach (bool usable in new[] { false, true })
+        {
+            button.Interactable = usable;
+            host.Click(box);
+            Assert.Equal((usable, !usable), (normal.IsActive, disabled.IsActive));
+        }
+
+        Assert.Equal(["Hello"], sent);
     }
 
     private sealed class Renamer : IEventDynamicScrollRect

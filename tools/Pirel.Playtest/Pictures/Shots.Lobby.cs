@@ -30,11 +30,16 @@ public static partial class Shots
             game.AwaitPopup<PopupRewardItems>();
         }, seconds: 0),
         InLobby("reward", game => OpenReward(game).SetData([new(ServerItemIndex.Coin, 50)])),
-        InLobby("reward-three", game => OpenReward(game).SetData(
-            [new(ServerItemIndex.BoosterHammer, 1), new(ServerItemIndex.Coin, 7), new(ServerItemIndex.BoosterVBomb, 2)]), seconds: 4),
+        InLobby("reward-three", seconds: 4, arrange: game => OpenReward(game).SetData(
+            [new(ServerItemIndex.BoosterHammer, 1), new(ServerItemIndex.Coin, 7), new(ServerItemIndex.BoosterVBomb, 2)])),
         InLobby("coin-shop", game => game.Click("icons/plus")),
         InLobby("settings", game => game.Click("icons/gear")),
         InLobby("settings-signed-in", SignIn),
+        InLobby("settings-leaderboard", game =>
+        {
+            SignIn(game);
+            game.Click("Leaderboard");
+        }),
         InLobby("settings-quit-level", game =>
         {
             game.StartLevel(new MapData(1));
@@ -62,6 +67,7 @@ public static partial class Shots
             dialog.SetData(episodeNo: 2, "episode2", enableCloseButton: true);
             dialog.SetProgress(0.42f);
         }),
+        InLobby("dialog-toast", _ => K2VCoreManager.Instance.Toast("A short notice that goes away by itself."), seconds: 0.5f),
         InLobby("dialog-update-banner", game => BannerManager.Instance.Open(BannerType.BannerUpdate)),
     ];
 
@@ -76,7 +82,8 @@ public static partial class Shots
     private static Shot Dialog(string name, PopupType type, string title, string message) =>
         InLobby(name, game => game.Popups.OpenCommonPopup(type, title, message));
 
-    private static PopupRewardItems OpenReward(HeadlessGame game) => (PopupRewardItems)game.Popups.Open(PopupType.PopupRewardItems)!;
+    private static PopupRewardItems OpenReward(HeadlessGame game) =>
+        (PopupRewardItems)game.Popups.Open(PopupType.PopupRewardItems)!;
 
     private static void SignIn(HeadlessGame game)
     {

@@ -47,6 +47,12 @@ public static partial class Shots
         Playing("level-out-of-moves", RunOutOfMoves),
         Playing("level-out-of-moves-close", RunOutOfMoves, showcase with { Goals = "N5:1" }),
         Playing("level-dead-board", game => game.Game.ResultGameLose(GameFailResultReason.ShuffleLimit)),
+        new("level-retry", game =>
+        {
+            game.StartLevel(new MapData(1));
+            game.Game.OnEventGameRetry();
+            game.Run(0.2f);
+        }),
         Playing("level-quit", game => game.PressKey(Key.Escape)),
         .. new[] { BoosterType.Hammer, BoosterType.CandyPack, BoosterType.HBomb, BoosterType.VBomb }.Select(Store),
         .. Enumerable.Range(0, Captions).Select(index =>

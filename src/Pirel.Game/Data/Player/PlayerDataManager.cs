@@ -9,6 +9,9 @@ public sealed partial class PlayerDataManager : ManagerSingleton<PlayerDataManag
     public bool IsOnSoundBGM = true;
     public bool IsOnSoundEffect = true;
 
+    /// <summary>Whether the coin shop is in its double-coin state, which nothing grants.</summary>
+    public bool EnabledDoubleShopCoin { get; set; }
+
     public bool IsNewMember { get; private set; }
 
     // The state is read on waking, so that nobody can change and save it before it is there.

@@ -3,7 +3,7 @@ namespace Pirel.Game;
 /// <summary>
 /// What the five boosters share: their button, the test of a press, and spending one. None of them costs a move.
 /// </summary>
-public abstract class Booster(BoosterType type, ServerItemIndex item) : Component
+public abstract class Booster(BoosterType type) : Component
 {
     private bool mIsTutorial;
 
@@ -35,7 +35,7 @@ public abstract class Booster(BoosterType type, ServerItemIndex item) : Componen
 
     public void ForceStart()
     {
-        Parts.Icon.Sprite = UIManager.Instance.GetServerRewardItemTypeSprite(item);
+        Parts.Icon.Sprite = ItemArt.Of(type);
         Guide.RegistBoosterButton(Parts);
         UIManager.Instance.eventCancelBooster += CancelBooster;
     }
@@ -74,6 +74,18 @@ public abstract class Booster(BoosterType type, ServerItemIndex item) : Componen
 
     public void SetLockImage() => Parts.Icon.Sprite = UIManager.Instance.GetLockSprite();
 
+    protected override void Update()
+    {
+        if (!Input.WasKeyPressed(Key.Escape))
+            return;
+
+        // A press that puts a chosen booster down does not also ask to leave the level.
+        if (onSelect)
+            Input.Consume(Key.Escape);
+
+        CancelBooster();
+    }
+
     protected override void OnDestroy() => UIManager.Instance.eventCancelBooster -= CancelBooster;
 
     protected abstract void Begin();
@@ -82,15 +94,14 @@ public abstract class Booster(BoosterType type, ServerItemIndex item) : Componen
     protected virtual void OfferMore() =>
         (PopupManager.Instance.Open(PopupType.PopupInGameItemStore) as PopupInGameItemStore)?.SetPopup(type);
 
-    /// <summary>Lights its button and locks the others.</summary>
-    /// <param name="instruction">What the guide tells the player to do, if anything.</param>
-    protected void ShowSelection(string? instruction = null)
+    /// <summary>Lights its button, locks the others, and tells the player what to do.</summary>
+    protected void ShowSelection(string instruction)
     {
         App.TargetFrameRate = GlobalSetting.FPS;
         Parts.SelectEffect.IsActive = true;
         Guide.TurnOnOnlyOneBoosterUI(uiIndex);
-        if (instruction is not null)
-            Guide.Explain(instruction, Parts.Icon.Sprite);
+        Guide.textGuide.Text = instruction;
+        Guide.SetIconImage(type);
     }
 
     protected void HideSelection()

@@ -1,7 +1,7 @@
 namespace Pirel.Game;
 
 /// <summary>The gem bomb: drops on any cell, burns its fuse, and clears the whole board in growing circles.</summary>
-public sealed class BoosterCandyPack() : TargetedBooster(BoosterType.CandyPack, ServerItemIndex.BoosterCandyPack)
+public sealed class BoosterCandyPack() : TargetedBooster(BoosterType.CandyPack)
 {
     public const float DropSeconds = 0.16f;
     public const float FuseSeconds = 2.14f;
@@ -13,6 +13,7 @@ public sealed class BoosterCandyPack() : TargetedBooster(BoosterType.CandyPack, 
     protected override IEnumerable<Wait> Strike(Slot cell)
     {
         Game.ShowEffect(BoosterTemplates.GemBomb, cell.Position, DropSeconds + FuseSeconds + LingerSeconds);
+        HideSelection();
         SoundSFX.Play(SFXIndex.GameItemUseCandyBomb);
         yield return Wait.Seconds(DropSeconds);
         Camera.Main?.Node.Shake(seconds: 0.3f, strength: 3);

@@ -1,7 +1,7 @@
 namespace Pirel.Game;
 
 /// <summary>The rocket that clears a row.</summary>
-public sealed class BoosterHBomb() : RocketBooster(BoosterType.HBomb, ServerItemIndex.BoosterHBomb)
+public sealed class BoosterHBomb() : RocketBooster(BoosterType.HBomb)
 {
     protected override string Instruction => "Touch to launch the rocket horizontally from the touch point.";
 

@@ -1,7 +1,7 @@
 namespace Pirel.Game;
 
 /// <summary>Crushes one cell.</summary>
-public sealed class BoosterMagicHammer() : TargetedBooster(BoosterType.Hammer, ServerItemIndex.BoosterHammer)
+public sealed class BoosterMagicHammer() : TargetedBooster(BoosterType.Hammer)
 {
     public const float SwingSeconds = 0.5f;
     public const float LingerSeconds = 0.8f;
@@ -19,7 +19,7 @@ public sealed class BoosterMagicHammer() : TargetedBooster(BoosterType.Hammer, S
     {
         null or { canBeCrush: false } => false,
         { block: { } block } => block.EnableBoosterHammer,
-        _ => targetSlot.GetChip() is { chipType: not ChipType.CandyChip } chip && !IsExitBound(chip),
+        _ => targetSlot.GetChip() is { chipType: not ChipType.CandyChip } and not ExitBoundChip,
     };
 
     protected override bool Accepts(Slot cell) => CheckCanCrush(cell);

@@ -1,7 +1,7 @@
 namespace Pirel.Game;
 
 /// <summary>Rearranges the board at a press. With none in stock, one is bought on the spot.</summary>
-public sealed class BoosterShuffle() : Booster(BoosterType.Shuffle, ServerItemIndex.BoosterShuffle)
+public sealed class BoosterShuffle() : Booster(BoosterType.Shuffle)
 {
     public const int ItemPrice = 3;
 
@@ -22,13 +22,15 @@ public sealed class BoosterShuffle() : Booster(BoosterType.Shuffle, ServerItemIn
 
     protected override void OfferMore() => OnPressBuyItem();
 
-    protected override void Begin() => Game.StartRoutine(Run());
+    protected override void Begin() => Game.StartRoutine(Shuffle());
 
     /// <summary>The board may refuse the shuffle at the last moment, so nothing is paid or spent until it has happened.</summary>
-    private IEnumerator<Wait> Run()
+    private IEnumerator<Wait> Shuffle()
     {
         usingBooster = true;
-        ShowSelection();
+        ShowSelection(instruction: "");
+        Guide.SetIconOff();
+        Guide.SetBackGroundOff();
         yield return Game.UntilQuiet();
 
         SoundSFX.Play(SFXIndex.Shuffle);
@@ -38,6 +40,8 @@ public sealed class BoosterShuffle() : Booster(BoosterType.Shuffle, ServerItemIn
             Spend();
 
         CancelBooster();
+        Guide.SetIconOn();
+        Guide.SetBackGroundOn();
         usingBooster = false;
     }
 

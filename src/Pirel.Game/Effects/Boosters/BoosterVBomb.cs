@@ -1,7 +1,7 @@
 namespace Pirel.Game;
 
 /// <summary>The rocket that clears a column.</summary>
-public sealed class BoosterVBomb() : RocketBooster(BoosterType.VBomb, ServerItemIndex.BoosterVBomb)
+public sealed class BoosterVBomb() : RocketBooster(BoosterType.VBomb)
 {
     protected override string Instruction => "Touch to launch the rocket vertically from the touch point.";
 

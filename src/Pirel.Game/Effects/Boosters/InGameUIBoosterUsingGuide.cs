@@ -6,7 +6,7 @@ public sealed class InGameUIBoosterUsingGuide : Component
     private readonly List<ButtonBooster> boosterButtons = [];
 
     /// <summary>The card with the instruction, and the shade behind the board.</summary>
-    public required Node Explanation { get; init; }
+    public required Node bg { get; init; }
     public required Image boosterIcon { get; init; }
     public required Label textGuide { get; init; }
     public required Node circle { get; init; }
@@ -14,20 +14,23 @@ public sealed class InGameUIBoosterUsingGuide : Component
     /// <summary>Buttons register in the order of the row.</summary>
     public void RegistBoosterButton(ButtonBooster button) => boosterButtons.Add(button);
 
-    /// <summary>Shows the guide, as yet without an explanation, and leaves only that button pressable.</summary>
+    public void SetIconImage(BoosterType boosterType) =>
+        boosterIcon.Sprite = ItemArt.Of(boosterType) ?? boosterIcon.Sprite;
+
+    public void SetIconOn() => boosterIcon.Enabled = true;
+
+    public void SetIconOff() => boosterIcon.Enabled = false;
+
+    public void SetBackGroundOn() => bg.IsActive = true;
+
+    public void SetBackGroundOff() => bg.IsActive = false;
+
+    /// <summary>Shows the guide, and leaves only that button pressable.</summary>
     public void TurnOnOnlyOneBoosterUI(int uiIndex)
     {
-        Explanation.IsActive = false;
         Node.IsActive = true;
         circle.Position = boosterButtons[uiIndex].Position;
         Reserve(boosterButtons[uiIndex]);
-    }
-
-    public void Explain(string instruction, Sprite? icon)
-    {
-        textGuide.Text = instruction;
-        boosterIcon.Sprite = icon;
-        Explanation.IsActive = true;
     }
 
     /// <summary>Hides the guide and gives all buttons back.</summary>

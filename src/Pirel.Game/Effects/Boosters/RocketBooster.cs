@@ -1,7 +1,7 @@
 namespace Pirel.Game;
 
 /// <summary>Fires a line bomb from any cell, in the colour of the piece that lay free there, or else in red.</summary>
-public abstract class RocketBooster(BoosterType type, ServerItemIndex item) : TargetedBooster(type, item)
+public abstract class RocketBooster(BoosterType type) : TargetedBooster(type)
 {
     protected abstract Node SpawnRocket(int colour);
 

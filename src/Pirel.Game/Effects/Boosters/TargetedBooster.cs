@@ -3,7 +3,7 @@ namespace Pirel.Game;
 /// <summary>
 /// A booster that acts on a cell, which the player picks after pressing its button. A second press puts it down.
 /// </summary>
-public abstract class TargetedBooster(BoosterType type, ServerItemIndex item) : Booster(type, item)
+public abstract class TargetedBooster(BoosterType type) : Booster(type)
 {
     private const float RefusalSeconds = 0.5f;
 
@@ -20,15 +20,6 @@ public abstract class TargetedBooster(BoosterType type, ServerItemIndex item) : 
         selection?.Stop();
         onSelect = false;
         base.CancelBooster();
-    }
-
-    protected override void Update()
-    {
-        if (!onSelect || !Input.WasKeyPressed(Key.Escape))
-            return;
-
-        Input.Consume(Key.Escape);
-        CancelBooster();
     }
 
     protected sealed override void Begin()
@@ -51,16 +42,13 @@ public abstract class TargetedBooster(BoosterType type, ServerItemIndex item) : 
     /// <summary>Its effect, during which play stands still.</summary>
     protected abstract IEnumerable<Wait> Strike(Slot cell);
 
-    /// <summary>Whether the piece has to reach an exit, so that no booster may remove it.</summary>
-    protected static bool IsExitBound(Chip chip) => chip is ExitBoundChip;
-
     /// <summary>Hits what is in the cell, to make room for a booster's own piece.</summary>
     /// <returns>The piece that survived, if any, which has to be put back afterwards.</returns>
     protected static Chip? MakeRoom(Slot cell)
     {
         if (cell.block is not null)
             Board.BlockCrush(cell.x, cell.y);
-        else if (cell.GetChip() is { } chip && !IsExitBound(chip))
+        else if (cell.GetChip() is { } chip and not ExitBoundChip)
             chip.DestroyChip();
 
         return cell.GetChip() is { destroing: false } survivor ? survivor : null;
@@ -73,6 +61,8 @@ public abstract class TargetedBooster(BoosterType type, ServerItemIndex item) : 
         piece.LocalPosition = Vector3.Zero;
         return chip;
     }
+
+    private static void EffectSelectFail(Slot cell) => Game.ShowEffect(BoosterTemplates.Refusal, cell.Position, RefusalSeconds);
 
     private static Slot? PickedCell() =>
         Input.WasPressed && !EventSystem.Current.IsPointerOverUI && !PopupManager.Instance.IsOpenPopupNow()
@@ -93,7 +83,7 @@ public abstract class TargetedBooster(BoosterType type, ServerItemIndex item) : 
                     yield break;
                 }
 
-                Game.ShowEffect(BoosterTemplates.Refusal, cell.Position, RefusalSeconds);
+                EffectSelectFail(cell);
             }
 
             yield return Wait.Frame;
@@ -106,13 +96,13 @@ public abstract class TargetedBooster(BoosterType type, ServerItemIndex item) : 
     {
         onSelect = false;
         Game.isPlaying = false;
-        HideSelection();
 
         // A board event of its own, or slime that was bred after the last one would shrug the blow off.
         Game.EventCounter();
         foreach (var wait in Strike(cell))
             yield return wait;
 
+        HideSelection();
         CompleteUseBooster();
         ControlAssistant.main.ReleasePressedChip();
         Game.isPlaying = true;

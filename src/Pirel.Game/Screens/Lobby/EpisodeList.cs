@@ -12,9 +12,9 @@ public sealed class EpisodeList : Component
     public IReadOnlyList<UIEpisodeItemList> Rows => listObj;
 
     /// <summary>Builds a row for each full package of levels.</summary>
-    public void LoadLevelBallList(int maxLevel)
+    public void Fill(int maxLevel)
     {
-        RemoveLevelBall();
+        Clear();
         for (int episode = 1; episode <= maxLevel / UIEpisodeItemList.LevelsPerEpisode; episode++)
         {
             var row = Scene.Load(() => RowTemplate(LevelBallScrollRect.Content));
@@ -26,7 +26,7 @@ public sealed class EpisodeList : Component
         Stack();
     }
 
-    public void RemoveLevelBall()
+    public void Clear()
     {
         listObj.ForEach(row => row.Node.DestroyNow());
         listObj.Clear();

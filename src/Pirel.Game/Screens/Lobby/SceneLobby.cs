@@ -36,6 +36,16 @@ public sealed class SceneLobby : SceneClass
 
     public void OnPressDailySpin() => PopupManager.Instance.Open(PopupType.PopupEventDailySpinReward);
 
+    public void LoadLevelBallList()
+    {
+        GameDataLoadManager.Instance.LobbyLoadedLevelBallCount = ServerDataTable.MAX_LEVEL;
+        Episodes.Fill(ServerDataTable.MAX_LEVEL);
+    }
+
+    public void RemoveLevelBall() => Episodes.Clear();
+
+    public void SetLevelBall(Node obj, int level) => obj.Require<UILevelBallButtonEvent>().SetLevel(level);
+
     public void RefreshCrossPromotionIcon()
     {
         var icon = ServerDataTable.Instance.EnableLumewickCrossPromotion ? CM_main.instance.ReadyIcon : null;
@@ -73,8 +83,7 @@ public sealed class SceneLobby : SceneClass
     private void ShowProgress()
     {
         shownLevel = PlayerDataManager.Instance.CurrentLevelNo;
-        GameDataLoadManager.Instance.LobbyLoadedLevelBallCount = ServerDataTable.MAX_LEVEL;
-        Episodes.LoadLevelBallList(ServerDataTable.MAX_LEVEL);
+        LoadLevelBallList();
         Episodes.Reveal(shownLevel);
         TextPlay.Text = $"Level {shownLevel}";
     }

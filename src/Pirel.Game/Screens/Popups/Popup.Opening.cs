@@ -17,15 +17,8 @@ public partial class Popup
     public bool ShowOpenCloseTweenEffect { get; init; } = true;
     public float tweenTimeToOpen { get; init; } = 0.4f;
 
-    /// <summary>The delay of the last timed part.</summary>
-    protected float tweeningMaxDelay { get; private set; }
-
-    /// <summary>When the last of the list has begun to appear.</summary>
-    protected float totalListDelay { get; private set; }
-
     protected void StartPopupTween()
     {
-        PopupOpenDateTime = Clock.Now;
         if (ShowOpenCloseTweenEffect)
         {
             App.TargetFrameRate = GlobalSetting.FPS;
@@ -36,8 +29,6 @@ public partial class Popup
             });
         }
 
-        tweeningMaxDelay = tweeningObjects.Where(part => IsShown(part.obj)).Select(part => part.delay).DefaultIfEmpty().Max();
-        totalListDelay = tweeningMaxDelay + listTweenObjectsDelay + StageGap * ListTweenObjects.Count(IsShown);
         StartTweeningObjects();
     }
 
@@ -59,7 +50,8 @@ public partial class Popup
         if (tweeningObjects.Count > 0)
             SoundSFX.PlayCapDelay(this, tweeningObjects[0].delay, SFXIndex.PopupOpenEffectMid);
 
-        float delay = tweeningMaxDelay + StageGap;
+        float lastTimed = tweeningObjects.Where(part => IsShown(part.obj)).Select(part => part.delay).DefaultIfEmpty().Max();
+        float delay = lastTimed + StageGap;
         foreach (var button in CloseTweeningButtons)
             TweenScaleObject(button, delay: delay);
         if (CloseTweeningButtons.Count > 0)

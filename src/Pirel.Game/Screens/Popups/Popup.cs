@@ -33,8 +33,6 @@ public partial class Popup : Component
     /// <summary>Whether closing only deactivates it.</summary>
     public bool DontDestroy { get; init; }
 
-    public DateTime PopupOpenDateTime { get; private set; } = Clock.Now;
-
     /// <summary>The parts that only some layouts show.</summary>
     public List<Node> layoutObjects { get; } = [];
 

@@ -76,7 +76,13 @@ public sealed class PopupManager : ManagerSingleton<PopupManager>
     }
 
     /// <summary>Offers coins to a player who is short of them.</summary>
-    public void OpenPopupShopCoin() => Open(PopupType.PopupShopCoin);
+    public void OpenPopupShopCoin()
+    {
+        if (PopupShopCoin.Kind == PopupType.PopupCoinDoubleShop)
+            AppEventManager.m_TempBox.adAccessedBy = AppEventManager.AdAccessedBy.Coin_Store_Automatic_Popup;
+
+        Open(PopupShopCoin.Kind);
+    }
 
     /// <summary>Closes the top pop-up, without running any of its actions.</summary>
     public void Close() => Close(CurrentPopup);

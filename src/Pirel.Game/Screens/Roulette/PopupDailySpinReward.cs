@@ -32,6 +32,8 @@ public sealed class PopupDailySpinReward : Popup
 
     private static bool HasVideo => AdNetworkManager.Instance.IsEnableFullAVIBanner();
 
+    private Node[] SpinButtons => [FreeButton, CoinButton, VideoButton];
+
     public void OnPressSpin()
     {
         if (!enableButton)
@@ -42,7 +44,7 @@ public sealed class PopupDailySpinReward : Popup
         else if (HasVideo)
             AdNetworkManager.Instance.ShowRewardAVIAd(SpinIfWatched);
         else if (VideoButton.IsActive)
-            ShowVideoOrCoinButton();
+            Offer(CoinButton); // The video has gone, and the player has not agreed to pay.
         else
             BuySpin();
     }
@@ -70,9 +72,9 @@ public sealed class PopupDailySpinReward : Popup
         return index;
     }
 
-    private void Offer(Node? offered)
+    private void Offer(Node offered)
     {
-        foreach (var button in (ReadOnlySpan<Node>)[FreeButton, CoinButton, VideoButton])
+        foreach (var button in SpinButtons)
             button.IsActive = button == offered;
     }
 
@@ -84,12 +86,8 @@ public sealed class PopupDailySpinReward : Popup
 
     private void BuySpin()
     {
-        if (PlayerDataManager.Instance.Coin < RetryCoinCount)
-        {
-            PopupShopCoin.OpenFor(
-                AppEventManager.CoinCategory.DailySpin, AppEventManager.AdAccessedBy.Coin_Store_Automatic_Popup);
+        if (!Checkout.CanAfford(RetryCoinCount, AppEventManager.CoinCategory.DailySpin))
             return;
-        }
 
         PlayerDataManager.Instance.DecreaseCoin(RetryCoinCount);
         StartRoutine(Spin(isFree: false));
@@ -98,23 +96,27 @@ public sealed class PopupDailySpinReward : Popup
     private IEnumerator<Wait> Spin(bool isFree)
     {
         SetIdle(false);
-        Offer(null);
-        yield return Wheel.StartRoutine(Wheel.WindUp());
+        yield return Wheel.StartRoutine(Wheel.DoRotateBoardTween());
 
         int slot = DrawSlot();
-        yield return Wheel.StartRoutine(Wheel.SpinOut(slot));
+        yield return Wheel.StartRoutine(Wheel.EndSpin(slot));
         yield return Wait.Seconds(ResultDelay);
 
-        Grant(slot, isFree);
+        doSpinResult(slot, isFree);
         ShowVideoOrCoinButton();
         SetIdle(true);
     }
 
     /// <summary>While the wheel turns nothing closes the pop-up.</summary>
-    private void SetIdle(bool idle) =>
-        (enableButton, UseClosingByBlocker, objCloseButton.IsActive, DisableBackKey) = (idle, idle, idle, !idle);
+    private void SetIdle(bool idle)
+    {
+        enableButton = UseClosingByBlocker = objCloseButton.IsActive = idle;
+        DisableBackKey = !idle;
+        foreach (var button in SpinButtons)
+            button.Require<Button>().Interactable = idle;
+    }
 
-    private static void Grant(int slot, bool isFree)
+    private static void doSpinResult(int slot, bool isFree)
     {
         var reward = itemData[slot].Reward;
         var player = PlayerDataManager.Instance;

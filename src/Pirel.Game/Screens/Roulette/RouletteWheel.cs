@@ -19,7 +19,8 @@ public sealed class RouletteWheel : Component
     public float duration { get; init; } = 5;
     public int numOfRotation { get; init; } = 10;
 
-    public IEnumerator<Wait> WindUp()
+    /// <summary>Winds the wheel up with a second at full speed.</summary>
+    public IEnumerator<Wait> DoRotateBoardTween()
     {
         StopRouletteTween();
         loopSound = SoundSFX.Play("MT_Lobby_wheel_loop");
@@ -31,7 +32,7 @@ public sealed class RouletteWheel : Component
     }
 
     /// <summary>Slows down until that slot is under the pointer.</summary>
-    public IEnumerator<Wait> SpinOut(int slot)
+    public IEnumerator<Wait> EndSpin(int slot)
     {
         ResetPose();
         SoundSFX.Play("MT_Lobby_wheel_end");

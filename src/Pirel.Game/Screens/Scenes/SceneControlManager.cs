@@ -5,6 +5,7 @@ public sealed class SceneControlManager : ManagerSingleton<SceneControlManager>
 {
     private readonly Dictionary<SceneType, SceneClass> dicAllSceneClass = [];
     private UISceneLoading sceneChangeLoading = null!;
+    private Still afterimage = null!;
     private bool isLoadGamePool;
 
     public SceneClass? CurrentScene { get; set; }
@@ -35,14 +36,15 @@ public sealed class SceneControlManager : ManagerSingleton<SceneControlManager>
     }
 
     /// <summary>
-    /// Tears the scene down at once and makes the previous type current, so that the same type can be loaded afresh. Ignored
-    /// during a switch, as that load would be.
+    /// Tears the scene down at once and makes the previous type current, so that the same type can be loaded afresh. Its
+    /// picture stays on the screen until the next scene is shown. Ignored during a switch, as that load would be.
     /// </summary>
     public void RemoveCurrentScene()
     {
         if (IsLoadingScene)
             return;
 
+        afterimage.Take();
         var scene = CurrentScene.OrNull();
         scene?.OnSceneHideStart();
         scene?.OnSceneHideEnd();
@@ -62,6 +64,7 @@ public sealed class SceneControlManager : ManagerSingleton<SceneControlManager>
     {
         base.Wake();
         sceneChangeLoading = SceneTemplates.Curtain(Node);
+        afterimage = SceneTemplates.Afterimage(Node);
     }
 
     private IEnumerator<Wait> Switch(SceneType type, bool fades, Color colour)
@@ -95,6 +98,7 @@ public sealed class SceneControlManager : ManagerSingleton<SceneControlManager>
             yield return StartRoutine(scene.OnSceneShow());
         }
 
+        afterimage.Enabled = false;
         if (fades)
             sceneChangeLoading.FadeOut();
         while (sceneChangeLoading.CurFadeState == FadeState.FadeOut)

@@ -2,7 +2,8 @@ namespace Pirel.Game;
 
 /// <summary>The parts of the coin bar.</summary>
 /// <param name="Coin">The picture that flying coins land on.</param>
-public sealed record CoinBar(Canvas Canvas, Button AddButton, Node Coin)
+/// <param name="DoubleMarker">Tells that the shop pays double.</param>
+public sealed record CoinBar(Canvas Canvas, Button AddButton, Node Coin, Node DoubleMarker)
 {
     private const float Dip = 50;
 

@@ -12,6 +12,7 @@ public sealed partial class UIManager
     private static readonly HostLocal<bool> hold = new();
 
     private CoinBar coinBar = null!;
+    private Button? ButtonAddCoin;
     private int showers;
 
     /// <summary>Keeps the coin bar at the old balance until a flying coin lands.</summary>
@@ -36,6 +37,8 @@ public sealed partial class UIManager
 
     public void HideCoinCurrentMenuLayer() => coinBar.Canvas.IsActive = false;
 
+    public void ShowDoubleShopCoinAlarm(bool show) => coinBar.DoubleMarker.IsActive = show;
+
     /// <summary>
     /// Opens the coin shop, and keeps the button that asked for it switched off for as long as that shop lives.
     /// </summary>
@@ -49,11 +52,13 @@ public sealed partial class UIManager
         }
         else if (popups.CurrentPopup is not PopupShopCoin)
         {
-            var shop = PopupShopCoin.OpenFor(AppEventManager.CoinCategory.Null, AppEventManager.AdAccessedBy.Coin_Store_Popup);
-            addButton.Interactable = false;
-            shop.Removed += () => addButton.Interactable = true;
+            PopupShopCoin.NoteVisit(AppEventManager.CoinCategory.Null, AppEventManager.AdAccessedBy.Coin_Store_Popup);
+            ((PopupShopCoin)popups.Open(PopupShopCoin.Kind)!).Removed += OffPopupShopCoin;
+            (ButtonAddCoin, addButton.Interactable) = (addButton, false);
         }
     }
+
+    public void OffPopupShopCoin() => ButtonAddCoin?.Interactable = true;
 
     /// <summary>Flies coins from a point of the parent into the coin bar.</summary>
     public void ShowGetCoinEffect(Node parentTransform, Vector2 offset, Action? callBack, int getCoin)

@@ -43,6 +43,7 @@ public sealed partial class UIManager : ManagerSingleton<UIManager>
     protected override void Start()
     {
         isInit = true;
+        ShowDoubleShopCoinAlarm(PlayerDataManager.Instance.EnabledDoubleShopCoin);
         After(VersionCheckDelay, UpdateStoreVersionCheck);
     }
 
@@ -87,10 +88,7 @@ public sealed partial class UIManager : ManagerSingleton<UIManager>
         else if (scenes is { IsLoadingScene: false, CurrentSceneType: SceneType.Game }
             && GameMain.main is { isBonusTime: false, outOfGame: false } game)
         {
-            if (CPanelGameUI.Instance is { IsBoosterChosen: true })
-                Instance.CancelBooster();
-            else
-                game.OnPressButtonExit();
+            game.OnPressButtonExit();
         }
     }
 

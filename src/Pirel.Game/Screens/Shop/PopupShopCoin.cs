@@ -10,13 +10,13 @@ public sealed class PopupShopCoin : Popup
 
     public required Button FreeCoinButton { get; init; }
 
-    /// <summary>Opens the shop, noting for the analytics what the coins are wanted for and how the player came.</summary>
-    public static PopupShopCoin OpenFor(AppEventManager.CoinCategory category, AppEventManager.AdAccessedBy accessedBy)
-    {
+    /// <summary>The kind of pop-up that this player's shop is.</summary>
+    public static PopupType Kind =>
+        PlayerDataManager.Instance.EnabledDoubleShopCoin ? PopupType.PopupCoinDoubleShop : PopupType.PopupShopCoin;
+
+    /// <summary>Notes for the analytics what the coins are wanted for and how the player came.</summary>
+    public static void NoteVisit(AppEventManager.CoinCategory category, AppEventManager.AdAccessedBy accessedBy) =>
         (AppEventManager.m_TempBox.coinCategory, AppEventManager.m_TempBox.adAccessedBy) = (category, accessedBy);
-        PopupManager.Instance.OpenPopupShopCoin();
-        return (PopupShopCoin)PopupManager.Instance.CurrentPopup!;
-    }
 
     public void OnPressFreeCoin()
     {
@@ -73,7 +73,7 @@ public sealed class PopupShopCoin : Popup
     {
         int level = SceneControlManager.Instance.CurrentSceneType == SceneType.Game ? MapData.main.gid : -1;
         PlayerDataManager.Instance.RewardServerItem(
-            ServerItemIndex.Coin, FreeCoins, AppEventManager.ItemEarnedBy.Video_Reward, level, holdOnUpdateCoin: true);
+            ServerItemIndex.Coin, FreeCoins, AppEventManager.ItemEarnedBy.Video_Reward, level);
         UIManager.Instance.ShowGetCoinEffect(FreeCoinButton.Node, Vector2.Zero, RaiseCoinBar, FreeCoins);
     }
 }

@@ -14,7 +14,8 @@ internal static class CoinBarTemplate
         var balance = bar.Text("0", TextStyles.Outlined(30), -1, 1, 96);
         bar.Add(new UpdateCoin(balance));
         var coin = bar.Icon("ui/coin", -80, 0, 66).Node;
-        return new(canvas, bar.Round("icons/plus", Tone.Green, 82, 0, 68), coin);
+        var add = bar.Round("icons/plus", Tone.Green, 82, 0, 68);
+        return new(canvas, add, coin, add.Face.Badge("x2", 26, -20, 36).Node.Parent!.Hidden());
     }
 
     public static Node Burst(Node source, Vector3 offset) => source.Child("CoinBurst", offset.X, offset.Y)

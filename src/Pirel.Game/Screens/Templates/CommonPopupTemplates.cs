@@ -12,13 +12,25 @@ internal static class CommonPopupTemplates
     public static Popup YesNo()
     {
         var (frame, message) = Dialog("Question");
-        var popup = new PopupCommon { TextTitle = frame.Title, TextMessage = message };
+        var popup = new PopupCommonYesNo { TextTitle = frame.Title, TextMessage = message };
         return Ask(frame, popup, ("No", Tone.Red), ("Yes", Tone.Green));
     }
 
-    public static Popup Info() => Notice("Notice", icon: null);
+    public static Popup Info()
+    {
+        var (frame, message) = Dialog("Notice");
+        var ok = OkButton(frame);
+        var popup = new PopupCommonInfo { TextTitle = frame.Title, TextMessage = message, TextButton = ok.Caption };
+        return Confirm(frame, popup, ok);
+    }
 
-    public static Popup Alarm() => Notice("Error", "icons/warning");
+    public static Popup Alarm()
+    {
+        var (frame, message) = Dialog("Error", "icons/warning");
+        var ok = OkButton(frame);
+        var popup = new PopupCommonAlarm { TextTitle = frame.Title, TextMessage = message, TextButton = ok.Caption };
+        return Confirm(frame, popup, ok);
+    }
 
     public static Popup ConnectionLost()
     {
@@ -40,13 +52,6 @@ internal static class CommonPopupTemplates
         var banner = frame.Panel.DarkWell(0, 45, 484, 344).Fill("Banner", 12).Add(new Image("ui/glow") { KeepsAspect = true });
         var download = frame.Panel.Pill("Download", Tone.Green, 0, -210, 340, icon: "icons/download");
         return Confirm(frame, new PopupCrossPromotion { Frame = frame, ImageBanner = banner }, download);
-    }
-
-    private static Popup Notice(string title, string? icon)
-    {
-        var (frame, message) = Dialog(title, icon);
-        var ok = OkButton(frame);
-        return Confirm(frame, new PopupCommon { TextTitle = frame.Title, TextMessage = message, TextButton = ok.Caption }, ok);
     }
 
     private static (PopupFrame Frame, Label Message) Dialog(string title, string? icon = null)

@@ -57,31 +57,35 @@ internal static class EpisodeTemplate
             if (place == 0)
                 ledges.Picture("lobby/ledge", 0, y + 8);
 
-            Ball(ledges, firstLevel + index, (place - BallsPerLedge / 2) * BallPitch, y + 52);
+            Ball(ledges, (place - BallsPerLedge / 2) * BallPitch, y + 52).Setup(firstLevel + index);
         }
 
         return drawer;
     }
 
-    private static void Ball(Node parent, int level, float x, float y)
+    private static UILevelBallButtonEvent Ball(Node parent, float x, float y)
     {
-        var button = parent.BlankButton($"{level}", x, y, 104, 104);
-        var ball = button.Node.Add(new UILevelBallButtonEvent { Level = level });
+        var button = parent.BlankButton("Ball", x, y, 104, 104);
+        var cleared = Look(button.Face.Child("Cleared"), "cleared", Tone.Violet.Text(36));
+        var current = button.Face.Child("Current");
+        current.Picture("lobby/ball-halo").Node.Breathing(0.1f);
+        Marker(Look(current, "current", Tone.Green.Text(38)));
+        var ball = button.Node.Add(new UILevelBallButtonEvent
+        {
+            Cleared = cleared,
+            Current = current,
+            Disabled = Look(button.Face.Child("Disabled"), "locked", TextStyles.Outlined(32, fill: Palette.Lilac)),
+            StarsOn = [Star(cleared, -1), Star(cleared, 0), Star(cleared, 1)],
+        });
         button.Clicked += ball.OnPressLevelBallButton;
+        return ball;
+    }
 
-        var face = button.Face;
-        var (sprite, text) = ball.IsLocked ? ("locked", TextStyles.Outlined(32, fill: Palette.Lilac))
-            : ball.IsCurrent ? ("current", Tone.Green.Text(38))
-            : ("cleared", Tone.Violet.Text(36));
-        if (ball.IsCurrent)
-            face.Picture("lobby/ball-halo").Node.Breathing(0.1f);
-
-        face.Picture($"lobby/ball-{sprite}");
-        face.Text($"{level}", text, 0, 4, 70);
-        if (ball.IsCurrent)
-            Marker(face);
-        else if (!ball.IsLocked)
-            Stars(face, ball.ClaimStars());
+    private static Node Look(Node look, string sprite, TextStyle number)
+    {
+        look.Picture($"lobby/ball-{sprite}");
+        look.Text("", number, 0, 4, 70);
+        return look;
     }
 
     private static void Marker(Node face)
@@ -90,13 +94,11 @@ internal static class EpisodeTemplate
         marker.Add(new Animator().Loop("Hop", 0.8f, t => marker.LocalY = 28 + 9 * Easing.Arch(t)));
     }
 
-    private static void Stars(Node face, int earned)
+    /// <summary>A full star over an empty one, to the left of the middle, in it, or to its right.</summary>
+    private static Node Star(Node face, int side)
     {
-        for (int i = 0; i < UILevelBallButtonEvent.MostStars; i++)
-        {
-            int side = i - 1;
-            var star = face.Icon(i < earned ? "ui/star" : "ui/star-empty", side * 30, side == 0 ? -44 : -37, 36);
-            star.Node.LocalRotation = side * 14;
-        }
+        var socket = face.Icon("ui/star-empty", side * 30, side == 0 ? -44 : -37, 36).Node;
+        socket.LocalRotation = side * 14;
+        return socket.Icon("ui/star", 0, 0, 36).Node;
     }
 }

@@ -17,6 +17,10 @@ public static class ItemArt
 
     public static Sprite? Of(ServerItemIndex item) => Pictures.TryGetValue(item, out string? name) ? Sprite.Named(name) : null;
 
+    public static Sprite? Of(BoosterType booster) => booster == BoosterType.Shuffle
+        ? Of(ServerItemIndex.BoosterShuffle)
+        : Of((ServerItemIndex)ServerDataTable.GetBoosterItemIndex(booster));
+
     /// <summary>As <see cref="Of(ServerItemIndex)"/>, but more coins make a larger heap.</summary>
     public static Sprite? Of(RewardItemData reward) => reward.item_index != ServerItemIndex.Coin
         ? Of(reward.item_index)

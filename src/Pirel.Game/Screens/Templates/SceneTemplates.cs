@@ -24,6 +24,10 @@ public static class SceneTemplates
         return (group, blocker.Add<Widget>());
     }
 
+    /// <summary>Stands in for a scene that has been removed before the curtain is down.</summary>
+    internal static Still Afterimage(Node parent) =>
+        new Canvas("Afterimage", SortingLayer.Effect, parent: parent).Add(new Still { Enabled = false });
+
     internal static UISceneLoading Curtain(Node parent)
     {
         var canvas = new Canvas("Curtain", SortingLayer.Overlay, CurtainOrder, parent).Hidden();

@@ -6,12 +6,18 @@ public sealed class TweenCanvasGroupAlpha : UITweener
     public float from { get; set; } = 1;
     public float to { get; set; } = 1;
 
-    public static TweenCanvasGroupAlpha Begin(Node node, float duration, float alpha) =>
-        Begin<TweenCanvasGroupAlpha>(node, duration, tween => tween.to = alpha);
+    public float alpha
+    {
+        get => Node.Alpha;
+        set => Node.Alpha = value;
+    }
 
-    public override void SetStartToCurrentValue() => from = Node.Alpha;
+    public static TweenCanvasGroupAlpha Begin(Node node, float duration, float target) =>
+        Begin<TweenCanvasGroupAlpha>(node, duration, tween => tween.to = target);
 
-    public override void SetEndToCurrentValue() => to = Node.Alpha;
+    public override void SetStartToCurrentValue() => from = alpha;
 
-    protected override void OnUpdate(float factor) => Node.Alpha = float.Lerp(from, to, Math.Clamp(factor, 0, 1));
+    public override void SetEndToCurrentValue() => to = alpha;
+
+    protected override void OnUpdate(float factor) => alpha = float.Lerp(from, to, Math.Clamp(factor, 0, 1));
 }

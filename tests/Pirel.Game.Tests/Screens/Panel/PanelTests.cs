@@ -54,6 +54,22 @@ public class PanelTests
     }
 
     [Fact]
+    public void EachMaskLeavesItsOwnWindowOpen()
+    {
+        using var table = new Table(TwoMoves);
+        var (panel, camera) = (CPanelGameUI.Instance, Camera.Main!);
+
+        panel.EnableGameCameraMasking(GameCameraMaskingType.Digging);
+        Assert.Equal(624 * camera.Zoom, camera.Mask!.Value.Size.Y, tolerance: 0.01f);
+
+        panel.EnableGameCameraMasking(GameCameraMaskingType.MossTrail);
+        Assert.Equal(Screen.Width, camera.Mask!.Value.Size.X);
+
+        panel.DisableGameCameraMasking();
+        Assert.Null(camera.Mask);
+    }
+
+    [Fact]
     public void TreasuresLightUpWithinTheirGrade()
     {
         using var table = new Table(TwoMoves);

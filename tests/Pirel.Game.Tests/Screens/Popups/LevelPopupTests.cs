@@ -112,6 +112,26 @@ public class LevelPopupTests
     }
 
     [Fact]
+    public void ARetriedLevelStaysInSightUntilTheCurtainHidesIt()
+    {
+        using var game = new HeadlessGame();
+        game.StartLevel(new MapData(3));
+        game.Game.OnEventGameRetry();
+        game.Run(0.3f);
+        Assert.Equal((null, 1), (GameMain.main, CavesDrawn()));
+
+        game.AwaitScene(SceneType.Game);
+        Assert.Equal(1, CavesDrawn());
+
+        int CavesDrawn()
+        {
+            var picture = new DrawList();
+            game.Draw(picture);
+            return picture.Commands.ToArray().Count(command => command.Sprite?.Name.StartsWith("scenes/") == true);
+        }
+    }
+
+    [Fact]
     public void TheStartCardNamesTheGoalAndPlaysItsLevel()
     {
         using var game = new HeadlessGame();

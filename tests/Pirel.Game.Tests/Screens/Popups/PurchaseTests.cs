@@ -66,6 +66,19 @@ public class PurchaseTests
     }
 
     [Fact]
+    public void MovesInFlightDoNotLandInTheNextAttempt()
+    {
+        using var table = OutOfMoves("N4:3");
+        table.Player.SetCoin(Shop[FiveMovesOffer].normal_price);
+        table.Click("Play on");
+        table.Run(1.8f);
+        table.Game.OnEventExitYes();
+
+        table.StartLevel(new MapData(3));
+        Assert.Equal((MapData.main.moveCount, true), (table.Game.MoveCount, table.IsReady));
+    }
+
+    [Fact]
     public void WithoutTheCoinsTheOfferStaysAndClosingItLosesTheLevel()
     {
         using var table = OutOfMoves("N4:3");

@@ -60,7 +60,7 @@ public static class BoosterTemplates
         ring.Icon("fx/ring", 0, 2, 132).Color = Palette.Cream;
         return guide.Add(new InGameUIBoosterUsingGuide
         {
-            Explanation = explanation,
+            bg = explanation,
             boosterIcon = card.Icon("boosters/hammer", -242, 2, 84).Node.Breathing().Require<Image>(),
             textGuide = card.Text("", TextStyles.Plain(25) with { Wraps = true }, 46, 3, 470, 76),
             circle = ring.Breathing(0.05f, 0.9f).Twinkle(Palette.Cream, new(120), 8),

@@ -8,7 +8,7 @@ public static class GoalWidgets
     public static Node Counter(Node row)
     {
         var widget = row.Child("Goal");
-        var (icon, count, tick) = (BlankIcon(widget, 16, 56), Count(widget, -29, 27), Tick(widget, -27, 38));
+        var (icon, count, tick) = (BlankIcon(widget, 16, 56), Count(widget, -29, 27), Tick(widget, 4, 38, x: 17));
         return widget.Add(new InGameUICollectBlock { ImageTarget = icon, TextTargetCount = count, ObjCheck = tick }).Node;
     }
 
@@ -55,9 +55,9 @@ public static class GoalWidgets
     private static Label Count(Node widget, float y, float size, float width = 64) =>
         widget.Text("", TextStyles.Plain(size), 0, y, width);
 
-    private static Node Tick(Node widget, float y, float size)
+    private static Node Tick(Node widget, float y, float size, float x = 0)
     {
-        var tick = widget.Icon("icons/tick-green", 0, y, size).Node.Hidden();
+        var tick = widget.Icon("icons/tick-green", x, y, size).Node.Hidden();
         tick.Add(new Animator().State("Pop", 0.35f, t => tick.Scale = new(Ease.OutBack.At(t))));
         return tick;
     }

@@ -1,6 +1,6 @@
 namespace Pirel.Game;
 
-/// <summary>A goal on the panel: its icon, and how many are left or else a tick.</summary>
+/// <summary>A goal on the panel: its icon, how many are left, and a tick once it is met.</summary>
 public class InGameUICollectBlock : Component
 {
     private int targetCount;
@@ -14,7 +14,7 @@ public class InGameUICollectBlock : Component
     public void SetData(CollectBlockType collectType, int targetCount, Sprite targetSprite)
     {
         (this.collectType, this.targetCount) = (collectType, targetCount);
-        ShowCheck(false);
+        ObjCheck.IsActive = false;
         ImageTarget.Sprite = targetSprite;
         UpdateTargetCount(targetCount);
     }
@@ -30,17 +30,14 @@ public class InGameUICollectBlock : Component
 
         ShowCount(Math.Max(0, count));
         TextTargetCount.Node.Pulse();
-        if (count <= 0)
-            ShowCheck(true);
+        ObjCheck.IsActive |= count <= 0;
     }
 
     public virtual void Reset()
     {
-        ShowCheck(false);
+        ObjCheck.IsActive = false;
         ShowCount(targetCount);
     }
-
-    private void ShowCheck(bool isMet) => (ObjCheck.IsActive, TextTargetCount.Enabled) = (isMet, !isMet);
 
     private void ShowCount(int count)
     {

@@ -1,7 +1,7 @@
 namespace Pirel.Game;
 
 /// <summary>A question or a notice, made of a title and a message. Its template decides which outcomes have buttons.</summary>
-public sealed class PopupCommon : Popup
+public abstract class PopupCommon : Popup
 {
     public required Label TextTitle { get; init; }
     public required Label TextMessage { get; init; }

@@ -62,7 +62,7 @@ public sealed class PopupGameStart : Popup
 
     public override void OnEventClose()
     {
-        if (m_Type == PoupGameStartType.GameResult)
+        if (m_Type == PoupGameStartType.GameResult && LeftBy != ClosedAction.None)
             AppEventManager.Instance.SendAppEventPopupLevelCleared();
         base.OnEventClose();
         AdNetworkManager.Instance.ShowInterstitialAdOrRewardAd();

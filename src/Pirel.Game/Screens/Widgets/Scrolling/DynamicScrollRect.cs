@@ -4,7 +4,7 @@ namespace Pirel.Game;
 /// Shows a long list in a scroll view with a fixed set of items, moving those that leave at one end to the other. Items stand
 /// in lines across the scroll axis, placed from the upper left corner of the view's content.
 /// </summary>
-public sealed class DynamicScrollRect(ScrollView view, bool horizontal = false) : Component
+public abstract class DynamicScrollRect(ScrollView view) : Component
 {
     private readonly List<Node> listObjects = [];
     private IEventDynamicScrollRect? eventObject;
@@ -17,8 +17,11 @@ public sealed class DynamicScrollRect(ScrollView view, bool horizontal = false) 
     /// <summary>The data index of the first item laid out.</summary>
     public int listStartIndex { get; private set; }
 
+    /// <summary>Which way along the axis the lines follow one another.</summary>
+    protected abstract int OneOrMinusOne { get; }
+
     private int EndIndex => listStartIndex + listObjects.Count;
-    private float Scrolled => Along(view.Offset);
+    private float Scrolled => GetDimension(view.Offset);
 
     public void Init(
         IEventDynamicScrollRect eventObject,
@@ -36,7 +39,7 @@ public sealed class DynamicScrollRect(ScrollView view, bool horizontal = false) 
         (linePitch, itemPitch, margin) =
             (itemSize + itemSpacing, itemAnotherSize + itemAnotherSpacing, new(itemSpacing, itemAnotherOffset));
         float length = LineStart(maxListCount - 1) + linePitch + addContentSize;
-        view.Content.Size = horizontal ? new(length, 0) : new(0, length);
+        view.Content.Size = GetVector(length);
         listObjects.Clear();
         listObjects.AddRange(listFirstObjects.Select(Place));
     }
@@ -49,6 +52,15 @@ public sealed class DynamicScrollRect(ScrollView view, bool horizontal = false) 
         listObjects.Clear();
     }
 
+    /// <summary>The part of a vector that lies along the scroll axis.</summary>
+    protected abstract float GetDimension(Vector2 v);
+
+    /// <summary>A vector of that length along the scroll axis.</summary>
+    protected abstract Vector2 GetVector(float value);
+
+    /// <summary>A vector of that length across the scroll axis.</summary>
+    protected abstract Vector2 GetReverseVector(float value);
+
     protected override void Update()
     {
         if (listObjects.Count == 0)
@@ -56,7 +68,7 @@ public sealed class DynamicScrollRect(ScrollView view, bool horizontal = false) 
 
         // Whole lines move, and a line only once it is out of sight, so the two ends never pull against each other.
         while (EndIndex < listMaxCount && LineStart(listStartIndex) + linePitch <= Scrolled - margin.X
-            && LineStart(EndIndex) <= Scrolled + Along(view.Box.Size))
+            && LineStart(EndIndex) <= Scrolled + GetViewSize())
         {
             do
                 Recycle(from: 0, to: listObjects.Count - 1, EndIndex, step: 1);
@@ -67,7 +79,7 @@ public sealed class DynamicScrollRect(ScrollView view, bool horizontal = false) 
             Recycle(from: listObjects.Count - 1, to: 0, listStartIndex - 1, step: -1);
     }
 
-    private float Along(Vector2 vector) => horizontal ? vector.X : vector.Y;
+    private float GetViewSize() => GetDimension(view.Box.Size);
 
     private float LineStart(int index) => index / eachLineCount * linePitch;
 
@@ -83,7 +95,7 @@ public sealed class DynamicScrollRect(ScrollView view, bool horizontal = false) 
     private Node Place(Node item, int index)
     {
         var (along, across) = (margin.X + LineStart(index), margin.Y + index % eachLineCount * itemPitch);
-        item.LocalPosition = horizontal ? new(along, across, 0) : new(across, -along, 0);
+        item.LocalPosition = (GetVector(along * OneOrMinusOne) + GetReverseVector(across)).WithZ();
         return item;
     }
 }

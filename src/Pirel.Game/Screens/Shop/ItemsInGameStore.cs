@@ -29,8 +29,7 @@ public sealed class ItemsInGameStore : Component
         (itemData, boosterType, buyingItemListIndex) = (offer, type, listIndex);
         (itemCount, itemPrice) = offer.onsale == 1 ? (offer.sale_cnt, offer.sale_price) : (offer.normal_cnt, offer.normal_price);
 
-        BoosterIcon.Sprite =
-            UIManager.Instance.GetServerRewardItemTypeSprite((ServerItemIndex)ServerDataTable.GetBoosterItemIndex(type));
+        BoosterIcon.Sprite = ItemArt.Of(type);
         TextCount.Text = itemCount.ToString();
         TextCost.Text = Utils.GetCurrencyNumberString(itemPrice);
         TextDiscount.Text = $"{offer.sale_rate}%\noff";

@@ -1,6 +1,6 @@
 namespace Pirel.Game;
 
-/// <summary>The test that comes before every purchase within a level.</summary>
+/// <summary>The test that comes before every purchase with coins.</summary>
 internal static class Checkout
 {
     /// <summary>Whether the player has the coins. If not, the coin shop opens.</summary>
@@ -9,8 +9,7 @@ internal static class Checkout
         if (PlayerDataManager.Instance.Coin >= price)
             return true;
 
-        AppEventManager.m_TempBox.coinCategory = neededFor;
-        AppEventManager.m_TempBox.adAccessedBy = AppEventManager.AdAccessedBy.Coin_Store_Automatic_Popup;
+        PopupShopCoin.NoteVisit(neededFor, AppEventManager.AdAccessedBy.Coin_Store_Automatic_Popup);
         PopupManager.Instance.OpenPopupShopCoin();
         return false;
     }

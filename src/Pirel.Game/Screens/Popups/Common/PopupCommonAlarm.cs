@@ -1,0 +1,4 @@
+namespace Pirel.Game;
+
+/// <summary>The notice of an error.</summary>
+public sealed class PopupCommonAlarm : PopupCommon;
