@@ -67,7 +67,7 @@ public static partial class Shots
             dialog.SetData(episodeNo: 2, "episode2", enableCloseButton: true);
             dialog.SetProgress(0.42f);
         }),
-        InLobby("dialog-toast", _ => K2VCoreManager.Instance.Toast("A short notice that goes away by itself."), seconds: 0.5f),
+        InLobby("dialog-toast", _ => K2VCoreManager.Instance!.Toast("A short notice that goes by itself."), seconds: 0.5f),
         InLobby("dialog-update-banner", game => BannerManager.Instance.Open(BannerType.BannerUpdate)),
     ];
 
