@@ -46,6 +46,9 @@ public static class Easing
     /// <summary>Swings between 1 and -1 that many times, starting and ending at 0.</summary>
     public static float Wave(float t, float cycles = 1) => float.SinPi(2 * t * cycles);
 
+    /// <summary>Swings that many times and dies away.</summary>
+    public static float Spring(float t, float swings) => Wave(t, swings) * (1 - t) * (1 - t);
+
     private static float Bounce(float t)
     {
         var (centre, floor) = (t * 2.75f) switch

@@ -30,7 +30,7 @@ public sealed partial class BoardManager
             else if (slot.block is ChocolateJail or GreenSlimeChild)
                 radius = false;
 
-            if (includeCrushChip && slot.GetChip() is { isMuteki: false } chip)
+            if (includeCrushChip && slot.GetChip() is { IsMuteki: false } chip)
             {
                 SetScore(x, y, scoreType, chip.id, addScoreBlockCount);
                 if (chip.Node.IsActive)

@@ -2,10 +2,10 @@ namespace Pirel.Game;
 
 public sealed partial class AnimationAssistant
 {
-    private const float SwapSeconds = 0.2f;
+    private const float swapDuration = 0.2f;
 
     /// <summary>How far the two pieces swerve to get past each other.</summary>
-    private const float SwapArc = 6;
+    private const float SwapArc = 0.2f;
 
     /// <summary>Lets a swap stand even when it makes no match.</summary>
     public bool forceSwap;
@@ -33,8 +33,9 @@ public sealed partial class AnimationAssistant
         SetSwaping(true);
         SoundSFX.Play(SFXIndex.BlockSwap);
 
+        var swerve = (slotA.slot.x == slotB.slot.x ? Vector3.UnitX : Vector3.UnitY) * SwapArc;
         bool mix = BombMixEffect.ContainsPair(a.chipType, b.chipType);
-        yield return StartRoutine(Slide(a, b, movesBoth: !mix));
+        yield return StartRoutine(Slide(a, b, swerve, movesBoth: !mix));
         if (mix)
         {
             Combine(a, b, swapDirection);
@@ -47,7 +48,7 @@ public sealed partial class AnimationAssistant
         {
             SoundSFX.Play(SFXIndex.BlockMismatch);
             AppEventManager.m_TempBox.GameUnMatchedMoveBlockCount++;
-            yield return StartRoutine(Slide(a, b, movesBoth: true));
+            yield return StartRoutine(Slide(a, b, -swerve, movesBoth: true));
             Exchange(a, b);
         }
 
@@ -58,14 +59,13 @@ public sealed partial class AnimationAssistant
     }
 
     /// <summary>Slides the first piece to the cell of the second, in front of it, and the second the other way.</summary>
-    private static IEnumerator<Wait> Slide(Chip a, Chip b, bool movesBoth)
+    private static IEnumerator<Wait> Slide(Chip a, Chip b, Vector3 swerve, bool movesBoth)
     {
         var (from, to) = (a.parentSlot!.Position, b.parentSlot!.Position);
-        var across = Vector3.Normalize(new(from.Y - to.Y, to.X - from.X, 0));
-        for (float seconds = 0; seconds < SwapSeconds; seconds += Time.Delta)
+        for (float seconds = 0; seconds < swapDuration; seconds += Time.Delta)
         {
-            float t = seconds / SwapSeconds;
-            var offset = (to - from) * Ease.InOutSine.At(t) + across * (Easing.Arch(t) * SwapArc);
+            float t = seconds / swapDuration;
+            var offset = (to - from) * t + swerve * Easing.Arch(t);
             a.Position = from + offset - Vector3.UnitZ;
             if (movesBoth)
                 b.Position = to - offset;
@@ -86,7 +86,7 @@ public sealed partial class AnimationAssistant
         SetSwaping(false);
         a.HideChip(enableCollect: true);
         b.HideChip(enableCollect: true);
-        BombMixEffect.Mix(a.chipType, b.chipType, centre, from, targetId, subId, swapDirection);
+        BombMixEffect.Mix(new(a.chipType, b.chipType), centre, from, targetId, subId, swapDirection);
         Game.TurnEnd();
     }
 

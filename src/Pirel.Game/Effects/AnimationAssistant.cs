@@ -29,6 +29,17 @@ public sealed partial class AnimationAssistant : Component
             chip.StartRoutine(TeleportChipRoutine(chip, target));
     }
 
+    /// <summary>Pushes the pieces within the radius away from the centre. They spring back to their cells.</summary>
+    public void Explode(Vector3 center, float radius, float force)
+    {
+        foreach (var chip in BoardManager.main.slotGroup!.FindAll<Chip>())
+        {
+            var away = chip.Position - center;
+            float nearness = Math.Max(0, 1 - away.Length() / radius);
+            chip.impulse += away * force * nearness * nearness;
+        }
+    }
+
     protected override void Wake() => current.Value = this;
 
     private static void Exchange(Chip a, Chip b)
@@ -51,7 +62,7 @@ public sealed partial class AnimationAssistant : Component
 
         if (target.GetChip() is null && chip is { Cell: { } entry, destroing: false, isCombineBomb: false })
         {
-            var tint = chip.HasColour ? Palette.Gems[chip.id].Light : Color.White;
+            var tint = chip.HasColour ? Chip.colors[chip.id] : Color.White;
             Lightning.CreateLightning(TeleportBoltBends, entry.Node, target.Node, tint).Remove();
             target.SetChip(chip);
             chip.Position = target.Position;

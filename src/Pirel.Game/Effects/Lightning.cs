@@ -5,7 +5,7 @@ public sealed class Lightning : Component
 {
     public const string TemplateName = "Lightning";
 
-    private const float JittersPerSecond = 20;
+    private const float frequency = 20;
     private const float FadeSeconds = 0.3f;
 
     /// <summary>How far a bend may stray, as a share of the bolt's length.</summary>
@@ -48,7 +48,7 @@ public sealed class Lightning : Component
 
     private void Span(Vector3 a, Vector3 b)
     {
-        if (Time.Now > lastTime + 1 / JittersPerSecond)
+        if (Time.Now > lastTime + 1 / frequency)
         {
             lastTime = Time.Now;
             float reach = Vector3.Distance(a, b) * Stray;

@@ -25,7 +25,7 @@ public abstract partial class Chip
         isPlayingClickAnimation = true;
         Game.EventCounter();
         Game.shuffleOrder++;
-        After(ClickSeconds, () => isPlayingClickAnimation = false);
+        After(ClickSeconds, EndOfClickAnimation);
         SoundSFX.Play(SFXIndex.ClickBlock);
     }
 
@@ -53,6 +53,8 @@ public abstract partial class Chip
             .OnComplete(() => Node.ScaleTo(baseScale, NudgeGrowSeconds));
         StartRoutine(HintUntilNextEvent(eventCount, EndNudge));
     }
+
+    private void EndOfClickAnimation() => isPlayingClickAnimation = false;
 
     private void Hint(int eventCount, string flag)
     {

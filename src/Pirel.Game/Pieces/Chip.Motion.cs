@@ -4,7 +4,7 @@ public abstract partial class Chip
 {
     public const float velocityLimit = 1000;
 
-    private const float Acceleration = 2000;
+    private const float acceleration = 2000;
     private const float StartVelocity = 2;
 
     /// <summary>A resting piece this near its cell slips into place without counting as moving.</summary>
@@ -14,7 +14,8 @@ public abstract partial class Chip
     private const float Noise = 1e-3f;
 
     private float velocity;
-    private float mutekiTimeLeft;
+    private float mutekiDurationTime;
+    private float mutekiSetTime;
     private double bounceEndsAt;
 
     /// <summary>Whether it counts as falling. The level's gravity count follows this flag.</summary>
@@ -30,13 +31,16 @@ public abstract partial class Chip
     }
 
     /// <summary>A newly made special piece is immune to crushes for a moment.</summary>
-    public bool isMuteki { get; private set; }
+    public bool IsMuteki { get; private set; }
 
     public bool isBouncePlaying => Time.Now < bounceEndsAt;
 
     /// <summary>Whether it stands exactly on its cell.</summary>
     public bool IsOnCell => parentSlot is { Node: var cell } &&
         (Node.Parent == cell ? Node.LocalPosition == Vector3.Zero : Position == cell.Position);
+
+    /// <summary>The way that pieces fall in its cell, one unit long. It is stretched and squashed along that line.</summary>
+    public Vector2 Down => Cell is { } cell ? -Vector2.Normalize(BoardManager.Toward(cell.GetSideSlotHead()).XY) : -Vector2.UnitY;
 
     /// <summary>Whether the matcher may use it now: while the board falls, only a piece that has settled for good.</summary>
     public virtual bool IsMatchable()
@@ -47,7 +51,7 @@ public abstract partial class Chip
     }
 
     /// <summary>Makes it immune until the board can match again, or for at most that long.</summary>
-    public void SetMutekiTime(float sec) => (isMuteki, mutekiTimeLeft) = (true, sec);
+    public void SetMutekiTime(float sec) => (IsMuteki, mutekiDurationTime, mutekiSetTime) = (true, 0, sec);
 
     /// <summary>Falls in behind a falling piece, at that offset and at its speed.</summary>
     public void Follow(Chip ahead, Vector3 offset) => (Position, velocity) = (ahead.Position + offset, ahead.velocity);
@@ -73,17 +77,19 @@ public abstract partial class Chip
 
     protected override void Update()
     {
-        if (move || (parentSlot is not null && !IsOnCell))
+        if (move || IsPushed || (parentSlot is not null && !IsOnCell))
             Fall();
-        if (isMuteki)
+        if (IsMuteki)
             RunImmunityClock();
     }
 
     private void Fall()
     {
-        if (destroing || isCombineBomb || !canMove || GameMain.main is not { } game)
+        if (destroing || isCombineBomb || GameMain.main is not { } game)
             return;
-        if (!(game.isPlaying || game.isGameResult) || game.doingStartCameraTween || !game.CanIGravity())
+        if (!(game.isPlaying || game.isGameResult) || game.doingStartCameraTween)
+            return;
+        if (WorkOffPush() || !canMove || !game.CanIGravity())
             return;
 
         if (parentSlot is null || IsOnCell)
@@ -96,10 +102,10 @@ public abstract partial class Chip
     {
         var (from, goal) = (Position, holder.Position);
         if (!move && Vector3.Distance(from, goal) > SlipDistance)
-            (move, velocity, Node.Scale) = (true, StartVelocity, dropScale);
+            (move, velocity, Node.Scale) = (true, StartVelocity, Down.X == 0 ? dropScale : new(dropScale.Y, dropScale.X));
 
         float seconds = Time.Delta;
-        velocity = Math.Min(velocity + Acceleration * seconds, velocityLimit);
+        velocity = Math.Min(velocity + acceleration * seconds, velocityLimit);
         float reach = velocity * seconds;
 
         var place = new Vector3(Snap(from.X, goal.X, reach), Snap(from.Y, goal.Y, reach), goal.Z);
@@ -125,8 +131,8 @@ public abstract partial class Chip
 
     private void RunImmunityClock()
     {
-        isMuteki = mutekiTimeLeft > 0 && !Game.CanIMatch();
-        mutekiTimeLeft -= Time.Delta;
+        IsMuteki = mutekiDurationTime < mutekiSetTime && !Game.CanIMatch();
+        mutekiDurationTime += Time.Delta;
     }
 
     private bool IsBesideFillingHole()

@@ -12,6 +12,9 @@ public abstract partial class Chip : AnimationObject
     public static readonly Vector2 baseScale = new(1.1f);
     public static readonly Vector2 dropScale = new(1.05f, 1.2f);
 
+    /// <summary>The tint of a bolt that carries or strikes a piece, by its colour.</summary>
+    public static readonly IReadOnlyList<Color> colors = PieceLooks.Spectrum;
+
     private static readonly int[] Potentials = [1, 7, 12, 5];
 
     /// <summary>The colour, 0 to 5. A piece with a negative one never matches and counts for no colour goal.</summary>
@@ -95,7 +98,8 @@ public abstract partial class Chip : AnimationObject
     {
         (velocity, movementID, targetAttakMagicCrow) = (1, 0, null);
         canMove = IsVisible = true;
-        destroing = isCombineBomb = isCandyMix = isLockOnCrowMove = isPlayingClickAnimation = isMuteki = IsHinting = false;
+        destroing = isCombineBomb = isCandyMix = isLockOnCrowMove = isPlayingClickAnimation = IsHinting = false;
+        (impulse, impulsParent) = (Vector3.Zero, null);
         StopBounceEffect();
         Node.Scale = Vector2.One;
         move = true;

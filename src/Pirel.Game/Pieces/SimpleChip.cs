@@ -5,10 +5,10 @@ public sealed class SimpleChip : Chip
 {
     private const int ExtraMoves = 5;
     private const float CrushEffectSeconds = 1;
-    private const float ChameleonEffectSeconds = 1;
-    private const float ChameleonChangeSeconds = 0.6f;
+    private const float chameleonChangeDelay = 1;
+    private const float ChameleonChangeSeconds = chameleonChangeDelay - 0.4f;
 
-    private Node? objChameleonIdle;
+    private Node? ObjChameleonIdle;
 
     public SimpleChip() => chipType = ChipType.SimpleChip;
 
@@ -18,10 +18,13 @@ public sealed class SimpleChip : Chip
 
     public void SetPowerupChameleon()
     {
-        subType = SimpleChipSubType.Chameleon;
-        objChameleonIdle = SpawnStringEffect.GetSpawnEffectObject(SpawnStringEffectType.ChameleonChipIdle);
-        objChameleonIdle.SetParent(Look, keepWorldPosition: false);
+        (subType, aniType) = (SimpleChipSubType.Chameleon, IdleAnimationType.Chameleon);
+        ObjChameleonIdle = SpawnStringEffect.GetSpawnEffectObject(SpawnStringEffectType.ChameleonChipIdle);
+        ObjChameleonIdle.SetParent(Look, keepWorldPosition: false);
     }
+
+    public override void PlayIdleAnimation(IdleAnimationType type, AnimationProperty prop) =>
+        ObjChameleonIdle?.ForEach<Animator>(static idle => idle.Restart());
 
     /// <summary>Its step at the end of a turn.</summary>
     public void DoDynamic()
@@ -30,7 +33,7 @@ public sealed class SimpleChip : Chip
             return;
 
         Game.chameleonColorChanged++;
-        ShowEffect(SpawnStringEffectType.ChameleonChipAction, ChameleonEffectSeconds);
+        ShowEffect(SpawnStringEffectType.ChameleonChipAction, chameleonChangeDelay);
         SoundSFX.PlayCap(SFXIndex.ChameleonChangeColor);
         After(ChameleonChangeSeconds, ChangeColour);
     }
@@ -50,9 +53,9 @@ public sealed class SimpleChip : Chip
     protected override void OnDespawned()
     {
         base.OnDespawned();
-        if (objChameleonIdle is not null)
-            GamePools.PoolGameEffect.Despawn(objChameleonIdle);
-        (subType, objChameleonIdle) = (SimpleChipSubType.None, null);
+        if (ObjChameleonIdle is not null)
+            GamePools.PoolGameEffect.Despawn(ObjChameleonIdle);
+        (subType, ObjChameleonIdle) = (SimpleChipSubType.None, null);
     }
 
     private void ChangeColour()

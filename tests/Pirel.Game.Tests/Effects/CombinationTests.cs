@@ -114,4 +114,33 @@ public sealed class CombinationTests
         quarry.AssertAtRest();
         table.AssertRows("r r b\nb g r");
     }
+
+    [Fact]
+    public void SparksCanFlyWithNoRainbowShown()
+    {
+        using var quarry = new Quarry((4, 4, "_"), (7, 7, "r"), (0, 0, "W"), (1, 0, "W"));
+        PutInCentre<RainbowChipMixEffect>(quarry, SpawnStringBlockType.RainbowChipMixEffect).StartMixEffectWithoutRainbowEffect();
+        var pool = GamePools.PoolGameBlocks;
+        Assert.All(pool.Nodes.Where(pool.IsSpawned), node => Assert.NotNull(node.Get<Chip>()));
+
+        quarry.Table.Settle();
+        quarry.AssertCleared((x, y) => Within(1, Gem, x, y));
+    }
+
+    [Fact]
+    public void TheRoundCrushClearsTheBoardButSparesFlasks()
+    {
+        using var quarry = new Quarry((4, 4, "_"), (0, 0, "O11.5.H1"), (7, 7, "W"), (8, 7, "W"));
+        PutInCentre<RainbowRainbowMixEffect>(quarry, SpawnStringBlockType.RainbowRainbowMixEffect).StartMixEffectRoundCrush();
+        quarry.Table.Run(1);
+        quarry.AssertCleared((_, _) => true);
+        Assert.IsType<SpriteDrink>(quarry.Table[0, 0].block);
+    }
+
+    private static T PutInCentre<T>(Quarry quarry, SpawnStringBlockType kind) where T : BombMixEffect
+    {
+        var piece = SpawnStringBlock.GetSpawnBlockObject(kind).Require<T>();
+        quarry.Table[4, 4].SetChip(piece);
+        return piece;
+    }
 }

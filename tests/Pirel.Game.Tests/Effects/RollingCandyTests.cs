@@ -60,4 +60,14 @@ public sealed class RollingCandyTests
         quarry.Play(0, 8, Side.Right);
         Assert.IsType<BringDownChip>(quarry.Table[8, 0].GetChip());
     }
+
+    [Fact]
+    public void APearlSentAlongADiagonalBurstsInPlaceAndHoldsNothing()
+    {
+        using var quarry = new Quarry((4, 4, "L"), (0, 0, "W"), (1, 0, "W"));
+        quarry.Table[4, 4].GetChip()!.DestroyChip(crushDir: Side.TopRight);
+        quarry.Table.Run(1);
+        quarry.AssertAtRest();
+        quarry.AssertCleared((_, _) => false);
+    }
 }

@@ -62,6 +62,7 @@ public sealed class PieceTests
         var gem = table[0, 4].GetChip()!;
         AnimationAssistant.main.TeleportChip(gem, table[8, 4]);
         table.RunUntil(() => Scene.FindAll<Lightning>().Any());
+        Assert.Equal(Palette.Gems[gem.id].Light, Scene.FindAll<Lightning>().Single().Line.Color);
         table.Run(0.5f);
 
         Assert.Equal((table[8, 4], table[8, 4].Position, Chip.baseScale), (gem.Cell, gem.Position, gem.Node.Scale));
@@ -126,5 +127,58 @@ public sealed class PieceTests
         Assert.Equal(3, Assert.IsType<NumberChocolateChip>(table[1, 0].GetChip()).id);
         Assert.IsType<NumberChocolateBlock>(table[5, 0].block);
         Assert.Equal(2, table.Game.Goals.Remaining[(int)CollectBlockType.NumberChocolate]);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(12)]
+    public void ARuneWithANumberThatHasNoPictureStillWaitsAndOpens(int number)
+    {
+        using var table = new Table($"O13.1:1 O13.2:2\n{OneMove}", goals: "O13:2");
+        var rune = table.Block<NumberChocolateBlock>(1, 3);
+        rune.Initialize(rune.colorID, number);
+        table.Draw(new());
+
+        table.Game.ActiveNumberChocolate(number);
+        table.Draw(new());
+        Assert.IsType<NumberChocolateChip>(table[1, 3].GetChip());
+    }
+
+    [Fact]
+    public void ADelayedCrushScoresItsCellWhenItComes()
+    {
+        using var table = new Table(OneMove);
+        var gem = table[0, 2].GetChip()!;
+        gem.DestroyChip(delayTime: 0.5f, showScoreEffect: true);
+        table.Run(0.4f);
+        Assert.Equal((false, 0), (gem.destroing, table.Game.Score));
+
+        table.Run(0.5f);
+        Assert.Null(table[0, 2].GetChip());
+        Assert.Equal(ScoreManager.GetScoreUnit(ScoreType.ChipCrushByItemBlock), table.Game.Score);
+    }
+
+    [Fact]
+    public void AGemThatIsAlreadyLeavingIsNotMergedAsWell()
+    {
+        using var table = new Table(OneMove, goals: "N3:5");
+        var gem = table[0, 2].GetChip()!;
+        gem.DestroyChip();
+        gem.CombineBomb(1, 2);
+        table.Run(3);
+        Assert.Equal((0, 4), (table.Game.matching, table.Left(CollectBlockType.NormalYellow)));
+    }
+
+    [Theory]
+    [InlineData(1, 0, Side.Top, 1)]
+    [InlineData(1, 1, Side.Bottom, 1)]
+    [InlineData(5, 1, Side.Right, -1)]
+    public void TheFirstSwapIsRecordedAsFollowingTheTutorialOrNot(int x, int y, Side side, int record)
+    {
+        using var table = new Table(OneMove);
+        var map = table.Board.boardData;
+        (map.tutorial1X, map.tutorial1Y, map.tutorial2X, map.tutorial2Y) = (1, 0, 1, 1);
+        table.Play(x, y, side);
+        Assert.Equal(record, AppEventManager.m_TempBox.didAreaTutorialPlay);
     }
 }

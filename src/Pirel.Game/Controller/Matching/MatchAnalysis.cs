@@ -63,7 +63,7 @@ public static class MatchAnalysis
     private static Solution? Analyse(Slot anchor, Trade trade)
     {
         // A protected piece anchors no match, though it does continue the run of a neighbour.
-        if (trade.MatchableIn(anchor) is not { isMuteki: false } piece)
+        if (trade.MatchableIn(anchor) is not { IsMuteki: false } piece)
             return null;
 
         var right = Run(anchor, 1, 0, piece.id, trade);

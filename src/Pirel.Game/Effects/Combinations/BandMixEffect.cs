@@ -12,7 +12,8 @@ public abstract class BandMixEffect(SweepAxis axis, SpawnStringEffectType effect
     {
         var (centre, blast) = Begin();
         IsMatching = true;
-        ShowEffect(effect, EffectSeconds);
+        if (HasColour)
+            ShowEffect(effect, EffectSeconds);
         SoundSFX.Play(SFXIndex.HVBombSimpleBombMix);
         yield return Wait.Seconds(WindUpSeconds);
 

@@ -7,7 +7,7 @@ public abstract partial class BombMixEffect
 {
     private const float CandyBombFusionDelay = 0.2f;
 
-    private static readonly FrozenDictionary<BombPair, Item> Combinations = new Dictionary<BombPair, Item>
+    private static readonly FrozenDictionary<BombPair, Item> data = new Dictionary<BombPair, Item>
     {
         [new(ChipType.SimpleBomb, ChipType.SimpleBomb)] = Item.SimpleSimpleMixEffect,
         [new(ChipType.VBomb, ChipType.VBomb)] = Item.HVBombMixEffect,
@@ -28,14 +28,15 @@ public abstract partial class BombMixEffect
     }.ToFrozenDictionary();
 
     /// <summary>Whether swapping these two kinds combines them.</summary>
-    public static bool ContainsPair(ChipType pa, ChipType pb) => Combinations.ContainsKey(new(pa, pb));
+    public static bool ContainsPair(ChipType pa, ChipType pb) => ContainsPair(new(pa, pb));
+
+    public static bool ContainsPair(BombPair pair) => data.ContainsKey(pair);
 
     /// <summary>Starts the combination of two pieces that have just left the board.</summary>
     /// <param name="slot">Where the moved piece ended: the centre of the combination.</param>
-    public static void Mix(
-        ChipType pa, ChipType pb, SlotForChip slot, SlotForChip slotFrom, int targetId, int subId, Side swapDirection)
+    public static void Mix(BombPair pair, SlotForChip slot, SlotForChip slotFrom, int targetId, int subId, Side swapDirection)
     {
-        if (!Combinations.TryGetValue(new(pa, pb), out var kind))
+        if (!data.TryGetValue(pair, out var kind))
             return;
 
         var (centre, from) = (slot.slot, slotFrom.slot);

@@ -8,32 +8,27 @@ public sealed class HVBombMixEffect : BombMixEffect
     private const float EffectSeconds = 1.5f;
     private const float AftermathSeconds = 0.12f;
 
-    private static readonly Side[] Arms = [Side.Left, Side.Right, Side.Top, Side.Bottom];
-
     protected override IEnumerator<Wait> MixEffect()
     {
         var (centre, blast) = Begin();
         IsMatching = true;
         var cross = isCandyMix ? SpawnStringEffectType.SmallCandyHVMixRemoveRed + id : SpawnStringEffectType.HVBombMixCrush;
-        ShowEffect(cross, EffectSeconds);
+        if (HasColour)
+            ShowEffect(cross, EffectSeconds);
         SoundSFX.Play(SFXIndex.HVBombMix);
         Hold(Cell!);
         ParentRemove();
         yield return Wait.Seconds(WindUpSeconds);
 
-        for (int step = 1; HitArms(blast, centre, step); step++)
+        for (int step = 1; RemoveHLine(step) | RemoveVLine(step); step++)
             yield return Wait.Seconds(LineBomb.StepSeconds);
 
         yield return Wait.Seconds(AftermathSeconds);
         Finish(centre);
-    }
 
-    /// <returns>Whether any arm is still on the board.</returns>
-    private static bool HitArms(Blast blast, BoardPosition centre, int step)
-    {
-        bool onBoard = false;
-        foreach (var side in Arms)
-            onBoard |= blast.Hit(centre.Step(side, step), side);
-        return onBoard;
+        // Each crushes both of its cells at that distance, and tells whether either was still on the board.
+        bool RemoveHLine(int step) => Hit(Side.Left, step) | Hit(Side.Right, step);
+        bool RemoveVLine(int step) => Hit(Side.Top, step) | Hit(Side.Bottom, step);
+        bool Hit(Side side, int step) => blast.Hit(centre.Step(side, step), side);
     }
 }

@@ -22,7 +22,7 @@ public sealed class RainbowBombMixEffect : RainbowMixEffect
         StartHumming();
 
         var pieces = Candidates();
-        var fuses = pieces.FindAll(chip => MakesLineBombs ? chip is LineBomb : chip is SimpleBomb).ConvertAll(bomb => bomb.Cell!);
+        var fuses = pieces.FindAll(IsTargetBomb).ConvertAll(bomb => bomb.Cell!);
         foreach (var cell in PickTargets(pieces.FindAll(chip => chip is SimpleChip)))
         {
             Convert(cell);
@@ -48,12 +48,20 @@ public sealed class RainbowBombMixEffect : RainbowMixEffect
         FadeAway(centre);
     }
 
+    private bool IsTargetBomb(Chip chip) => chip switch
+    {
+        LineBomb => MakesLineBombs,
+        SimpleBomb => targetBomb == Powerup.SimpleBomb,
+        CandyChip => targetBomb == Powerup.CandyChip,
+        _ => false,
+    };
+
     private void Convert(Slot cell)
     {
         if (cell.GetChip() is not SimpleChip { destroing: false } gem)
             return;
 
-        Lightning.CreateLightning(BoltBends, Node, cell.Node, Palette.Gems[gem.id].Light).Remove();
+        Lightning.CreateLightning(BoltBends, Node, cell.Node, colors[gem.id]).Remove();
         Board.AddPowerup(cell.x, cell.y, MakesLineBombs ? Rand.Pick([Powerup.ColorHBomb, Powerup.ColorVBomb]) : targetBomb);
         SoundSFX.PlayCap(SFXIndex.Fusion);
     }

@@ -17,7 +17,7 @@ public sealed class SimpleSimpleMixEffect : BombMixEffect
         for (int dy = -Reach; dy <= Reach; dy++)
         {
             for (int dx = -Reach; dx <= Reach; dx++)
-                blast.Hit(new(centre.x + dx, centre.y + dy), Blast.FindRollingDirection(dx, dy));
+                blast.HitOutward(new(centre.x + dx, centre.y + dy), centre);
         }
 
         yield return Wait.Seconds(AftermathSeconds);

@@ -8,6 +8,9 @@ public sealed class AnimationProperty
     /// <summary>Triggers scheduled so far in this play of the entry; each next one waits a little longer.</summary>
     public int aniCount { get; set; }
 
+    /// <summary>The animation goes on after the entry's time.</summary>
+    public bool isLoop { get; init; }
+
     public int numOfAni { get; init; } = 1;
     public int numOfAniObj { get; init; } = EveryObject;
 

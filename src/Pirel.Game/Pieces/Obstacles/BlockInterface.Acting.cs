@@ -66,8 +66,9 @@ public abstract partial class BlockInterface
 
     protected void ShowCrushEffect(float seconds)
     {
-        if (CrushPoolObject is not null)
-            GamePools.PoolGamePlaying.Show(CrushPoolObject, Position, seconds);
+        var effect = GetCrushPoolObject();
+        effect?.Position = Position;
+        DespawnCrushPoolObject(effect, seconds);
     }
 
     /// <summary>Throws an effect in a high arc, and ends as it lands.</summary>
@@ -92,6 +93,14 @@ public abstract partial class BlockInterface
             SetTriggerIdleAnimation();
         else
             StartRoutine(StaggeredIdle(prop));
+    }
+
+    private Node? GetCrushPoolObject() => CrushPoolObject is null ? null : GamePools.PoolGamePlaying.Spawn(CrushPoolObject);
+
+    private static void DespawnCrushPoolObject(Node? despawnObj, float despawnTime)
+    {
+        if (despawnObj is not null)
+            GamePools.PoolGamePlaying.Despawn(despawnObj, despawnTime);
     }
 
     private IEnumerator<Wait> ShowSelfAfter(float seconds)

@@ -80,8 +80,8 @@ public abstract partial class BlockInterface : AnimationObject
         return true;
     }
 
-    /// <summary>Opens its cell to falling pieces. Its node lives on.</summary>
-    protected void LeaveCell()
+    /// <summary>Takes it out of play and opens its cell to falling pieces. Its node lives on.</summary>
+    protected void Crush()
     {
         destroying = true;
         slot.gravity = true;
@@ -91,7 +91,7 @@ public abstract partial class BlockInterface : AnimationObject
 
     protected void LeaveBoard()
     {
-        LeaveCell();
+        Crush();
         Node.Destroy();
     }
 

@@ -31,6 +31,10 @@ public readonly record struct Blast(int Colour, bool PaintsJelly, int SubColour 
         return true;
     }
 
+    /// <summary>Crushes a cell in the direction that leads to it from the centre.</summary>
+    public void HitOutward(BoardPosition at, BoardPosition centre) =>
+        Hit(at, FindRollingDirection(at.x - centre.x, at.y - centre.y));
+
     /// <summary>This blast once it has reached that cell: it picks up the jelly there and paints from then on.</summary>
     public Blast Through(BoardPosition at) =>
         BoardManager.main.GetSlot(at.x, at.y) is { IsPaintedJelly: true } ? this with { PaintsJelly = true } : this;

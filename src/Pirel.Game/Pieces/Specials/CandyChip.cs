@@ -9,6 +9,8 @@ public sealed class CandyChip : SpecialChip
 
     protected override float BirthSeconds => 0.58f;
 
+    public override void PlayIdleAnimation(IdleAnimationType type, AnimationProperty prop) => StartIdleMotion(prop);
+
     /// <summary>Removes it without effect, sound or goal count.</summary>
     public void CrushCandyChip() => ReturnToPool();
 

@@ -9,6 +9,13 @@ public sealed class RainbowBomb : SpecialChip
 
     protected override float BirthSeconds => 0.7f;
 
+    public override void PlayIdleAnimation(IdleAnimationType type, AnimationProperty prop)
+    {
+        StartIdleMotion(prop);
+        if (!prop.isLoop)
+            PlayParticles();
+    }
+
     protected override void Crush(Slot cell, int fromCrushId, Side crushDir)
     {
         var effect = SpawnHere(SpawnStringBlockType.RainbowChipMixEffect).Require<RainbowChipMixEffect>();

@@ -48,13 +48,17 @@ public sealed class SimpleBomb : SpecialChip
         {
             var arm = blast;
             for (int step = 1; step <= length; step++)
-            {
-                var at = centre.Step(side, step);
-                arm = arm.Through(at);
-                arm.Hit(at, Blast.FindRollingDirection(at.x - centre.x, at.y - centre.y));
-            }
+                arm = SlotCrush(arm, centre.Step(side, step), centre);
         }
 
         Blast.HitGround(centre);
+    }
+
+    /// <returns>The arm as it goes on from that cell.</returns>
+    private static Blast SlotCrush(Blast arm, BoardPosition at, BoardPosition centre)
+    {
+        arm = arm.Through(at);
+        arm.HitOutward(at, centre);
+        return arm;
     }
 }

@@ -23,8 +23,7 @@ public abstract class SpecialChip : Chip
         birth = StartRoutine(BeBorn());
     }
 
-    public override void PlayIdleAnimation(IdleAnimationType type, AnimationProperty prop) =>
-        Node.ForEach<ParticleSystem>(static particles => particles.Play());
+    public override void PlayIdleAnimation(IdleAnimationType type, AnimationProperty prop) => PlayParticles();
 
     protected override void Crush(Slot cell, int fromCrushId, Side crushDir)
     {
@@ -36,6 +35,16 @@ public abstract class SpecialChip : Chip
     {
         EndBirth();
         base.OnDespawned();
+    }
+
+    protected void PlayParticles() => Node.ForEach<ParticleSystem>(static particles => particles.Play());
+
+    /// <summary>Starts the idle motion of its body, and stops it after the entry's time unless that loops.</summary>
+    protected void StartIdleMotion(AnimationProperty prop)
+    {
+        SetTriggerIdleAnimation();
+        if (!prop.isLoop)
+            After(prop.time, () => animator?.SetTrigger(AnimationController.IdleStopAnimationName));
     }
 
     private IEnumerator<Wait> BeBorn()

@@ -3,10 +3,7 @@ namespace Pirel.Game;
 /// <summary>The effects of single pieces.</summary>
 internal static class PieceEffects
 {
-    private const float ScoreRise = 60;
-
-    private static readonly TextStyle[] ScoreStyles =
-        [.. Palette.Gems.Select(colour => TextStyles.Outlined(25, colour.Dark, Color.Lerp(colour.Light, Color.White, 0.45f)))];
+    private const int ScorePlaces = 6;
 
     /// <summary>The gem swells, flashes white and flies apart.</summary>
     public static Node Shatter(GemColour colour) => new Node("Shatter") { Order = DrawOrder.Effect - 2 }
@@ -102,17 +99,23 @@ internal static class PieceEffects
         return effect;
     }
 
-    /// <summary>The number pops up once its gem has burst, and has faded well before the next move.</summary>
+    /// <summary>The number pops up once its gem has burst, and fades as it settles.</summary>
     public static Node Score()
     {
         var effect = new Node("Score") { Layer = SortingLayer.Effect, Order = DrawOrder.Score };
         var number = effect.Posed(ScoreEffect.TweenTimeValue, (node, t) =>
         {
-            node.LocalY = ScoreRise * Ease.OutSine.At(t) - 6;
-            node.Scale = new(Ease.OutBack.At(Easing.Phase(t, 0.11f, 0.25f)));
-            node.Alpha = 1 - Easing.Phase(t, 0.52f, 0.68f);
+            node.Scale = new(Ease.OutBack.At(Easing.Phase(t, 0.03f, 0.17f)));
+            node.Alpha = 1 - Easing.Phase(t, 0.65f, 1);
         });
-        effect.Add(new ScoreEffect { Number = number.Add(new Label("", ScoreStyles[0])), Styles = ScoreStyles });
+        effect.Add(new ScoreEffect
+        {
+            ImageScoresDigit = [.. Enumerable.Range(0, ScorePlaces).Select(_ => number.Child("Digit").Add(new SpriteRenderer()))],
+            SpriteImageFonts = [.. Palette.Gems.Select(Digits)],
+        });
         return effect;
     }
+
+    private static Sprite[] Digits(GemColour colour) =>
+        [.. Enumerable.Range(0, 10).Select(digit => Sprite.Named(colour.Of($"fx/digit-{digit}")))];
 }

@@ -76,8 +76,9 @@ internal static class PieceTemplates
     {
         var root = new Node("Piece") { Order = DrawOrder.Piece };
         var body = root.Fitted().Child("Body");
-        root.Add(PieceMotions.For(body));
-        root.Add(dress(body));
+        var chip = dress(body);
+        root.Add(PieceMotions.For(chip, body));
+        root.Add(chip);
         return root;
     }
 

@@ -74,7 +74,8 @@ public sealed class ObstacleMixTests
             if (cell.block is not { } block)
                 continue;
 
-            Assert.True(block.IsAlive() && block.slot == cell && block.Node.Parent == cell.Node, where + "is not linked to its cell");
+            Assert.True(block.IsAlive() && block.slot == cell && block.Node.Parent == cell.Node,
+                where + "is not linked to its cell");
             Assert.True(Vector3.Distance(block.Position, cell.Position) < 0.1f, where + "is off its cell");
             Assert.True(cell.BoardData.blocks[cell.x, cell.y] != IBlockType.None, where + "is missing from the grid");
             Assert.True(MapData.IsBlockTypeIncludingChip(block.blockType) || cell.GetChip() is null, where + "hides a piece");

@@ -8,7 +8,7 @@ public sealed class LargeCandyMixEffect : BombMixEffect
 
     private const float RollingMoveDelay = SmallCandyMixEffect.RollingMoveDelay;
     private const float CrushEffectSeconds = 0.6f;
-    private const float Rumble = 2;
+    private const float Rumble = 0.1f;
 
     private Blast blast;
 

@@ -8,9 +8,12 @@ public class SmallCandyMixEffect : BombMixEffect
 {
     public const float RollingMoveDelay = 0.2f;
 
-    private const float SlotDropLockTime = 0.2f;
+    private const float slotDropLockTime = 0.2f;
     private const float CrushEffectSeconds = 0.6f;
     private const float MergeShake = 3;
+
+    /// <summary>The cell in which the roll has ended.</summary>
+    protected Slot? lastPositionSlot { get; private set; }
 
     /// <summary>Rolls from its cell toward that side.</summary>
     public void Rolling(Side sideDirection)
@@ -31,14 +34,33 @@ public class SmallCandyMixEffect : BombMixEffect
         StartRoutine(RollingProcess(start, sideDirection, blast));
     }
 
+    protected sealed override void StartFromSwap(Slot centre, Slot from, Side swapDirection) => CreateMix(swapDirection);
+
+    protected virtual void CreateMix(Side sideDirection) => StartRoutine(WaitCreateMix(0, sideDirection));
+
+    /// <summary>Keeps the board still while the two pieces become one, and then rolls.</summary>
+    protected IEnumerator<Wait> WaitCreateMix(float waitTime, Side sideDirection)
+    {
+        LocksDrop = true;
+        yield return Wait.Seconds(waitTime);
+        LocksDrop = false;
+        Rolling(sideDirection);
+    }
+
     protected virtual void AfterRollingObjectCreate(Node pearl)
     {
     }
 
-    /// <summary>The pearl has burst in that cell.</summary>
-    protected virtual void AfterRoll(Slot last) => EndRolling();
+    /// <summary>Bursts the pearl where it has got to.</summary>
+    protected virtual void RemoveEffect()
+    {
+        Position = Figure!.Position;
+        ShowEffect(SpawnStringEffectType.CandyCrush, CrushEffectSeconds);
+        DropFigure();
+    }
 
-    protected void EndRolling()
+    /// <summary>Lets pieces fall into the cells that it has crossed.</summary>
+    protected virtual void EndRolling()
     {
         ReturnToPool();
         SlotGravity.Reshading();
@@ -51,7 +73,7 @@ public class SmallCandyMixEffect : BombMixEffect
             if (next.block is Pocket pocket)
             {
                 pocket.GoalIn(side);
-                Burst(next);
+                StopIn(next);
                 yield break;
             }
 
@@ -59,9 +81,7 @@ public class SmallCandyMixEffect : BombMixEffect
             {
                 other.CrushCandyChip();
                 Camera.Main?.Node.Shake(RollingMoveDelay, MergeShake);
-                yield return Wait.Frame;
-                Burst(next);
-                LargeCandyMixEffect.RollFrom(next, side);
+                StartRoutine(ChangeLargeCandy(next, side));
                 yield break;
             }
 
@@ -77,7 +97,14 @@ public class SmallCandyMixEffect : BombMixEffect
         }
 
         SoundSFX.Play(SFXIndex.CandyBombRemove);
-        Burst(cell);
+        StopIn(cell);
+    }
+
+    private IEnumerator<Wait> ChangeLargeCandy(Slot meeting, Side side)
+    {
+        yield return Wait.Frame;
+        StopIn(meeting);
+        LargeCandyMixEffect.RollFrom(meeting, side);
     }
 
     private static Slot? NextCell(Slot cell, Side side)
@@ -91,15 +118,13 @@ public class SmallCandyMixEffect : BombMixEffect
         if (untilTheEnd)
             Hold(cell);
         else
-            cell.PauseGravity(SlotDropLockTime);
+            cell.PauseGravity(slotDropLockTime);
     }
 
-    private void Burst(Slot last)
+    private void StopIn(Slot last)
     {
-        IsRolling = false;
-        Position = Figure!.Position;
-        ShowEffect(SpawnStringEffectType.CandyCrush, CrushEffectSeconds);
-        DropFigure();
-        AfterRoll(last);
+        (lastPositionSlot, IsRolling) = (last, false);
+        RemoveEffect();
+        EndRolling();
     }
 }

@@ -1,11 +1,9 @@
 namespace Pirel.Game;
 
 /// <summary>A pearl with a rainbow: where the roll ends, the rainbow clears the most frequent colour.</summary>
-public sealed class SmallCandyRainbowBombMixEffect : SmallCandyAfterMixEffect
+public sealed class SmallCandyRainbowBombMixEffect() : SmallCandyAfterMixEffect(SpawnStringBlockType.RainbowChipMixEffect)
 {
     protected override SpawnStringEffectType LoadEffect => SpawnStringEffectType.SmallCandyRainbowMixLine;
-
-    protected override SpawnStringBlockType AfterPieceKind => SpawnStringBlockType.RainbowChipMixEffect;
 
     protected override IEnumerator<Wait> SetOff(Chip piece)
     {

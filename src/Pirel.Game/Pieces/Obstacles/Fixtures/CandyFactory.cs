@@ -31,7 +31,19 @@ public sealed class CandyFactory : BlockInterface
 
     public override void BlockCrush(int fromCrushId, int subId)
     {
-        if (!TakeHit() || Game.isGameResult || needCreateCandyCount == 0)
+        if (TakeHit())
+            CrushedByNearSlot();
+    }
+
+    public void SpewCandyByBooster(BoosterType booster)
+    {
+        if (booster is BoosterType.Hammer or BoosterType.CandyPack)
+            StartRoutine(Spew(2 * SpewCandyCount, oneByOne: booster == BoosterType.Hammer));
+    }
+
+    private void CrushedByNearSlot()
+    {
+        if (Game.isGameResult || needCreateCandyCount == 0)
             return;
 
         animator?.SetTrigger(ObstacleCue.InputJam);
@@ -39,12 +51,6 @@ public sealed class CandyFactory : BlockInterface
         SoundSFX.PlayCap(SFXIndex.JamFilling);
         if (--needCreateCandyCount == 0)
             StartRoutine(Spew(SpewCandyCount));
-    }
-
-    public void SpewCandyByBooster(BoosterType booster)
-    {
-        if (booster is BoosterType.Hammer or BoosterType.CandyPack)
-            StartRoutine(Spew(2 * SpewCandyCount, oneByOne: booster == BoosterType.Hammer));
     }
 
     private IEnumerator<Wait> Spew(int count, bool oneByOne = false)

@@ -18,6 +18,6 @@ public sealed class ConnectionObj : InertBlock
 
         Node.Layer = SortingLayer.Effect;
         Game.ThrowCollectItem(Node, CollectBlockType.MossTrailConnect, SwellDelay);
-        LeaveCell();
+        Crush();
     }
 }

@@ -16,7 +16,7 @@ public sealed class FruitsBox : InertBlock
     public void RemoveBlock()
     {
         ContentAssistant.main.GetItem(CrushTemplate, Position).Destroy(CrushSeconds);
-        LeaveCell();
+        Crush();
         GamePools.PoolGameBlocks.Despawn(Node);
     }
 }

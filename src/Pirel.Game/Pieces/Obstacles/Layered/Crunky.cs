@@ -17,7 +17,7 @@ public sealed class Crunky : LayeredBlock
             return;
 
         Game.DecreaseCollect(CollectBlockType.Crunky, countPrevValue: true);
-        LeaveCell();
+        Crush();
         Node.Destroy(CrumbleSeconds);
     }
 }

@@ -33,15 +33,17 @@ public sealed class Dig : LayeredBlock
             return;
 
         bool broken = LoseLayer();
-        SoundSFX.PlayCap((level, blockType) switch
-        {
-            (0, _) => SFXIndex.DigLastBlock,
-            (2, Digging_HP3_Bomb2) => SFXIndex.Dig5Move,
-            _ => SFXIndex.DigBlock,
-        });
+        PlayCrushSound();
         if (broken)
             StartDeparture(Break());
     }
+
+    private void PlayCrushSound() => SoundSFX.PlayCap((level, blockType) switch
+    {
+        (0, _) => SFXIndex.DigLastBlock,
+        (2, Digging_HP3_Bomb2) => SFXIndex.Dig5Move,
+        _ => SFXIndex.DigBlock,
+    });
 
     private IEnumerator<Wait> Break()
     {
@@ -54,7 +56,7 @@ public sealed class Dig : LayeredBlock
         else if (blockType >= Digging_HP1_Bomb1)
             BlastArea();
 
-        LeaveCell();
+        Crush();
         Node.Destroy(CrumbleSeconds);
     }
 
@@ -81,14 +83,16 @@ public sealed class Dig : LayeredBlock
         for (int dy = -1; dy <= 1; dy++)
         {
             for (int dx = -1; dx <= 1; dx++)
-                Charge.Hit(new(slot.x + dx, slot.y + dy), Blast.FindRollingDirection(dx, dy));
+                SlotClushDig(new(slot.x + dx, slot.y + dy));
         }
 
         foreach (var side in BlastTips)
-            Charge.Hit(slot.Coordinates.Step(side, BlastReach), side);
+            SlotClushDig(slot.Coordinates.Step(side, BlastReach));
 
         Board.SlotCrush(slot.x, slot.y, scoreType: ScoreType.CrushItem3x3, includeCrushChip: false);
     }
+
+    private void SlotClushDig(BoardPosition at) => Charge.HitOutward(at, slot.Coordinates);
 
     private void BlastColumn()
     {

@@ -5,7 +5,7 @@ namespace Pirel.Game;
 /// </summary>
 public sealed class RockCandy : Component
 {
-    private const float ChangeSeconds = 0.5f;
+    private const float effSpeed = 0.5f;
 
     private int level;
     private Tween? change;
@@ -65,7 +65,7 @@ public sealed class RockCandy : Component
         tileRenderer.Sprite = PictureOf(Math.Min(level, before));
         overlayRenderer.Sprite = PictureOf(Math.Max(level, before));
         change?.Kill();
-        change = overlay.ScaleTo(grows ? 1 : 0, ChangeSeconds).OnComplete(Settle);
+        change = overlay.ScaleTo(grows ? 1 : 0, effSpeed).OnComplete(Settle);
     }
 
     private void Settle() => (tileRenderer.Sprite, overlayRenderer.Sprite) = (PictureOf(level), null);

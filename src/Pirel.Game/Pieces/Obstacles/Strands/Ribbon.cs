@@ -33,7 +33,7 @@ public sealed class Ribbon : Strand
     public void CreateKnot(int level)
     {
         Fasten(level);
-        Look?.LocalRotation = Shape.Rotation;
+        RotateKnot(Look);
     }
 
     /// <summary>The next cell of a walk along the ribbon that came from that one.</summary>
@@ -57,10 +57,13 @@ public sealed class Ribbon : Strand
     {
         Board.ReplaceRibbonLink(this);
         LiftBand();
-        ShowOnCell(RemoveRibbonStart, PartingSeconds, Shape.Rotation);
+        RotateKnot(ShowOnCell(RemoveRibbonStart, PartingSeconds));
         yield return Wait.Seconds(PartingSeconds);
-        PassRollOn();
+        RemoveNextRibbon();
+        RemoveCurrentRibbon();
     }
+
+    private void RotateKnot(Node? knot) => knot?.LocalRotation = Shape.Rotation;
 
     private void LiftBand()
     {
@@ -69,58 +72,65 @@ public sealed class Ribbon : Strand
         Vanish();
     }
 
-    private void PassRollOn()
+    private void RemoveNextRibbon()
     {
         foreach (var neighbour in (ReadOnlySpan<Ribbon?>)[prevRibbon, nextRibbon])
         {
             if (neighbour.IsAlive() && !neighbour.IsComingUndone)
-                neighbour.Perform(neighbour.RollUp(entry: neighbour.SideFacing(slot)));
+                neighbour.Perform(neighbour.RollUp(GetDirectionStartEffect(neighbour.slot)));
         }
-
-        DestroyBlock();
     }
 
-    private Side SideFacing(Slot other) =>
-        other.x != slot.x ? other.x > slot.x ? Side.Right : Side.Left : other.y > slot.y ? Side.Top : Side.Bottom;
+    private void RemoveCurrentRibbon() => DestroyBlock();
 
-    private IEnumerator<Wait> RollUp(Side entry)
+    /// <summary>The side of that cell which faces this one.</summary>
+    private Side GetDirectionStartEffect(Slot target) => (slot.x - target.x, slot.y - target.y) switch
+    {
+        ( > 0, _) => Side.Right,
+        ( < 0, _) => Side.Left,
+        (_, > 0) => Side.Top,
+        _ => Side.Bottom,
+    };
+
+    private IEnumerator<Wait> RollUp(Side startDir)
     {
         LiftBand();
 
         // The cell of a ring in which the two rolls meet has lost both its links.
         bool rollsMeet = prevRibbon is null && nextRibbon is null;
         float seconds = rollsMeet && Shape.IsStraight ? RollEndSeconds : RollSeconds;
-        ShowBandGoing(entry, rollsMeet, seconds);
+        ShowBandGoing(startDir, rollsMeet, seconds);
         if (!rollsMeet)
-            RollAcross(entry);
+            RollAcross(startDir);
 
         loopSound = SoundSFX.Play(SFXIndex.RibbonRoll, loop: true);
         yield return Wait.Seconds(seconds);
         loopSound?.Stop();
 
-        var exit = Shape.ExitFrom(entry);
+        var exit = Shape.ExitFrom(startDir);
         if (Shape.IsEnd)
             ShowOnCell(RemoveRibbonRollingEnd, RollEndSeconds, AngleOf(exit)).LocalPosition = EdgeOf(exit);
-        PassRollOn();
+        RemoveNextRibbon();
+        RemoveCurrentRibbon();
     }
 
-    private void ShowBandGoing(Side entry, bool rollsMeet, float seconds)
+    private void ShowBandGoing(Side startDir, bool rollsMeet, float seconds)
     {
         if (Shape.IsStraight)
-            ShowOnCell(rollsMeet ? RemoveRibbonEnd : RemoveRibbonHV, seconds, AngleOf(Shape.ExitFrom(entry)));
+            ShowOnCell(rollsMeet ? RemoveRibbonEnd : RemoveRibbonHV, seconds, AngleOf(Shape.ExitFrom(startDir)));
         else if (Shape.IsEnd)
             ShowOnCell(RemoveRibbonEdge, seconds, Shape.Rotation);
         else
-            ShowOnCell(entry == Shape.Joins[0] ? RemoveRibbonCornerReverse : RemoveRibbonCorner, seconds, Shape.Rotation);
+            ShowOnCell(startDir == Shape.Joins[0] ? RemoveRibbonCornerReverse : RemoveRibbonCorner, seconds, Shape.Rotation);
     }
 
     /// <summary>
     /// Moves the roll from the middle of one edge to that of the other: straight across, or round the corner between them.
     /// </summary>
-    private void RollAcross(Side entry)
+    private void RollAcross(Side startDir)
     {
-        var (from, to) = (EdgeOf(entry), EdgeOf(Shape.ExitFrom(entry)));
-        float heading = AngleOf(Utils.MirrorSide(entry));
+        var (from, to) = (EdgeOf(startDir), EdgeOf(Shape.ExitFrom(startDir)));
+        float heading = AngleOf(Utils.MirrorSide(startDir));
         float turn = 90 * Math.Sign(Vector3.Cross(to, from).Z);
         var roll = ShowOnCell(RemoveRibbonRolling, RollSeconds, heading);
         roll.LocalPosition = from;

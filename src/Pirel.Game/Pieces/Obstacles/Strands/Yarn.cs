@@ -72,7 +72,7 @@ public sealed class Yarn : Strand
         // The cell runs the unravelling, which has to outlast the button.
         SoundSFX.PlayCap(SFXIndex.ClothButtonBreakFinal);
         foreach (var side in Utils.straightSides.Where(dicYarnImg.ContainsKey))
-            slot.StartRoutine(Unravel(side));
+            slot.StartRoutine(RemoveYarnPath(side));
 
         yield return Wait.Seconds(2 * HalfThreadSeconds);
         DestroyBlock();
@@ -81,7 +81,7 @@ public sealed class Yarn : Strand
     /// <summary>
     /// Runs to the far button, also past cells that a crossing thread or an unravelling from the other end has taken.
     /// </summary>
-    private IEnumerator<Wait> Unravel(Side side)
+    private IEnumerator<Wait> RemoveYarnPath(Side side)
     {
         for (var cell = this; ;)
         {
@@ -110,6 +110,8 @@ public sealed class Yarn : Strand
         SoundSFX.PlayCap(SFXIndex.YarnBreak);
         half.Destroy();
         if (clothButtonLevel > 0 && dicYarnImg.Count == 0)
-            Perform(Burst(FallingApart[clothButtonLevel - 1]));
+            CrushClothButtonAllLevel();
     }
+
+    private void CrushClothButtonAllLevel() => Perform(Burst(FallingApart[clothButtonLevel - 1]));
 }

@@ -51,7 +51,7 @@ internal static class CrowTemplates
 
     private static Node Startled(Plumage plumage) => Fx.Effect()
         .Acting(plumage.Sprite + "-hit", Crow.StartleSeconds, (bird, t) => bird.Pose(
-            squash: -0.3f * Puppet.Spring(t, 2), lean: -22 * Puppet.Spring(t, 3),
+            squash: -0.3f * Easing.Spring(t, 2), lean: -22 * Easing.Spring(t, 3),
             y: 14 * Easing.Arch(t), flash: Puppet.Flash(t, 0.3f)))
         .Particles(new("fx/feather")
         {

@@ -42,7 +42,7 @@ internal static class FixtureTemplates
         (_, tub) => new Animator()
             .State(Rest)
             .Reacts(ObstacleCue.Pour, 0.7f, t =>
-                tub.Pose(squash: 0.25f * Puppet.Spring(t, 2.5f), lean: 12 * Puppet.Spring(t, 2))));
+                tub.Pose(squash: 0.25f * Easing.Spring(t, 2.5f), lean: 12 * Easing.Spring(t, 2))));
 
     private static Node Crate()
     {
@@ -59,9 +59,9 @@ internal static class FixtureTemplates
         return Figure()
             .Acting(Shell, Pocket.CatchSeconds, (shell, t) =>
             {
-                float rock = 14 * Puppet.Spring(Easing.Phase(t, 0, 0.5f), 2);
-                float squash = 0.3f * Puppet.Spring(Easing.Phase(t, Shuts, Opens), 3)
-                    - 0.25f * Puppet.Spring(Easing.Phase(t, Opens, 1), 1.5f);
+                float rock = 14 * Easing.Spring(Easing.Phase(t, 0, 0.5f), 2);
+                float squash = 0.3f * Easing.Spring(Easing.Phase(t, Shuts, Opens), 3)
+                    - 0.25f * Easing.Spring(Easing.Phase(t, Opens, 1), 1.5f);
                 shell.Pose(
                     t is > Shuts and < Opens ? "obstacles/shell-closed" : Shell, squash, x: push.X * rock, y: push.Y * rock);
             })
@@ -84,7 +84,7 @@ internal static class FixtureTemplates
         TrappedSprite,
         look => new RescueFriend { blockType = IBlockType.RescueFriend, Look = look },
         (_, crystal) =>
-            Stirring(_ => crystal.Pose(), 0.6f, t => crystal.Pose(lean: 8 * Puppet.Spring(t, 3), flash: 0.25f * Easing.Arch(t))));
+            Stirring(_ => crystal.Pose(), 0.6f, t => crystal.Pose(lean: 8 * Easing.Spring(t, 3), flash: 0.25f * Easing.Arch(t))));
 
     private static Node CrystalBursting() => Fx.Effect()
         .Acting(TrappedSprite, 0.18f, (crystal, t) => crystal.Pose(size: 1 + 0.3f * t, flash: 1, alpha: 1 - t))

@@ -34,12 +34,12 @@ internal static class ForgeTemplates
             return new Animator()
                 .State(Rest, pose: _ => puppet.Pose(Frame()))
                 .Reacts(ObstacleCue.InputJam, 0.5f, t =>
-                    puppet.Pose(Frame(), 0.25f * Puppet.Spring(t, 2), flash: 0.6f * Puppet.Flash(t)))
+                    puppet.Pose(Frame(), 0.25f * Easing.Spring(t, 2), flash: 0.6f * Puppet.Flash(t)))
                 .Loop(Full, 0.4f, t =>
                     puppet.Pose(Frame(), 0.06f * Easing.Wave(t), x: Easing.Wave(t, 3), flash: 0.2f * Easing.Arch(t)))
                 .OnTrigger(ObstacleCue.ExplodeJam, Full)
                 .Reacts(ObstacleCue.EndWaiting, 0.7f, t =>
-                    puppet.Pose(Frame(), -0.4f * Puppet.Spring(t, 2.5f), flash: Puppet.Flash(t)));
+                    puppet.Pose(Frame(), -0.4f * Easing.Spring(t, 2.5f), flash: Puppet.Flash(t)));
 
             string Frame() => frames[CandyFactory.CreateCount - forge.needCreateCandyCount];
         });

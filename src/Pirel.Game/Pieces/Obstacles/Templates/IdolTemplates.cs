@@ -19,7 +19,7 @@ internal static class IdolTemplates
         catalogue.Add(ThrowingChocolateDrop, ThrownJail);
         catalogue.Add(PastryBagStunStart, () => Figure()
             .Acting(Stunned, moods.StunStart.Seconds, (idol, t) =>
-                idol.Pose(lean: 24 * Puppet.Spring(t, 3), flash: Puppet.Flash(t)))
+                idol.Pose(lean: 24 * Easing.Spring(t, 3), flash: Puppet.Flash(t)))
             .Debris("fx/star", Palette.Gold, count: 5));
         catalogue.Add(PastryBagStunLoop, () => Figure()
             .Looping(Stunned, 1.6f, (idol, t) => idol.Pose(lean: 5 * Easing.Wave(t))).Dizzy(36));
@@ -34,7 +34,7 @@ internal static class IdolTemplates
         var root = Obstacle(
             Idol,
             look => new PastryBag { blockType = IBlockType.PastryBag, Look = look },
-            (_, idol) => Stirring(idol.Breathing(0.015f), 1, t => idol.Pose(squash: 0.12f * Puppet.Spring(t, 2))));
+            (_, idol) => Stirring(idol.Breathing(0.015f), 1, t => idol.Pose(squash: 0.12f * Easing.Spring(t, 2))));
         root.Picture(Tray).Node.SiblingIndex = 0;
         return root;
     }
@@ -52,7 +52,7 @@ internal static class IdolTemplates
                         squash: 0.24f * Ease.OutQuad.At(windUp), x: 2 * windUp * Easing.Wave(windUp, 7), flash: 0.4f * windUp);
                 else
                     idol.Pose(recoil < 0.7f ? "obstacles/idol-throwing" : null,
-                        -0.45f * Puppet.Spring(recoil, 2), y: 10 * Easing.Arch(recoil * 3));
+                        -0.45f * Easing.Spring(recoil, 2), y: 10 * Easing.Arch(recoil * 3));
             })
             .Flare(Palette.Gold, delay: PastryBag.WindUpSeconds)
             .Sparks(Palette.Gold, delay: PastryBag.WindUpSeconds);
@@ -77,7 +77,7 @@ internal static class IdolTemplates
                 if (t < Cracks)
                     idol.Pose(squash: 0.2f, x: 3 * Easing.Wave(t / Cracks, 4), flash: t / Cracks);
                 else
-                    idol.Pose(Broken, 0.2f * Puppet.Spring(Easing.Phase(t, Cracks, 1), 2), flash: Puppet.Flash(t - Cracks, 0.2f));
+                    idol.Pose(Broken, 0.2f * Easing.Spring(Easing.Phase(t, Cracks, 1), 2), flash: Puppet.Flash(t - Cracks, 0.2f));
             })
             .Puffs(Dust, delay: Cracks * seconds)
             .Debris("fx/rubble", Jade, count: 10, speed: 300, delay: Cracks * seconds - 0.1f);

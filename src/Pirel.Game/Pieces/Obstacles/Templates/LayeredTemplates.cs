@@ -42,7 +42,7 @@ internal static class LayeredTemplates
         {
             if (block.level > 0)
                 puppet.Pose(frames[block.level - 1],
-                    x: 5 * Puppet.Spring(t, 4), size: 1 - 0.16f * Puppet.Spring(t, 1.5f), flash: 0.7f * Puppet.Flash(t));
+                    x: 5 * Easing.Spring(t, 4), size: 1 - 0.16f * Easing.Spring(t, 1.5f), flash: 0.7f * Puppet.Flash(t));
             else
                 puppet.Pose(frames[0], size: 1 + 0.5f * t, flash: 0.8f, alpha: Puppet.Flash(t, 0.3f));
         }
@@ -56,7 +56,7 @@ internal static class LayeredTemplates
         JailSprite,
         look => new ChocolateJail { blockType = IBlockType.ChocolateJail, Look = look, CrushPoolObject = JailCrush },
         (_, bars) =>
-            Stirring(_ => bars.Pose(), 0.5f, t => bars.Pose(lean: 5 * Puppet.Spring(t, 3), flash: 0.3f * Easing.Arch(t))));
+            Stirring(_ => bars.Pose(), 0.5f, t => bars.Pose(lean: 5 * Easing.Spring(t, 3), flash: 0.3f * Easing.Arch(t))));
 
     private static Node JailBursting() => Fx.Effect()
         .Acting(JailSprite, 0.3f, (bars, t) => bars.Pose(size: 1 + 0.4f * Ease.OutCubic.At(t), flash: 1, alpha: 1 - t))
@@ -72,7 +72,7 @@ internal static class LayeredTemplates
             .Acting(JailSprite, PastryBag.JailMakeSeconds, (bars, t) => bars.Pose(
                 squash: 1 - Ease.OutBack.At(t / Lock),
                 size: float.Lerp(0.6f, 1, Ease.OutQuad.At(t / Lock)),
-                x: 3 * Puppet.Spring(Easing.Phase(t, Lock, 0.8f), 4),
+                x: 3 * Easing.Spring(Easing.Phase(t, Lock, 0.8f), 4),
                 flash: t < Lock ? 0 : 0.8f * Puppet.Flash(t - Lock, 0.3f)))
             .Flare(Steel, seconds: 0.25f)
             .Sparks(Palette.Gold, delay: Lock * PastryBag.JailMakeSeconds);

@@ -19,9 +19,6 @@ internal sealed class Puppet
 
     public Node Body { get; }
 
-    /// <summary>Swings that many times and dies away.</summary>
-    public static float Spring(float t, float swings) => Easing.Wave(t, swings) * (1 - t) * (1 - t);
-
     /// <summary>Falls from 1 to 0 over the first part of a motion.</summary>
     public static float Flash(float t, float until = 0.5f) => 1 - Easing.Phase(t, 0, until);
 

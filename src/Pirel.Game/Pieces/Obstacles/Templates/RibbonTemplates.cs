@@ -64,7 +64,7 @@ internal static class RibbonTemplates
         if (knots > 1)
         {
             effect.Acting(Knot(knots - 1), Ribbon.CutSeconds, (knot, t) =>
-                knot.Pose(size: 1 + 0.3f * Puppet.Spring(t, 2), lean: 8 * Puppet.Spring(t, 3)));
+                knot.Pose(size: 1 + 0.3f * Easing.Spring(t, 2), lean: 8 * Easing.Spring(t, 3)));
         }
 
         return effect
@@ -82,7 +82,7 @@ internal static class RibbonTemplates
         {
             effect.Show(Straight, Ribbon.PartingSeconds, (half, t) =>
             {
-                float gone = Gone(t), quiver = Puppet.Spring(Easing.Phase(t, 0, Tears), 4);
+                float gone = Gone(t), quiver = Easing.Spring(Easing.Phase(t, 0, Tears), 4);
                 (half.LocalX, half.Scale) = (way * HalfCell * (1 + gone) / 2, new((1 - gone) / 2, 1 + 0.25f * quiver));
             });
             effect.Show(Roll, (1 - Tears) * Ribbon.PartingSeconds, (roll, t) =>

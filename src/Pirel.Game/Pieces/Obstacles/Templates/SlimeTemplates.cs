@@ -27,7 +27,7 @@ internal static class SlimeTemplates
             .Dizzy(28));
         catalogue.Add(GreenSlimeParentStunEnd, () => Figure()
             .Acting(Slime, moods.StunEnd.Seconds, (slime, t) =>
-                slime.Pose(squash: -0.3f * Puppet.Spring(t, 1.5f), x: 5 * Puppet.Spring(t, 3))));
+                slime.Pose(squash: -0.3f * Easing.Spring(t, 1.5f), x: 5 * Easing.Spring(t, 3))));
         catalogue.Add(GreenSlimeParentDeathStart, () => Figure()
             .Acting(Stunned, moods.DeathStart.Seconds, (slime, t) =>
                 slime.Pose(squash: 0.55f * Ease.InBack.At(t), flash: Puppet.Flash(t))));
@@ -57,13 +57,13 @@ internal static class SlimeTemplates
         float strain = Easing.Phase(t, 0, Release), relief = Easing.Phase(t, Release, 1);
         slime.Pose(
             relief < 0.3f ? "obstacles/slime-breeding" : null,
-            squash: t < Release ? 0.26f * Ease.OutQuad.At(strain) : -0.4f * Puppet.Spring(relief, 2.5f),
+            squash: t < Release ? 0.26f * Ease.OutQuad.At(strain) : -0.4f * Easing.Spring(relief, 2.5f),
             x: t < Release ? 2 * strain * Easing.Wave(strain, 6) : 0);
     });
 
     private static Node Leaning(Vector3 way) => Figure().Acting(Child, GreenSlimeParent.CreepSeconds, (patch, t) =>
     {
-        var shift = way * 0.16f * Puppet.Spring(t, 1.5f);
+        var shift = way * 0.16f * Easing.Spring(t, 1.5f);
         patch.Pose(x: shift.X, y: shift.Y);
     });
 

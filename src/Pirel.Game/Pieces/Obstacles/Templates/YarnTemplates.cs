@@ -38,7 +38,7 @@ internal static class YarnTemplates
 
     private static Node Cracking(int from) => Fx.Effect()
         .Acting(Button(from - 1), Yarn.CrackSeconds / 2, (button, t) =>
-            button.Pose(size: 1 + 0.3f * Puppet.Spring(t, 2), x: 4 * Puppet.Spring(t, 4), flash: 0.8f * Puppet.Flash(t)))
+            button.Pose(size: 1 + 0.3f * Easing.Spring(t, 2), x: 4 * Easing.Spring(t, 4), flash: 0.8f * Puppet.Flash(t)))
         .Shards(ButtonColours[from - 1]);
 
     private static Node Bursting(int level) => Fx.Effect()

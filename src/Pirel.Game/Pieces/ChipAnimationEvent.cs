@@ -1,0 +1,9 @@
+namespace Pirel.Game;
+
+/// <summary>Lets an animation of a piece start another by its name.</summary>
+public sealed class ChipAnimationEvent : Component
+{
+    private Animator? aniComponent;
+
+    public void PlayAnimation(string name) => (aniComponent ??= Node.Get<Animator>())?.Play(name);
+}
