@@ -9,7 +9,7 @@ public sealed class Animator : Component
 {
     private readonly List<Clip> states = [];
     private readonly List<Transition> transitions = [];
-    private readonly HashSet<string> raised = [];
+    private readonly HashSet<string> raised = new(capacity: 3);
     private Clip? current;
     private double enteredAt;
 

@@ -2,7 +2,7 @@ namespace Pirel.Game;
 
 public sealed partial class BoardManager
 {
-    private static bool IsComputersTurn => Mode == GoalTarget.RescueVS && GameMain.main.currentTurn == VSTurn.CPU;
+    private static bool IsComputersTurn => Mode == GoalTarget.RescueVS && GameMain.main.CurrentTurn == VSTurn.CPU;
 
     /// <summary>
     /// Crushes a position: its sections, its floor, its piece and then its obstacle. Every removal goes through here.
@@ -25,7 +25,7 @@ public sealed partial class BoardManager
             if (!slot.canBeCrush)
                 return false;
 
-            if (slot.block is null)
+            if (slot.IsFree)
                 CrushFloor(slot, doPaintJelly);
             else if (slot.block is ChocolateJail or GreenSlimeChild)
                 radius = false;

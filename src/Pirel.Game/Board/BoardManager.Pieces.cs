@@ -76,14 +76,14 @@ public sealed partial class BoardManager
         return made ?? old;
     }
 
-    /// <summary>Turns a plain piece, picked at random, into a special one.</summary>
+    /// <summary>Turns a plain piece, picked at random, into a special one. The last is picked only if it is alone.</summary>
     public void AddPowerup(Powerup p)
     {
-        var plain = Slots.Where(slot => slot.GetChip() is SimpleChip).ToList();
+        var plain = Slots.Where(slot => slot.HoldsPlainPiece).ToList();
         if (plain.Count == 0)
             return;
 
-        var slot = Rand.Pick(plain);
+        var slot = plain[Rand.Range(0, Math.Max(plain.Count - 1, 1))];
         AddPowerup(slot.x, slot.y, p);
     }
 

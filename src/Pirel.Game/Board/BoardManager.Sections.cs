@@ -41,18 +41,23 @@ public sealed partial class BoardManager
     /// <summary>Draws the ring round a section's cells anew, where the section stands now.</summary>
     public void DrawSectionOutlineEffect(MapDataSection section)
     {
-        bool IsInside(Slot? slot) => slot is not null && section.Area.Contains(slot.x, slot.y);
-
         section.ClearEffects();
-        foreach (var slot in Slots.Where(IsInside))
+        foreach (var slot in section.Area.Positions.Select(GetSlot).Alive())
         {
-            foreach (var side in Utils.straightSides.Where(side => !IsInside(GetNearSlot(slot.x, slot.y, side))))
-            {
-                var mark = SpawnStringGamePlaying.GetSpawnObject(SpawnStringGamePlayingType.MovableBoardEffect);
-                CellLook.LayAlongEdge(mark, slot.Node, Vector3.Zero, side);
-                section.listEffects.Add(mark);
-            }
+            foreach (var side in GetOutlineSideType(section.Area, slot))
+                section.listEffects.Add(CreateMovableBoardEffect(slot, side));
         }
+    }
+
+    /// <summary>The sides on which a cell has no neighbour within its section.</summary>
+    private IEnumerable<Side> GetOutlineSideType(SectionArea area, Slot slot) =>
+        Utils.straightSides.Where(side => GetNearSlot(slot.x, slot.y, side) is not { } near || !area.Contains(near.Coordinates));
+
+    private static Node CreateMovableBoardEffect(Slot slot, Side side)
+    {
+        var mark = SpawnStringGamePlaying.GetSpawnObject(SpawnStringGamePlayingType.MovableBoardEffect);
+        CellLook.LayAlongEdge(mark, slot.Node, Vector3.Zero, side);
+        return mark;
     }
 
     private void DrawSectionRings()
@@ -76,9 +81,9 @@ public sealed partial class BoardManager
 
         bool TryClaim(SectionArea home, SectionArea away)
         {
-            var ground = Positions.Where(cell => home.Contains(cell.x, cell.y) || away.Contains(cell.x, cell.y)).ToList();
-            bool isInTheWay = ground.Exists(
-                cell => claimed.Contains(cell) || (boardData.slots[cell.x, cell.y] && !home.Contains(cell.x, cell.y)));
+            var ground = home.Positions.Union(away.Positions).ToList();
+            bool isInTheWay = claimed.Overlaps(ground)
+                || ground.Exists(cell => boardData.slots[cell.x, cell.y] && !home.Contains(cell));
             if (!home.FitsGrid || !away.FitsGrid || isInTheWay)
             {
                 LogSkipped("a section that leaves the grid or lands on other cells", home.Left, home.Top);

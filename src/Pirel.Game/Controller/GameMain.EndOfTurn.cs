@@ -61,42 +61,44 @@ public sealed partial class GameMain
         }
     }
 
-    private IEnumerator<Wait> RunEndOfTurn(bool isOpening)
+    /// <summary>The board's own turn, which follows each move and opens the level.</summary>
+    private IEnumerator<Wait> waitDynamicBoard(bool firstMove)
     {
         while (!Slot.isFirstJellyComplete)
             yield return Wait.Frame;
 
         if (!isGameResult && ObsPauseTurnCount > 0)
-        {
             ObsPauseTurnCount--;
-        }
         else if (!isGameResult)
-        {
-            yield return StartRoutine(MoveSectionsAndCrows(isOpening));
-            if (Board.listPastryBag.Count > 0)
-                yield return StartRoutine(ObstacleTurns.DoShotPastryBag(this));
-            if (Board.listSlime.Count > 0)
-                yield return StartRoutine(ObstacleTurns.DoBreedingSlime(this));
-            if (!isOpening && ObstacleTurns.Chameleons().Any())
-                yield return StartRoutine(ObstacleTurns.DoChameleonChangeColor(this));
-        }
+            yield return StartRoutine(LetObstaclesAct(firstMove));
 
         EventCounter();
     }
 
-    /// <param name="isOpening">Every section moves, triggered or not, while rails and crows stay still.</param>
-    private IEnumerator<Wait> MoveSectionsAndCrows(bool isOpening)
+    private IEnumerator<Wait> LetObstaclesAct(bool firstMove)
+    {
+        yield return StartRoutine(waitDynamicBoardCommon(firstMove));
+        if (Board.listPastryBag.Count > 0)
+            yield return StartRoutine(ObstacleTurns.DoShotPastryBag(this));
+        if (Board.listSlime.Count > 0)
+            yield return StartRoutine(ObstacleTurns.DoBreedingSlime(this));
+        if (!firstMove && ObstacleTurns.Chameleons().Any())
+            yield return StartRoutine(ObstacleTurns.DoChameleonChangeColor(this));
+    }
+
+    /// <param name="firstMove">The level's opening: every section moves, triggered or not, while rails and crows rest.</param>
+    private IEnumerator<Wait> waitDynamicBoardCommon(bool firstMove)
     {
         if (isConnectedMossTrail || isGameResult)
             yield break;
 
-        if (!isOpening && Board.listRailStartSlot.Count > 0)
-            yield return StartRoutine(Rails.Step(this));
+        if (!firstMove && Board.listRailStartSlot.Count > 0)
+            yield return StartRoutine(Rails.DoMoveRailBoard(this));
         if (Board.boardData.listMovingSlot.Count > 0)
-            yield return StartRoutine(MovingSections.Step(this, moveAll: isOpening));
+            yield return StartRoutine(MovingSections.DoMoveBoard(this, firstMove));
         if (Board.boardData.listRotationSlot.Count > 0)
-            yield return StartRoutine(RotatingSections.Step(this, turnAll: isOpening));
-        if (!isOpening && Board.listCrowBlock.Alive().Any())
+            yield return StartRoutine(RotatingSections.DoRotationBoard(this, firstMove));
+        if (!firstMove && Board.listCrowBlock.Alive().Any())
             yield return StartRoutine(ObstacleTurns.DoMoveCrow(this));
 
         SetBestMovesNull();

@@ -25,7 +25,8 @@ public sealed partial class GameMain
     private GoalFlights Flights => field ??= new(this);
 
     /// <param name="isPreValueCheck">Counts the pieces still in flight as arrived.</param>
-    public bool IsGameSuccess(bool isPreValueCheck) => isPreValueCheck ? Goals.AreCovered : Goals.AreMet;
+    public bool IsGameSuccess(bool isPreValueCheck) =>
+        isCollectMode && !(isPreValueCheck ? countOfEachTargetCountPreValue : countOfEachTargetCount).ContainsAnyExcept(0);
 
     /// <summary>Notes that a goal piece has left the board. It counts once it arrives.</summary>
     public void PrevThrowCollectItem(CollectBlockType kind)

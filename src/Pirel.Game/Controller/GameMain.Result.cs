@@ -24,7 +24,7 @@ public sealed partial class GameMain
         Sound.StopMusic();
         Panel.HideUITween();
         SoundSFX.Play(SFXIndex.SweetFestivalFireworks);
-        StartRoutine(Celebrate());
+        StartRoutine(ProcessSweetFestival());
         LevelProgress.CountWin(Level.gid);
     }
 
@@ -52,7 +52,7 @@ public sealed partial class GameMain
     public void PopupOpenLose()
     {
         UIManager.Instance.HideCoinCurrentMenuLayer();
-        LevelReports.Lost(this);
+        LevelReports.AppEventGameFail(this);
         outOfGame = true;
         if (IsTestPlay)
         {
@@ -135,7 +135,7 @@ public sealed partial class GameMain
         isPlaying = false;
     }
 
-    private IEnumerator<Wait> Celebrate()
+    private IEnumerator<Wait> ProcessSweetFestival()
     {
         App.TargetFrameRate = GlobalSetting.FPS;
         isBonusTime = true;
@@ -145,6 +145,11 @@ public sealed partial class GameMain
         yield return StartRoutine(bonus.Run());
 
         App.TargetFrameRate = GlobalSetting.LOW_FPS;
+        PopupOpenWin();
+    }
+
+    private void PopupOpenWin()
+    {
         LevelProgress.StoreWin(Level.gid, score, StarsWon, () => LevelReports.Won(this, StarsWon));
         outOfGame = true;
         OpenClearPopup();

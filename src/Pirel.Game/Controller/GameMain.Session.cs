@@ -53,13 +53,13 @@ public sealed partial class GameMain
             if (!isPlaying || isGameResult || !CanJudge)
                 continue;
 
-            if (Goals.AreMet)
+            if (IsGameSuccess(isPreValueCheck: false))
             {
                 ResultGameWin();
                 yield break;
             }
 
-            if (Goals.AreCovered || !isIdle)
+            if (IsGameSuccess(isPreValueCheck: true) || !isIdle)
                 continue;
 
             // The offer lists what is still missing, so it waits for the last flights.

@@ -40,7 +40,7 @@ public sealed partial class GameMain
         Panel.Reset(0, mapData.moveCount, mapData.scorePoint, mapData.collectBlocks, mapData.gid);
 
         if (IsTestPlay)
-            OpenPlay();
+            ProcessAfterOnMessageStartCompleted();
         else
             PopupManager.Instance.Open(
                 PopupType.PopupGameMessageStart, actionCloseEvent: OnMessageStartCompleted, enableBlocking: false);
@@ -57,10 +57,10 @@ public sealed partial class GameMain
         StopRoutines();
         StartRoutine(GamePlaySession());
         if (mode == GoalTarget.MossTrail)
-            StartRoutine(new TrailFlood(this).Run());
+            StartRoutine(new TrailFlood(this).MossTrailRoutine());
 
-        StartRoutine(Hints.Run());
-        FreeRoutines.Start(new Matcher(this).Run());
+        StartRoutine(Hints.ShowingHintRoutine());
+        FreeRoutines.Start(new Matcher(this).FindingSolutionsRoutine());
         SetBestMovesNull();
         AnimationController.Instance.ProcessAnimation();
     }
@@ -69,7 +69,7 @@ public sealed partial class GameMain
     {
         AdNetworkManager.Instance.DestoryBanner();
         Panel.UpdateTextBoosterCount();
-        OpenPlay();
+        ProcessAfterOnMessageStartCompleted();
     }
 
     public IEnumerator<Wait> playWithBuffItems(int buffID, int rewardCount) => OpeningBuff.Give(this, buffID, rewardCount);
@@ -127,7 +127,7 @@ public sealed partial class GameMain
         UIGameBG.ScaleTo(BackdropScale, Seconds).From().Delay(Delay);
     }
 
-    private void OpenPlay()
+    private void ProcessAfterOnMessageStartCompleted()
     {
         App.TargetFrameRate = GlobalSetting.FPS;
         if (Level.target == GoalTarget.Jelly)
@@ -136,7 +136,7 @@ public sealed partial class GameMain
             Board.GenerateEmptyTile();
         }
 
-        StartRoutine(RunOpening());
+        StartRoutine(firstDyanmicBoard());
         if (ServerDataTable.Instance.GetTutorialIndex(Level.gid) is not -1 and var tutorial)
             (PopupManager.Instance.Open(PopupType.PopupLiteTutorial) as PopupLiteTutorial)?.SetData(tutorial);
 
@@ -148,7 +148,7 @@ public sealed partial class GameMain
     }
 
     /// <summary>The board takes a turn of its own before the player's first, which shows how its sections move.</summary>
-    private IEnumerator<Wait> RunOpening()
+    private IEnumerator<Wait> firstDyanmicBoard()
     {
         isFirstBoardSetting = true;
         isTurnResultEnd = false;
@@ -163,7 +163,7 @@ public sealed partial class GameMain
             yield return Wait.Frame;
         while (doingStartCameraTween);
 
-        yield return StartRoutine(RunEndOfTurn(isOpening: true));
+        yield return StartRoutine(waitDynamicBoard(firstMove: true));
         if (PlayerDataManager.Instance.lastLevelStreakFailCount == LossesForBuff)
             yield return StartRoutine(playWithBuffItems(OpeningBuff.Rainbow, rewardCount: 1));
 

@@ -14,7 +14,7 @@ public sealed partial class GameMain
         && Slot.isFirstJellyComplete && !PopupManager.Instance.CurrentPopup.IsAlive();
 
     /// <summary>Nothing that happens on this board can matter any more, so its obstacles take no further turn.</summary>
-    private bool IsBoardDecided => isGameResult || isConnectedMossTrail || Goals.AreCovered;
+    private bool IsBoardDecided => isGameResult || isConnectedMossTrail || IsGameSuccess(isPreValueCheck: true);
 
     public void TurnStart()
     {
@@ -31,14 +31,14 @@ public sealed partial class GameMain
     {
         MoveCount--;
         AppEventManager.m_TempBox.UsedMoveCount++;
-        StartResultPhase(PlayOutMove());
+        StartResultPhase(waitPlayResult());
     }
 
     /// <summary>Lets a booster's consequences play out. No move is spent, and pastry bags and slime sit it out.</summary>
     public void TurnEndAfterUsingBooster()
     {
         Board.RemoveTutorialOutlineEffect();
-        StartResultPhase(PlayOutBooster());
+        StartResultPhase(waitPlayResultAfterUsingBooster());
     }
 
     public void IncreaseMoveCount(int count) => MoveCount += count;
@@ -62,12 +62,13 @@ public sealed partial class GameMain
         StartRoutine(phase);
     }
 
-    private IEnumerator<Wait> PlayOutMove()
+    /// <summary>All that follows from a move: its matches and cascades, then the board's own turn.</summary>
+    private IEnumerator<Wait> waitPlayResult()
     {
         yield return StartRoutine(PlayOutMatches());
         if (!IsBoardDecided)
         {
-            yield return StartRoutine(RunEndOfTurn(isOpening: false));
+            yield return StartRoutine(waitDynamicBoard(firstMove: false));
             if (!isGameResult && moveCount == FewMoves)
                 yield return StartRoutine(ShowTextEffect(SpawnStringEffectType.TextEffect5Move));
         }
@@ -75,13 +76,13 @@ public sealed partial class GameMain
         AwaitNextMove();
     }
 
-    private IEnumerator<Wait> PlayOutBooster()
+    private IEnumerator<Wait> waitPlayResultAfterUsingBooster()
     {
         if (!isGameResult && !isConnectedMossTrail)
         {
             yield return StartRoutine(PlayOutMatches());
             if (!IsBoardDecided)
-                yield return StartRoutine(MoveSectionsAndCrows(isOpening: false));
+                yield return StartRoutine(waitDynamicBoardCommon(firstMove: false));
         }
 
         AwaitNextMove();

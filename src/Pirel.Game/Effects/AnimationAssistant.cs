@@ -64,7 +64,7 @@ public sealed partial class AnimationAssistant : Component
         {
             var tint = chip.HasColour ? Chip.colors[chip.id] : Color.White;
             Lightning.CreateLightning(TeleportBoltBends, entry.Node, target.Node, tint).Remove();
-            target.SetChip(chip);
+            entry.slotGravity.PassOn(target);
             chip.Position = target.Position;
         }
 

@@ -38,7 +38,7 @@ public sealed record Prospect(Slot From, Slot To, HashSet<Slot> Hits, List<Slot>
         if (a is CandyChip)
             (from, to) = (to, from);
 
-        var matches = new[] { MatchAnalysis.AfterSwap(from, to), MatchAnalysis.AfterSwap(to, from) }.OfType<GameMain.Solution>().ToList();
+        var matches = new[] { MatchAnalysis.AnalizSwap(from, to), MatchAnalysis.AnalizSwap(to, from) }.OfType<GameMain.Solution>().ToList();
         List<Slot> matched = [.. matches.SelectMany(match => match.Cells()).Select(board.GetSlot).OfType<Slot>()];
         return new(from, to, Spread(board, matched), matched, [.. matches.Select(match => match.Reward)]);
     }

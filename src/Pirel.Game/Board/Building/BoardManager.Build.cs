@@ -50,6 +50,7 @@ public sealed partial class BoardManager
         GenerateDropWalls();
         RefreshNearSlots();
         GenerateChips();
+        GeneratePowerups();
         SetRailSlot();
         GenerateModeFloor();
         GenerateRescueGingerMan();
@@ -64,9 +65,6 @@ public sealed partial class BoardManager
     private static void LogSkipped(string what, int x, int y) =>
         Log.Warning($"Level {MapData.main.gid}: skipped {what} at {x}, {y}.");
 
-    private static IEnumerable<BoardPosition> Positions =>
-        Enumerable.Range(0, width * height).Select(key => new BoardPosition(key / height, key % height));
-
     private void GenerateSlots()
     {
         if (Mode == GoalTarget.Digging)
@@ -80,7 +78,7 @@ public sealed partial class BoardManager
         foreach (var table in dicGeneratorSpecialDrop.Values)
             table.totalProb = table.dropBlocks.Sum(entry => entry.prob);
 
-        foreach (var (x, y) in Positions)
+        foreach (var (x, y) in MapBoardData.CellsByColumn)
         {
             if (boardData.slots[x, y])
                 Furnish(CreateSlot(x, y, isLight: (x + y) % 2 == 0));
@@ -97,7 +95,7 @@ public sealed partial class BoardManager
 
         var used = Enumerable.Range(0, width).Where(IsUsed).DefaultIfEmpty(width / 2).ToList();
         int surplusOnLeft = used[0] - (width - 1 - used[^1]);
-        return Toward(Side.Left) * (surplusOnLeft % 2 / 2f);
+        return surplusOnLeft % 2 == 0 ? Vector3.Zero : Toward(surplusOnLeft > 0 ? Side.Left : Side.Right) / 2;
     }
 
     private Slot CreateSlot(int x, int y, bool isLight)
@@ -144,13 +142,20 @@ public sealed partial class BoardManager
             var (x, y) = slot.Coordinates;
             if (MapBoardData.LeavesRoomForChip(boardData.blocks[x, y]))
                 GetNewSimpleChip(x, y, slot.Position, boardData.chips[x, y]);
-            if (boardData.powerUps[x, y] > 0)
-                PlacePowerup(slot, (Powerup)boardData.powerUps[x, y]);
         }
+    }
+
+    private void GeneratePowerups()
+    {
+        foreach (var slot in Slots)
+            PlacePowerup(slot, (Powerup)boardData.powerUps[slot.x, slot.y]);
     }
 
     private void PlacePowerup(Slot slot, Powerup kind)
     {
+        if (kind <= Powerup.None)
+            return;
+
         if (MapBoardData.LeavesRoomForChip(boardData.blocks[slot.x, slot.y]))
             AddPowerup(slot.x, slot.y, kind);
         else

@@ -44,7 +44,7 @@ public sealed partial class BoardManager
 
     private void SetRibbonBlocks()
     {
-        foreach (var slot in Slots.Where(slot => slot.block is null))
+        foreach (var slot in Slots.Where(slot => slot.IsFree))
         {
             if (RibbonShape.OfNumber(boardData.ribbon[slot.x, slot.y]) is not { } shape)
                 continue;

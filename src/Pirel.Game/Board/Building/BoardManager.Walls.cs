@@ -13,7 +13,7 @@ public sealed partial class BoardManager
 
     private void GenerateWalls()
     {
-        foreach (var (x, y) in Positions)
+        foreach (var (x, y) in MapBoardData.CellsByColumn)
         {
             if (boardData.wallsV[x, y])
                 CreateWall(x, y, Side.Right);
@@ -40,7 +40,7 @@ public sealed partial class BoardManager
 
     private void GenerateDropWalls()
     {
-        foreach (var (x, y) in Positions)
+        foreach (var (x, y) in MapBoardData.CellsByColumn)
         {
             Apply(boardData.dropWallsH, x, y, Side.Top);
             Apply(boardData.dropWallsV, x, y, Side.Right);

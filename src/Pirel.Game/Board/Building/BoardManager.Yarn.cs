@@ -10,14 +10,16 @@ public sealed partial class BoardManager
         foreach (var button in Slots.Where(slot => CanHoldYarn(slot) && HasButton(slot)))
         {
             foreach (var side in Utils.straightSides)
-            {
-                var path = FindYarnPath(button, side).ConvertAll(YarnIn);
-                foreach (var (yarn, next) in path.Zip(path.Skip(1)))
-                {
-                    yarn.CreateYarn(side);
-                    yarn.SetSideYarn(side, next);
-                }
-            }
+                LinkYarns(FindYarnPath(button, side).ConvertAll(CreateYarnAndClothButton), side);
+        }
+    }
+
+    private static void LinkYarns(List<Yarn> thread, Side side)
+    {
+        foreach (var (yarn, next) in thread.Zip(thread.Skip(1)))
+        {
+            yarn.CreateYarn(side);
+            yarn.SetSideYarn(side, next);
         }
     }
 
@@ -41,7 +43,8 @@ public sealed partial class BoardManager
 
     private bool HasButton(Slot slot) => boardData.clothButton[slot.x, slot.y] > 0;
 
-    private Yarn YarnIn(Slot slot)
+    /// <summary>A cell that several threads run through has one obstacle for all of them.</summary>
+    private Yarn CreateYarnAndClothButton(Slot slot)
     {
         if (slot.block is Yarn existing)
             return existing;

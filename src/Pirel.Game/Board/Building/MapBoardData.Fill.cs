@@ -16,6 +16,9 @@ public sealed partial class MapBoardData
         [(-1, 1), (0, 1), (-1, 0)], [(0, 1), (1, 1), (1, 0)], [(-1, 0), (-1, -1), (0, -1)], [(0, -1), (1, -1), (1, 0)],
     ];
 
+    /// <summary>The grid in the order that a board is built in: column by column from the left, each from the bottom.</summary>
+    public static IEnumerable<BoardPosition> CellsByColumn => Cells.OrderBy(cell => cell.x);
+
     public static bool LeavesRoomForChip(IBlockType block) => block == IBlockType.None || MapData.IsBlockTypeIncludingChip(block);
 
     /// <summary>Whether a stored piece value asks for a piece, of a given colour or a random one.</summary>
@@ -27,7 +30,7 @@ public sealed partial class MapBoardData
         dropRandomChipColor = GenerateRandomList(dropBlockProb) ?? GenerateRandomList(new MapBoardData().dropBlockProb)!;
         level.dropRandomBringDown = GenerateRandomList(level.dropBringDownProb)
             ?? GenerateRandomList(new MapData().dropBringDownProb)!;
-        chipCount = dropRandomChipColor.Distinct().Count();
+        chipCount = GetChipCount();
         foreach (var section in Sections)
             section.InitForGamePlay();
         if (level.target == GoalTarget.Digging)
@@ -36,6 +39,8 @@ public sealed partial class MapBoardData
 
     /// <summary>The moving sections, then the rotating ones.</summary>
     public IEnumerable<MapDataSection> Sections => listMovingSlot.Concat<MapDataSection>(listRotationSlot);
+
+    public int GetChipCount() => dropBlockProb.Count(weight => weight > 0);
 
     public int GetRandomChip() => Rand.Pick(dropRandomChipColor);
 
@@ -54,13 +59,10 @@ public sealed partial class MapBoardData
         foreach (var (x, y) in Cells)
             chips[x, y] = WantedChip(x, y);
 
-        for (int x = 0; x < width; x++)
+        foreach (var (x, y) in CellsByColumn)
         {
-            for (int y = 0; y < height; y++)
-            {
-                if (chips[x, y] == RandomChip)
-                    NewRandomChipFirstGeneration(x, y);
-            }
+            if (chips[x, y] == RandomChip)
+                NewRandomChipFirstGeneration(x, y);
         }
 
         foreach (var (x, y) in Cells)
@@ -78,8 +80,11 @@ public sealed partial class MapBoardData
 
         var tables = dicGeneratorSpecialDropBlock.Values;
         var tabled = from table in tables from entry in table.dropBlocks where entry.prob > 0 select entry.chipColor - 1;
-        if (tables.Count == 0 || PickUnused(tabled) + 1 is not { } number)
+        if (tables.Count == 0 || PickUnused(tabled) is not { } untabled)
             return;
+
+        // Tables count their colours from 1, and the new entry takes the place of that number.
+        int number = untabled + 1;
 
         foreach (var table in tables)
         {

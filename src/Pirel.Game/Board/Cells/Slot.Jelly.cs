@@ -2,14 +2,14 @@ namespace Pirel.Game;
 
 public sealed partial class Slot
 {
-    private const float DelayPaintJellyTime = 1.4f;
+    private const float delayPaintJellyTime = 1.4f;
     private const float FirstPaintDelay = 1;
     private const float JellyShotTime = 1;
     private const float JellyShotArc = 300;
     private const float JellyShotSwell = 3;
     private const float JellySplashTime = 1.9f;
 
-    private Node? jellyLayer;
+    private Node? JellyLayer;
 
     /// <summary>
     /// False from the build of a jelly board until its opening paint has landed; the board takes no move meanwhile.
@@ -18,9 +18,9 @@ public sealed partial class Slot
 
     public bool IsPaintedJelly { get; private set; }
 
-    public bool CanBePainted => jellyLayer is not null && !isRailRoad && !IsPaintedJelly;
+    public bool CanBePainted => JellyLayer is not null && !isRailRoad && !IsPaintedJelly;
 
-    public void GenerateJellyLayer() => jellyLayer = AddHiddenLayer(FloorTemplates.Jelly);
+    public void GenerateJellyLayer() => JellyLayer = AddHiddenLayer(FloorTemplates.Jelly);
 
     public void PaintJelly(bool decreaseCollect = true)
     {
@@ -31,9 +31,9 @@ public sealed partial class Slot
         if (decreaseCollect)
             GameMain.main.DecreaseCollect(CollectBlockType.Jelly, countPrevValue: true);
 
-        ShowEffect(SpawnStringEffectType.JellyLayerMake, DelayPaintJellyTime);
+        ShowEffect(SpawnStringEffectType.JellyLayerMake, delayPaintJellyTime);
         SoundSFX.PlayCap(SFXIndex.JellyMake);
-        After(DelayPaintJellyTime, () => jellyLayer!.IsActive = true);
+        After(delayPaintJellyTime, () => JellyLayer!.IsActive = true);
     }
 
     /// <summary>Paints the cell by a shot from the goal panel, which counts for nothing.</summary>
@@ -43,10 +43,10 @@ public sealed partial class Slot
             return;
 
         IsPaintedJelly = true;
-        StartRoutine(ShootJelly());
+        StartRoutine(delayPaintJellyFirst());
     }
 
-    private IEnumerator<Wait> ShootJelly()
+    private IEnumerator<Wait> delayPaintJellyFirst()
     {
         yield return Wait.Seconds(FirstPaintDelay);
         SoundSFX.Play(SFXIndex.JellyMake);
@@ -62,7 +62,7 @@ public sealed partial class Slot
         GamePools.PoolGamePlaying.Despawn(shot);
         GamePools.PoolGamePlaying.Show(FloorTemplates.JellySplash, Position, JellySplashTime);
         SoundSFX.PlayCap(SFXIndex.JamDrop);
-        jellyLayer!.IsActive = true;
+        JellyLayer!.IsActive = true;
         BoardManager.main.IsAwaitingFirstJelly = false;
     }
 }

@@ -2,13 +2,13 @@ namespace Pirel.Game;
 
 public sealed partial class Slot
 {
-    private const float FillingMilkEffectTime = 1.017f;
+    private const float fillingMilkEffectTime = 1.017f;
     private const float FillStepTime = 0.12f;
 
     /// <summary>The sides that milk has come in from.</summary>
     private readonly List<Side> fillingSide = [];
 
-    private Node? milkLayer;
+    private Node? MilkLayer;
     private Routine? filling;
     private bool isHalfFilled;
 
@@ -18,14 +18,14 @@ public sealed partial class Slot
     public bool IsFilledSweet { get; private set; }
 
     /// <summary>Whether the milk of a cracker level has risen over this cell.</summary>
-    public bool IsFlooded => milkLayer is { IsActive: true };
+    public bool IsFlooded => MilkLayer is { IsActive: true };
 
-    public void GenerateMilkLayer(string template) => milkLayer = AddHiddenLayer(template);
+    public void GenerateMilkLayer(string template) => MilkLayer = AddHiddenLayer(template);
 
-    public void FillMilkTile() => milkLayer?.IsActive = true;
+    public void FillMilkTile() => MilkLayer?.IsActive = true;
 
     /// <summary>Shows or hides the waves along the top of a flooded cell.</summary>
-    public void ShowMilkSurface(bool isShown) => milkLayer?.Children[0].IsActive = isShown;
+    public void ShowMilkSurface(bool isShown) => MilkLayer?.Children[0].IsActive = isShown;
 
     /// <summary>Whether the fill is far enough on to spill into the next cell.</summary>
     public bool IsEnableContinuousDiagonalFill() => isHalfFilled;
@@ -74,9 +74,9 @@ public sealed partial class Slot
 
         fillingSide.Add(side);
         var (surge, angle) = FloorTemplates.SurgeFrom(side);
-        ShowEffect(surge, FillingMilkEffectTime).LocalRotation = angle;
+        ShowEffect(surge, fillingMilkEffectTime).LocalRotation = angle;
         GameMain.main.fillingMilkEffectCount++;
-        After(FillingMilkEffectTime, InvokeBubbleEffectDespawn);
+        After(fillingMilkEffectTime, InvokeBubbleEffectDespawn);
     }
 
     private static void InvokeBubbleEffectDespawn() =>

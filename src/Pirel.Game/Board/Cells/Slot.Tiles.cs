@@ -4,7 +4,7 @@ public sealed partial class Slot
 {
     private static readonly HostLocal<int> emptyLayerLook = new();
 
-    private Node? emptyLayer;
+    private Node? EmptyLayer;
 
     /// <summary>
     /// Which of <see cref="FloorTemplates.EmptyLayers"/> lies under factories and bags, counted from 1; 0 for none.
@@ -37,11 +37,11 @@ public sealed partial class Slot
 
     public void RockCandyRemove() => rockCandy?.Remove();
 
-    public void GenerateEmptyLayer() => emptyLayer = AddHiddenLayer(FloorTemplates.EmptyLayers[jellyModeTileTestLogicIndex - 1]);
+    public void GenerateEmptyLayer() => EmptyLayer = AddHiddenLayer(FloorTemplates.EmptyLayers[jellyModeTileTestLogicIndex - 1]);
 
-    public void EnableEmptyLayer() => emptyLayer?.IsActive = true;
+    public void EnableEmptyLayer() => EmptyLayer?.IsActive = true;
 
-    public void DisableEmptyLayer() => emptyLayer?.IsActive = false;
+    public void DisableEmptyLayer() => EmptyLayer?.IsActive = false;
 
     /// <summary>Makes a copy of a named template and sets it in the middle of the cell.</summary>
     public Node Attach(string template) => ContentAssistant.main.Attach(template, Node);

@@ -64,6 +64,14 @@ public sealed partial class Slot : Component
     /// <summary>Whether a piece could fall or slide into the cell right now.</summary>
     public bool IsOpen => slotForChip.chip is null && gravity && !isPausingGravity;
 
+    /// <summary>No obstacle stands in the cell or over its piece.</summary>
+    public bool IsFree => block is null;
+
+    public bool HoldsPlainPiece => GetChip() is SimpleChip;
+
+    public bool HoldsSpecialPiece => GetChip()?.chipType
+        is ChipType.SimpleBomb or ChipType.RainbowBomb or ChipType.HBomb or ChipType.VBomb or ChipType.CandyChip;
+
     public Chip? GetChip() => slotForChip.chip;
 
     public BlockInterface? GetBlock() => block;
@@ -100,7 +108,7 @@ public sealed partial class Slot : Component
         isPausingGravity = true;
         isInfinityPauseGravity = time <= 0;
         if (time > 0)
-            pause = After(time, () => isPausingGravity &= isInfinityPauseGravity);
+            pause = StartRoutine(WaitPauseGravity(time));
     }
 
     public void ResumeGravity()
@@ -136,5 +144,12 @@ public sealed partial class Slot : Component
         generator = gravity = slotGravity.Enabled = false;
         Node.Get<SlotTeleport>()?.Enabled = false;
         Array.Clear(nearSlot);
+    }
+
+    private IEnumerator<Wait> WaitPauseGravity(float time)
+    {
+        yield return Wait.Seconds(time);
+        if (!isInfinityPauseGravity)
+            isPausingGravity = false;
     }
 }

@@ -18,7 +18,7 @@ public sealed class SlotGenerator(Slot slot) : Component
     {
         var game = GameMain.main;
         game.isJustGenerateChip = false;
-        if (slot.GetChip() is not null || slot.block is not null || slot.isPausingGravity || !game.CanIGravity())
+        if (slot.GetChip() is not null || !slot.IsFree || slot.isPausingGravity || !game.CanIGravity())
             return;
 
         ShowEnteringInFull();

@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Pirel.Game;
 
 /// <summary>
@@ -9,7 +11,7 @@ public sealed class SlotGravity : Component
 
     /// <summary>
     /// A bit for each position that the cell's piece has fallen through to get here. It never falls back into one, or it would
-    /// circle for ever where the falls of cells lead round in a loop.
+    /// circle for ever where falls and teleports lead round in a loop.
     /// </summary>
     private UInt128 trail;
 
@@ -25,19 +27,25 @@ public sealed class SlotGravity : Component
         var (below, left, right) = (slot.GetNearSlotDropDown(), slot.GetNearSlotDropDownLeft(), slot.GetNearSlotDropDownRight());
         if (below?.IsOpen != true && left?.IsOpen != true && right?.IsOpen != true)
             return false;
-        if (slot.GetChip() is not { canMove: true } chip || slot.block is not null)
-            return false;
-        if (!GameMain.main.CanIGravity() || !chip.IsOnCell)
+        if (slot.GetChip() is not { canMove: true, IsOnCell: true } || !slot.IsFree || !GameMain.main.CanIGravity())
             return false;
 
-        var target = CanEnter(below) ? below : slot.DropLock ? null : EitherOf(GapOrNull(left), GapOrNull(right));
+        var target = CanEnter(below) ? below : slot.DropLock ? null : EitherOf(SlideLeft(), SlideRight());
         if (target is null)
             return false;
 
-        target.SetChip(chip);
-        target.slotGravity.trail = trail | BitOf(slot);
+        PassOn(target);
         return target == below;
     }
+
+    /// <summary>Gives the cell's piece to the next cell on its way, along with the memory of where it has been.</summary>
+    public void PassOn(Slot target)
+    {
+        target.SetChip(slot.GetChip());
+        target.slotGravity.trail = trail | BitOf(slot);
+    }
+
+    public bool HasComeThrough(Slot cell) => (trail & BitOf(cell)) != 0;
 
     /// <summary>The cell has been given another piece, or other neighbours.</summary>
     public void ForgetTrail() => trail = 0;
@@ -51,7 +59,11 @@ public sealed class SlotGravity : Component
     private static Slot? EitherOf(Slot? left, Slot? right) =>
         left is null || (right is not null && Rand.Value > 0.5f) ? right : left;
 
-    private bool CanEnter(Slot? cell) => cell is { IsOpen: true } && (trail & BitOf(cell)) == 0;
+    private bool CanEnter([NotNullWhen(true)] Slot? cell) => cell is { IsOpen: true } && !HasComeThrough(cell);
 
-    private Slot? GapOrNull(Slot? cell) => CanEnter(cell) && cell!.GetShadow() && !cell.GetChipShadow() ? cell : null;
+    private Slot? SlideLeft() => GapOrNull(slot.GetNearSlotDropDownLeft());
+
+    private Slot? SlideRight() => GapOrNull(slot.GetNearSlotDropDownRight());
+
+    private Slot? GapOrNull(Slot? cell) => CanEnter(cell) && cell.GetShadow() && !cell.GetChipShadow() ? cell : null;
 }

@@ -22,9 +22,11 @@ public sealed class SlotTeleport(Slot slot, int targetID) : Component
 
     protected override void Update()
     {
-        if (!target.IsAlive() || target.GetChip() is not null || slot.block is not null || Time.Now < lastTime + Delay)
+        if (!target.IsAlive() || target.GetChip() is not null || !slot.IsFree || Time.Now < lastTime + Delay)
             return;
         if (slot.GetChip() is not { canMove: true, IsOnCell: true } chip || !GameMain.main.CanIGravity())
+            return;
+        if (slot.slotGravity.HasComeThrough(target))
             return;
 
         lastTime = Time.Now;

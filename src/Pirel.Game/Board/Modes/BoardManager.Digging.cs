@@ -28,7 +28,7 @@ public sealed partial class BoardManager
         do
         {
             yield return Wait.Frame;
-            MapData.main.currentLineDataIndex++;
+            DigAddUpLineDataIndex();
             if (DigCheckLineDataIndexEnd())
                 yield break;
 
@@ -37,46 +37,34 @@ public sealed partial class BoardManager
         while (GameMain.main.CheckDiggingCondition());
     }
 
+    private static void DigAddUpLineDataIndex() => MapData.main.currentLineDataIndex++;
+
+    /// <summary>Whether the next scroll carries a position off the grid.</summary>
+    private static bool DigCheckRangeOut(BoardPosition from) =>
+        from.Step(MapData.main.DiggingSide) is var (x, y) && !MapBoardData.IsOnGrid(x, y);
+
     /// <summary>The window onto the ground is always full: where the level has no cell there is bedrock.</summary>
     private void FillHolesWithBlanks()
     {
-        foreach (var (x, y) in Positions.Where(cell => !boardData.slots[cell.x, cell.y]))
+        foreach (var (x, y) in MapBoardData.CellsByColumn.Where(cell => !boardData.slots[cell.x, cell.y]))
             (boardData.slots[x, y], boardData.blocks[x, y]) = (true, DiggingBlank);
     }
 
     private IEnumerator<Wait> ProcessDigBoard(float seconds, Ease ease)
     {
-        var level = MapData.main;
         isProcessDigBoard = true;
         CPanelGameUI.Instance.EnableGameCameraMasking(GameCameraMaskingType.Digging);
         SoundSFX.Play(SFXIndex.DigLine);
         foreach (var section in boardData.Sections)
             section.ClearEffects();
 
-        var leaving = new Node("Leaving", Node);
-        foreach (var slot in Slots.OrderByDescending(slot => level.DistanceFromDigEdge(slot.x, slot.y)).ToList())
-        {
-            var (from, to) = (slot.Coordinates, slot.Coordinates.Step(level.DiggingSide));
-
-            // Generators belong to positions: each rests until a cell stands there again.
-            slot.generator = false;
-            if (MapBoardData.IsOnGrid(to.x, to.y))
-            {
-                MoveSlot(from.x, from.y, to.x, to.y, seconds, ease);
-            }
-            else
-            {
-                DigDestroySlot(slot, leaving);
-                slot.SlideTo(GetSlotPosition(to.x, to.y), seconds, ease);
-            }
-
-            if (level.DistanceFromDigEdge(from.x, from.y) == 0)
-                DigCreateSlot(from.x, from.y).SlideTo(GetSlotPosition(from.x, from.y), seconds, ease);
-        }
-
-        oldSlotGroup = leaving;
+        // The far edge goes first, so that each cell moves into a place just left free.
+        oldSlotGroup = new Node("Leaving", Node);
+        foreach (var slot in Slots.OrderByDescending(slot => MapData.main.DistanceFromDigEdge(slot.x, slot.y)).ToList())
+            DigExecuteForLoopContents(slot, seconds, ease);
         LinkCells();
         yield return Wait.Seconds(seconds);
+
         DestroyOldSlots();
         RefreshGenerators();
         DrawSectionRings();
@@ -84,37 +72,72 @@ public sealed partial class BoardManager
         isProcessDigBoard = false;
     }
 
-    private void DigDestroySlot(Slot slot, Node leaving)
+    /// <summary>Scrolls one cell onward or out, and at the edge where lines come in brings a new one in behind it.</summary>
+    private void DigExecuteForLoopContents(Slot slot, float seconds, Ease ease)
+    {
+        var (from, to) = (slot.Coordinates, slot.Coordinates.Step(MapData.main.DiggingSide));
+
+        // Generators belong to positions: each rests until a cell stands there again.
+        slot.generator = false;
+        if (DigCheckRangeOut(from))
+        {
+            DigDestroySlot(slot);
+            slot.SlideTo(GetSlotPosition(to.x, to.y), seconds, ease);
+            return;
+        }
+
+        MoveSlot(from.x, from.y, to.x, to.y, seconds, ease);
+        if (!MapData.main.DigCheckLastLine(from.x, from.y))
+            return;
+
+        var source = MapData.main.TransformXYConsiderCurrentLineDataIndex(from.x, from.y);
+        var entering = DigCreateSlot(from.x, from.y, source);
+        DigCreateBlock(entering, source);
+        DigCreateChip(entering, source);
+        DigCreatePowerups(entering, source);
+        entering.SlideTo(GetSlotPosition(from.x, from.y), seconds, ease);
+    }
+
+    /// <summary>Takes a cell out of play at once. It stays in sight until its line has scrolled out.</summary>
+    private void DigDestroySlot(Slot slot)
     {
         ForgetObstacles(obstacle => obstacle.slot == slot);
         BreakRailAt(slot);
         ClearPosition(slot.x, slot.y);
         slot.Retire();
-        slot.Node.SetParent(leaving);
+        slot.Node.SetParent(oldSlotGroup);
     }
 
     /// <summary>Makes the cell that comes in at a position of the edge, still one line short of its place.</summary>
-    private Slot DigCreateSlot(int x, int y)
+    /// <param name="source">Where the dig grids describe it.</param>
+    private Slot DigCreateSlot(int x, int y, BoardPosition source)
     {
         var level = MapData.main;
-        var (gx, gy) = level.TransformXYConsiderCurrentLineDataIndex(x, y);
-        boardData.dropDirection[x, y] = level.dropDirectionDig[gx, gy];
-        boardData.dropLock[x, y] = level.dropLockDig[gx, gy];
-        boardData.rockCandyTile[x, y] = level.rockCandyTileDig[gx, gy];
+        boardData.dropDirection[x, y] = level.dropDirectionDig[source.x, source.y];
+        boardData.dropLock[x, y] = level.dropLockDig[source.x, source.y];
+        boardData.rockCandyTile[x, y] = level.rockCandyTileDig[source.x, source.y];
 
         var slot = CreateSlot(x, y, isLight: (x + y + level.currentLineDataIndex) % 2 == 0);
         slot.Position -= Toward(level.DiggingSide);
         slot.GenerateRockCandy(boardData.rockCandyTile[x, y]);
-        CompatibleCreateBlock(x, y, level.blocksDig[gx, gy]);
-
-        var block = boardData.blocks[x, y];
-        int chip = MapData.IsBlockTypeIncludingChip(block) ? Math.Max(level.chipsDig[gx, gy], 0) : level.chipsDig[gx, gy];
-        if (MapBoardData.LeavesRoomForChip(block) && MapBoardData.AsksForChip(chip))
-            GetNewSimpleChip(x, y, slot.Position);
-        if (level.powerUpsDig[gx, gy] > 0)
-            PlacePowerup(slot, (Powerup)level.powerUpsDig[gx, gy]);
         return slot;
     }
+
+    private void DigCreateBlock(Slot slot, BoardPosition source) =>
+        CompatibleCreateBlock(slot.x, slot.y, MapData.main.blocksDig[source.x, source.y]);
+
+    /// <summary>The stored value says only whether there is a piece: its colour is always random.</summary>
+    private void DigCreateChip(Slot slot, BoardPosition source)
+    {
+        var block = boardData.blocks[slot.x, slot.y];
+        int stored = MapData.main.GetChipDig(source.x, source.y);
+        bool isEnclosed = MapData.IsBlockTypeIncludingChip(block) && stored == MapBoardData.NoChip;
+        if (isEnclosed || (MapBoardData.LeavesRoomForChip(block) && MapBoardData.AsksForChip(stored)))
+            GetNewSimpleChip(slot.x, slot.y, slot.Position);
+    }
+
+    private void DigCreatePowerups(Slot slot, BoardPosition source) =>
+        PlacePowerup(slot, (Powerup)MapData.main.powerUpsDig[source.x, source.y]);
 
     /// <summary>A rail stops for good when one of its cells leaves the board.</summary>
     private void BreakRailAt(Slot slot)

@@ -32,7 +32,7 @@ public sealed partial class BoardManager
 
     /// <summary>The edge of the grid that a gate in that cell opens onto.</summary>
     public Side GetGateDirection(int gateX, int gateY) =>
-        gateY == 0 ? Side.Bottom : gateY == height - 1 ? Side.Top : gateX == 0 ? Side.Left : Side.Right;
+        EdgeOf(new(gateX, gateY)) is not Side.Null and var edge ? edge : Side.Right;
 
     /// <summary>Lets the stream run through a gate.</summary>
     public void StartEffectMossTrailGateFillMilk(bool isEnterGate)
@@ -49,7 +49,7 @@ public sealed partial class BoardManager
         switch (Mode)
         {
             case GoalTarget.MossTrail:
-                GenerateMossTrail();
+                GenerateMossTrailGate();
                 break;
             case GoalTarget.Jelly:
                 GenerateJelly();
@@ -87,7 +87,7 @@ public sealed partial class BoardManager
             slot.ShowMilkSurface(!flooded.Exists(other => other.y > slot.y));
     }
 
-    private void GenerateMossTrail()
+    private void GenerateMossTrailGate()
     {
         foreach (var slot in Slots)
             slot.GenerateMilkLayer(FloorTemplates.Stream);
@@ -120,7 +120,13 @@ public sealed partial class BoardManager
         return gate;
     }
 
-    /// <summary>As <see cref="GetGateDirection"/>, but no side for a cell in the midst of the grid.</summary>
-    private Side EdgeOf(BoardPosition gate) =>
-        GetGateDirection(gate.x, gate.y) is var side && side == Side.Right && gate.x != width - 1 ? Side.Null : side;
+    /// <summary>A corner counts as part of its row; a cell in the midst of the grid has no edge.</summary>
+    private static Side EdgeOf(BoardPosition cell) => cell switch
+    {
+        { y: 0 } => Side.Bottom,
+        { y: height - 1 } => Side.Top,
+        { x: 0 } => Side.Left,
+        { x: width - 1 } => Side.Right,
+        _ => Side.Null,
+    };
 }

@@ -35,7 +35,7 @@ public sealed partial class BoardManager
         MapData.main.currentLineDataIndex = 0;
 
         // With no board to remove, the build leaves the old one and its pieces standing.
-        (oldSlotGroup, slotGroup, boardOutlineGroup) = (slotGroup, null, null);
+        (oldSlotGroup, slotGroup, BoardOutlineGroup) = (slotGroup, null, null);
         CreateBoard();
         slotGroup!.Position += pan;
         var camera = Camera.Main!.Node;

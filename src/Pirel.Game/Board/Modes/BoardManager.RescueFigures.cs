@@ -30,7 +30,7 @@ public sealed partial class BoardManager
 
     private void LayFigure(SectionArea area, RescueGingerManSize size)
     {
-        foreach (var (x, y) in Positions.Where(cell => area.Contains(cell.x, cell.y)))
+        foreach (var (x, y) in area.Positions)
         {
             boardData.rescueGinerManSize[x, y] = size;
             boardData.rescueGingerManSubPosX[x, y] = x - area.Left;

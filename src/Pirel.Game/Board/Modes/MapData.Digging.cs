@@ -13,8 +13,7 @@ public sealed partial class MapData
     /// <summary>Lays every board but the first end to end, the second one next to the edge where lines come in.</summary>
     public void InitForDiggingMode()
     {
-        int boards = SubMapCount - 1;
-        (widthDig, heightDig) = DigsVertically ? (MaxWidth, MaxHeight * boards) : (MaxWidth * boards, MaxHeight);
+        SetWidthDigAndHeightDig();
         blocksDig = Stack((board, x, y) => board.slots[x, y] ? board.blocks[x, y] : IBlockType.DiggingBlank);
         chipsDig = Stack((board, x, y) => board.chips[x, y]);
         powerUpsDig = Stack((board, x, y) => board.powerUps[x, y]);
@@ -32,6 +31,19 @@ public sealed partial class MapData
         _ => MaxWidth - 1 - x,
     };
 
+    /// <summary>Whether a position lies on the edge where new lines come in.</summary>
+    public bool DigCheckLastLine(int x, int y) => DistanceFromDigEdge(x, y) == 0;
+
+    public BoardPosition GetDiggingDirectionXYDelta() => new BoardPosition(0, 0).Step(DiggingSide);
+
+    /// <summary>Where a position of the dig grids lies on the board that it was taken from.</summary>
+    public BoardPosition TransformXYToBoardDataXY(int digX, int digY) =>
+        DigsVertically ? new(digX, digY % MaxHeight) : new(digX % MaxWidth, digY);
+
+    /// <summary>The stored piece value at a position of the dig grids; outside them, that of a random piece.</summary>
+    public int GetChipDig(int digX, int digY) =>
+        digX >= 0 && digX < widthDig && digY >= 0 && digY < heightDig ? chipsDig[digX, digY] : 0;
+
     /// <summary>Where in the dig grids the cell that now comes in at that position is described.</summary>
     public BoardPosition TransformXYConsiderCurrentLineDataIndex(int x, int y) => DiggingSide switch
     {
@@ -40,6 +52,12 @@ public sealed partial class MapData
         Side.Right => new(widthDig - currentLineDataIndex, y),
         _ => new(currentLineDataIndex - 1, y),
     };
+
+    private void SetWidthDigAndHeightDig()
+    {
+        int boards = SubMapCount - 1;
+        (widthDig, heightDig) = DigsVertically ? (MaxWidth, MaxHeight * boards) : (MaxWidth * boards, MaxHeight);
+    }
 
     private T[,] Stack<T>(Func<MapBoardData, int, int, T> read)
     {

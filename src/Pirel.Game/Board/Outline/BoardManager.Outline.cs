@@ -10,27 +10,30 @@ public sealed partial class BoardManager
     private static readonly BoardOutlineType[] OutlineByCells =
         [Null, RoundRB, RoundLB, HB, RoundRT, VR, LT_RB, LT, RoundLT, RT_LB, VL, RT, HT, LB, RB, Null];
 
-    private Node? boardOutlineGroup;
+    private static readonly Dictionary<BoardOutlineType, BoardOutlineType> SquaredOff =
+        new() { [RoundLT] = LT_Edge, [RoundRT] = RT_Edge, [RoundLB] = LB_Edge, [RoundRB] = RB_Edge };
+
+    private Node? BoardOutlineGroup;
 
     /// <summary>The frame's piece at the bottom left corner of (x, y).</summary>
     public BoardOutlineType GetOutlineType(int x, int y)
     {
         var type = OutlineAt(x, y, boardData.GetSlot);
-        if (type is not (RoundLT or RoundRT or RoundLB or RoundRB))
+        if (!SquaredOff.TryGetValue(type, out var squared))
             return type;
 
         return Mode switch
         {
             GoalTarget.MossTrail => OutlineAt(x, y, (cx, cy) => boardData.GetSlot(cx, cy) || IsGateway(new(cx, cy))),
-            GoalTarget.Digging => LT_Edge + (type - RoundLT) / 2,
+            GoalTarget.Digging => squared,
             _ => type,
         };
     }
 
     public void DrawBoardOutline()
     {
-        boardOutlineGroup?.DestroyNow();
-        boardOutlineGroup = Scene.Load(() =>
+        BoardOutlineGroup?.DestroyNow();
+        BoardOutlineGroup = Scene.Load(() =>
         {
             var group = OutlineTemplates.Group(slotGroup!, isOverMask: Mode == GoalTarget.Digging);
             for (int x = 0; x <= width; x++)
@@ -48,15 +51,15 @@ public sealed partial class BoardManager
 
     public void OffBoardOutline()
     {
-        boardOutlineGroup?.KillTweens();
-        boardOutlineGroup?.Alpha = 0;
+        BoardOutlineGroup?.KillTweens();
+        BoardOutlineGroup?.Alpha = 0;
     }
 
     public void FadeBoardOutline(bool isFadeIn)
     {
-        boardOutlineGroup?.KillTweens();
-        boardOutlineGroup?.Alpha = isFadeIn ? 0 : 1;
-        boardOutlineGroup?.FadeTo(isFadeIn ? 1 : 0, OutlineFadeTime).Ease(Ease.Linear);
+        BoardOutlineGroup?.KillTweens();
+        BoardOutlineGroup?.Alpha = isFadeIn ? 0 : 1;
+        BoardOutlineGroup?.FadeTo(isFadeIn ? 1 : 0, OutlineFadeTime).Ease(Ease.Linear);
     }
 
     private static BoardOutlineType OutlineAt(int x, int y, Func<int, int, bool> isCell) => OutlineByCells[

@@ -17,11 +17,6 @@ public sealed class GoalCounters
     /// <summary>A level without goals cannot be won.</summary>
     public bool HasAny => total > 0;
 
-    public bool AreMet => HasAny && !Remaining.ContainsAnyExcept(0);
-
-    /// <summary>The goals will be met once the pieces in flight have landed.</summary>
-    public bool AreCovered => HasAny && !Pending.ContainsAnyExcept(0);
-
     public int Collected => total - Remaining.Sum();
 
     public int RemainingOf(CollectBlockType kind) => Remaining[(int)kind];

@@ -27,20 +27,18 @@ internal static class RescueFigures
         SectionArea footprint = new(
             x - map.rescueGingerManSubPosX[x, y], y + map.rescueGingerManSubPosY[x, y],
             Utils.GetRescueGingerManSizeWidth(size), Utils.GetRescueGingerManSizeHeight(size));
-        if (Board.GetSlot(footprint.Left, footprint.Top) is null
-            || Board.Slots.Any(cell => footprint.Contains(cell.x, cell.y) && IsCovered(cell)))
-        {
+        BoardPosition anchor = new(footprint.Left, footprint.Top);
+        if (Board.GetSlot(anchor) is null || footprint.Positions.Select(Board.GetSlot).Alive().Any(IsCovered))
             return;
-        }
 
-        if (Board.ObjRescueGingerMan.Remove(new(footprint.Left, footprint.Top), out var figure) && figure.IsAlive())
-            game.StartRoutine(Rise(game, figure, liesOnItsSide: footprint.Height < footprint.Width));
+        if (Board.ObjRescueGingerMan.Remove(anchor, out var figure) && figure.IsAlive())
+            game.StartRoutine(AnimateRescueGingerManObject(game, figure, liesOnItsSide: footprint.Height < footprint.Width));
     }
 
     private static bool IsCovered(Slot cell) =>
         cell.IsExistRockCandy() || cell.block is ChocolateJail or GreenSlimeChild or SpriteDrink;
 
-    private static IEnumerator<Wait> Rise(GameMain game, Node figure, bool liesOnItsSide)
+    private static IEnumerator<Wait> AnimateRescueGingerManObject(GameMain game, Node figure, bool liesOnItsSide)
     {
         game.PrevThrowCollectItem(CollectBlockType.RescueGingerMan);
         figure.Find<Animator>()?.SetTrigger(liesOnItsSide ? "Rotation" : "NoRotation");

@@ -8,24 +8,24 @@ internal sealed class TrailFlood(GameMain game)
 {
     private const float StartDelay = 0.6f;
 
-    private readonly bool[,] reached = new bool[MapData.MaxWidth, MapData.MaxHeight];
+    private readonly bool[,] isChecked = new bool[MapData.MaxWidth, MapData.MaxHeight];
 
     /// <summary>The last board's trail has been joined. It stays joined, and must not hold up play a second time.</summary>
     private bool isFinished;
 
     private static BoardManager Board => BoardManager.main;
 
-    public IEnumerator<Wait> Run()
+    public IEnumerator<Wait> MossTrailRoutine()
     {
         yield return Wait.Seconds(StartDelay);
         while (true)
         {
             if (game.isConnectedMossTrail && game.isTurnResultEnd && !game.isGameResult)
-                yield return game.StartRoutine(MoveOn());
+                yield return game.StartRoutine(waitConnectedMossTrail());
             if (!game.isConnectedMossTrail && game.isPlaying)
                 game.isConnectedMossTrail = Flood() && !isFinished;
 
-            Spread();
+            CheckRemainSlotHaveToFillMilk();
             yield return Wait.Frame;
         }
     }
@@ -39,7 +39,7 @@ internal sealed class TrailFlood(GameMain game)
 
     /// <summary>Starts to fill every cell that touches a filled one.</summary>
     /// <returns>Whether the milk has come to rest.</returns>
-    private static bool Spread()
+    private static bool CheckRemainSlotHaveToFillMilk()
     {
         bool isAtRest = true;
         foreach (var cell in Board.Grid)
@@ -65,16 +65,19 @@ internal sealed class TrailFlood(GameMain game)
         return false;
     }
 
-    /// <summary>Floods from the gate, and then from any milk that is cut off from it.</summary>
     private bool Flood()
     {
-        Array.Clear(reached);
-        if (Board.GetSlot(Board.boardData.gateEnterX, Board.boardData.gateEnterY) is { } gate && FloodFrom(gate))
-            return true;
+        Array.Clear(isChecked);
+        var gate = Board.GetSlot(Board.boardData.gateEnterX, Board.boardData.gateEnterY);
+        return (gate is not null && CheckMossTrail(gate)) || RemainCheckMossTrail();
+    }
 
+    /// <summary>Floods from any milk that is cut off from the gate.</summary>
+    private bool RemainCheckMossTrail()
+    {
         foreach (var cell in Board.Grid)
         {
-            if (cell is { IsFilledSweet: true } && !reached[cell.x, cell.y] && FloodFrom(cell))
+            if (cell is { IsFilledSweet: true } && !isChecked[cell.x, cell.y] && CheckMossTrail(cell))
                 return true;
         }
 
@@ -82,9 +85,9 @@ internal sealed class TrailFlood(GameMain game)
     }
 
     /// <returns>Whether the milk reaches the exit with no friend left on the board.</returns>
-    private bool FloodFrom(Slot cell)
+    private bool CheckMossTrail(Slot cell)
     {
-        reached[cell.x, cell.y] = true;
+        isChecked[cell.x, cell.y] = true;
         if (!TakesMilk(cell))
             return false;
 
@@ -95,7 +98,7 @@ internal sealed class TrailFlood(GameMain game)
         {
             foreach (var side in Utils.allSides)
             {
-                if (Channel(cell, side) is { } next && !reached[next.x, next.y] && FloodFrom(next))
+                if (Channel(cell, side) is { } next && !isChecked[next.x, next.y] && CheckMossTrail(next))
                     return true;
             }
         }
@@ -107,10 +110,10 @@ internal sealed class TrailFlood(GameMain game)
         return Board.remainRescueFriendInBoard == 0;
     }
 
-    private IEnumerator<Wait> MoveOn()
+    private IEnumerator<Wait> waitConnectedMossTrail()
     {
         yield return game.UntilQuiet();
-        while (!Spread() || !game.IsCompletedThrowCollectItem() || !game.completeBombCandyFactory)
+        while (!CheckRemainSlotHaveToFillMilk() || !game.IsCompletedThrowCollectItem() || !game.completeBombCandyFactory)
             yield return Wait.Frame;
 
         isFinished = MapData.main.currentBoardDataIndex == MapData.main.SubMapCount - 1;

@@ -19,15 +19,23 @@ public sealed partial class GameMain
 
         public int count => 1 + (h ? Width - 1 : 0) + (v ? Height - 1 : 0);
 
+        /// <summary>1 for a match that runs both ways: an L, a T or a plus.</summary>
+        public int itemBlock33Count => h && v ? 1 : 0;
+
+        /// <summary>Its lines of exactly four.</summary>
+        public int itemBlock41Count => (Width == 4 ? 1 : 0) + (Height == 4 ? 1 : 0);
+
+        /// <summary>Its lines of five or more.</summary>
+        public int itemBlock51Count => (Width >= 5 ? 1 : 0) + (Height >= 5 ? 1 : 0);
+
         /// <summary>
         /// The special piece that the match leaves behind. A line bomb lies across the line of four that made it.
         /// </summary>
-        public Powerup Reward => (Width, Height) switch
+        public Powerup Reward => this switch
         {
-            ( >= 5, _) or (_, >= 5) => Powerup.RainbowBomb,
-            ( >= ShortestLine, >= ShortestLine) => Powerup.SimpleBomb,
-            (4, _) => Powerup.ColorVBomb,
-            (_, 4) => Powerup.ColorHBomb,
+            { itemBlock51Count: > 0 } => Powerup.RainbowBomb,
+            { itemBlock33Count: > 0 } => Powerup.SimpleBomb,
+            { itemBlock41Count: > 0 } => h ? Powerup.ColorVBomb : Powerup.ColorHBomb,
             _ => Powerup.None,
         };
 

@@ -14,11 +14,11 @@ public sealed class Hints(GameMain game)
     private const int UnderratedProduct = 25, UnderratedWorth = 100;
 
     /// <summary>The move that is hinted until the board changes.</summary>
-    public Move? BestMove { get; private set; }
+    public Move? bestMove { get; private set; }
 
-    public void Forget() => BestMove = null;
+    public void Forget() => bestMove = null;
 
-    public void Show()
+    public void ShowHint()
     {
         if (!game.isPlaying || game.IsMovingNextMap)
             return;
@@ -31,27 +31,30 @@ public sealed class Hints(GameMain game)
             return;
         }
 
-        BestMove = TutorialMove(moves) ?? BestMove ?? Choose(moves);
-        foreach (var cell in CellsToShow(BestMove))
-            PieceAt(cell)?.LookAtMe(game.eventCount);
+        bestMove = TutorialMove(moves) ?? bestMove ?? Choose(moves);
+        foreach (var cell in CellsToShow(bestMove))
+            ShowHintLookAtMeEffect(cell.x, cell.y);
     }
 
-    public void Flash(int x, int y) => PieceAt(new(x, y))?.Flashing(game.eventCount);
+    public void ShowHintLookAtMeEffect(int x, int y) => PieceAt(new(x, y))?.LookAtMe(game.eventCount);
 
-    public void Nudge(int x, int y, Vector3 direction) => PieceAt(new(x, y))?.CloseToYou(game.eventCount, direction);
+    public void ShowHintFlashingEffect(int x, int y) => PieceAt(new(x, y))?.Flashing(game.eventCount);
 
-    internal IEnumerator<Wait> Run()
+    public void ShowHintCloseToYouEffect(int x, int y, Vector3 direction) =>
+        PieceAt(new(x, y))?.CloseToYou(game.eventCount, direction);
+
+    internal IEnumerator<Wait> ShowingHintRoutine()
     {
-        int hintedEvent = 0;
+        int hintOrder = 0;
         while (true)
         {
             for (GateTimer quiet = default; !quiet.HasHeld(game.CanIWait(), QuietSeconds);)
                 yield return Wait.Frame;
 
-            if (hintedEvent < game.eventCount)
+            if (hintOrder < game.eventCount)
             {
-                hintedEvent = game.eventCount;
-                Show();
+                hintOrder = game.eventCount;
+                ShowHint();
             }
 
             yield return Wait.Frame;
@@ -74,7 +77,7 @@ public sealed class Hints(GameMain game)
     }
 
     private static Move Choose(List<Move> moves) =>
-        moves.FindLast(move => move.solution?.Reward == Powerup.RainbowBomb)
+        moves.FindLast(move => move.solution?.itemBlock51Count > 0)
         ?? moves.FindLast(move => move.solution?.IsCreateItemBlock() == true)
         ?? moves.Where(move => Worth(move) >= WorthChoosing).MaxBy(Worth)
         ?? Rand.Pick(moves);

@@ -11,7 +11,7 @@ public static class MatchAnalysis
     public static Solution? MatchAnaliz(this SlotForChip holder) => Analyse(holder.slot, default);
 
     /// <summary>The match that a cell would be the anchor of if it traded pieces with another.</summary>
-    public static Solution? AfterSwap(Slot cell, Slot other) => Analyse(cell, new(cell, other));
+    public static Solution? AnalizSwap(Slot cell, Slot other) => Analyse(cell, new(cell, other));
 
     /// <summary>Every ready match, once for each of its cells: column by column from the left, each from the bottom.</summary>
     public static List<Solution> FindSolutions()
@@ -51,7 +51,8 @@ public static class MatchAnalysis
 
     /// <summary>What an opponent weighs a match by. The anchor counts once for each line it is in.</summary>
     /// <returns>Its cells with rock candy, those without, and those of the latter that lie over a rescue figure.</returns>
-    public static (int Stone, int Bare, int BareOverFigure) FloorUnder(Solution match)
+    public static (int aiBackStoneCount, int aiBackStoneNullCount, int aiBackStoneIncludeRescueGingerManCount) FloorUnder(
+        Solution match)
     {
         var board = BoardManager.main;
         var cells = (match.h && match.v ? match.Cells().Append(new(match.x, match.y)) : match.Cells()).ToList();

@@ -10,7 +10,7 @@ internal sealed class Matcher(GameMain game)
 {
     private static BoardManager Board => BoardManager.main;
 
-    public IEnumerator<Wait> Run()
+    public IEnumerator<Wait> FindingSolutionsRoutine()
     {
         List<Solution> ready = [];
         while (game.IsAlive())
@@ -19,17 +19,16 @@ internal sealed class Matcher(GameMain game)
             {
                 MatchAnalysis.FindSolutions(ready);
                 if (ready.Count > 0)
-                    Resolve(ready.MaxBy(match => match.potential)!);
+                    MatchSolution(ready.MaxBy(match => match.potential)!);
             }
 
             yield return Wait.Frame;
         }
     }
 
-    private void Resolve(Solution match)
+    private void MatchSolution(Solution match)
     {
         game.EventCounter();
-        game.IncCombo();
 
         List<Slot> cells = [.. match.Cells().Select(cell => Board.GetSlot(cell.x, cell.y)!)];
         var newest = cells.MaxBy(cell => cell.GetChip()!.movementID)!;
@@ -40,10 +39,12 @@ internal sealed class Matcher(GameMain game)
             foreach (var cell in cells)
                 group.Crush(cell);
 
-            Board.SetScore(newest.x, newest.y, ScoreType.Match3, match.color, 0);
+            game.IncCombo();
+            Board.SetScore(newest.x, newest.y, ScoreType.Match3, match.color);
             return;
         }
 
+        game.IncCombo();
         MakeSpecialPiece(match, group, newest);
         foreach (var cell in cells.Where(cell => cell != newest))
             group.Merge(cell, into: newest);

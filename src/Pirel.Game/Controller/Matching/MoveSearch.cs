@@ -28,7 +28,7 @@ public static class MoveSearch
         if (a.id == b.id)
             return null;
 
-        var (here, there) = (MatchAnalysis.AfterSwap(first, second), MatchAnalysis.AfterSwap(second, first));
+        var (here, there) = (MatchAnalysis.AnalizSwap(first, second), MatchAnalysis.AnalizSwap(second, first));
         var better = here is null || there?.potential > here.potential ? there : here;
         int potential = (here?.potential ?? 0) + (there?.potential ?? 0);
         return better is null ? null : new(first.x, first.y, second.x, second.y, better, potential);

@@ -60,7 +60,9 @@ internal sealed class Shuffler(GameMain game)
         End();
     }
 
-    private static IEnumerable<Slot> LooseCells() => BoardManager.main.Slots.Where(cell => cell.IsFree && cell.HoldsPlainPiece);
+    private static bool IsLoose(Slot cell) => cell.IsFree && cell.HoldsPlainPiece;
+
+    private static IEnumerable<Slot> LooseCells() => BoardManager.main.Slots.Where(IsLoose);
 
     /// <summary>Half a circle from a point to the centre of the board.</summary>
     private static Vector3 Swing(Vector3 from, float t)
@@ -76,7 +78,7 @@ internal sealed class Shuffler(GameMain game)
         {
             t = Math.Min(1, t + Time.RealDelta / seconds);
             foreach (var (cell, piece, from) in pieces)
-                piece.Position = place(from, cell, Ease.InOutSine.At(t));
+                piece.Position = place(from, cell, t);
 
             yield return Wait.Frame;
         }
@@ -106,12 +108,16 @@ internal sealed class Shuffler(GameMain game)
     /// <summary>Changes which cell holds which piece; on screen the pieces stay put.</summary>
     private bool Rearrange()
     {
-        var cells = LooseCells().ToList();
+        List<Slot> cells = [.. BoardManager.main.Slots];
         for (int pass = 0; pass < MostPasses; pass++)
         {
             game.EventCounter();
-            for (int i = 1; i < cells.Count; i++)
-                AnimationAssistant.main.SwapTwoItemNow(cells[i].GetChip(), cells[Rand.Range(0, i + 1)].GetChip());
+            foreach (var (i, cell) in cells.Index())
+            {
+                var partner = cells[Rand.Range(0, Math.Max(i - 1, 1))];
+                if (IsLoose(cell) && IsLoose(partner))
+                    AnimationAssistant.main.SwapTwoItemNow(cell.GetChip(), partner.GetChip());
+            }
 
             if (MatchAnalysis.FindSolutions().Count == 0 && MoveSearch.FindMoves().Count > 0)
                 return true;

@@ -30,7 +30,7 @@ internal static class LevelReports
         Box.countFailStreak = 0;
     }
 
-    public static void Lost(GameMain game)
+    public static void AppEventGameFail(GameMain game)
     {
         Box.countFailStreak++;
         Box.didPlayerQuit = 0;

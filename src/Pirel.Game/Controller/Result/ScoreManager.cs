@@ -8,7 +8,6 @@ public sealed class ScoreManager : ManagerSingleton<ScoreManager>
 
     private const string TotalKey = "BEST_SCORE_GAME";
     private const int LevelsInFirstTotal = 140;
-    private const int LevelsPerPackage = 20;
 
     /// <summary>The packages to clear for each achievement.</summary>
     private static readonly int[] achievementPackages = [1, 3, 6, 10, 15];
@@ -39,18 +38,18 @@ public sealed class ScoreManager : ManagerSingleton<ScoreManager>
             return;
 
         Prefs.Encrypted.SetInt(KeyOf(level), score);
-        SetTotal(Prefs.Encrypted.HasKey(TotalKey)
-            ? Prefs.Encrypted.GetInt(TotalKey) + gain
+        SetBestScoreGame(Prefs.Encrypted.HasKey(TotalKey)
+            ? GetBestScoreGame() + gain
             : Enumerable.Range(0, LevelsInFirstTotal).Sum(GetBestScoreLevel));
     }
 
     /// <summary>Checks the achievements when the level just cleared is the last of its package.</summary>
     public void SetAchievement(int level)
     {
-        if (level % LevelsPerPackage != 0)
+        if (level % VEKGameConst.LevelInEachPackage != 0)
             return;
 
-        int packages = level / LevelsPerPackage;
+        int packages = level / VEKGameConst.LevelInEachPackage;
         Log.Debug($"SetAcievement package:{packages}");
         foreach (var (id, needed) in GameSettings.Current.Keys.Achievements.Split(',').Zip(achievementPackages))
             SocialManager.Instance.CheckUnlockAchievement(id, packages, needed);
@@ -58,7 +57,9 @@ public sealed class ScoreManager : ManagerSingleton<ScoreManager>
 
     private static string KeyOf(int level) => FormattableString.Invariant($"BEST_SCORE_{level}");
 
-    private static void SetTotal(int total)
+    private static int GetBestScoreGame() => Prefs.Encrypted.GetInt(TotalKey);
+
+    private static void SetBestScoreGame(int total)
     {
         Prefs.Encrypted.SetInt(TotalKey, total);
         LeaderBoardManager.Instance?.SetBestScoreLocal(total);

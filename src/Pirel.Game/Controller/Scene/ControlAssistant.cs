@@ -10,13 +10,13 @@ public sealed class ControlAssistant : Component
     private const float ShortestDrag = 30;
 
     /// <summary>How long a press keeps its piece selected, in seconds of play.</summary>
-    private const float SelectionSeconds = 1;
+    private const float waitingLimitTime = 1;
 
     private static readonly HostLocal<ControlAssistant> current = new();
 
     private Chip? pressedChip;
     private Vector2 pressPoint;
-    private float selectedFor;
+    private float waitingTimeAfterFirstTap;
 
     public static ControlAssistant main => current.Value.OrNull()!;
 
@@ -52,18 +52,22 @@ public sealed class ControlAssistant : Component
             return;
 
         if (Game.isPlaying)
-            selectedFor += Time.Delta;
-        if (selectedFor > SelectionSeconds || Game.isGameResult)
+            waitingTimeAfterFirstTap += Time.Delta;
+        if (waitingTimeAfterFirstTap > waitingLimitTime || Game.isGameResult)
             ReleasePressedChip();
 
-        if (Input.WasPressed && IsPointerFree)
-            Press();
-        else if (Input.IsPressed && !Input.WasPressed && PressedCell is { } cell)
-            Hold(cell);
-
+        DecktopUpdate2();
         Marker.IsActive = PressedCell is not null;
         if (PressedCell is { } selected)
             Marker.Position = selected.Position;
+    }
+
+    private void DecktopUpdate2()
+    {
+        if (Input.WasPressed && IsPointerFree)
+            Press();
+        else if (Input.IsPressed && !Input.WasPressed)
+            Hold();
     }
 
     private void Press()
@@ -71,40 +75,53 @@ public sealed class ControlAssistant : Component
         if (GetSlotFromTouch() is not { } cell)
             return;
 
-        if (PressedCell is { } first && cell.GetChip() is not null && SideOf(cell, seenFrom: first) is { } side)
+        if (PressedCell is { } first && cell.GetChip() is not null && SideOf(cell, seenFrom: first) is not Side.Null and var side)
         {
             if (Game.AcceptsMove)
                 Push(first, side);
-
             ReleasePressedChip();
             return;
         }
 
-        (pressedChip, pressPoint, selectedFor) = (cell.GetChip(), Input.Pointer, 0);
-        if (pressedChip is not null)
-            Hold(cell);
+        (pressedChip, pressPoint) = (cell.GetChip(), Input.Pointer);
+        OnTimerAfterFirstTap();
+        Hold();
     }
 
-    private void Hold(Slot cell)
+    private void OnTimerAfterFirstTap() => waitingTimeAfterFirstTap = 0;
+
+    private void Hold()
     {
+        if (PressedCell is not { } cell)
+            return;
+
         var under = GetSlotFromTouch();
+        CheckCantSwapOfDesktop(under);
+        if (under is null)
+            ReleasePressedChip();
+        else
+            CheckSwap(cell, Input.Pointer - pressPoint);
+    }
+
+    /// <summary>The pressed piece shakes its head while the pointer is over an obstacle or off the board.</summary>
+    private void CheckCantSwapOfDesktop(Slot? under)
+    {
         if (under is not { IsFree: true })
             AnimationAssistant.main.ShakeChip(pressedChip);
+    }
 
-        if (under is not null && Game.AcceptsMove)
+    /// <summary>A pointer that has hardly moved only taps its piece, which stays selected.</summary>
+    private void CheckSwap(Slot cell, Vector2 move)
+    {
+        bool isDrag = move.Length() >= ShortestDrag;
+        if (!isDrag && cell.canBeControl && Game.AcceptsMove)
         {
-            var drag = Input.Pointer - pressPoint;
-            if (drag.Length() >= ShortestDrag)
-            {
-                Drag(cell, drag);
-            }
-            else if (cell.canBeControl)
-            {
-                pressedChip!.OnClick();
-                return;
-            }
+            pressedChip!.OnClick();
+            return;
         }
 
+        if (isDrag)
+            Drag(cell, move);
         ReleasePressedChip();
     }
 
@@ -138,6 +155,5 @@ public sealed class ControlAssistant : Component
         Game.TurnEnd();
     }
 
-    private static Side? SideOf(Slot cell, Slot seenFrom) =>
-        Utils.straightSides.Cast<Side?>().FirstOrDefault(side => seenFrom[side!.Value] == cell);
+    private static Side SideOf(Slot cell, Slot seenFrom) => Utils.straightSides.FirstOrDefault(side => seenFrom[side] == cell);
 }

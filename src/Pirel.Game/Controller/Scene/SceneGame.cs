@@ -6,12 +6,12 @@ public sealed class SceneGame : SceneClass
     /// <summary>A banner that was still loading when the lobby was left would turn up over the level.</summary>
     private static readonly float[] bannerHideDelays = [0.5f, 1, 1.5f];
 
-    private Node? playingPool;
+    private Node? ObjPoolGamePlaying;
 
     public override IEnumerator<Wait> OnSceneShow()
     {
         App.TargetFrameRate = GlobalSetting.LOW_FPS;
-        playingPool = Scene.Load(PoolTemplates.Playing);
+        ObjPoolGamePlaying = Scene.Load(PoolTemplates.Playing);
 
         // Play writes into a level, so a second attempt builds it afresh. The editor restores its own.
         if (MapData.main.isPlayed && !GameMain.main.IsTestPlay)
@@ -25,7 +25,7 @@ public sealed class SceneGame : SceneClass
 
     public override void OnSceneHideStart() => BoardManager.main.RemoveBoard();
 
-    public override void OnSceneHideEnd() => playingPool?.DestroyNow();
+    public override void OnSceneHideEnd() => ObjPoolGamePlaying?.DestroyNow();
 
     protected override void Wake()
     {

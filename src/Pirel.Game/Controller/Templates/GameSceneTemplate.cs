@@ -3,8 +3,6 @@ namespace Pirel.Game;
 /// <summary>The scene "Game": the cave, the camera, everything that runs a level, and the panel.</summary>
 public static class GameSceneTemplate
 {
-    private const int LevelsPerPackage = 20;
-
     /// <summary>The board hangs a little low, halfway between the panel and the boosters.</summary>
     private const float CameraHeight = 21;
 
@@ -38,7 +36,8 @@ public static class GameSceneTemplate
     private static Node Backdrop(Node root, int level)
     {
         var backdrop = new Canvas("Backdrop", SortingLayer.Background, parent: root).Child("Cave");
-        backdrop.Picture("scenes/" + caves[Math.Max(level - 1, 0) / LevelsPerPackage % caves.Length]);
+        int package = Math.Max(level - 1, 0) / VEKGameConst.LevelInEachPackage;
+        backdrop.Picture("scenes/" + caves[package % caves.Length]);
         return backdrop.Twinkle(Palette.Lilac, Screen.Portrait, perSecond: 9).Particles(new("fx/dot")
         {
             Color = Palette.Gold.Faded(0.5f),

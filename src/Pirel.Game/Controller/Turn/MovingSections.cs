@@ -3,7 +3,7 @@ namespace Pirel.Game;
 /// <summary>Slides each triggered section to its other place: whole cells, with all they hold and their generators.</summary>
 public static class MovingSections
 {
-    private const float SecondsOverOneCell = 0.4f;
+    private const float waitingTimeMovingBoardByOne = 0.4f;
 
     private static BoardManager Board => BoardManager.main;
 
@@ -24,13 +24,20 @@ public static class MovingSections
         ];
     }
 
-    internal static IEnumerator<Wait> Step(GameMain game, bool moveAll)
+    internal static IEnumerator<Wait> DoMoveBoard(GameMain game, bool firstMove)
     {
         yield return game.UntilQuiet();
-        var moved = Board.boardData.listMovingSlot.FindAll(section => moveAll || section.isTrigger);
-        if (game.isGameResult || moved.Count == 0)
+        var moved = Board.boardData.listMovingSlot.FindAll(section => firstMove || section.isTrigger);
+        if (game.isGameResult)
             yield break;
+        if (moved.Count > 0)
+            yield return game.StartRoutine(SlideAll(game, moved));
 
+        yield return game.UntilQuiet();
+    }
+
+    private static IEnumerator<Wait> SlideAll(GameMain game, List<MapDataMovingSlot> moved)
+    {
         game.HoldBoard();
         Board.OffBoardOutline();
         float seconds = moved.Max(Slide);
@@ -38,7 +45,7 @@ public static class MovingSections
         yield return Wait.EndOfFrame;
 
         Board.DrawBoardOutline();
-        Board.FadeBoardOutline(true);
+        Board.FadeBoardOutline(isFadeIn: true);
         foreach (var section in moved)
         {
             CarryGenerators(section);
@@ -49,7 +56,6 @@ public static class MovingSections
         Board.RefreshNearSlots();
         RescueFigures.FreeAllUncovered(game);
         game.ReleaseBoard();
-        yield return game.UntilQuiet();
     }
 
     /// <returns>How long the slide takes.</returns>
@@ -58,7 +64,7 @@ public static class MovingSections
         SoundSFX.Play(SFXIndex.GameBoardMove);
         float seconds = 0;
         foreach (var (from, to) in GetMovingPathEachSlot(section))
-            seconds = Math.Max(seconds, Board.MoveSlot(from.x, from.y, to.x, to.y, SecondsOverOneCell, Ease.OutQuad));
+            seconds = Math.Max(seconds, Board.MoveSlot(from.x, from.y, to.x, to.y, waitingTimeMovingBoardByOne, Ease.OutQuad));
 
         return seconds;
     }

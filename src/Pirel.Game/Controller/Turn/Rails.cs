@@ -3,9 +3,9 @@ namespace Pirel.Game;
 /// <summary>Carries what stands on each rail loop one cell onward. The cells themselves stay.</summary>
 internal static class Rails
 {
-    private const float StepSeconds = 0.4f;
+    private const float MoveRailAnimationDuration = 0.4f;
 
-    public static IEnumerator<Wait> Step(GameMain game)
+    public static IEnumerator<Wait> DoMoveRailBoard(GameMain game)
     {
         yield return game.UntilQuiet();
         if (game.isGameResult)
@@ -18,7 +18,7 @@ internal static class Rails
                 Deliver(load, load.From.railNextSlot!);
         }
 
-        yield return Wait.Seconds(StepSeconds);
+        yield return Wait.Seconds(MoveRailAnimationDuration);
 
         // The slides end after this frame's routines, and a piece short of its cell would start to fall.
         yield return Wait.EndOfFrame;
@@ -55,7 +55,7 @@ internal static class Rails
             if (isPortal)
                 node.Position = cell.Position + BoardManager.Toward(cell.Look.Rail?.Entry ?? Side.Null);
 
-            node.MoveTo(cell.Position, StepSeconds);
+            node.MoveTo(cell.Position, MoveRailAnimationDuration);
         }
     }
 

@@ -6,66 +6,68 @@ namespace Pirel.Game;
 internal static class RotatingSections
 {
     private const float LiftScale = 1.2f;
-    private const float LiftSeconds = 0.24f, TurnSeconds = 0.5f, HoverSeconds = 0.1f, RestSeconds = 0.2f;
+    private const float LiftSeconds = 0.24f, HoverSeconds = 0.1f, RestSeconds = 0.2f;
+    private const float RoationBoardAnimationDuration = 0.5f;
 
     private static BoardManager Board => BoardManager.main;
 
-    public static IEnumerator<Wait> Step(GameMain game, bool turnAll)
+    public static IEnumerator<Wait> DoRotationBoard(GameMain game, bool firstMove)
     {
         yield return game.UntilQuiet();
-        var turning = Board.boardData.listRotationSlot.FindAll(section => turnAll || section.isTrigger);
-        if (game.isGameResult || turning.Count == 0)
-            yield break;
+        var turning = Board.boardData.listRotationSlot.FindAll(section => firstMove || section.isTrigger);
+        if (!game.isGameResult && turning.Count > 0)
+            yield return game.StartRoutine(TurnAll(game, turning));
 
+        yield return game.UntilQuiet();
+    }
+
+    private static IEnumerator<Wait> TurnAll(GameMain game, List<MapDataRotationSlot> turning)
+    {
         game.HoldBoard();
         SoundSFX.PlayCap(SFXIndex.GameBoardRotate);
-        Board.FadeBoardOutline(false);
-        var pivots = turning.ConvertAll(LiftAndTurn);
-        yield return Wait.Seconds(2 * LiftSeconds + TurnSeconds + HoverSeconds);
+        Board.FadeBoardOutline(isFadeIn: false);
+        var pivots = turning.ConvertAll(DoRotationBoardEachBoard);
+        yield return Wait.Seconds(2 * LiftSeconds + RoationBoardAnimationDuration + HoverSeconds);
 
         foreach (var (section, pivot) in turning.Zip(pivots))
             SetDown(section, pivot);
 
         Board.DrawBoardOutline();
-        Board.FadeBoardOutline(true);
+        Board.FadeBoardOutline(isFadeIn: true);
         turning.ForEach(Board.DrawSectionOutlineEffect);
         Board.RefreshNearSlots();
         RescueFigures.FreeAllUncovered(game);
         yield return Wait.Seconds(RestSeconds);
         game.ReleaseBoard();
-        yield return game.UntilQuiet();
     }
-
-    private static IEnumerable<BoardPosition> Positions(SectionArea area) =>
-        MapBoardData.Cells.Where(cell => area.Contains(cell.x, cell.y));
 
     /// <summary>What stays upright while its cell turns.</summary>
     private static IEnumerable<Node> Riders(Slot cell) => new[] { cell.GetChip()?.Node, cell.block?.Node }.Alive();
 
     /// <returns>The pivot that the cells hang from until they are set down.</returns>
-    private static Node LiftAndTurn(MapDataRotationSlot section)
+    private static Node DoRotationBoardEachBoard(MapDataRotationSlot section)
     {
         var area = section.Area;
         float angle = section.isClockwork ? -90 : 90;
         var pivot = new Node("rotation_center", Board.slotGroup) { Layer = SortingLayer.Effect };
         pivot.Position = (Board.GetSlotPosition(area.Left, area.Top) + Board.GetSlotPosition(area.Right, area.Bottom)) / 2;
-        foreach (var cell in Positions(area).Select(Board.GetSlot).Alive())
+        foreach (var cell in area.Positions.Select(Board.GetSlot).Alive())
         {
             cell.Node.SetParent(pivot);
             foreach (var rider in Riders(cell))
-                rider.RotateTo(-angle, TurnSeconds).Delay(LiftSeconds);
+                rider.RotateTo(-angle, RoationBoardAnimationDuration).Delay(LiftSeconds);
         }
 
         pivot.ScaleTo(LiftScale, LiftSeconds).Ease(Ease.OutBack);
-        pivot.RotateTo(angle, TurnSeconds).Delay(LiftSeconds);
-        pivot.ScaleTo(1, LiftSeconds).Delay(LiftSeconds + TurnSeconds + HoverSeconds);
+        pivot.RotateTo(angle, RoationBoardAnimationDuration).Delay(LiftSeconds);
+        pivot.ScaleTo(1, LiftSeconds).Delay(LiftSeconds + RoationBoardAnimationDuration + HoverSeconds);
         return pivot;
     }
 
     private static void SetDown(MapDataRotationSlot section, Node pivot)
     {
         var map = Board.boardData;
-        var square = Positions(section.Area)
+        var square = section.Area.Positions
             .Select(from => (Turned(section, from), Board.GetSlot(from), map.chips[from.x, from.y], map.blocks[from.x, from.y]))
             .ToList();
         foreach (var ((x, y), cell, chip, block) in square)

@@ -56,7 +56,10 @@ public sealed class AnimationController : ManagerSingleton<AnimationController>
 
     private readonly List<(IdleAnimationType Kind, AnimationProperty Property)> animationQueueGoal = [];
     private readonly List<IdleAnimationType> listLoopAnimation = [];
-    private readonly List<AnimationObject> candidates = [];
+
+    // Both have all the room they need from the start, as a resting board allocates nothing.
+    private readonly List<AnimationObject> candidates = new(BoardManager.width * BoardManager.height);
+    private readonly List<Cue> cues = new(GoalFigures.Length * FiguresAtOnce);
 
     public enum QueueType
     {
@@ -117,6 +120,30 @@ public sealed class AnimationController : ManagerSingleton<AnimationController>
         }
     }
 
+    /// <summary>Triggers a figure's idle animation that many times, each a little after the entry's other figures.</summary>
+    internal void Stagger(AnimationObject figure, AnimationProperty prop, int times)
+    {
+        if (times > 0)
+            cues.Add(new(figure, prop, times, Due: Time.Now + AnimationTerm * ++prop.aniCount));
+    }
+
+    protected override void Update()
+    {
+        for (int i = cues.Count - 1; i >= 0; i--)
+        {
+            var cue = cues[i];
+            if (Time.Now < cue.Due)
+                continue;
+
+            cues.RemoveAt(i);
+            if (!cue.Figure.IsRunning)
+                continue;
+
+            cue.Figure.SetTriggerIdleAnimation();
+            Stagger(cue.Figure, cue.Entry, cue.Times - 1);
+        }
+    }
+
     // Not left to the start: a pooled piece starts only once, and one that found no loop kinds would stand still for good.
     protected override void Wake()
     {
@@ -152,6 +179,8 @@ public sealed class AnimationController : ManagerSingleton<AnimationController>
         for (int i = 0; i < node.Children.Count; i++)
             Gather(node.Children[i], figureClass);
     }
+
+    private readonly record struct Cue(AnimationObject Figure, AnimationProperty Entry, int Times, double Due);
 
     private readonly record struct GoalFigure(CollectBlockType Goal, IdleAnimationType Kind, Type Class, int Plays);
 }

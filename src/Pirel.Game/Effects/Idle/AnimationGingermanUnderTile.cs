@@ -6,17 +6,11 @@ public sealed class AnimationGingermanUnderTile : AnimationObject
     /// <summary>The state of a freed figure that is turning upright, which no idle animation interrupts.</summary>
     public const string TurningState = "Rotation_90";
 
-    public override void PlayIdleAnimation(IdleAnimationType type, AnimationProperty prop)
-    {
-        if (prop.numOfAniObj == AnimationProperty.EveryObject)
-            SetTriggerIdleAnimation();
-        else
-            StartRoutine(StaggeredIdle(prop));
-    }
+    public override void PlayIdleAnimation(IdleAnimationType type, AnimationProperty prop) => Stir(prop);
 
     protected override void Wake() => aniType = IdleAnimationType.GingermanUnderTile;
 
-    protected override void SetTriggerIdleAnimation()
+    internal override void SetTriggerIdleAnimation()
     {
         if (animator?.StateName != TurningState)
             base.SetTriggerIdleAnimation();

@@ -25,19 +25,16 @@ public class AnimationObject : Component
         StillParticles(Node);
     }
 
-    /// <summary>
-    /// Triggers the idle animation as often as the entry says, each time a little after the entry's other objects.
-    /// </summary>
-    protected IEnumerator<Wait> StaggeredIdle(AnimationProperty prop)
+    /// <summary>Plays the idle animation: at once when all of its kind do, else in its turn among those picked.</summary>
+    protected void Stir(AnimationProperty prop)
     {
-        for (int i = 0; animator is not null && i < prop.numOfAni; i++)
-        {
-            yield return Wait.Seconds(AnimationController.AnimationTerm * ++prop.aniCount);
+        if (prop.numOfAniObj == AnimationProperty.EveryObject)
             SetTriggerIdleAnimation();
-        }
+        else
+            AnimationController.Instance.Stagger(this, prop, prop.numOfAni);
     }
 
-    protected virtual void SetTriggerIdleAnimation() => animator?.SetTrigger(AnimationController.IdleAnimationName);
+    internal virtual void SetTriggerIdleAnimation() => animator?.SetTrigger(AnimationController.IdleAnimationName);
 
     protected static void StillParticles(Node node) => node.ForEach<ParticleSystem>(static particles =>
     {

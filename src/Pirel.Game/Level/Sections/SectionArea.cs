@@ -10,6 +10,11 @@ public readonly record struct SectionArea(int Left, int Top, int Width, int Heig
 
     public bool FitsGrid => Width > 0 && Height > 0 && MapBoardData.IsOnGrid(Left, Top) && MapBoardData.IsOnGrid(Right, Bottom);
 
+    /// <summary>Its positions on the grid, with a cell or without.</summary>
+    public IEnumerable<BoardPosition> Positions => MapBoardData.Cells.Where(Contains);
+
+    public bool Contains(BoardPosition position) => Contains(position.x, position.y);
+
     public bool Contains(int x, int y) => x >= Left && x <= Right && y >= Bottom && y <= Top;
 
     public bool Overlaps(SectionArea other) =>

@@ -86,15 +86,6 @@ public abstract partial class BlockInterface
         shot.Position = target;
     }
 
-    /// <summary>Plays the idle animation: at once when all of its kind do, else in its turn among those picked.</summary>
-    protected void Stir(AnimationProperty prop)
-    {
-        if (prop.numOfAniObj == AnimationProperty.EveryObject)
-            SetTriggerIdleAnimation();
-        else
-            StartRoutine(StaggeredIdle(prop));
-    }
-
     private Node? GetCrushPoolObject() => CrushPoolObject is null ? null : GamePools.PoolGamePlaying.Spawn(CrushPoolObject);
 
     private static void DespawnCrushPoolObject(Node? despawnObj, float despawnTime)
