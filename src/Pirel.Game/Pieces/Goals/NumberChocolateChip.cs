@@ -3,6 +3,9 @@ namespace Pirel.Game;
 /// <summary>A numbered rune whose turn has come. It matches like a gem, and calls the next number when it is destroyed.</summary>
 public sealed class NumberChocolateChip : Chip
 {
+    /// <summary>The flash in which a rune opens, and in which it goes.</summary>
+    public const string FlashEffect = "RuneFlash";
+
     private const float VanishSeconds = 0.1f;
     private const float EffectSeconds = 1;
 
@@ -17,11 +20,14 @@ public sealed class NumberChocolateChip : Chip
     {
         (this.id, this.inOrder) = (id, inOrder);
         ShowRune(id, inOrder);
+        Flash();
     }
 
     public override IEnumerator<Wait> DestroyChipFunction()
     {
         BeginDestruction();
+        IsVisible = false;
+        Flash();
         ShowEffect(SpawnStringEffectType.SimpleChipCrushRed + id, EffectSeconds);
         yield return Wait.Seconds(VanishSeconds);
 
@@ -29,4 +35,6 @@ public sealed class NumberChocolateChip : Chip
         Game.DecreaseCollect(CollectBlockType.NumberChocolate, countPrevValue: true);
         ReturnToPool();
     }
+
+    private void Flash() => GamePools.PoolGamePlaying.Show(FlashEffect, Position, EffectSeconds);
 }

@@ -99,6 +99,30 @@ internal static class PieceEffects
         return effect;
     }
 
+    /// <summary>The raft splashes into its exit, rides up the wave and dwindles into the distance.</summary>
+    public static Node RaftLeaving()
+    {
+        const float Splash = OreoCracker.GlideSeconds * 0.6f;
+        return Fx.Effect()
+            .Glow(Palette.Water, 170, 0.6f, Splash)
+            .Swell("fx/splash", Palette.Water, size: 120, seconds: 0.35f, Splash)
+            .Ring(Color.White, 130, delay: Splash)
+            .Show("pieces/raft", 0.75f, (raft, t) =>
+            {
+                float away = Easing.Phase(t, 0.3f, 1);
+                raft.Scale = new(1.02f + 0.3f * Easing.Arch(away) - 1.02f * Ease.InCubic.At(away));
+                (raft.LocalY, raft.LocalRotation) = (18 * Easing.Arch(away), 16 * Easing.Spring(t, 2));
+            })
+            .Debris("fx/droplet", Palette.Water, count: 12, speed: 320, Splash)
+            .Flare(Color.White, 110, 0.25f, delay: 0.65f);
+    }
+
+    public static Node RuneFlash() => Fx.Effect()
+        .Swell("fx/rays", Palette.Gold, 190, 0.4f, blend: Blend.Additive)
+        .Ring(Palette.Gold, 130)
+        .Flare(Color.White, 120, 0.25f)
+        .Shards(Palette.Gold, 7, speed: 300);
+
     /// <summary>The number pops up once its gem has burst, and fades as it settles.</summary>
     public static Node Score()
     {

@@ -67,7 +67,9 @@ internal static class PieceTemplates
         catalogue.Add(Effect.BringDownEffectTrail, () =>
             new Node("Trail") { Order = DrawOrder.Effect - 1 }.Trail(Palette.Gold, width: 70));
         catalogue.Add(Block.OreoCracker, () => Piece(body => new OreoCracker { Look = body.Raft() }));
+        catalogue.AddPlaying(OreoCracker.ExitEffect, PieceEffects.RaftLeaving);
         catalogue.Add(Block.NumberChocolate, Rune);
+        catalogue.AddPlaying(NumberChocolateChip.FlashEffect, PieceEffects.RuneFlash);
         catalogue.Add("Obstacle_Number_Chocolate", LockedRune);
     }
 

@@ -52,4 +52,15 @@ public sealed class CrowTests
         Assert.Equal(left, table.Left(goal));
         Assert.Empty(table.Board.listCrowBlock);
     }
+
+    [Fact]
+    public void ACrowWhoseCellGoesWhileItIsStartledStillCounts()
+    {
+        using var table = Yard.Lay("O4", goals: "O4:2");
+        var crow = table.Block<Crow>(0, 0);
+        table.Blast(0, 0);
+        crow.Node.Destroy();
+        table.Run(3);
+        Assert.Equal(1, table.Left(CollectBlockType.Crow));
+    }
 }

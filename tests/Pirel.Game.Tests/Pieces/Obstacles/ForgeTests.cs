@@ -52,6 +52,20 @@ public sealed class ForgeTests
         Assert.Equal("W", BoardReport.Token(table[0, 2]));
     }
 
+    [Fact]
+    public void AFullForgeThatIsBurstAsWellIsCompleteOnlyAfterBothSpews()
+    {
+        using var table = Yard.Lay($"{Loose}\nO3.1");
+        var forge = table.Block<CandyFactory>(0, 0);
+        for (int hit = 0; hit < CandyFactory.CreateCount; hit++)
+            table.Blast(0, 0);
+        forge.SpewCandyByBooster(BoosterType.Hammer);
+
+        table.Swipe(8, 0, Side.Left);
+        table.RunUntil(() => forge.completeBombCandyFactory);
+        Assert.Equal((0, 6), (table.Game.SpewingCandyFactoryCount, Turned(table)));
+    }
+
     private static int Turned(Table table, int colour = 0) =>
         table.Board.Slots.Count(cell => cell.x < 4 && cell.GetChip()?.id == colour);
 }

@@ -1,3 +1,5 @@
+using Pirel.Playtest;
+
 namespace Pirel.Game.Tests;
 
 public sealed class LayeredBlockTests
@@ -91,5 +93,20 @@ public sealed class LayeredBlockTests
         Assert.Equal([0, 1, 0, 1], Enumerable.Range(0, 4).Select(x => table[x, 1].rockCandy!.Level));
         Assert.Equal(1, table[0, 0].rockCandy!.Level);
         Assert.Equal(7, table.Left(CollectBlockType.RockCandy));
+    }
+
+    [Fact]
+    public void AStoneFirstMetOnALaterBoardShowsItsCrushEffect()
+    {
+        using var table = new Table(new Sketch("p p o p\n.\n. . . . . . . . r\n. . . . . . . . g", "p p o p\n.\nO2.1 . . g:B1")
+        {
+            Mode = GoalTarget.MossTrail,
+            Edit = map => map.road = map.mid == 1 ? "80:81" : "30:-1-1",
+        });
+        table.RunUntil(() => MapData.main.currentBoardDataIndex == 1 && !table.Game.IsMovingNextMap);
+        table.Blast(0, 0);
+
+        var pool = GamePools.PoolGamePlaying;
+        Assert.Single(pool.Nodes, effect => pool.IsSpawned(effect) && effect.Position == table[0, 0].Position);
     }
 }

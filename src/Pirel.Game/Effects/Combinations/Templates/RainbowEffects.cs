@@ -80,7 +80,14 @@ internal static class RainbowEffects
     public static Node Bolt()
     {
         var bolt = Fx.Effect();
-        bolt.Add(new Lightning { Line = bolt.Add(new LineRenderer("fx/beam") { Width = 30, Blend = Blend.Additive }) });
+        var line = bolt.Add(new LineRenderer("fx/beam") { Width = 24, Blend = Blend.Additive });
+        foreach (var end in new Index[] { 0, ^1 })
+        {
+            var tip = bolt.Child("Tip").Idling(1, (node, _) => node.Position = line.Points[end]);
+            tip.Halo(Color.White, 0.45f).Picture("fx/flare", scale: 0.55f);
+        }
+
+        bolt.Add(new Lightning { Line = line });
         return bolt;
     }
 

@@ -37,6 +37,7 @@ internal static class DigTemplates
 
         catalogue.Add("Obstacle_D_Blank", () => Obstacle("obstacles/bedrock", _ => new DigBlank { blockType = DiggingBlank }));
         catalogue.AddPlaying(EarthCrush, () => LayeredTemplates.Crumbling(Soil));
+        catalogue.AddPlaying(Dig.ColumnEffect, ColumnCharge);
     }
 
     private static Node Earth(IBlockType kind, int layers, string? buried) => Obstacle(
@@ -48,6 +49,13 @@ internal static class DigTemplates
                 puppet.Body.Picture($"obstacles/buried-{buried}");
             return LayeredTemplates.Weathering(block, puppet, left => $"obstacles/earth-{left}");
         });
+
+    private static Node ColumnCharge()
+    {
+        var effect = Fx.Effect().Beam(Palette.Gems[0].Main, degrees: 90, width: 90).Flare(Color.White, 200).Kick(5);
+        effect.Order = DrawOrder.Effect + 1;
+        return effect;
+    }
 
     /// <summary>Leaps out of the earth in a blaze, and draws a tail on its way to the panel.</summary>
     private static Node Find(string sprite) => Fx.Effect()

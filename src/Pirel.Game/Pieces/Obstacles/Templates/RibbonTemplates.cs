@@ -31,8 +31,7 @@ internal static class RibbonTemplates
             .Looping(Roll, 0.12f, (roll, t) => roll.Pose(size: 1 + 0.05f * Easing.Wave(t))));
         catalogue.Add(RemoveRibbonRollingEnd, () =>
             Bursting(Fx.Effect().Swell(Roll, Color.White, size: 52, seconds: 0.2f, from: 0.7f)));
-        catalogue.Add(RemoveRibbonEnd, () =>
-            Bursting(Fx.Effect().Show(Straight, Ribbon.RollSeconds, (band, t) => band.Scale = new(1 - t, 1))));
+        catalogue.Add(RemoveRibbonEnd, Meeting);
     }
 
     private static string Knot(int knots) => $"obstacles/knot-{knots}";
@@ -44,10 +43,12 @@ internal static class RibbonTemplates
         return root;
     }
 
-    private static Node Bursting(Node effect) => effect.Ring(Silk, size: 90).Sparks(Palette.Gold).Particles(Snippets());
+    private static Node Bursting(Node effect, float delay = 0) =>
+        effect.Ring(Silk, size: 90, delay: delay).Sparks(Palette.Gold, delay: delay).Particles(Snippets(delay));
 
-    private static ParticleSystem Snippets() => new("fx/thread")
+    private static ParticleSystem Snippets(float delay = 0) => new("fx/thread")
     {
+        Delay = delay,
         Palette = [Silk, Palette.Gold],
         Count = 8,
         Life = (0.35f, 0.5f),
@@ -93,6 +94,16 @@ internal static class RibbonTemplates
         return Cutting(effect, knots: 1).Flare(Palette.Gold, delay: Tears * Ribbon.PartingSeconds);
 
         static float Gone(float t) => Ease.InQuad.At(Easing.Phase(t, Tears, 1));
+    }
+
+    /// <summary>The two rolls of a ring take up the last of it, and burst as they collide.</summary>
+    private static Node Meeting()
+    {
+        const float Seconds = Ribbon.RollSeconds / 2;
+        var effect = Fx.Effect().Show(Straight, Seconds, (band, t) => band.Scale = new(1 - t, 1));
+        foreach (int way in new[] { -1, 1 })
+            effect.Show(Roll, Seconds, (roll, t) => roll.LocalX = way * HalfCell * (1 - t));
+        return Bursting(effect.Swell(Roll, Color.White, size: 52, seconds: 0.2f, Seconds, from: 0.7f), Seconds);
     }
 
     /// <summary>A corner in wedges, each of which goes as the roll passes over it.</summary>
