@@ -65,7 +65,7 @@ public sealed partial class BoardManager : Component
 
     public BlockInterface? GetBlock(int x, int y) => GetSlot(x, y)?.block;
 
-    /// <summary>Whether a cell is about to open. Until it has, nobody can tell what moves or matches the board has left.</summary>
+    /// <summary>Whether a cell is about to open. Until it has, nobody can tell what moves the board has left.</summary>
     public bool HasLeavingObstacle()
     {
         foreach (var slot in Grid)

@@ -98,6 +98,17 @@ public class BuildTests
     }
 
     [Fact]
+    public void A_mark_without_a_cell_and_a_bomb_inside_a_stone_are_logged_and_left_out()
+    {
+        var level = new Sketch(SpareMove.Above("O2.1 . r")) { Mode = GoalTarget.BringDown }.ToFile().ToLevel();
+        level.listBoardData[0].powerUps[0, 0] = (int)Powerup.SimpleBomb;
+        level.listBoardData[0].bringDownGoal[1, 0] = true;
+        using var table = new Table(level);
+        Assert.Null(table[0, 0].GetChip());
+        Assert.Equal(2, table.Logged.Count(entry => entry.Message.Contains("skipped")));
+    }
+
+    [Fact]
     public void The_frame_follows_gaps_and_cells_that_touch_at_a_corner()
     {
         using var table = SpareMove.Table(". . . g / r g b . / y . r . / b o y .");

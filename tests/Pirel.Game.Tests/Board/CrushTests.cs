@@ -47,4 +47,16 @@ public class CrushTests
         Assert.Equal(expected, table.RowsBelowSpare);
         Assert.Same(made, Assert.Single(table[0, 0].Node.FindAll<Chip>()));
     }
+
+    [Theory]
+    [InlineData(68, 0, 34, 0, 90)]
+    [InlineData(68, 68, 24, 24, 135)]
+    [InlineData(-68, 68, -24, 24, 45)]
+    [InlineData(0, -68, 0, -34, 0)]
+    public void A_drag_line_lies_half_a_cell_along_its_link(float toX, float toY, float x, float y, float slant)
+    {
+        using var table = SpareMove.Table("r");
+        var line = table.Board.GetNewFruitBoxDragLine(Vector3.Zero, new(toX, toY, 0));
+        Assert.Equal((new Vector2(x, y), slant), (Vector2.Round(line.Position.XY), MathF.Round(line.Rotation + 360) % 180));
+    }
 }

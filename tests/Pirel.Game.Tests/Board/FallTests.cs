@@ -121,11 +121,25 @@ public class FallTests
     {
         var level = new Sketch(SpareMove.Above("b . .\ng . _\nr . _")).ToFile().ToLevel();
         level.listBoardData[0].teleport[0, 0] = 15;
-        using var game = new HeadlessGame();
-        game.StartLevel(level);
-        game.Run(3);
-        Assert.Equal(["b", "_", "r", "g"], new[] { (0, 0), (0, 1), (2, 0), (2, 1) }
-            .Select(at => BoardReport.Token(game.Board.GetSlot(at.Item1, at.Item2))));
+        using var table = new Table(level);
+        table.Run(3);
+        Assert.Equal("_ / _ . g / b . r", table.RowsBelowSpare);
+    }
+
+    [Theory]
+    [InlineData("_ / _ / r", 25, 0, "_ / r / _")]
+    [InlineData("r . _", 3, 1, "_ . r")]
+    public void A_teleport_sends_no_piece_round_in_a_loop(string rows, int target, int wayBack, string expected)
+    {
+        var level = new Sketch(SpareMove.Above(rows.Replace('/', '\n'))).ToFile().ToLevel();
+        (level.listBoardData[0].teleport[0, 0], level.listBoardData[0].teleport[2, 0]) = (target, wayBack);
+        using var table = new Table(level);
+        table.Run(3);
+        for (int i = 0; i < 10; i++)
+        {
+            table.Run(0.25f);
+            Assert.Equal((expected, true), (table.RowsBelowSpare, table.IsReady));
+        }
     }
 
     [Fact]

@@ -17,7 +17,31 @@ public class ModeTests
     {
         using var table = new Table(Shots.Boards[board] with { Goals = goals, Moves = 200 });
         Assert.Equal(GameFailResultReason.Clear, table.PlayOut());
+        Assert.InRange(table.Game.remainMoveCount, 0, 199);
         Assert.DoesNotContain(table.Logged, entry => entry.Message.Contains("skipped"));
+    }
+
+    [Theory]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(6)]
+    [InlineData(7)]
+    public void A_mode_without_rules_of_its_own_is_won_by_its_goals(int mode)
+    {
+        using var table = new Table(new Sketch(SpareMove.Above("r:B1 r g r")) { Mode = (GoalTarget)mode, Goals = "N1:3" });
+        table.Play(3, 0, Side.Left);
+        Assert.Equal((GameFailResultReason.Clear, false), (table.Game.Outcome, table[0, 0].IsExistRockCandy()));
+    }
+
+    [Fact]
+    public void A_freed_sprite_that_no_goal_asks_for_no_longer_holds_up_the_trail()
+    {
+        using var table = new Table(new Sketch(SpareMove.Above("y O5 O5 b"), SpareMove.Above("r"))
+        {
+            Mode = GoalTarget.MossTrail,
+            Edit = map => map.road = map.mid == 1 ? "00:30" : "00:-1-1",
+        });
+        table.RunUntil(() => MapData.main.currentBoardDataIndex == 1, seconds: 10);
     }
 
     [Fact]
@@ -105,6 +129,21 @@ public class ModeTests
             board.Slots.Where(cell => cell.generator).Select(cell => (cell.x, cell.y)));
         Assert.Equal((0, 0, 0), (board.listPastryBag.Count, board.listCrowBlock.Count, board.listRailStartSlot.Count));
         Assert.Equal(board.Slots.Count(cell => cell.GetChip() is not null), Scene.FindAll<Chip>().Count);
+    }
+
+    [Fact]
+    public void A_line_that_scrolls_in_brings_its_obstacles_pieces_and_tiles_and_bedrock_for_its_gaps()
+    {
+        const string Entering = "O8.H3 _:O1 rV _:B2 . O2.1:N1B";
+        string ground = Sketch.Grid((x, y) => y == 8 ? Entering.Split(' ').ElementAtOrDefault(x) ?? "." : ".");
+        using var table = Dig(direction: 1, SpareMove.Above("r r g r\n.\n.\n."), ground);
+        table.Play(3, 3, Side.Left);
+        Assert.IsType<Dig>(table[0, 3].block);
+        Assert.True(table[1, 3] is { block: ChocolateJail, HoldsPlainPiece: true });
+        Assert.IsType<ColorVBomb>(table[2, 3].GetChip());
+        Assert.Equal(2, table[3, 3].rockCandy!.Level);
+        Assert.True(table[4, 3] is { block: DigBlank, canBeCrush: false });
+        Assert.Null(table[5, 3].GetChip());
     }
 
     [Fact]

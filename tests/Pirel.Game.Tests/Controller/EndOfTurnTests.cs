@@ -17,6 +17,43 @@ public class EndOfTurnTests
     }
 
     [Fact]
+    public void A_piece_that_a_rail_carries_over_a_jump_comes_in_from_beside_its_new_cell()
+    {
+        using var table = SpareMove.Table("g:RAIL10 b:RAIL20 y:RAIL00 . r r g r");
+        var jumper = table[2, 0].GetChip()!;
+        table.Swipe(7, 0, Side.Left);
+        table.RunUntil(() => jumper.Cell == table[0, 0]);
+        Assert.InRange(jumper.Position.X - table[0, 0].Position.X, -68, -50);
+        table.Settle();
+        Assert.StartsWith("y g b", table.RowsBelowSpare);
+        Assert.Equal([0, 2], table.Board.Slots.Where(cell => cell.Node.FindNode("Portal") is not null).Select(cell => cell.x));
+    }
+
+    [Fact]
+    public void Rails_rest_while_the_obstacles_are_paused_and_after_the_move_that_wins()
+    {
+        using var table = SpareMove.Table("r r g r . y y b y / . / g:RAIL10 b:RAIL00", goals: "N3:3");
+        table.Game.ObsPauseTurnCount = 1;
+        table.Play(3, 2, Side.Left);
+        Assert.Equal(["g", "b"], Tokens(table, (0, 0), (1, 0)));
+        table.Play(8, 2, Side.Left);
+        Assert.Equal((GameFailResultReason.Clear, 0), (table.Game.Outcome, table.Game.ObsPauseTurnCount));
+        Assert.Equal(["g", "b"], Tokens(table, (0, 0), (1, 0)));
+    }
+
+    [Fact]
+    public void Overlapping_holds_keep_the_board_still_until_the_last_is_released()
+    {
+        using var table = SpareMove.Table("r");
+        table.Game.HoldBoard();
+        table.Game.HoldBoard();
+        table.Game.ReleaseBoard();
+        Assert.Equal((false, true), (table.Game.isPlaying, table.Game.isLockDrop));
+        table.Game.ReleaseBoard();
+        Assert.True(table.IsReady);
+    }
+
+    [Fact]
     public void A_moving_section_slides_at_the_opening_and_after_a_crush_inside_it_and_takes_its_generator_along()
     {
         string rows = SpareMove.Above("y y b y\n.\nr:G r g r");

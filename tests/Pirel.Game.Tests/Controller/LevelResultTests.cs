@@ -23,6 +23,46 @@ public class LevelResultTests
         Assert.Equal(2, MapData.main.gid);
     }
 
+    [Theory]
+    [InlineData(30, 0, false)]
+    [InlineData(31, 0, true)]
+    [InlineData(31, 1, false)]
+    public void The_player_is_asked_for_a_rating_once_on_going_on_from_a_late_level(int level, int askedBefore, bool isAsked)
+    {
+        using var table = WonLevel(level);
+        Prefs.Plain.SetInt("Rating", askedBefore);
+        var won = table.Game;
+        table.Popups.CurrentPopup!.OnEventOK();
+        table.Run(1);
+        Assert.Equal(isAsked, table.Popups.CurrentPopupType == PopupType.PopupCommonYesNo);
+        if (isAsked)
+            table.Popups.CurrentPopup!.OnEventNegative();
+        table.RunUntil(() => !won.IsAlive(), seconds: 5);
+    }
+
+    [Theory]
+    [InlineData(59, 0)]
+    [InlineData(40, 1)]
+    [InlineData(60, 2)]
+    public void The_last_level_of_a_package_unlocks_the_achievements_reached(int level, int unlocked)
+    {
+        using var table = WonLevel(level);
+        string[] ids = GameSettings.Current.Keys.Achievements.Split(',');
+        Assert.Equal(ids[..unlocked], ids.Where(Prefs.Encrypted.HasKey));
+    }
+
+    [Fact]
+    public void A_watched_video_adds_three_moves_to_the_next_level_only()
+    {
+        using var game = new HeadlessGame();
+        GameMain.rewardMove3ByADStart = true;
+        foreach (int moves in (int[])[23, 20])
+        {
+            game.StartLevel(new Sketch(TwoMoves) { Moves = 20 }.ToFile().ToLevel());
+            Assert.Equal(moves, game.Game.moveCount);
+        }
+    }
+
     [Fact]
     public void The_cloud_record_is_taken_after_the_win_has_unlocked_the_next_level()
     {
@@ -165,6 +205,14 @@ public class LevelResultTests
         game.StartLevel(new Sketch("rH bV\n.\n" + row).ToFile().ToLevel());
 
         Assert.Equal(expected, BoardReport.Rows(game.Board).Split('\n')[^1]);
+    }
+
+    private static Table WonLevel(int level)
+    {
+        Table table = new(new Sketch(SpareMove.Above(TwoMoves)) { Id = level, Goals = "N1:3", Moves = 1 });
+        table.Play(3, 0, Side.Left);
+        table.AwaitPopup<PopupGameStart>();
+        return table;
     }
 
     /// <summary>The player's current level, entered in the tables so that it can be retried.</summary>

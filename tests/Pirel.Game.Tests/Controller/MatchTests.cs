@@ -74,6 +74,42 @@ public class MatchTests
         Assert.Equal([(0, 0), (1, 0), (2, 1), (3, 0)], Hinted());
     }
 
+    [Theory]
+    [InlineData("p p o p / . / g b r g / r r y r", "Tutorial:3,3,2,3", "0,3 1,3 3,3")]
+    [InlineData("r g L b", "", "2,0")]
+    public void The_hint_puts_the_tutorials_move_first_and_falls_back_on_a_pearl(string rows, string tutorial, string expected)
+    {
+        using var table = new Table(new Playtest.Sketch(rows.Replace('/', '\n')) { Edit = map => map.map_param = tutorial });
+        table.Run(5);
+        var hinted = table.Board.Slots.Where(cell => cell.GetChip()!.IsHinting);
+        Assert.Equal(expected, string.Join(' ', hinted.Select(cell => $"{cell.x},{cell.y}")));
+    }
+
+    [Fact]
+    public void A_cell_that_cannot_be_crushed_anchors_no_match()
+    {
+        using var table = SpareMove.Table("r g r");
+        table[1, 0].canBeCrush = false;
+        table.Board.AddPowerup(1, 0, Powerup.Chameleon, setChipId: 0);
+        int events = table.Game.eventCount;
+        table.Run(1);
+        Assert.Equal((events, 0), (table.Game.eventCount, table.Game.score));
+    }
+
+    [Fact]
+    public void A_check_for_moves_that_a_busy_board_puts_off_is_made_later()
+    {
+        using var table = new Table("y b y b g y\n.\nr r g r");
+        table.Swipe(3, 0, Side.Left);
+        table.RunUntil(() => table.Game.score > 0 && table.IsReady);
+        table.Run(0.2f);
+        table.Game.isLockDrop = true;
+        table.Run(1);
+        Assert.Equal(0, table.Game.shuffleOccurredCount);
+        table.Game.isLockDrop = false;
+        table.RunUntil(() => table.Game.shuffleOccurredCount == 1, seconds: 5);
+    }
+
     [Fact]
     public void A_board_without_a_move_is_shuffled_and_only_its_free_gems_change_places()
     {

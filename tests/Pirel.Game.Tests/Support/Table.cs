@@ -14,6 +14,8 @@ internal sealed class Table : HeadlessGame
 
     public Table(Sketch sketch, int seed = 0) : base(new() { Seed = seed }) => StartLevel(sketch.ToFile().ToLevel());
 
+    public Table(MapData level) => StartLevel(level);
+
     /// <summary>The board as it stands, in the form it was laid out in.</summary>
     public string Rows => BoardReport.Rows(Board);
 

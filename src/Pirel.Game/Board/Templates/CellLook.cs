@@ -33,7 +33,8 @@ public sealed class CellLook(SpriteRenderer floor) : Component
     {
         float heading = TurnTopToward(Utils.MirrorSide(rail.Entry));
         float turn = (TurnTopToward(rail.Exit) - heading + 360) % 360;
-        return (turn switch { 90 => "board/rail-turn-left", 270 => "board/rail-turn-right", _ => "board/rail-straight" }, heading);
+        string shape = turn switch { 90 => "turn-left", 270 => "turn-right", _ => "straight" };
+        return ($"board/rail-{shape}", heading);
     }
 
     public void SetSlotBackground(bool isLight) => floor.Sprite = Sprite.Named(isLight ? "board/cell-light" : "board/cell-dark");

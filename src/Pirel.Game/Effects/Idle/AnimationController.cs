@@ -121,7 +121,7 @@ public sealed class AnimationController : ManagerSingleton<AnimationController>
     }
 
     /// <summary>Triggers a figure's idle animation that many times, each a little after the entry's other figures.</summary>
-    internal void Stagger(AnimationObject figure, AnimationProperty prop, int times)
+    internal void ProcessIdleAnimation(AnimationObject figure, AnimationProperty prop, int times)
     {
         if (times > 0)
             cues.Add(new(figure, prop, times, Due: Time.Now + AnimationTerm * ++prop.aniCount));
@@ -140,7 +140,7 @@ public sealed class AnimationController : ManagerSingleton<AnimationController>
                 continue;
 
             cue.Figure.SetTriggerIdleAnimation();
-            Stagger(cue.Figure, cue.Entry, cue.Times - 1);
+            ProcessIdleAnimation(cue.Figure, cue.Entry, cue.Times - 1);
         }
     }
 

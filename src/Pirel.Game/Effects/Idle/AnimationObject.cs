@@ -31,7 +31,7 @@ public class AnimationObject : Component
         if (prop.numOfAniObj == AnimationProperty.EveryObject)
             SetTriggerIdleAnimation();
         else
-            AnimationController.Instance.Stagger(this, prop, prop.numOfAni);
+            AnimationController.Instance.ProcessIdleAnimation(this, prop, prop.numOfAni);
     }
 
     internal virtual void SetTriggerIdleAnimation() => animator?.SetTrigger(AnimationController.IdleAnimationName);
