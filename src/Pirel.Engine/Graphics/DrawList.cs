@@ -7,7 +7,10 @@ public sealed class DrawList
 {
     private const float FaintestVisible = 1 / 255f;
 
-    private readonly List<DrawCommand> commands = [];
+    /// <summary>More than any board at rest draws, so that a stray sparkle never makes the list grow.</summary>
+    private const int UsualRoom = 768;
+
+    private readonly List<DrawCommand> commands = new(UsualRoom);
 
     public Vector2 ScreenSize { get; private set; }
     public ReadOnlySpan<DrawCommand> Commands => CollectionsMarshal.AsSpan(commands);

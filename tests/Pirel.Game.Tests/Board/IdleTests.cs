@@ -23,6 +23,10 @@ public class IdleTests
         var list = new DrawList();
         Idle(UntilHinted);
 
+        // A picture is read once in the life of a process, when it is first shown.
+        foreach (string name in ArtLibrary.BuiltIn.Names)
+            Sprite.Named(name);
+
         long before = GC.GetAllocatedBytesForCurrentThread();
         Idle(EveryFigureStirred);
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
