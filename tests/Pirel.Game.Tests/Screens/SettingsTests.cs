@@ -31,6 +31,7 @@ public sealed class SettingsTests : IDisposable
     [Fact]
     public void A_player_earns_coins_signs_in_loses_the_preferences_and_gets_everything_back()
     {
+        const int FiveMovesOffer = 6;
         int coins, stars;
         using (var game = new Lobby(withVideos: true, Kept))
         {
@@ -42,12 +43,18 @@ public sealed class SettingsTests : IDisposable
             game.Click("Close");
 
             game.Open<PopupShopCoin>("icons/plus");
-            game.Click("Watch");
-            game.WatchVideo();
-            game.AwaitInput();
+            while (game.Player.Coin <= ServerDataTable.Instance.m_dicTableItemShop[FiveMovesOffer].normal_price)
+            {
+                game.AwaitVideo();
+                game.Step();
+                game.Click("Watch");
+                game.WatchVideo();
+                game.AwaitInput();
+            }
+
             game.Click("Close");
 
-            WinFirstLevel(game);
+            WinFirstLevelOnBoughtMoves(game);
             var settings = game.Open<PopupSetting>("icons/gear");
             game.Click("Sign in");
             game.RunUntil(() => settings.SignedInGroup.IsActive);
@@ -60,7 +67,7 @@ public sealed class SettingsTests : IDisposable
             game.PressKey(Key.Escape);
             Assert.Same(settings, game.Popups.CurrentPopup);
             (coins, stars) = (game.Player.Coin, PirelDataController.Record.GetStar(1));
-            Assert.True(coins >= PopupShopCoin.FreeCoins);
+            Assert.True(coins > 0);
         }
 
         Directory.Delete(Path.Combine(folder.FullName, Prefs.FolderName), recursive: true);
@@ -87,10 +94,14 @@ public sealed class SettingsTests : IDisposable
         game.Open<PopupGameQuit>("Quit Level");
     }
 
-    private static void WinFirstLevel(Lobby game)
+    private static void WinFirstLevelOnBoughtMoves(Lobby game)
     {
-        game.StartLevel(new Sketch("r r g r\ng b y b") { Id = 1, Goals = "N1:3", Moves = 1 }.ToFile().ToLevel());
-        game.Swipe(3, 1, Side.Left);
+        game.StartLevel(new Sketch("p y o b g g y g\nr r y r o p b o") { Id = 1, Goals = "N4:3", Moves = 1 }.ToFile().ToLevel());
+        game.Swipe(3, 0, Side.Left);
+        game.AwaitPopup<PopupGameOver>();
+        game.Click("Play on");
+        game.RunUntil(() => game.IsReady);
+        game.Swipe(7, 1, Side.Left);
         game.AwaitPopup<PopupGameStart>();
         game.Scenes.LoadScene(SceneType.Lobby);
         game.AwaitLobby();

@@ -192,6 +192,9 @@ public class BoosterTests
         Assert.Equal(before.Order(), table.Rows.Order());
         Assert.Equal((0, coinsLeft), (Stock(table, BoosterType.Shuffle), table.Player.Coin));
         Assert.True(Button(BoosterType.Shuffle).PriceBadge.IsActiveInScene);
+
+        table.ClickBooster(BoosterType.Hammer);
+        Assert.True(CPanelGameUI.Instance.BoosterGuide.boosterIcon.IsRunning, "the guide has its card back after a shuffle");
     }
 
     [Theory]

@@ -35,6 +35,9 @@ public sealed class PopupFrame
     /// <param name="buttons">These scale in after the panel.</param>
     public T Attach<T>(T popup, params ReadOnlySpan<Button> buttons) where T : Popup
     {
+        // The banner and the close button lie over whatever light spills from the content.
+        Title.Node.Parent!.SiblingIndex = int.MaxValue;
+        Close.Node.SiblingIndex = int.MaxValue;
         Close.Clicked += popup.OnEventClose;
         popup.CloseTweeningButtons.Add(Close.Node);
         foreach (var button in buttons)
