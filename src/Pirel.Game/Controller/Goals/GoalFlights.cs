@@ -61,14 +61,15 @@ internal sealed class GoalFlights(GameMain game)
     private float Fly(Node item, CollectBlockType kind, Vector3 target, float seconds, float scaleDelay)
     {
         float delay = NextDelay();
+        float untilCounted = delay + seconds - (CPanelGameUI.Instance.IsOrientationPortrait ? PortraitLead : LandscapeLead);
         item.MoveTo(target, seconds).Ease(Ease.InOutCubic).Delay(delay);
         Shape(item, kind, seconds, scaleDelay);
         if (kind is CollectBlockType.Crow or CollectBlockType.MagicalCrow)
-            game.StartRoutine(Utils.LookAtTarget(item, seconds));
+            game.StartRoutine(Utils.LookAtTarget(item, Math.Min(seconds, untilCounted)));
         if (kind != CollectBlockType.PocketCandy)
             SoundSFX.PlayCapDelay(game, seconds, SFXIndex.CollectGet);
 
-        return delay + seconds - (CPanelGameUI.Instance.IsOrientationPortrait ? PortraitLead : LandscapeLead);
+        return untilCounted;
     }
 
     private IEnumerator<Wait> WaitCompleteThrowCollectItem(
