@@ -39,7 +39,7 @@ internal static class MarkTemplates
     {
         var mark = Mark(CrackerExit);
         var buoy = mark.Picture("board/raft-exit", y: BuoyHeight).Node;
-        mark.Add(new Animator().Loop("Sway", 2.6f, t => buoy.LocalRotation = 4 * Easing.Wave(t)));
+        mark.Add(new Animator().Loop("Bob", 2.6f, t => buoy.LocalY = BuoyHeight + 1.5f * Easing.Wave(t)));
         return mark;
     }
 
