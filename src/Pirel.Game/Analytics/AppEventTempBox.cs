@@ -22,7 +22,7 @@ public sealed class AppEventTempBox
     public int TotalSpentCoin, TotalSpendInGameItemsCount;
     public DateTime dateTimeSpendStart = Clock.Now;
 
-    /// <summary>When the coin store was last opened.</summary>
+    /// <summary>When the coin store, or another <see cref="VideoOffer"/>, was last opened.</summary>
     public DateTime PurchaseFunnelStepElapsedTime = Clock.Now;
 
     /// <summary>1 for a win, 0 for a loss, -1 before any level has ended.</summary>

@@ -28,20 +28,26 @@ public sealed class EventsManager : SingletonComponent<EventsManager>
     public void LogEvent(string nameEvent, string paramName, string paramValue, bool isAddInfoCountry) =>
         LogEvent(nameEvent, new Dictionary<string, string> { [paramName] = paramValue }, isAddInfoCountry);
 
-    public void LogEvent(string nameEvent, Dictionary<string, object>? events, bool isAddInfoCountry) =>
-        LogEvent(nameEvent, events?.ToDictionary(pair => pair.Key, pair => ToText(pair.Value)) ?? [], isAddInfoCountry);
+    /// <summary>Sends the values as texts. An event that lacks one of its values is not sent.</summary>
+    public void LogEvent(string nameEvent, Dictionary<string, object>? events, bool isAddInfoCountry) => Guard(nameEvent, () =>
+        LogEvent(nameEvent, events?.ToDictionary(pair => pair.Key, pair => ToText(pair.Value)) ?? [], isAddInfoCountry));
 
     /// <param name="isAddInfoCountry">Adds <see cref="InfoCountry"/> to the map, which must hold none of its keys yet.</param>
-    public void LogEvent(string nameEvent, Dictionary<string, string> events, bool isAddInfoCountry)
+    public void LogEvent(string nameEvent, Dictionary<string, string> events, bool isAddInfoCountry) => Guard(nameEvent, () =>
+    {
+        foreach (var (key, value) in isAddInfoCountry ? InfoCountry() : [])
+            events.Add(key, value);
+
+        FirebaseManager.Instance.LogEvent(nameEvent, events);
+        AnalyticManager.Instance.LogFacebookEvents(nameEvent, valueToSum: null, events);
+    });
+
+    private static void Guard(string nameEvent, Action send)
     {
         Log.Debug($"@LOG EventsManager LogEvent nameEvent:{nameEvent}");
         try
         {
-            foreach (var (key, value) in isAddInfoCountry ? InfoCountry() : [])
-                events.Add(key, value);
-
-            FirebaseManager.Instance.LogEvent(nameEvent, events);
-            AnalyticManager.Instance.LogFacebookEvents(nameEvent, valueToSum: null, events);
+            send();
         }
         catch (Exception error)
         {
@@ -49,7 +55,10 @@ public sealed class EventsManager : SingletonComponent<EventsManager>
         }
     }
 
-    private static string ToText(object value) => value is float number
-        ? number.ToString("G7", CultureInfo.InvariantCulture)
-        : Convert.ToString(value, CultureInfo.InvariantCulture) ?? "";
+    private static string ToText(object? value) => value switch
+    {
+        null => throw new ArgumentNullException(nameof(value)),
+        float number => number.ToString("G7", CultureInfo.InvariantCulture),
+        _ => FormattableString.Invariant($"{value}"),
+    };
 }

@@ -3,13 +3,13 @@ namespace Pirel.Game;
 /// <summary>A crash report as the backend stores it.</summary>
 public sealed record LogJson
 {
-    public required string AppName { get; init; }
-    public required string AppVersion { get; init; }
-    public string CCID { get; init; } = "";
-    public required string Device { get; init; }
-    public required string DeviceUniqueKey { get; init; }
-    public required string ExceptionLog { get; init; }
-    public required string OS { get; init; }
-    public string UID { get; init; } = "";
-    public string UserName { get; init; } = "";
+    public string AppName { get; set; } = "";
+    public string AppVersion { get; set; } = "";
+    public string CCID { get; set; } = "";
+    public string Device { get; set; } = "";
+    public string DeviceUniqueKey { get; set; } = "";
+    public string ExceptionLog { get; set; } = "";
+    public string OS { get; set; } = "";
+    public string UID { get; set; } = "";
+    public string UserName { get; set; } = "";
 }

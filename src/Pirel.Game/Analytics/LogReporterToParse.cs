@@ -1,4 +1,4 @@
-using System.Text.Json;
+using System.Text;
 
 namespace Pirel.Game;
 
@@ -9,46 +9,46 @@ public sealed class LogReporterToParse : Component
 
     private static readonly HostLocal<LogReporterToParse?> current = new();
 
-    private string userId = "", userName = "", guestId = "";
+    private readonly LogJson logJson = new();
 
     public static LogReporterToParse instance => current.Value.OrNull() ?? new Node("LogReport").Add<LogReporterToParse>();
 
-    public void SetUserInfo(string uid, string name) => (userId, userName) = (uid, name);
+    public void SetUserInfo(string uid, string name) => (logJson.UID, logJson.UserName) = (uid, name);
 
-    public void SetUserInfo_Guest(string ccid) => guestId = ccid;
+    public void SetUserInfo_Guest(string ccid) => logJson.CCID = ccid;
 
     protected override void Wake()
     {
         current.Value = this;
         Log.Written += CaptureLog;
+        logJson.AppName = GameSettings.Current.Application.ProductName;
+        logJson.AppVersion = GlobalSetting.ConfigData.AppVersion;
+        logJson.DeviceUniqueKey = PlayerDataManager.GetDeviceID();
+        logJson.Device = $"{Device.Model}:{Environment.MachineName}";
+        logJson.OS = Device.OperatingSystem;
     }
 
     protected override void OnDestroy() => Log.Written -= CaptureLog;
 
     private void CaptureLog(LogEntry entry)
     {
-        var settings = GameSettings.Current;
-        if (entry.Exception is not { } exception || settings.Addresses.CrashReportHost == "")
+        if (entry.Exception is not { } exception)
             return;
 
-        var report = new LogJson
-        {
-            AppName = settings.Application.ProductName,
-            AppVersion = GlobalSetting.ConfigData.AppVersion,
-            CCID = guestId,
-            Device = $"{Device.Model}:{Environment.MachineName}",
-            DeviceUniqueKey = PlayerDataManager.GetDeviceID(),
-            ExceptionLog = $"Exception {entry.Message}\n{exception.StackTrace}",
-            OS = Device.OperatingSystem,
-            UID = userId,
-            UserName = userName,
-        };
+        logJson.ExceptionLog = $"Exception {entry.Message}\n{exception.StackTrace}";
+        SendDebugToServer();
+    }
+
+    /// <summary>The backend takes ASCII: any other character arrives as a question mark.</summary>
+    private void SendDebugToServer()
+    {
+        var settings = GameSettings.Current;
         Dictionary<string, string> headers = new()
         {
             ["X-Parse-Application-Id"] = settings.Keys.CrashReportAppId,
             ["X-Parse-REST-API-Key"] = settings.Keys.CrashReportApiKey,
         };
-        WebRequest.Post(
-            WebAddress.Join(settings.Addresses.CrashReportHost, ReportPath), JsonSerializer.Serialize(report), headers: headers);
+        string postURL = WebAddress.Join(settings.Addresses.CrashReportHost, ReportPath);
+        WebRequest.Post(postURL, Encoding.ASCII.GetBytes(ServiceJson.Write(logJson)), headers: headers);
     }
 }

@@ -8,7 +8,7 @@ public sealed class AnalyticsTests : IDisposable
 {
     private static readonly Sketch level = new(SpareMove.Above("r r g r . b y")) { Goals = "N1:3", Moves = 2 };
 
-    private readonly Recorder sent = new();
+    private readonly EventRecorder sent = new();
     private readonly string folder = Directory.CreateTempSubdirectory().FullName;
 
     public void Dispose() => Directory.Delete(folder, recursive: true);
@@ -61,6 +61,84 @@ public sealed class AnalyticsTests : IDisposable
             (sent.Count("LEVEL_FAILED_M"), sent.Count("FIRST_TIME_LEVEL_FAILED_M"), sent.Count("MISC_PERFORM_UNMATCHED_MOVE_M")));
     }
 
+    [Fact]
+    public void Coins_are_followed_from_the_video_that_earns_them_to_the_moves_they_buy()
+    {
+        const string Funnel = "REWARD_AD_CONVERSION_RATE_M_7";
+        using var game = Launch(showsAds: true);
+        game.Player.SetCoin(100);
+        game.AwaitVideo();
+        game.Click("icons/plus");
+        game.Run(1);
+        game.Click("Watch");
+        game.WatchVideo();
+        game.AwaitInput();
+        game.Click("Close");
+
+        Assert.Equal(["1. Popup Opened", "2. Clicked ADWatching Button", "3. Completed"],
+            sent.Values(Funnel, "AD_COMPLETED_STEP_REACHED"));
+        sent.AssertHas(Funnel, $"{Funnel}=1", "ACCESSED_BY=Coin Store Popup", "AD_REWARD_TYPE_SPECIFIC=Coin +5",
+            "PLAYER_COIN_BALANCE_BEFORE_EVENT=100", "TIME_ELAPSED_SINCE_POPUP_OPENED=6");
+        sent.AssertHas("COIN_EARNED_M", "EARNED_BY=Video Reward", "PLAYER_COIN_BALANCE_AFTER_EVENT=105");
+
+        game.StartLevel((level with { Goals = "N1:40", Moves = 1 }).ToFile().ToLevel());
+        game.Swipe(3, 0, Side.Left);
+        var offer = game.AwaitPopup<PopupGameOver>();
+        offer.OnEventOK();
+
+        string balance = $"PLAYER_COIN_BALANCE_AFTER_EVENT={game.Player.Coin}";
+        sent.AssertHas("MOVE_PACK_PURCHASED_M", balance, "PURCHASE_COUNT_INCLUDING_THIS=1",
+            "THROUGH_WHERE=Game Over Screen - Only 1 left");
+        sent.AssertHas("COIN_CONSUMED_M", balance, "CATEGORY=Move+", "WHERE=In-game", "SESSION_COUNT_PLAY=1");
+        sent.AssertHas("ITEM_INGAME_USED_M", "ITEM_TYPE=Move+5", "NUMBER_OF_MOVES_LEFT=0");
+    }
+
+    /// <summary>Reports are built on these names and keys. The keys that every event has are not listed.</summary>
+    [Fact]
+    public void Every_sender_keeps_to_the_catalogue()
+    {
+        using var game = Launch();
+        var box = AppEventManager.m_TempBox;
+        box.GameUnMatchedMoveBlockCount = 1;
+        box.stageClearedPopupClosedAction = AppEventManager.StageClearPopupClosedAction.Next;
+        box.remotePushAs = AppEventManager.SessionStartedAs.Resumed;
+        sent.Reset();
+        foreach (var sender in typeof(AppEventManager).GetMethods().Where(method => IsSender(method.Name)))
+            sender.Invoke(AppEventManager.Instance, [.. sender.GetParameters().Select(given => Sample(given.ParameterType))]);
+
+        string[] everywhere = [.. EventsManager.InfoCountry().Keys, "VERSION_MOBILE_CLIENT"];
+        var lines = sent.Names.Order(StringComparer.Ordinal).Select(name =>
+            string.Join(' ', [$"{name}:", .. sent.Last(name)!.Keys.Except(everywhere).Order(StringComparer.Ordinal)]));
+        Assert.Equal(File.ReadLines(Path.Combine(Repository.Root, "tests/Pirel.Game.Tests/Analytics/catalogue.txt")), lines);
+
+        static bool IsSender(string name) => name.StartsWith("SendAppEvent") && name != "SendAppEvent";
+
+        static object? Sample(Type type) =>
+            type == typeof(int) ? 1
+            : type == typeof(string) ? "text"
+            : type == typeof(int[]) ? Array.Empty<int>()
+            : Activator.CreateInstance(type);
+    }
+
+    [Theory]
+    [InlineData(ParamType.PLAYER_AVERAGE_PRICE_PER_PURCHASE, 3.3f)]
+    [InlineData(ParamType.PLAYER_DAYS_SINCE_LAST_PURCHASE, 2)]
+    [InlineData(ParamType.PLAYER_DAYS_SINCE_INSTALL, 4)]
+    [InlineData(ParamType.SESSION_TIME_IN_SECONDS, 70)]
+    [InlineData(ParamType.SESSION_TIME_IN_MINUTES, 1)]
+    [InlineData(ParamType.PLAYER_UID, null)]
+    public void Common_parameters_round_as_the_reports_expect(ParamType parameter, object? value)
+    {
+        const int Day = 24 * 60 * 60;
+        using var game = Launch();
+        int now = Utils.ConvertToTimestamp(Clock.UtcNow);
+        (game.Player.PayCount, game.Player.PayTotalDollar, game.Player.LastPayUnixTimeStamp) = (3, 9.97f, now - 2 * Day);
+        Prefs.Guarded.SetInt("WDate", now - 7 * Day / 2);
+        AppEventManager.Instance.startTimeAfterLogin = now - 61;
+
+        Assert.Equal(value, new EventParameters { parameter }.GetValueOrDefault(parameter.ToString()));
+    }
+
     [Theory]
     [InlineData(2, null, false)]
     [InlineData(150, "2", false)]
@@ -93,6 +171,11 @@ public sealed class AnalyticsTests : IDisposable
         AppEventManager.Instance.SendAppEventPlayerADSource();
         Assert.Contains(game.Logged, entry => entry.Message.StartsWith("@LOG EventsManager LogEvent ex:"));
 
+        sent.IsBroken = false;
+        EventsManager.Instance.LogEvent("lacking", new Dictionary<string, object> { ["key"] = null! }, isAddInfoCountry: false);
+        EventsManager.Instance.LogEvent("clashing", "country", "Here", isAddInfoCountry: true);
+        Assert.Equal((0, 0), (sent.Count("lacking"), sent.Count("clashing")));
+
         Prefs.Plain.SetString("Analytics", "{nonsense");
         AnalyticsLocalDataManager.Instance.Data.successiveWinCount++;
         AnalyticsLocalDataManager.Instance.Save();
@@ -108,49 +191,25 @@ public sealed class AnalyticsTests : IDisposable
         GameSettings settings = new() { Addresses = { CrashReportHost = server.Address } };
         using var game = new HeadlessGame(new() { Settings = settings });
         Log.Error("Only an error");
-        Log.Exception(new InvalidOperationException("Boom"));
+        Log.Exception(new InvalidOperationException("Bööm"));
         game.WaitForWeb(() => !server.Requests.IsEmpty);
 
         var request = Assert.Single(server.Requests);
-        Assert.StartsWith("Exception Boom\n", JsonSerializer.Deserialize<LogJson>(request.Body)!.ExceptionLog);
+        Assert.StartsWith("Exception B??m\n", JsonSerializer.Deserialize<LogJson>(request.Body)!.ExceptionLog);
         Assert.Equal(settings.Keys.CrashReportApiKey, request.Headers["X-Parse-REST-API-Key"]);
         Assert.DoesNotContain(game.Logged, entry => entry.Message.Contains(settings.Keys.CrashReportApiKey));
     }
 
-    private HeadlessGame Launch(int minutesLater = 0)
+    private HeadlessGame Launch(int minutesLater = 0, bool showsAds = false)
     {
         var game = new HeadlessGame(new()
         {
             DataFolder = folder,
+            ShowsAds = showsAds,
             Services = services => services.Add<ICloudAnalytics>(sent),
             BeforeStart = host => host.Calendar.Now += TimeSpan.FromMinutes(minutesLater),
         });
         game.AwaitLobby();
         return game;
-    }
-
-    private sealed class Recorder : ICloudAnalytics
-    {
-        private readonly List<(string Name, IReadOnlyDictionary<string, object> Parameters)> events = [];
-
-        public bool IsBroken { get; set; }
-
-        public void LogEvent(string name, IReadOnlyDictionary<string, object> parameters) =>
-            events.Add(IsBroken ? throw new IOException("The sink is broken.") : (name, parameters));
-
-        public void Reset() => events.Clear();
-
-        public int Count(string name) => events.Count(sent => sent.Name == name);
-
-        public IReadOnlyDictionary<string, object>? Last(string name) => events.FindLast(sent => sent.Name == name).Parameters;
-
-        public void AssertHas(string name, params string[] pairs) =>
-            Assert.All(pairs, pair => Assert.Contains(pair, Last(name)?.Select(sent => $"{sent.Key}={sent.Value}") ?? []));
-
-        public void StartCollecting(TimeSpan sessionTimeout) { }
-
-        public void SetUserId(string id) { }
-
-        public void SetUserProperty(string name, string value) { }
     }
 }

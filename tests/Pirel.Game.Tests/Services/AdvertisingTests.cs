@@ -182,6 +182,30 @@ public sealed class AdvertisingTests : IDisposable
     }
 
     [Fact]
+    public void ARequestForChildrenSaysSoEvenWithoutTestDevices()
+    {
+        var network = new ScriptedAds();
+        game.Replace = services => services.Add<IMobileAds>(network);
+        game.Addresses.AdsConfig = game.Server.Serve("/ads", """{"IdDeviceTests":[],"admobConfig":{"ForChild":true}}""");
+        game.Start();
+        Assert.True(network.Rewarded[^1].Request!.IsChildDirected);
+    }
+
+    [Fact]
+    public void RemovingAdsRefusesAllButTheRewardedOnes()
+    {
+        game.Start();
+        var ads = AdsManager.Instance;
+        Assert.True(ads.ShowBannerAds() && ads.ShowBannerMediumAds());
+        ads.HideBannerMediumAds();
+        ads.RemoveAds(true);
+
+        Assert.DoesNotContain(Scene.FindAll<Label>(), label => label.Text == "Tip");
+        Assert.False(ads.ShowBannerAds() || ads.ShowBannerMediumAds() || ads.ShowInterstitialAds() || ads.ShowVideoAds());
+        Assert.True(ads.ShowRewardAds());
+    }
+
+    [Fact]
     public void TheReportFileStaysBounded()
     {
         game.Boot();
@@ -225,7 +249,9 @@ public sealed class AdvertisingTests : IDisposable
 
         public bool IsLoaded { get; private set; }
 
-        public void Load(AdRequest request) => IsLoaded = true;
+        public AdRequest? Request { get; private set; }
+
+        public void Load(AdRequest request) => (Request, IsLoaded) = (request, true);
 
         public void FailToLoad() => FailedToLoad?.Invoke("No fill.");
 

@@ -98,7 +98,7 @@ public sealed class CloudTests : IDisposable
         Leaderboard.SetBestScoreLocal(5750);
         Leaderboard.SetBestScoreLocal(10);
         Leaderboard.Show();
-        game.Settle();
+        game.Host.Run(1.5f);
 
         var panel = Leaderboard.Panel!;
         Assert.Equal(["6000", "5900", "5800", "5750"], panel.ShownItems.Take(4).Select(item => item.ScoreText.Text));
@@ -119,11 +119,34 @@ public sealed class CloudTests : IDisposable
         database.Update($"users/{Device.UniqueId}", new() { ["name"] = "Ada", ["score"] = 900 }, _ => { });
         database.FailsReads = readsFail;
         Leaderboard.Show();
-        game.Settle();
+        game.Host.Run(1.5f);
         Leaderboard.SetBestScoreServer(5);
 
         Assert.False(Leaderboard.IsLoadingData);
         Assert.Equal("900", Stored($"users/{Device.UniqueId}/score"));
+    }
+
+    [Fact]
+    public void AReadBeforeTheCloudIsReadyFailsRatherThanHangs()
+    {
+        game.Replace = services => services.Add<ICloudPlatform>(new MissingCloud());
+        game.Start();
+        Leaderboard.Show();
+        game.Host.Run(1.5f);
+        Assert.False(Leaderboard.IsLoadingData);
+    }
+
+    [Fact]
+    public void ACrashReportCarriesItsKeysAndItsLogAndIsNotRepeated()
+    {
+        game.Start();
+        FirebaseManager.Instance.SetCustomKey("level", "7");
+        FirebaseManager.Instance.WriteCustomLog("Swapping");
+        Log.Exception(new InvalidOperationException("Boom"));
+        Log.Exception(new InvalidOperationException("Boom"));
+
+        string report = Assert.Single(File.ReadLines(game.PathOf("reports/crashes.jsonl")));
+        Assert.EndsWith("""Boom","keys":{"level":"7"},"log":["Swapping"]}""", report);
     }
 
     private void SaveProgressThenLoseThePreferences()
@@ -147,6 +170,11 @@ public sealed class CloudTests : IDisposable
     private string? Stored(string path) =>
         path.Split('/').Aggregate(
             JsonNode.Parse(File.ReadAllText(game.PathOf(LocalDatabase.FileName))), (node, key) => node?[key])?.ToString();
+
+    private sealed class MissingCloud : ICloudPlatform
+    {
+        public void CheckDependencies(Action<bool> available) => App.Post(() => available(false));
+    }
 
     private sealed class UnreliableDatabase : ICloudDatabase
     {

@@ -39,6 +39,7 @@ public sealed class DownloadTests : IDisposable
 
         Assert.Equal($"done ui/icons, {ending}", string.Join(", ", heard));
         Assert.NotNull(K2VAssetBundleManager.Instance!.GetAssetBundleRequest("ui/icons", "star"));
+        Assert.Equal(32, Prefs.Encrypted.GetString("ui/icons_hash").Length);
     }
 
     [Fact]
@@ -68,6 +69,17 @@ public sealed class DownloadTests : IDisposable
         Assert.Equal(["Own", "Store"], rows.Select(row => row.textNameApp.Text));
         game.Host.Click(rows[0].btnDownload.Box);
         Assert.Equal(["https://example.org/own"], game.OpenedLinks);
+
+        HashSet<string> promoted = [];
+        ads.ShowBannerWebView();
+        var banner = Assert.Single(Scene.FindAll<UIRowAppController>());
+        for (int press = 0; press < 20; press++)
+        {
+            promoted.Add(banner.textNameApp.Text);
+            game.Host.Click(banner.btnDownload.Box);
+        }
+
+        Assert.Equal(["Own", "Store"], promoted.Order());
     }
 
     [Fact]

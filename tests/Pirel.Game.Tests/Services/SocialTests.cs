@@ -9,12 +9,12 @@ public sealed class SocialTests : IDisposable
     [Theory]
     [InlineData("help@example.org")]
     [InlineData("mailto:help@example.org?subject=Hello")]
-    public void TheSupportMailHasOneSchemeAndEscapedTexts(string contact)
+    public void TheSupportMailHasOneSchemeAndAnEscapedDefaultSubject(string contact)
     {
         game.Settings.Application.Version = "1.2.3";
         game.Start();
         SocialManager.Instance.socialSettingInfo.StoreGameInfos = [new(EStorePublishType.GooglePlayStore, MailTo: contact)];
-        SocialManager.Instance.SendMail(body: "a&bcc=b", cc: "me");
+        SocialManager.Instance.SendMail(body: SocialManager.EscapeURL("a&bcc=b"), cc: "me");
 
         Assert.Equal(["mailto:help@example.org?subject=Pirel%20%5B1.2.3%5D%20Support&body=a%26bcc%3Db&cc=me"], game.OpenedLinks);
     }
@@ -68,6 +68,46 @@ public sealed class SocialTests : IDisposable
 
         older.CallFBLogout();
         Assert.Null(FacebookManager.fbAccessToken);
+    }
+
+    [Fact]
+    public void AShareIsReportedAsItEndedAndOnlyAFeedShareReportsItsFailure()
+    {
+        game.Start();
+        List<string> heard = [];
+        SocialManager.OnShareFacebookComplete += () => heard.Add("shared");
+        SocialManager.OnShareFacebookError += () => heard.Add("failed");
+        SocialManager.OnGetFriends += friends => heard.Add(friends.RawResult);
+        SocialManager.Instance.ShareFacebookLink();
+        SocialManager.Instance.ShareFacebook();
+        game.SignIn();
+        SocialManager.Instance.ShareFacebook(score: 1200);
+        SocialManager.Instance.GetFriends();
+        game.Settle();
+
+        Assert.Equal(["failed", "shared", """{"data":[]}"""], heard);
+        string post = File.ReadAllText(Assert.Single(Directory.GetFiles(game.PathOf("shared"))));
+        Assert.Contains("Join with me and play Pirel. My score is 1200! How about you?", post);
+    }
+
+    [Fact]
+    public void TheOlderManagerReportsAPermissionsAnswerOnceAndTakesTheLoginUpAfterARestart()
+    {
+        game.Start();
+        for (int ask = 0; ask < 2; ask++)
+        {
+            FacebookManager.Instance.GetPermission_PublishActions();
+            game.Settle();
+        }
+
+        Assert.Equal(["Impression", "Response_Confirm", "Impression"],
+            game.Events("FB_API_POPUP_POSTING_M", "ACTION_TYPE").Select(line => line.Split(' ')[1]));
+
+        game.Start();
+        FacebookManager.Instance.CallFBInit();
+        game.Settle();
+        Assert.True(FacebookManager.Instance is { IsLogin: true, Permission_Publish_Actions: true });
+        Assert.Equal((true, false), (FacebookManager.fbAccessToken is not null, FacebookManager.IsSyncFacebookGameServer));
     }
 
     private sealed class CountingCamera : IScreenCapture

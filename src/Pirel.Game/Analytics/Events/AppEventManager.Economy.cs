@@ -7,7 +7,7 @@ namespace Pirel.Game;
 public sealed partial class AppEventManager
 {
     private static readonly string[] PreBoosters = ["+3 MOVE", "2*2 block +2", "3*3 block +2"];
-    
+
     private static ParamType[] RandomBoxProfile => [.. TimeOfDay, DID_PLAYER_EVER_PAY, PLATFORM, SESSION_TIME_IN_MINUTES];
 
     public void SendAppEventInGameItemUsed(
@@ -58,7 +58,8 @@ public sealed partial class AppEventManager
         SendAppEvent("COIN_CONSUMED_M", usedCoin, new()
         {
             Balance(userCoinBefore, userCoinAfter), TimeOfDay, Session, WHERE,
-            { gid, LEVEL_NUMBER, LEVEL_PLAY_TYPE, IS_THIS_LEVEL_EVER_CLEARED },
+            { gid, LEVEL_NUMBER, IS_THIS_LEVEL_EVER_CLEARED },
+            { nameof(LEVEL_PLAY_TYPE), GetLevelPlayTypeWithoutMapDataMain(gid) },
             { "CATEGORY", GetCoinCategroyString(byWhere) },
             { "SPECIFIC_TYPE", $"{specificType} ({iid})" },
             { "HOW_MANY_COINS", usedCoin },
@@ -127,7 +128,8 @@ public sealed partial class AppEventManager
     private static EventParameters Balance(int before, int after) =>
         new() { Spending, PLAYER_LIFE_REMAINS, { CoinsBefore, before }, { CoinsAfter, after } };
 
-    private static EventParameters ItemUse(int gid, int stock, BoosterType item, int movesGiven, int movesLeft, int[] goalsLeft) =>
+    private static EventParameters ItemUse(
+        int gid, int stock, BoosterType item, int movesGiven, int movesLeft, int[] goalsLeft) =>
         new()
         {
             PLAYER_LIFE_REMAINS,

@@ -12,8 +12,7 @@ public sealed partial class AppEventManager
     private static int PlaySeconds =>
         Math.Max((int)Math.Round((Clock.Now - m_TempBox.dateTimeGameStart).TotalSeconds, MidpointRounding.AwayFromZero), 0);
 
-    private static string AreaTutorial =>
-        m_TempBox.didAreaTutorialPlay is var play && play == 0 ? NotAvailable : GetYesOrNo(play == 1);
+    private static string AreaTutorial => m_TempBox.didAreaTutorialPlay switch { 0 => NotAvailable, 1 => "YES", _ => "NO" };
 
     public void SendAppEventLevelStart(
         int gid, int prevPlayCount, int prevClearCount, int prevFailCount, int prevStar, int prevHighScore) =>

@@ -86,6 +86,10 @@ public sealed partial class AppEventManager
     }
 
     /// <summary>Advertisements a day or, below zero, days an advertisement.</summary>
-    private static int AdsLoyalty(int ads, int days) =>
-        days == 0 ? 0 : ads == 0 ? NeverWatchedAds : ads > days ? ads / days : -(days / ads);
+    private static int AdsLoyalty(int ads, int days) => (ads, days) switch
+    {
+        (_, 0) => 0,
+        (0, _) => NeverWatchedAds,
+        _ => ads > days ? ads / days : -(days / ads),
+    };
 }

@@ -46,7 +46,7 @@ public sealed partial class AppEventManager
         {
             PushContext,
             m_TempBox.remotePushAs == SessionStartedAs.Resumed ? PushProfile : [],
-            { "PUSH_ID", pushId == "" ? NotAvailable : pushId },
+            { "PUSH_ID", OrNotAvailable(pushId) },
             { "PUSH_TITLE", title },
             { "PUSH_MESSAGE", message },
             { "SESSION_STARTED_AS", m_TempBox.remotePushAs },

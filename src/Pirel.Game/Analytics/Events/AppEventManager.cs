@@ -42,6 +42,14 @@ public sealed partial class AppEventManager : ManagerSingleton<AppEventManager>
         };
     }
 
+    /// <summary>As <see cref="GetLevelPlayType"/>, but while no level is current it makes this one so.</summary>
+    public static string GetLevelPlayTypeWithoutMapDataMain(int gid)
+    {
+        if (gid > 0)
+            MapData.main ??= new MapData(gid);
+        return GetLevelPlayType(gid);
+    }
+
     /// <param name="valueToSum">Travels as the parameter that bears the event's own name.</param>
     public void SendAppEvent(string appEventName, float? valueToSum, EventParameters? parameters)
     {

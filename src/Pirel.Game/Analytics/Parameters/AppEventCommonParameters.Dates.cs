@@ -35,8 +35,11 @@ public static partial class AppEventCommonParameters
 
     private static int DaysSince(DateTime time) => Clock.Now < time ? ClockSetBack : GetDurationLocalDays(time);
 
-    private static int DaysSinceLastLogin() =>
-        DaysSince(Player.lastLoginDateTime) is var days && days >= 0 && Player.IsFirstAppInstall ? Never : days;
+    private static int DaysSinceLastLogin()
+    {
+        int days = DaysSince(Player.lastLoginDateTime);
+        return days != ClockSetBack && Player.IsFirstAppInstall ? Never : days;
+    }
 
     private static int HoursSinceSessionEnd() => (int?)(Clock.Now - SessionEnd)?.TotalHours switch
     {

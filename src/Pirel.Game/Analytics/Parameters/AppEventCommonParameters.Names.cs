@@ -9,6 +9,10 @@ public static partial class AppEventCommonParameters
 
     public static string GetYesOrNo(bool value) => value ? "YES" : "NO";
 
+    public static string OrNotAvailable(string? text) => string.IsNullOrEmpty(text) ? NotAvailable : text;
+
+    public static string GetLevelPlayType(int gid) => gid > 0 ? "Normal" : NotAvailable;
+
     public static string GetWhereSceneType(SceneType sceneType) =>
         sceneType switch { SceneType.Lobby => "Lobby", SceneType.Game => "In-game", _ => "Etc" };
 
@@ -57,6 +61,11 @@ public static partial class AppEventCommonParameters
 
     public static string GetServerItemRewardTypeSpecific(ServerItemIndex itemIndex, int rewardCount) =>
         $"{GerServerItemNameForAppEvent(itemIndex)} +{rewardCount}";
+
+    public static string GetServerItemRewardTypeSpecificV2(ServerItemIndex itemIndex, int rewardCount) =>
+        GetServerItemRewardTypeSpecific(itemIndex, rewardCount);
+
+    public static string GetServerItemIndexName(ServerItemIndex itemIndex) => itemIndex.ToString();
 
     public static int GetCoinValueByServerItemIndex(ServerItemIndex iid) => iid switch
     {

@@ -6,15 +6,12 @@ namespace Pirel.Game;
 /// </summary>
 public sealed class EventParameters : Dictionary<string, object>
 {
-    public void Add(ParamType common) => this[common.ToString()] = AppEventCommonParameters.ValueOf(common);
+    public void Add(ParamType common) => AppEventCommonParameters.SetParam(this, common);
 
-    public void Add(ParamType[] commons) => Array.ForEach(commons, Add);
+    public void Add(ParamType[] commons) => AppEventCommonParameters.SetCommonParamList(this, commons);
 
-    public void Add(int gid, params ParamTypeIncGID[] commons)
-    {
-        foreach (var common in commons)
-            this[common.ToString()] = AppEventCommonParameters.ValueOf(common, gid);
-    }
+    public void Add(int gid, params ParamTypeIncGID[] commons) =>
+        AppEventCommonParameters.SetCommonParamList(this, paramList: null, commons, gid);
 
     /// <summary>A truth value is sent as YES or NO, and a member of an enumeration as its readable name.</summary>
     public new void Add(string key, object value) => this[key] = value switch

@@ -16,6 +16,10 @@ public sealed partial class PlayerDataManager
     /// <summary>Reported to the analytics; nothing counts it up.</summary>
     public int adsCount;
 
+    /// <summary>Purchases with money, for the analytics. The game sells nothing, so there are none.</summary>
+    public int PayCount, LastPayUnixTimeStamp;
+    public float PayTotalDollar;
+
     /// <summary>This is the game's very first start.</summary>
     public bool IsFirstPlayer;
 

@@ -14,14 +14,19 @@ public sealed class PopupShopCoin : Popup
     public static PopupType Kind =>
         PlayerDataManager.Instance.EnabledDoubleShopCoin ? PopupType.PopupCoinDoubleShop : PopupType.PopupShopCoin;
 
+    private static VideoOffer Offer => new(AdRewardType.Coin, FreeCoins, AppEventManager.m_TempBox.adAccessedBy);
+
     /// <summary>Notes for the analytics what the coins are wanted for and how the player came.</summary>
     public static void NoteVisit(AppEventManager.CoinCategory category, AppEventManager.AdAccessedBy accessedBy) =>
         (AppEventManager.m_TempBox.coinCategory, AppEventManager.m_TempBox.adAccessedBy) = (category, accessedBy);
 
     public void OnPressFreeCoin()
     {
-        if (AdsManager.Instance.IsRewardAdsReady())
-            AdsManager.Instance.ShowRewardAds();
+        if (!AdsManager.Instance.IsRewardAdsReady())
+            return;
+
+        Offer.ReportClicked();
+        AdsManager.Instance.ShowRewardAds();
     }
 
     /// <summary>Leaves the coin bar as the screen beneath wants it.</summary>
@@ -50,6 +55,7 @@ public sealed class PopupShopCoin : Popup
     protected override void Start()
     {
         base.Start();
+        Offer.ReportOpened();
         RaiseCoinBar();
     }
 
@@ -71,6 +77,7 @@ public sealed class PopupShopCoin : Popup
 
     private void PayForVideo(ERewardedAdNetwork network, string type, double amount)
     {
+        Offer.ReportCompleted();
         int level = SceneControlManager.Instance.CurrentSceneType == SceneType.Game ? MapData.main.gid : -1;
         PlayerDataManager.Instance.RewardServerItem(
             ServerItemIndex.Coin, FreeCoins, AppEventManager.ItemEarnedBy.Video_Reward, level);

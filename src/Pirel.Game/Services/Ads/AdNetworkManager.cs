@@ -71,6 +71,16 @@ public sealed class AdNetworkManager : ManagerSingleton<AdNetworkManager>
 
     public void SetNoAds() => Prefs.Guarded.SetBool(NoAdsKey, true);
 
+    /// <summary>Drops the waiting handler, which hears only of a rewarded ad's outcome.</summary>
+    public void HandleShowResult(AdNetworkState result, bool completed)
+    {
+        // Cleared first, since the handler may ask for another video.
+        var handler = eventAdClose;
+        eventAdClose = null;
+        if (result == AdNetworkState.Rewarded)
+            handler?.Invoke(completed);
+    }
+
     protected override void OnEnable()
     {
         AdsManager.OnRewardedAdCompleted += RewardCompleted;
@@ -85,17 +95,10 @@ public sealed class AdNetworkManager : ManagerSingleton<AdNetworkManager>
         AdsManager.OnRewardedAdFailed -= RewardFailed;
     }
 
-    private void RewardCompleted(ERewardedAdNetwork network, string type, double amount) => HandleShowResult(completed: true);
+    private void RewardCompleted(ERewardedAdNetwork network, string type, double amount) =>
+        HandleShowResult(AdNetworkState.Rewarded, completed: true);
 
-    private void RewardSkipped(ERewardedAdNetwork network) => HandleShowResult(completed: false);
+    private void RewardSkipped(ERewardedAdNetwork network) => HandleShowResult(AdNetworkState.Rewarded, completed: false);
 
-    private void RewardFailed(ERewardedAdNetwork network, string error) => HandleShowResult(completed: false);
-
-    private void HandleShowResult(bool completed)
-    {
-        // Cleared first, since the handler may ask for another video.
-        var handler = eventAdClose;
-        eventAdClose = null;
-        handler?.Invoke(completed);
-    }
+    private void RewardFailed(ERewardedAdNetwork network, string error) => RewardSkipped(network);
 }

@@ -24,8 +24,12 @@ public sealed partial class AdsManager
         SetOrderBannerAds(adNetworks);
         HideBannerAds();
         if (IsRemoveAds())
+        {
+            Log.Debug("@LOG_K2V ShowBannerAds Is Remove Ads");
             return false;
+        }
 
+        Log.Debug("<color=green>ShowBannerAds Start</color>");
         isBannerAwaited = !adConfigData.bannerAdsOrder.Any(ShowBannerAd);
         return !isBannerAwaited;
     }
@@ -33,37 +37,45 @@ public sealed partial class AdsManager
     public bool HideBannerAds()
     {
         (hasGameChosenBanner, isBannerAwaited) = (true, false);
-        return ForEachBannerNetwork(HideBannerAd);
+        return ForEachBannerNetwork("HideBannerAds ex:", network => HideBannerAd(network));
     }
 
     public bool DestroyBannerAds()
     {
         isBannerAwaited = false;
-        return ForEachBannerNetwork(DestroyBannerAd);
+        return ForEachBannerNetwork("DestroyBannerAds ex:", DestroyBannerAd);
     }
 
     public bool IsBannerAdsReady() => adConfigData.bannerAdsOrder.Any(IsBannerAdReady);
 
     public bool IsBannerAdReady(EBannerAdNetwork network) => !IsRemoveAds() && Attempt("IsBannerAdReady ex:", () => network switch
     {
-        EBannerAdNetwork.AdMob => IsEnableAdmobAd() && bannerViewAdmob is not null,
-        EBannerAdNetwork.EngineAds => IsPlacementReady(engineAppInfo?.BannerPlacementId),
+        EBannerAdNetwork.AdMob => IsBannerAdAdmobReady(),
+        EBannerAdNetwork.EngineAds => IsBannerEngineAdReady(),
         _ => false,
     });
 
-    public bool ShowBannerAd(EBannerAdNetwork network) =>
-        !IsRemoveAds() && Attempt("AdsManager.ShowBannerAd ex:", () => network switch
+    public bool ShowBannerAd(EBannerAdNetwork network)
+    {
+        if (IsRemoveAds())
+            return false;
+
+        Log.Debug($"AdsManager.ShowBannerAd type:{network}");
+        return Attempt("AdsManager.ShowBannerAd ex:", () => network switch
         {
             EBannerAdNetwork.AdMob => ShowBannerAdAdmob(),
-            EBannerAdNetwork.EngineAds => ShowPlacement(engineAppInfo?.BannerPlacementId),
+            EBannerAdNetwork.EngineAds => ShowBannerEngineAd(),
             _ => false,
         });
+    }
 
-    public bool HideBannerAd(EBannerAdNetwork network) =>
-        network == EBannerAdNetwork.AdMob && Attempt("HideBannerAds ex:", HideBannerAdAdmob);
+    public bool HideBannerAd(EBannerAdNetwork network) => network == EBannerAdNetwork.AdMob && HideBannerAdAdmob();
 
-    public bool DestroyBannerAd(EBannerAdNetwork network) =>
-        network == EBannerAdNetwork.AdMob && Attempt("DestroyBannerAds ex:", () => Discard(ref bannerViewAdmob));
+    public void DestroyBannerAd(EBannerAdNetwork network)
+    {
+        if (network == EBannerAdNetwork.AdMob)
+            DestroyBannerAdAdmob();
+    }
 
     public bool ShowBannerMediumAds(EBannerAdNetwork[]? adNetworks = null)
     {
@@ -75,42 +87,48 @@ public sealed partial class AdsManager
     public bool HideBannerMediumAds()
     {
         hasGameChosenBanner = true;
-        return ForEachBannerNetwork(HideBannerMediumAd);
+        return ForEachBannerNetwork("HideBannerMediumAds ex:", network => HideBannerMediumAd(network));
     }
 
-    public bool DestroyBannerMediumAds() => ForEachBannerNetwork(DestroyBannerMediumAd);
+    public bool DestroyBannerMediumAds() =>
+        ForEachBannerNetwork("DestroyBannerAds ex:", network => DestroyBannerMediumAd(network));
 
     public bool IsBannerMediumAdsReady() => adConfigData.bannerAdsOrder.Any(IsBannerMediumAdReady);
 
     public bool IsBannerMediumAdReady(EBannerAdNetwork network) =>
-        !IsRemoveAds() && network == EBannerAdNetwork.AdMob && IsEnableAdmobAd() && bannerMediumViewAdmob is not null;
+        !IsRemoveAds() && network == EBannerAdNetwork.AdMob && IsBannerMediumAdAdmobReady();
 
     public bool ShowBannerMediumAd(EBannerAdNetwork network) =>
         !IsRemoveAds()
         && network == EBannerAdNetwork.AdMob
-        && Attempt("ShowBannerMediumAds ex:", ShowBannerMediumAdAdmob, isReported: true);
+        && Attempt("AdsManager.ShowBannerMediumAd ex:", ShowBannerMediumAdAdmob);
 
     public bool HideBannerMediumAd(EBannerAdNetwork network) =>
-        network == EBannerAdNetwork.AdMob
-            && Attempt("HideBannerMediumAd ex:", () => Hide(bannerMediumViewAdmob), isReported: true);
+        network == EBannerAdNetwork.AdMob && Attempt("HideBannerMediumAd ex:", HideBannerMediumAdAdmob, isReported: true);
 
     public bool DestroyBannerMediumAd(EBannerAdNetwork network) =>
-        network == EBannerAdNetwork.AdMob && Attempt("DestroyBannerAds ex:", () => Discard(ref bannerMediumViewAdmob));
+        network == EBannerAdNetwork.AdMob && DestroyBannerMediumAdAdmob();
 
     /// <summary>Shows the shape that reserves the banner's place, a frame later, at the size for this screen.</summary>
     public void FixSizeShapeBanner()
     {
-        var size = Screen.Height > TallScreen ? LargeBannerShape : SmallBannerShape;
-        if (BannerShape is { } shape)
-            After(0, () => (shape.IsActive, shape.Size) = (true, size));
+        if (BannerShape is not { } shape)
+            return;
+
+        After(0, () =>
+        {
+            shape.IsActive = true;
+            shape.Size = Screen.Height > TallScreen ? LargeBannerShape : SmallBannerShape;
+            Log.Debug($"@LOG AdsManager size:{shape.Size.X},{shape.Size.Y}");
+        });
     }
 
-    private bool ForEachBannerNetwork(Func<EBannerAdNetwork, bool> step)
+    /// <summary>False when a network failed, which ends the walk.</summary>
+    private bool ForEachBannerNetwork(string failure, Action<EBannerAdNetwork> step) => Attempt(failure, () =>
     {
-        foreach (var network in adConfigData.bannerAdsOrder)
-            step(network);
+        Array.ForEach(adConfigData.bannerAdsOrder, step);
         return true;
-    }
+    });
 
     private void BannerLoaded(EBannerAdNetwork network)
     {

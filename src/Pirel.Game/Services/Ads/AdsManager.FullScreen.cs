@@ -3,15 +3,38 @@ namespace Pirel.Game;
 // The waterfalls of the ads that cover the screen, and their outcomes.
 public sealed partial class AdsManager
 {
+    private const double LongAgo = -10000;
+
     private int countEventShowInterstitial;
-    private double lastTimeShowInterstital = double.NegativeInfinity;
+    private double lastTimeShowInterstital = LongAgo;
 
     /// <summary>Whether ads are on, the last interstitial is long enough ago, and a network has one.</summary>
-    public bool IsInterstitialAdsReady() =>
-        !IsRemoveAds()
-        && IsEnalbleAds()
-        && Time.RealNow - lastTimeShowInterstital >= adConfigData.timeIntervalInterstitial
-        && adConfigData.interstitialAdsOrder.Any(IsInterstitialAdReady);
+    public bool IsInterstitialAdsReady()
+    {
+        const string Gate = "@LOG_K2V IsInterstitialAdsReady";
+        Log.Debug($"{Gate} 0");
+        if (IsRemoveAds() || !IsEnalbleAds())
+        {
+            Log.Debug($"{Gate} remove ads");
+            return false;
+        }
+
+        if (Time.RealNow - lastTimeShowInterstital < adConfigData.timeIntervalInterstitial)
+            return false;
+
+        Log.Debug($"{Gate} 1");
+        foreach (var network in adConfigData.interstitialAdsOrder)
+        {
+            Log.Debug($"{Gate} 2 {network}");
+            if (IsInterstitialAdReady(network))
+            {
+                Log.Debug($"{Gate} 3 {network}");
+                return true;
+            }
+        }
+
+        return false;
+    }
 
     /// <summary>Shows an interstitial if one is due. An interval above 0, or an order, holds for the rest of the run.</summary>
     public bool ShowInterstitialAds(int adsInterval = -1, EInterstitialAdNetwork[]? adNetworks = null)
@@ -20,6 +43,13 @@ public sealed partial class AdsManager
         if (adsInterval > 0)
             adConfigData.timeIntervalInterstitial = adsInterval;
 
+        if (IsRemoveAds())
+        {
+            Log.Debug("@LOG_K2V ShowInterstitialAds Is Remove Ads");
+            return false;
+        }
+
+        Log.Debug("@LOG_K2V AdsManager.ShowInterstitialAds Start");
         if (!IsInterstitialAdsReady() || ++countEventShowInterstitial < adConfigData.counterIntervalShowInterstitial)
             return false;
         if (FirstThat(adConfigData.interstitialAdsOrder, ShowInterstitialAd) is not { } network)
@@ -52,7 +82,7 @@ public sealed partial class AdsManager
     public bool IsRewardAdsReady(ERewardedAdNetwork network) => Attempt("IsRewardAdsReady ex:", () => network switch
     {
         ERewardedAdNetwork.AdMob => IsRewardAdMobReady(),
-        ERewardedAdNetwork.EngineAds => IsPlacementReady(engineAppInfo?.RewardPlacementId),
+        ERewardedAdNetwork.EngineAds => IsRewardedEngineAdReady(),
         _ => false,
     });
 
@@ -69,7 +99,7 @@ public sealed partial class AdsManager
     public bool ShowRewardAd(ERewardedAdNetwork network) => Attempt("AdsManager.ShowRewardAd ex:", () => network switch
     {
         ERewardedAdNetwork.AdMob => ShowRewardAdmobAd(),
-        ERewardedAdNetwork.EngineAds => ShowPlacement(engineAppInfo?.RewardPlacementId),
+        ERewardedAdNetwork.EngineAds => ShowRewardEngineAd(),
         _ => false,
     });
 
@@ -78,7 +108,7 @@ public sealed partial class AdsManager
     public bool ShowVideoAd(EVideoAdNetwork network) =>
         !IsRemoveAds()
         && network == EVideoAdNetwork.EngineAds
-        && Attempt("AdsManager.ShowVideoAd ex:", () => ShowPlacement(engineAppInfo?.VideoPlacementId));
+        && Attempt("AdsManager.ShowVideoAd ex:", ShowVideoEngineAd);
 
     private static void InterstitialClosed(EInterstitialAdNetwork network)
     {

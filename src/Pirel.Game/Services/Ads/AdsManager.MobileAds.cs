@@ -6,9 +6,8 @@ public sealed partial class AdsManager
     private const double MobileRewardValue = 0.02;
 
     private AdRequest adRequestAdmob = new([], IsChildDirected: null);
-    private IBannerAd? bannerViewAdmob, bannerMediumViewAdmob;
     private IFullScreenAd? interstitialAdmob, rewardedAd;
-    private Tween? bannerRetry, interstitialRetry, rewardRetry;
+    private Tween? interstitialRetry, rewardRetry;
     private bool isInterstitialUp;
 
     private static IMobileAds MobileAds => App.Service<IMobileAds>();
@@ -26,31 +25,24 @@ public sealed partial class AdsManager
         return discarded is not null;
     }
 
-    private static bool Hide(IBannerAd? banner)
-    {
-        banner?.Hide();
-        return banner is not null;
-    }
-
-    /// <summary>The network knows three fixed sizes; any other banner adapts to the screen's width.</summary>
-    private static EAdBannerSize Supported(EAdBannerSize size) =>
-        size is EAdBannerSize.SmartBanner or EAdBannerSize.MediumRectangle or EAdBannerSize.Banner
-            ? size
-            : EAdBannerSize.AnchoredAdaptive;
-
     private Tween Retry(float seconds, Action request) => Tween.Call(this, seconds, request).RealTime();
 
     private void InitializationAdmob() => Attempt("AdsManager InitializationAdmob Failed!", isReported: true, call: () =>
     {
+        Log.Debug("AdsManager InitializationAdmob");
         if (Admob is not { } record)
+        {
+            Log.Debug("AdsManager InitializationAdmob enable false");
             return false;
+        }
 
+        Log.Debug("AdsManager InitializationAdmob 1");
         if (record.GetAppId().Length > 0)
             MobileAds.Initialize();
 
-        string[] testDevices = adConfigData.IdDeviceTests;
-        adRequestAdmob =
-            new AdRequest(testDevices, IsChildDirected: record.ForChild || testDevices.Length > 0 ? record.ForChild : null);
+        // A request for children always says so; any other says that it is not only when it names test devices.
+        bool namesAudience = record.ForChild || adConfigData.IdDeviceTests.Length > 0;
+        adRequestAdmob = new AdRequest(adConfigData.IdDeviceTests, IsChildDirected: namesAudience ? record.ForChild : null);
         RequestBannerAdmob();
         RequestBannerMediumAdmob();
         RequestInterstitialAdmob();
@@ -58,68 +50,20 @@ public sealed partial class AdsManager
         return true;
     });
 
-    private void RequestBannerAdmob()
+    private void DestroyInterstitialAdmob()
     {
-        bannerRetry?.Kill();
-        Discard(ref bannerViewAdmob);
-        if (Admob?.GetBannerId() is not { Length: > 0 } unit)
-            return;
-
-        bannerViewAdmob = MobileAds.CreateBanner(unit, Supported(adConfigData.AdBannerSize), adConfigData.AdPosition);
-        bannerViewAdmob.Loaded += () => BannerLoaded(EBannerAdNetwork.AdMob);
-        bannerViewAdmob.FailedToLoad += _ => bannerRetry = Retry(adConfigData.timeDelayRequestAdBanner, RequestBannerAdmob);
-        bannerViewAdmob.Load(adRequestAdmob);
-    }
-
-    private bool ShowBannerAdAdmob()
-    {
-        if (bannerViewAdmob is not { IsLoaded: true })
-        {
-            RequestBannerAdmob();
-            return false;
-        }
-
-        bannerViewAdmob.Show();
-        return true;
-    }
-
-    private bool HideBannerAdAdmob()
-    {
-        bannerRetry?.Kill();
-        return Hide(bannerViewAdmob);
-    }
-
-    private void RequestBannerMediumAdmob()
-    {
-        Discard(ref bannerMediumViewAdmob);
-        if (Admob?.GetBannerMediumId() is not { Length: > 0 } unit)
-            return;
-
-        bannerMediumViewAdmob =
-            MobileAds.CreateBanner(unit, Supported(adConfigData.AdBannerMediumSize), adConfigData.AdBannerMediumPosition);
-        bannerMediumViewAdmob.Load(adRequestAdmob);
-    }
-
-    private bool ShowBannerMediumAdAdmob()
-    {
-        if (bannerMediumViewAdmob is null)
-        {
-            RequestBannerMediumAdmob();
-            return false;
-        }
-
-        bannerMediumViewAdmob.Show();
-        return true;
+        Discard(ref interstitialAdmob);
+        isInterstitialUp = false;
     }
 
     private void RequestInterstitialAdmob()
     {
         interstitialRetry?.Kill();
-        Discard(ref interstitialAdmob);
-        isInterstitialUp = false;
+        DestroyInterstitialAdmob();
         if (Admob?.GetInterstitialId() is not { Length: > 0 } unit)
             return;
 
+        Log.Debug($"AdsManager RequestInterstitialAdmob id:{unit}");
         interstitialAdmob = MobileAds.CreateInterstitial(unit);
         interstitialAdmob.Opening += FreezeGame;
         interstitialAdmob.FailedToShow += _ => RequestInterstitialAdmob();
@@ -151,17 +95,20 @@ public sealed partial class AdsManager
             return false;
         }
 
+        Log.Debug("AdsManager ShowInterstitialAdmob");
         interstitialAdmob!.Show();
-        return isInterstitialUp = true;
+        isInterstitialUp = true;
+        return true;
     }
 
-    private void RequestRewardAdmob()
+    private void RequestRewardAdmob() => Attempt("AdsManager.AdMob.RequestRewardAdmob ex:", () =>
     {
         rewardRetry?.Kill();
         Discard(ref rewardedAd);
         if (Admob?.GetRewardId() is not { Length: > 0 } unit)
-            return;
+            return false;
 
+        Log.Debug($"AdsManager RequestRewardAdmob id: {unit}");
         bool isEarned = false;
         rewardedAd = MobileAds.CreateRewarded(unit);
         rewardedAd.Opening += FreezeGame;
@@ -177,26 +124,29 @@ public sealed partial class AdsManager
         };
         rewardedAd.FailedToShow += error =>
         {
-            Log.Warning($"@LOG_K2V AdsManager.AdMob.RewardedAd_OnAdFailedToShow e:{error}");
+            Log.Error($"@LOG_K2V AdsManager.AdMob.RewardedAd_OnAdFailedToShow e:{error}");
             RequestRewardAdmob();
             RewardFailed(ERewardedAdNetwork.AdMob, error);
         };
         rewardedAd.FailedToLoad += error =>
         {
-            Log.Warning($"@LOG_K2V AdsManager.AdMob.RewardedAd_OnAdFailedToLoad e:{error}");
+            Log.Error($"@LOG_K2V AdsManager.AdMob.RewardedAd_OnAdFailedToLoad e:{error}");
             rewardRetry = Retry(adConfigData.timeDelayRequestAdReward, RequestRewardAdmob);
         };
         rewardedAd.Load(adRequestAdmob);
-    }
+        return true;
+    });
 
-    private bool IsRewardAdMobReady() => IsEnableAdmobAd() && rewardedAd is { IsLoaded: true };
+    private bool IsRewardAdMobReady() =>
+        Attempt("AdsManager.AdMob.IsRewardAdMobReady ex:", () => IsEnableAdmobAd() && rewardedAd is { IsLoaded: true });
 
-    private bool ShowRewardAdmobAd()
+    private bool ShowRewardAdmobAd() => Attempt("@LOG_K2V AdsManager.AdMob.ShowRewardAdmobAd ex:", () =>
     {
         if (!IsRewardAdMobReady())
             return false;
 
+        Log.Debug("AdsManager ShowRewardAdmobAd");
         rewardedAd!.Show();
         return true;
-    }
+    });
 }

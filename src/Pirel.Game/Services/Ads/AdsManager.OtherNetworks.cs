@@ -16,5 +16,16 @@ public sealed partial class AdsManager
 
     public void IronSource_OnBannerLoaded() => BannerLoaded(EBannerAdNetwork.IronSource);
 
-    public void Vungle_OnAdPlayable(string placement, bool playable) => adConfigData.vungleConfig?.SetLoadAd(placement, playable);
+    public void FacebookBanner_OnFailed(string error) =>
+        Log.Debug($"@LOG Facebook Ads Banner failed to load with error: {error}");
+
+    public void FacebookBanner_OnImpression() => Log.Debug("@LOG Facebook Ads Banner logged impression.");
+
+    public void FacebookBanner_OnClick() => Log.Debug("@LOG Facebook Ads Banner clicked.");
+
+    public void Vungle_OnAdPlayable(string placement, bool playable)
+    {
+        Log.Debug($"Vungle Ad's playable state has been changed! placementID {placement}. Now: {playable}");
+        adConfigData.vungleConfig?.SetLoadAd(placement, playable);
+    }
 }

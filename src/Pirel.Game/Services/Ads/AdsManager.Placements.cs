@@ -25,13 +25,19 @@ public sealed partial class AdsManager : IPlacementListener
     void IPlacementListener.OnEngineAdsDidFinish(string placement, PlacementResult result) =>
         StartRoutine(IEEngineAdsDidFinish(placement, result));
 
+    private void StartEngineAds() => Placements.Listener = this;
+
     private void RequestEngineAds()
     {
         if (adConfigData.engineAdConfig is not { enableAd: true } record)
             return;
 
         engineAppInfo = record.GetAppInfo();
-        if (engineAppInfo is { IdAd: { Length: > 0 } gameId } && Placements.IsSupported)
+        if (engineAppInfo is not { IdAd: { Length: > 0 } gameId })
+            return;
+
+        Log.Debug($"AdsManager placements of {gameId}");
+        if (Placements.IsSupported)
             Placements.Initialize(gameId, record.testMode);
     }
 
@@ -43,19 +49,32 @@ public sealed partial class AdsManager : IPlacementListener
         if (!IsPlacementReady(placement))
             return false;
 
+        Log.Debug($"AdsManager shows placement {placement} of {engineAppInfo?.IdAd}");
         Placements.Show(placement);
         return true;
     }
 
     private bool IsInterstitialEngineAdReady() =>
-        IsPlacementReady(engineAppInfo?.InterstitialPlacementId) || IsPlacementReady(engineAppInfo?.VideoPlacementId);
+        IsPlacementReady(engineAppInfo?.InterstitialPlacementId) || IsVideoEngineAdReady();
 
-    private bool ShowInterstitialEngineAd() =>
-        ShowPlacement(engineAppInfo?.InterstitialPlacementId) || ShowPlacement(engineAppInfo?.VideoPlacementId);
+    private bool IsRewardedEngineAdReady() => IsPlacementReady(engineAppInfo?.RewardPlacementId);
+
+    private bool IsVideoEngineAdReady() => IsPlacementReady(engineAppInfo?.VideoPlacementId);
+
+    private bool IsBannerEngineAdReady() => IsPlacementReady(engineAppInfo?.BannerPlacementId);
+
+    private bool ShowInterstitialEngineAd() => ShowPlacement(engineAppInfo?.InterstitialPlacementId) || ShowVideoEngineAd();
+
+    private bool ShowRewardEngineAd() => ShowPlacement(engineAppInfo?.RewardPlacementId);
+
+    private bool ShowVideoEngineAd() => ShowPlacement(engineAppInfo?.VideoPlacementId);
+
+    private bool ShowBannerEngineAd() => ShowPlacement(engineAppInfo?.BannerPlacementId);
 
     private IEnumerator<Wait> IEEngineAdsDidFinish(string placement, PlacementResult result)
     {
         yield return Wait.EndOfFrame;
+        Log.Debug($"AdsManager placement {placement} ended: {result}");
         if (placement == engineAppInfo?.RewardPlacementId)
         {
             ThawGame();

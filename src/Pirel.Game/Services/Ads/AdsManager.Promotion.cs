@@ -32,26 +32,13 @@ public sealed partial class AdsManager
     public void LoadWebViewScroll()
     {
         isLoadWebViewCompleted = false;
-        After(0, () => StartRoutine(RemoteConfig.Fetch<WebViewConfigData>(urlWebViewConfig, webViewConfigAsset, (config, _) =>
-        {
-            webViewRequestData.webViewConfigData = config ?? webViewRequestData.webViewConfigData;
-            if (webViewRequestData.webViewConfigData.activeAds)
-                LoadFileDataWebView();
-        })));
+        StartRoutine(AsynLoadFileConfigWebView());
     }
 
     public void LoadFileDataWebView()
     {
         isLoadWebViewCompleted = false;
-        StartRoutine(VEKMobileUtils.AsyncGetDataFromUrl(webViewRequestData.CreateRequestLink(), textWebViewDataDefault, text =>
-        {
-            if (ServiceJson.Read<WebViewRowData?[]>(text) is not { } rows)
-                return;
-
-            if (rows.Length > 0)
-                webViewRowDatas = [.. rows.OfType<WebViewRowData>()];
-            StartRoutine(AsynLoadContentDataWebView());
-        }));
+        StartRoutine(AsynLoadFileDataWebView());
     }
 
     public bool ShowInterstitialWebView() =>
@@ -65,15 +52,14 @@ public sealed partial class AdsManager
         if (!IsBannerWebViewReady() || webViewRowDatas.Count == 0)
             return;
 
-        rowAppControllerBanner ??= webViewScrollController?.CreateRowAppController();
-        var draws = Enumerable.Range(0, BannerDraws).Select(_ => Rand.Pick(webViewRowDatas));
-        if (rowAppControllerBanner is { } view && draws.FirstOrDefault(row => row.IsCorrectData) is { } drawn)
+        var drawn = Rand.Pick(webViewRowDatas);
+        for (int draws = 1; draws < BannerDraws && !drawn.IsCorrectData; draws++)
+            drawn = Rand.Pick(webViewRowDatas);
+
+        if (drawn.IsCorrectData)
         {
-            view.SetupRowApp(drawn);
-            view.Node.SetParent(bannerWebViewTF);
-            (view.Node.LocalPosition, view.Node.Scale, view.Node.IsActive) = (Vector3.Zero, new(scaleBannerWebView), true);
-            view.OnDownload -= ShowBannerWebView;
-            view.OnDownload += ShowBannerWebView;
+            rowAppControllerBanner ??= CreateBannerRow();
+            rowAppControllerBanner?.SetupRowApp(drawn);
         }
 
         bannerWebViewTF?.IsActive = true;
@@ -107,13 +93,51 @@ public sealed partial class AdsManager
     private static string? ArtworkAddress(JsonObject? lookup) =>
         lookup?["results"] is JsonArray and [JsonObject app, ..] ? app.Text("artworkUrl60") : null;
 
+    private UIRowAppController? CreateBannerRow()
+    {
+        if (webViewScrollController?.CreateRowAppController() is not { } view)
+            return null;
+
+        view.Node.SetParent(bannerWebViewTF, keepWorldPosition: false);
+        view.Node.Scale = new(scaleBannerWebView);
+        view.OnDownload += ShowBannerWebView;
+        return view;
+    }
+
+    private IEnumerator<Wait> AsynLoadFileConfigWebView()
+    {
+        yield return Wait.Frame;
+        yield return StartRoutine(RemoteConfig.Fetch<WebViewConfigData>(urlWebViewConfig, webViewConfigAsset, (config, _) =>
+        {
+            webViewRequestData.webViewConfigData = config ?? webViewRequestData.webViewConfigData;
+            if (webViewRequestData.webViewConfigData.activeAds)
+                LoadFileDataWebView();
+        }));
+    }
+
+    private IEnumerator<Wait> AsynLoadFileDataWebView() =>
+        VEKMobileUtils.AsyncGetDataFromUrl(webViewRequestData.CreateRequestLink(), textWebViewDataDefault, text =>
+        {
+            // Without any text, as after an empty list, the earlier rows stay; a text that is no list ends the loading.
+            if ((text.Length == 0 ? [] : ServiceJson.Read<WebViewRowData?[]>(text)) is not { } rows)
+                return;
+
+            if (rows.Length > 0)
+                webViewRowDatas = [.. rows.OfType<WebViewRowData>()];
+            StartRoutine(AsynLoadContentDataWebView());
+        });
+
     private IEnumerator<Wait> AsynLoadContentDataWebView()
     {
         var rows = webViewRowDatas;
         foreach (var row in rows)
         {
             WebRequest? icon = null;
-            LocateIcon(row, address => icon = WebRequest.Get(address));
+            LocateIcon(row, address =>
+            {
+                Log.Debug($"Load image at: {address}");
+                icon = WebRequest.Get(address);
+            });
             while (icon is not { IsDone: true })
                 yield return Wait.Frame;
 

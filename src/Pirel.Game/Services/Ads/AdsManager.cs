@@ -4,7 +4,7 @@ namespace Pirel.Game;
 /// Serves each kind of ad from the first network, in the configured order, that can. It has nothing to serve until the core
 /// configuration has come, and it tells every outcome through its static events.
 /// </summary>
-public sealed partial class AdsManager : SingletonComponent<AdsManager>
+public sealed partial class AdsManager : SingletonComponent<AdsManager>, IAdsManager
 {
     private const string RemoveAdsKey = "K2V_RemoveAds";
     private const string OlderRemoveAdsKey = "RemoveAds";
@@ -19,6 +19,7 @@ public sealed partial class AdsManager : SingletonComponent<AdsManager>
 
     public void InitAds()
     {
+        Log.Debug("AdsManager InitAds");
         InitializationAdmob();
         RequestEngineAds();
     }
@@ -27,6 +28,8 @@ public sealed partial class AdsManager : SingletonComponent<AdsManager>
 
     /// <summary>Whether the player is spared everything but the rewarded ads.</summary>
     public bool IsRemoveAds() => Prefs.Encrypted.GetBool(RemoveAdsKey);
+
+    public void RemoveAds(bool removed) => SetRemoveAds(removed);
 
     public void SetRemoveAds(bool removed)
     {
@@ -50,7 +53,7 @@ public sealed partial class AdsManager : SingletonComponent<AdsManager>
     public void SetOrderBannerAds(EBannerAdNetwork[]? order) =>
         adConfigData.bannerAdsOrder = Replacing(adConfigData.bannerAdsOrder, order);
 
-    protected override void Wake() => Placements.Listener = this;
+    protected override void Wake() => StartEngineAds();
 
     protected override void Start()
     {
@@ -98,6 +101,7 @@ public sealed partial class AdsManager : SingletonComponent<AdsManager>
 
     private void Configure(K2VConfigData core, bool success)
     {
+        Log.Debug("AdsManager K2VCoreManager_OnDownloadK2VConfigCompleted");
         if (core.urlConfigAds.Length > 0)
             urlFileDataSetting = core.urlConfigAds;
 

@@ -1,3 +1,6 @@
+using System.Security.Cryptography;
+using System.Text;
+
 namespace Pirel.Game;
 
 /// <summary>Downloads the content bundles that a remote configuration names, one after another, and holds them by name.</summary>
@@ -13,8 +16,6 @@ public sealed partial class K2VAssetBundleManager : PersistentSingletonComponent
     public VEKAssetBundleConfigInfo Config { get; set; } = new();
     public EDownloadAssetBundleMethod Method { get; init; } = EDownloadAssetBundleMethod.LoadFromCacheOrDownload;
 
-    private static string? PlatformName => VEKMobileUtils.GetPlatformForAssetBundles(Device.Platform);
-
     public string? GetVersion() => platform?.Version;
 
     /// <summary>Loads every bundle that is not loaded yet, after any download that is running.</summary>
@@ -24,15 +25,17 @@ public sealed partial class K2VAssetBundleManager : PersistentSingletonComponent
     public BundleAsset? GetAssetBundleRequest(string bundleName, string assetName) =>
         loaded.GetValueOrDefault(bundleName)?.assetBundle.LoadAsset(assetName);
 
-    /// <summary>
-    /// Hands over a bundle's assets, or those of one kind, a frame later. For a bundle that is not loaded it calls nothing.
-    /// </summary>
-    public IEnumerator<Wait> AsyncLoadAllAssetsByName(string bundleName, Action<BundleAsset[]> completed, string? kind = null)
+    /// <summary>Hands over a bundle's assets a frame later. For a bundle that is not loaded it calls nothing.</summary>
+    public IEnumerator<Wait> AsyncLoadAllAssetsByName(string bundleName, Action<BundleAsset[]> completed)
     {
         yield return Wait.Frame;
         if (loaded.TryGetValue(bundleName, out var data))
-            completed([.. data.assetBundle.Assets.Where(asset => kind is null || asset.Kind == kind)]);
+            completed([.. data.assetBundle.Assets]);
     }
+
+    /// <summary>As <see cref="AsyncLoadAllAssetsByName"/>, but only the assets of one kind.</summary>
+    public IEnumerator<Wait> AsyncLoadAllAssets(string bundleName, string kind, Action<BundleAsset[]> completed) =>
+        AsyncLoadAllAssetsByName(bundleName, assets => completed([.. assets.Where(asset => asset.Kind == kind)]));
 
     /// <summary>
     /// Hands over the assets of every loaded bundle of a type, and of a sub-type if one is given, a frame later.
@@ -59,8 +62,8 @@ public sealed partial class K2VAssetBundleManager : PersistentSingletonComponent
         StartRoutine(RemoteConfig.Fetch<VEKAssetBundleConfigInfo>(UrlFileConfigBundle, TextConfigLocal, (config, _) =>
         {
             Config = config ?? Config;
-            platform =
-                Config.ListPlatformBundleInfo?.FirstOrDefault(entry => entry is not null && entry.PlatformName == PlatformName);
+            string? platformName = K2VAssetBundlesUtility.GetPlatformName();
+            platform = Config.ListPlatformBundleInfo?.FirstOrDefault(entry => entry?.PlatformName.Equals(platformName) == true);
             configured.Value?.Invoke();
             if (platform is { IsDownloadAssetWhenStart: true })
                 DownloadAssetBundle();
@@ -85,13 +88,20 @@ public sealed partial class K2VAssetBundleManager : PersistentSingletonComponent
 
         yield return Wait.Frame;
         isDownloading = false;
+        Log.Debug(allSucceeded ? "All bundles are loaded." : "Not all bundles could be loaded.");
         (allSucceeded ? allDone : allFailed).Value?.Invoke();
     }
 
-    private static string AddressOf(VEKBundleInfo bundle, VEKPlatformBundleInfo entry) =>
-        WebAddress.TryParse(bundle.UrlDownload, out _) ? bundle.UrlDownload!
-        : string.IsNullOrEmpty(bundle.Name) ? ""
-        : WebAddress.Join(entry.UrlServer, $"{entry.PlatformName}/{bundle.Name}");
+    private static string AddressOf(VEKBundleInfo bundle, VEKPlatformBundleInfo entry)
+    {
+        if (WebAddress.TryParse(bundle.UrlDownload, out var address))
+            return address.OriginalString;
+
+        return string.IsNullOrEmpty(bundle.Name) ? "" : WebAddress.Join(entry.UrlServer, $"{entry.PlatformName}/{bundle.Name}");
+    }
+
+    /// <summary>A cache version of 128 bits, in hexadecimal.</summary>
+    private static string VersionOf(string key) => Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(key))[..16]);
 
     private IEnumerator<Wait> Download(VEKBundleInfo bundle, string address)
     {
@@ -114,20 +124,28 @@ public sealed partial class K2VAssetBundleManager : PersistentSingletonComponent
 
         // The name alone is the cache's key: a bundle that was downloaded once is never downloaded again.
         string key = name.Replace('/', '_').Replace('\\', '_');
-        if (!BundleRequest.IsCached(key, version: key))
+        string version = VersionOf(key);
+        if (!BundleRequest.IsCached(key, version))
         {
             for (int waits = 0; waits <= Config.TimeWaitConnect && !VEKMobileUtils.IsInternetAvailable(); waits++)
                 yield return Wait.Seconds(1);
         }
 
-        var request = BundleRequest.Start(address, key, version: key);
-        for (; !request.IsDone; Report(name, request.Progress))
+        var request = BundleRequest.Start(address, key, version);
+        while (!request.IsDone)
+        {
             yield return Wait.Frame;
+            Report(name, request.Progress);
+        }
 
         if (request.Bundle is null)
+        {
             Log.Warning($"The bundle {name} failed: {request.Error}");
-        else
-            loaded[name] = new VEKAssetBundleData(bundle, request.Bundle);
+            yield break;
+        }
+
+        loaded[name] = new VEKAssetBundleData(bundle, request.Bundle);
+        Prefs.Encrypted.SetString(name + "_hash", version);
     }
 
     private void Report(string name, float progress)

@@ -1,3 +1,4 @@
+using System.Text.Json;
 using System.Text.Json.Nodes;
 
 namespace Pirel.Game;
@@ -20,9 +21,17 @@ public sealed partial class FirebaseManager
     public void GetData(string node, string orderByChild, int firstCount, int lastCount, Action<CloudRead> callback)
     {
         if (database is null)
+        {
+            Log.Debug("@LOG FirebaseManager GetData _referenceDatabase null");
             callback(new CloudRead(Error: "The database is not ready."));
-        else
-            database.Read(new CloudQuery(node, orderByChild, firstCount, Last: firstCount > 0 ? 0 : lastCount), callback);
+            return;
+        }
+
+        database.Read(new CloudQuery(node, orderByChild, firstCount, Last: firstCount > 0 ? 0 : lastCount), read =>
+        {
+            Log.Debug($"FirebaseManager read {node}: {read.Error ?? read.Text}");
+            callback(read);
+        });
     }
 
     /// <summary>Sets one node to a text.</summary>
@@ -34,13 +43,10 @@ public sealed partial class FirebaseManager
 
     public void SaveDatabaseWithDictionary(
         string node, Dictionary<string, object?> values, bool isAuth, Action? completed = null) =>
-        SaveDatabaseWithObject(node, values, isAuth, completed);
+        SaveRecord(nameof(SaveDatabaseWithDictionary), node, values, isAuth, completed);
 
-    public void SaveDatabaseWithObject(string node, object record, bool isAuth, Action? completed = null)
-    {
-        if (PathOf(node, isAuth) is { } path)
-            SetData(path, record, completed);
-    }
+    public void SaveDatabaseWithObject(string node, object record, bool isAuth, Action? completed = null) =>
+        SaveRecord(nameof(SaveDatabaseWithObject), node, record, isAuth, completed);
 
     /// <summary>
     /// Sets the node's children to the members of a record or a dictionary, and leaves its other children alone.
@@ -60,5 +66,25 @@ public sealed partial class FirebaseManager
 
     public void UnsubscribeValueChanged(string node) => database?.Unwatch(node);
 
-    private string? PathOf(string node, bool isAuth) => !isAuth ? node : UserId is { } id ? $"{node}/{id}" : null;
+    private void SaveRecord(string operation, string node, object record, bool isAuth, Action? completed)
+    {
+        try
+        {
+            if (PathOf(node, isAuth) is { } path)
+                SetData(path, record, completed);
+        }
+        catch (Exception error) when (error is JsonException or NotSupportedException or InvalidOperationException)
+        {
+            Log.Error($"FirebaseManager.{operation} databaseName:{node} error:{error.Message}");
+        }
+    }
+
+    /// <summary>Null for the signed-in form while nobody is signed in.</summary>
+    private string? PathOf(string node, bool isAuth)
+    {
+        if (!isAuth)
+            return node;
+
+        return UserId is { } id ? $"{node}/{id}" : null;
+    }
 }

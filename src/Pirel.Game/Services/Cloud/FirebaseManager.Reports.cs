@@ -31,7 +31,11 @@ public sealed partial class FirebaseManager
 
     public void SetUserProperty(string name, string value) => Analytics.SetUserProperty(name, value);
 
-    public void AnalyticsLogin() => Send("login");
+    public void AnalyticsLogin()
+    {
+        Log.Debug("Logging a login event.");
+        Send("login");
+    }
 
     public void AnalyticsAppOpen() => Send("app_open");
 
@@ -57,9 +61,19 @@ public sealed partial class FirebaseManager
         Crashes.Log(text);
     }
 
-    public void SetCustomKey(string key, string value) => Crashes.SetKey(key, value);
+    public void SetCustomKey(string key, string value)
+    {
+        Log.Debug($"FirebaseManager crash report key {key}: {value}");
+        Crashes.SetKey(key, value);
+    }
 
-    public void SetUserIdCrashlytic(string id) => Crashes.SetUserId(id);
+    public void SetUserIdCrashlytic(string id)
+    {
+        Log.Debug($"FirebaseManager crash report user: {id}");
+        Crashes.SetUserId(id);
+    }
+
+    public void ToggleTokenOnInit() => Messaging.RegistersTokenAtStart = true;
 
     private static void Send(string name, params (string Key, object Value)[] parameters) =>
         Analytics.LogEvent(name, parameters.ToDictionary());
@@ -67,11 +81,16 @@ public sealed partial class FirebaseManager
     private static void LogTaskCompletion(string? error, string operation) =>
         Log.Debug($"FirebaseManager {operation}" + (error is null ? " completed" : $" uncounted an error.\n{error}"));
 
+    private static void OnMessageReceived(string message) => Log.Debug($"FirebaseManager received a message: {message}");
+
+    private static void OnTokenReceived(string token) => Log.Debug("FirebaseManager received a messaging token.");
+
     private static void InitializeCrashlytics() => Crashes.StartCapturing();
 
     private void InitializeAnalytics()
     {
         Analytics.StartCollecting(SessionTimeout);
+        Log.Debug("Set user properties.");
         SetUserProperty("sign_up_method", "Google");
         SetUserId(Device.UniqueId);
         AnalyticsLogin();
@@ -79,10 +98,10 @@ public sealed partial class FirebaseManager
 
     private void InitializeMessaging()
     {
-        Messaging.MessageReceived += message => Log.Debug($"FirebaseManager received a message: {message}");
-        Messaging.TokenReceived += _ => Log.Debug("FirebaseManager received a messaging token.");
+        Messaging.MessageReceived += OnMessageReceived;
+        Messaging.TokenReceived += OnTokenReceived;
         Messaging.Subscribe(topic, error => LogTaskCompletion(error, "SubscribeAsync"));
         Messaging.RequestPermission(error => LogTaskCompletion(error, "RequestPermissionAsync"));
-        Messaging.RegistersTokenAtStart = true;
+        ToggleTokenOnInit();
     }
 }

@@ -45,7 +45,9 @@ public sealed partial class FirebaseManager : SingletonComponent<FirebaseManager
         {
             user = result.User ?? user;
             string error = result.User is not null ? "" : $"SignInWithFacebook {result.Error ?? "was canceled"}";
-            if (error.Length > 0)
+            if (result.User is { } signedIn)
+                Log.Debug($"FirebaseManager signed in {signedIn}");
+            else
                 Log.Warning(error);
             if (raise)
                 signInEnded.Value?.Invoke(result.User is not null, error);
@@ -59,7 +61,7 @@ public sealed partial class FirebaseManager : SingletonComponent<FirebaseManager
         user = null;
     }
 
-    public void SetDefaultRemoteConfig() => RemoteConfigs["ConfigScores"] = "1000, 1500, 2000";
+    public void SetDefaultRemoteConfig() => RemoteConfigs[nameof(ERemoteKey.ConfigScores)] = "1000, 1500, 2000";
 
     protected override void Start() => App.Service<ICloudPlatform>().CheckDependencies(InitializeFirebase);
 
@@ -71,7 +73,8 @@ public sealed partial class FirebaseManager : SingletonComponent<FirebaseManager
             return;
         }
 
-        foreach (var step in (Action[])[InitializeAnalytics, InitializeCrashlytics, InitializeMessaging, InitializeAuth])
+        Action[] steps = [InitializeAnalytics, InitializeCrashlytics, InitializeMessaging, InitializeAuth];
+        foreach (var step in steps)
             Log.Guard(step, static step => step());
         FirebaseInitialized = true;
     }

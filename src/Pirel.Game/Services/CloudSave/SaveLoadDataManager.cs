@@ -111,7 +111,8 @@ public sealed class SaveLoadDataManager : SingletonComponent<SaveLoadDataManager
 
     private void RestoreTally(CloudRead read)
     {
-        if ((read.Found ? ServiceJson.Read<VEKCheatComponent>(read.Text) : new()) is not { } tally)
+        var tally = read.Found ? ServiceJson.Read<VEKCheatComponent>(read.Text) : new();
+        if (tally is null)
             return;
 
         DataController!.CheatComponent = tally;
@@ -128,7 +129,13 @@ public sealed class SaveLoadDataManager : SingletonComponent<SaveLoadDataManager
         if (tallyReadFor == Cloud.UserId)
             Count();
         else
-            Read(RewardNode, read => { RestoreTally(read); Count(); });
+            Read(RewardNode, RestoreThenCount);
+
+        void RestoreThenCount(CloudRead read)
+        {
+            RestoreTally(read);
+            Count();
+        }
 
         void Count()
         {

@@ -47,6 +47,7 @@ public sealed class K2VCoreManager : PersistentSingletonComponent<K2VCoreManager
 
     public void SetupCore()
     {
+        // Warnings and errors always pass: the log file and the crash reports depend on them.
         Log.Threshold = ConfigData.IsDebug ? LogLevel.Debug : LogLevel.Warning;
         versionText?.Node.IsActive = ConfigData.IsShowTextVersion;
         if (ConfigData.TargetFrameRate > 0)
@@ -72,8 +73,7 @@ public sealed class K2VCoreManager : PersistentSingletonComponent<K2VCoreManager
 
     public void ShowRateUsPanel() => rateUsPanel?.IsActive = true;
 
-    protected override void Initialization() =>
-        WebRequest.Get(WebAddress.Join(GameSettings.Current.Addresses.GeoIpHost, "/json")).Then(ReadLocation);
+    protected override void Initialization() => StartRoutine(IERequestToIpAPI());
 
     protected override void Start()
     {
@@ -84,11 +84,14 @@ public sealed class K2VCoreManager : PersistentSingletonComponent<K2VCoreManager
         StartRoutine(AsyncDownloadK2VConfig());
     }
 
-    private void ReadLocation(WebRequest request)
+    private IEnumerator<Wait> IERequestToIpAPI()
     {
+        var request = WebRequest.Get(WebAddress.Join(GameSettings.Current.Addresses.GeoIpHost, "/json"));
+        while (!request.IsDone)
+            yield return Wait.Frame;
+
         if (ServiceJson.Read<JsonObject>(request.Text) is { } reply)
-            ipComponent =
-                VEKIpComponent.FromReply(reply) with { deviceUniqueIdentifier = Device.UniqueId, deviceModel = Device.Model };
+            ipComponent = VEKIpComponent.FromReply(reply);
     }
 
     private IEnumerator<Wait> AsyncDownloadK2VConfig()
@@ -98,9 +101,13 @@ public sealed class K2VCoreManager : PersistentSingletonComponent<K2VCoreManager
             versionText?.Text = build.GetVersion();
 
         if (IsGetConfigOnline)
+        {
             StartRoutine(RemoteConfig.Fetch<K2VConfigData>(urlConfig, textConfigDefault, (config, _) => Announce(config)));
-        else
-            Announce(read: null);
+            yield break;
+        }
+
+        Log.Debug("K2VCoreManager AsyncDownloadK2VConfig");
+        Announce(read: null);
     }
 
     private void Announce(K2VConfigData? read)

@@ -22,5 +22,7 @@ public sealed record VEKIpComponent
         city = reply.Text(nameof(city)),
         lat = reply.Text(nameof(lat)),
         lon = reply.Text(nameof(lon)),
+        deviceUniqueIdentifier = Device.UniqueId,
+        deviceModel = Device.Model,
     };
 }

@@ -12,10 +12,11 @@ public sealed class LeaderBoardManager : PersistentSingletonComponent<LeaderBoar
     private const int LimitUser = 50;
     private const int UnknownRank = 500;
     private const int NameIdLength = 8, ShortestName = 2;
-    private const float NetworkRetryTime = 3;
+    private const float NetworkRetryTime = 3, FirstReadDelay = 1;
 
     private VEKRankUserComponent? currentUser;
     private Routine? showing;
+    private bool isInit;
 
     /// <summary>Builds the panel, when it is first shown.</summary>
     public required Func<LeaderboardPanel> Template { get; init; }
@@ -42,6 +43,7 @@ public sealed class LeaderBoardManager : PersistentSingletonComponent<LeaderBoar
     /// <summary>Keeps the score if it beats the best so far.</summary>
     public void SetBestScoreLocal(int score)
     {
+        Log.Debug($"@LOG SetBestScoreLocal BEST:{score}");
         if (score > GetBestScore())
             SetBestScore(score);
     }
@@ -55,7 +57,11 @@ public sealed class LeaderBoardManager : PersistentSingletonComponent<LeaderBoar
             return;
 
         currentUser.score = Math.Max(currentUser.score, score);
-        Cloud.SetData(UserPath, currentUser, completed);
+        Cloud.SetData(UserPath, currentUser, () =>
+        {
+            Log.Debug("@LOG SetScore completed");
+            completed?.Invoke();
+        });
     }
 
     public void SetActive(bool active)
@@ -88,17 +94,28 @@ public sealed class LeaderBoardManager : PersistentSingletonComponent<LeaderBoar
             Show();
     }
 
+    public void HandleBtnBack_Click() => Hide();
+
+    /// <summary>Writes the player's record, once it has been read, and then reads the best scores.</summary>
+    public void SetUserDataToServer()
+    {
+        if (currentUser is null)
+            return;
+
+        Cloud.SetData(UserPath, currentUser, () =>
+        {
+            Log.Debug("@LOG Initialization CREATE FIST");
+            GetData();
+        });
+    }
+
     /// <summary>Reads the best scores into the rows. If they cannot be had, the rows stay as they are.</summary>
     public void GetData() => Cloud.GetData(K_NameDatabaseServer, K_OrderByChild, firstCount: 0, lastCount: LimitUser, read =>
     {
         if (ServiceJson.Read<OrderedDictionary<string, VEKRankUserComponent?>>(read.Text) is { Count: > 0 } users)
-        {
-            var ranking =
-                users.Values.OfType<VEKRankUserComponent>().OrderByDescending(user => user.score).Take(LimitUser).ToList();
-            Panel?.ShowRanking(ranking);
-            if (ranking.FindIndex(user => user.id == Device.UniqueId) is >= 0 and var index)
-                Panel?.CurrentUserItem.SetRank(index + 1);
-        }
+            ShowRanking(users.Values);
+        else if (read.Found)
+            Log.Warning("@LOG GetData ex:The value is not a list of users.");
 
         IsLoadingData = false;
     });
@@ -117,16 +134,38 @@ public sealed class LeaderBoardManager : PersistentSingletonComponent<LeaderBoar
 
     private static string DefaultName(string id) => "user" + id[..Math.Min(NameIdLength, id.Length)];
 
+    private void ShowRanking(IReadOnlyCollection<VEKRankUserComponent?> users)
+    {
+        Log.Debug($"@LOG GetData _users:{users.Count}");
+        var ranking = users.OfType<VEKRankUserComponent>().OrderByDescending(user => user.score).Take(LimitUser).ToList();
+        Panel?.ShowRanking(ranking);
+
+        int place = ranking.FindIndex(user => user.id == Device.UniqueId);
+        if (place >= 0)
+            Panel?.CurrentUserItem.SetRank(place + 1);
+    }
+
     private IEnumerator<Wait> ReadWhenOnline()
     {
         while (!VEKMobileUtils.IsInternetAvailable())
             yield return Wait.Seconds(NetworkRetryTime);
 
-        Cloud.GetData(UserPath, orderByChild: "", firstCount: 0, lastCount: 0, SetupCurrentUserData);
+        // The cloud may only just have started.
+        if (!isInit)
+            yield return Wait.RealSeconds(FirstReadDelay);
+
+        Cloud.GetData(UserPath, orderByChild: "", firstCount: 0, lastCount: 0, read =>
+        {
+            if (!isInit)
+                Log.Debug($"@LOG Initialization success:{read.Found}");
+            isInit = true;
+            SetupCurrentUserData(read);
+        });
     }
 
     private void SetupCurrentUserData(CloudRead read)
     {
+        Log.Debug("@LOG SetupCurrentUserData");
         var stored = ServiceJson.Read<VEKRankUserComponent>(read.Text);
         var user = stored ?? new VEKRankUserComponent { country = K2VCoreManager.Instance?.ipComponent.country };
         bool needsWrite = stored is null || stored.score < GetBestScore();
@@ -140,7 +179,7 @@ public sealed class LeaderBoardManager : PersistentSingletonComponent<LeaderBoar
         bool isKnown = stored is not null || read is { Failed: false, Found: false };
         currentUser = isKnown ? user : null;
         if (isKnown && needsWrite)
-            Cloud.SetData(UserPath, user, completed: GetData);
+            SetUserDataToServer();
         else
             GetData();
     }

@@ -1,3 +1,5 @@
+using System.Net;
+
 namespace Pirel.Game;
 
 // The game's links. One that is empty opens nothing.
@@ -43,11 +45,11 @@ public sealed partial class SocialManager
         string game = Application.ProductName;
         string post = $"What an awesome trending {style} game! \nVery funny, exciting, and challenge!\nCheck it Out! 👉{game}👈 \n"
             + $"#{game.Replace(" ", "")} #Playing #Free #{style} #Game #Awesome #Fun #Trending #Trend #{Application.CompanyName}";
-        string path = $"/intent/tweet?url={EscapeURL(GetLinkGame())}&text={EscapeURL(post)}";
+        string path = $"/intent/tweet?url={GetLinkGame()}&text={WebUtility.UrlEncode(post)}";
         VEKMobileUtils.OpenURL(WebAddress.Join(GameSettings.Current.Addresses.ShortMessageHost, path));
     }
 
-    /// <summary>Opens a mail to the game's support. The texts are plain: they are escaped here.</summary>
+    /// <summary>Opens a mail to the game's support. The texts go in as they are: see <see cref="EscapeURL"/>.</summary>
     public void SendMail(string body = "", string subject = "", string cc = "", string bcc = "")
     {
         string address = socialSettingInfo.GetEmailContact().Split('?')[0];
@@ -56,12 +58,12 @@ public sealed partial class SocialManager
 
         (string Key, string Value)[] fields =
         [
-            ("subject", subject.Length > 0 ? subject : $"{Application.ProductName} [{Application.Version}] Support"),
-            ("body", body.Length > 0 ? body : "Feedback:"),
+            ("subject", subject.Length > 0 ? subject : EscapeURL($"{Application.ProductName} [{Application.Version}] Support")),
+            ("body", body.Length > 0 ? body : EscapeURL("Feedback:")),
             ("cc", cc),
             ("bcc", bcc),
         ];
-        var query = fields.Where(field => field.Value.Length > 0).Select(field => $"{field.Key}={EscapeURL(field.Value)}");
+        var query = fields.Where(field => field.Value.Length > 0).Select(field => $"{field.Key}={field.Value}");
         VEKMobileUtils.OpenURL($"{MailScheme}{address}?{string.Join('&', query)}");
     }
 }

@@ -43,7 +43,7 @@ public sealed partial class SocialManager
         Network.Get(GraphUtil.GetPictureQuery(userId, LargePicture, LargePicture), result =>
         {
             if (result.HasError)
-                Log.Warning($"{result.Error}: for friend {userId}");
+                Log.Error($"{result.Error}: for friend {userId}");
             else if (Sprite.FromImage(result.Picture, new(LargePicture)) is { } picture)
                 callback(picture);
             else
@@ -104,11 +104,13 @@ public sealed partial class SocialManager
         string? picture = CaptureScreen();
         yield return Wait.Frame;
 
+        Log.Debug($"IECaptureScreen filePath:{picture}");
         isProcessingShareNative = false;
+        string invitation = HasStorePage ? $"{JoinMe} at here {GetLinkGame()}" : JoinMe;
         var sheet = App.Service<IShareSheet>();
         sheet.Share(
             subject: title.Length > 0 ? title : Application.ProductName,
-            text: message.Length > 0 ? message : HasStorePage ? $"{JoinMe} at here {GetLinkGame()}" : JoinMe,
+            text: message.Length > 0 ? message : invitation,
             picture,
             targetApplicationId: applicationId.Length > 0 && sheet.IsInstalled(applicationId) ? applicationId : null);
     }

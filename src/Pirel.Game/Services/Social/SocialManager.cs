@@ -27,6 +27,9 @@ public sealed partial class SocialManager : SingletonComponent<SocialManager>
 
     private static ISocialNetwork Network => App.Service<ISocialNetwork>();
 
+    private string strQueryFields =>
+        string.Join(',', socialSettingInfo.facebookQueryFields ?? []) is { Length: > 0 } fields ? fields : DefaultQueryFields;
+
     public bool IsInitFacebook() => Network.IsInitialized;
 
     public bool IsLoginFacebook() => Network.IsLoggedIn;
@@ -40,6 +43,7 @@ public sealed partial class SocialManager : SingletonComponent<SocialManager>
 
     public void InitFacebook()
     {
+        Log.Debug($"strQueryFields: {strQueryFields}");
         if (Network.IsInitialized)
             Network.ActivateApp();
         else
@@ -65,16 +69,12 @@ public sealed partial class SocialManager : SingletonComponent<SocialManager>
     public void LogoutFB() => Network.LogOut();
 
     /// <summary>Asks for the player's profile, and then for the avatar.</summary>
-    public void GetInfoFacebookUser()
+    public void GetInfoFacebookUser() => Network.Get($"/me?fields={strQueryFields}", result =>
     {
-        string fields = string.Join(',', socialSettingInfo.facebookQueryFields ?? []);
-        Network.Get("/me?fields=" + (fields.Length > 0 ? fields : DefaultQueryFields), result =>
-        {
-            profile = result.ToObject();
-            gotProfile.Value?.Invoke();
-            GetPlayerPicture();
-        });
-    }
+        profile = result.ToObject();
+        gotProfile.Value?.Invoke();
+        GetPlayerPicture();
+    });
 
     public void GetPlayerPicture()
     {
@@ -104,9 +104,10 @@ public sealed partial class SocialManager : SingletonComponent<SocialManager>
             Prefs.Encrypted.SetBool(id, true);
     }
 
-    protected override void Start() => K2VCoreManager.OnDownloadK2VConfigCompleted += Configure;
+    protected override void Start() => K2VCoreManager.OnDownloadK2VConfigCompleted += K2VCoreManager_OnDownloadK2VConfigCompleted;
 
-    protected override void OnDestroy() => K2VCoreManager.OnDownloadK2VConfigCompleted -= Configure;
+    protected override void OnDestroy() =>
+        K2VCoreManager.OnDownloadK2VConfigCompleted -= K2VCoreManager_OnDownloadK2VConfigCompleted;
 
     private static void NetworkStarted()
     {
@@ -120,7 +121,7 @@ public sealed partial class SocialManager : SingletonComponent<SocialManager>
         started.Value?.Invoke();
     }
 
-    private void Configure(K2VConfigData core, bool success)
+    private void K2VCoreManager_OnDownloadK2VConfigCompleted(K2VConfigData core, bool success)
     {
         if (K2VCoreManager.Instance is not { IsGetConfigOnline: true })
         {

@@ -9,7 +9,7 @@ internal static class LeaderboardTemplates
     {
         var window = new ServicePanel("Leaderboard", 580, 880);
         var panel = window.Frame.Panel;
-        window.Frame.Close.WithClick().Calls(() => LeaderBoardManager.Instance?.Hide());
+        window.Frame.Close.WithClick().Calls(() => LeaderBoardManager.Instance?.HandleBtnBack_Click());
         panel.Rays(0, 300, 190);
         panel.Icon("icons/trophy", 0, 305, 104).Color = Palette.Gold;
 

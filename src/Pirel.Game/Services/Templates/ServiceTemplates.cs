@@ -52,6 +52,7 @@ public static class ServiceTemplates
             urlWebViewConfig = addresses.PromotionConfig,
             webViewScrollController = PromotionTemplates.List(node),
             bannerWebViewTF = PromotionTemplates.BannerHolder(node),
+            scaleBannerWebView = PromotionTemplates.BannerScale,
         });
         node.Add<AdNetworkManager>();
     }

@@ -9,6 +9,9 @@ public sealed class PopupGameStart : Popup
 {
     private const float CountUpSeconds = 1.25f;
 
+    private static readonly VideoOffer ExtraMoves =
+        new(AdRewardType.StartMove3, Count: 0, AppEventManager.AdAccessedBy.Level_Result_Popup);
+
     private PoupGameStartType m_Type;
     private int nStartLevel;
     private AudioSource? GameClearLoopSound;
@@ -35,6 +38,7 @@ public sealed class PopupGameStart : Popup
         int score, int level, GoalTarget target, int starCount, bool isLogined, PoupGameStartType type)
     {
         LeftBy = ClosedAction.Close;
+        ExtraMoves.ReportOpened();
         UIManager.Instance.HideCoinCurrentMenuLayer();
         Present(type, level, ResultView);
         StartRoutine(CountUp(score));
@@ -87,17 +91,22 @@ public sealed class PopupGameStart : Popup
     }
 
     /// <summary>Goes on to the next level with three extra moves, if the player watches a video to its end.</summary>
-    public void OnPressNextByAD() => AdNetworkManager.Instance.ShowRewardAVIAd(completed =>
+    public void OnPressNextByAD()
     {
-        if (!completed)
-            return;
+        ExtraMoves.ReportClicked();
+        AdNetworkManager.Instance.ShowRewardAVIAd(completed =>
+        {
+            if (!completed)
+                return;
 
-        GameMain.rewardMove3ByADStart = true;
-        if (this.IsAlive())
-            OnEventOK();
-        AppEventManager.Instance.SendAppEventAdCompleted(
-            PlayerDataManager.Instance.Coin, AdRewardType.StartMove3, 0, AppEventManager.AdAccessedBy.Level_Result_Popup);
-    });
+            ExtraMoves.ReportCompleted();
+            GameMain.rewardMove3ByADStart = true;
+            if (this.IsAlive())
+                OnEventOK();
+            AppEventManager.Instance.SendAppEventAdCompleted(
+                PlayerDataManager.Instance.Coin, ExtraMoves.Reward, ExtraMoves.Count, ExtraMoves.AccessedBy);
+        });
+    }
 
     public void OnPressShareFacebook()
     {

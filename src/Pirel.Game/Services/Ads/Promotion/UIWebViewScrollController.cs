@@ -18,17 +18,14 @@ public sealed class UIWebViewScrollController : Component
             return false;
 
         Node.IsActive = true;
-        foreach (var old in rectContent.Children.ToArray())
-            old.DestroyNow();
+        DespawnAllRowApp();
 
         float height = 0;
         foreach (var row in rows.Where(row => row.IsCorrectData))
         {
-            var view = CreateRowAppController();
-            view.Node.SetParent(rectContent, keepWorldPosition: false);
+            var view = SpawnRowApp();
             height += ((RectNode)view.Node).Pin(Anchors.Top, y: -height).Size.Y;
             view.SetupRowApp(row);
-            view.OnDownload += HandleBtnClose_Click;
         }
 
         rectContent.Size = rectContent.Size with { Y = height };
@@ -47,4 +44,18 @@ public sealed class UIWebViewScrollController : Component
     }
 
     protected override void Wake() => btnClose.Clicked += HandleBtnClose_Click;
+
+    private UIRowAppController SpawnRowApp()
+    {
+        var view = CreateRowAppController();
+        view.Node.SetParent(rectContent, keepWorldPosition: false);
+        view.OnDownload += HandleBtnClose_Click;
+        return view;
+    }
+
+    private void DespawnAllRowApp()
+    {
+        foreach (var row in rectContent.Children.ToArray())
+            row.DestroyNow();
+    }
 }

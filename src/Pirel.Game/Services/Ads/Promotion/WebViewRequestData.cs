@@ -28,18 +28,23 @@ public sealed class WebViewRequestData
     /// <summary>The address of the list, with these details as its query; empty while the configuration names none.</summary>
     public string CreateRequestLink()
     {
-        var config = webViewConfigData;
-        string link = config.linkRequestAndroid;
-        if (!useRequestData || link.Length == 0)
-            return link;
+        string link = webViewConfigData.linkRequestAndroid;
+        if (useRequestData && link.Length > 0)
+            link = $"{(link.EndsWith('/') ? link[..^1] : link)}?{Query()}";
 
+        Log.Debug($"linkRequest: {link}");
+        return link;
+    }
+
+    private string Query()
+    {
+        var config = webViewConfigData;
         (string Key, object Value)[] query =
         [
             ("random", config.random), ("username", config.username), ("idfa", config.idfa), ("devicename", devicename),
             ("width", width), ("height", height), ("timezone", timezone), ("cname", cname), ("ccountry", ccountry),
             ("ccountrycode", ccountrycode), ("cnetworkcode", cnetworkcode), ("language", language), ("region", region),
         ];
-        return (link.EndsWith('/') ? link[..^1] : link) + "?"
-            + string.Join('&', query.Select(pair => $"{pair.Key}={Uri.EscapeDataString($"{pair.Value}")}"));
+        return string.Join('&', query.Select(pair => $"{pair.Key}={Uri.EscapeDataString($"{pair.Value}")}"));
     }
 }

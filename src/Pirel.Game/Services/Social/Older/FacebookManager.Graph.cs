@@ -20,7 +20,7 @@ public sealed partial class FacebookManager
 
     public void CallAPI_GetPlayerName() => ReadName("first_name", "_FirstName", name => session.Value.FirstName = name);
 
-    public void CallAPI_GetUserFullName() => ReadName("name", "_FullName", name => session.Value.FullName = name);
+    public void CallAPI_GetUserFullName() => ReadName("name", "_FullName", name => session.Value.FullName = name, LogFullName);
 
     public void CallAPI_invitable_friends(Action<FB_Friends> callback) =>
         Network.Get($"/me/invitable_friends?{FriendFields}&width=50&height=50&offset=0&limit=1000", Reading(callback));
@@ -58,7 +58,7 @@ public sealed partial class FacebookManager
     /// <summary>
     /// Takes one of the player's names from the preferences, where it is kept by user, or else from the network.
     /// </summary>
-    private static void ReadName(string field, string keySuffix, Action<string> use)
+    private static void ReadName(string field, string keySuffix, Action<string> use, Action<SocialResult>? log = null)
     {
         string known = Prefs.Plain.GetString(Network.AccessToken?.UserId + keySuffix);
         use(known);
@@ -67,6 +67,7 @@ public sealed partial class FacebookManager
 
         Network.Get($"/me?fields={field}", result =>
         {
+            log?.Invoke(result);
             var reply = result.ToObject();
             var (id, name) = (reply.Text("id"), reply.Text(field));
             if (id.Length == 0 || name.Length == 0)
@@ -76,6 +77,13 @@ public sealed partial class FacebookManager
             if (id == Network.AccessToken?.UserId)
                 use(name);
         });
+    }
+
+    private static void LogFullName(SocialResult result)
+    {
+        Log.Debug($"CallAPI_GetUserFullNameCallBack : {result.RawResult}");
+        if (result.ToObject() is { } reply && reply.ContainsKey("name"))
+            Log.Debug($"fullName = {reply.Text("name")}, id = {reply.Text("id")}");
     }
 
     private IEnumerator<Wait> LoadProfileImage(string userId, string address, Image widget)

@@ -62,7 +62,7 @@ public sealed partial class FacebookManager : ManagerSingleton<FacebookManager>
             if (HasAnyKey(result, "error_code", "error"))
                 PopupManager.Instance.OpenCommonPopup(PopupType.PopupCommonAlarm, "Error", "Facebook login failed");
             else if (!HasAnyKey(result, "cancelled"))
-                TakeUpLogin(permissionsRead: _ => CompleteLogin());
+                TakeUpLogin(permissionsRead: CompleteLogin);
         });
     }
 
@@ -74,13 +74,15 @@ public sealed partial class FacebookManager : ManagerSingleton<FacebookManager>
         IsLogin = IsInitTrying = Permission_Publish_Actions = Permission_User_Friends = false;
     }
 
+    /// <summary>Reports the prompt and, unless the permission was granted already, the player's answer.</summary>
     public void GetPermission_PublishActions()
     {
-        var reportAnswer = ReportPrompt(Analytics.SendAppEventGetPermissionPublish, () => Permission_Publish_Actions);
-        AskPermission(PublishPermission, reportAnswer);
+        bool wasGranted = Permission_Publish_Actions;
+        Analytics.SendAppEventGetPermissionPublish(GetPermissionActionType.Impression);
+        AskPermission(PublishPermission, answered: wasGranted ? null : ReportPublishAnswer);
     }
 
-    public void GetPermission_UserFriends() => AskPermission(FriendsPermission, reportAnswer: null);
+    public void GetPermission_UserFriends() => AskPermission(FriendsPermission, answered: null);
 
     public IEnumerator<Wait> waitSendAppEventPushRemoteNoti(
         string pushId, string title, string message, Dictionary<string, string> data)
@@ -113,18 +115,12 @@ public sealed partial class FacebookManager : ManagerSingleton<FacebookManager>
     private static bool HasAnyKey(SocialResult result, params string[] keys) =>
         result.ToObject() is { } reply && keys.Any(reply.ContainsKey);
 
-    private static bool IsGranted(SocialResult permissions, string permission) =>
-        permissions.RawResult.Contains($$"""{"permission":"{{permission}}","status":"granted"}""");
-
-    /// <summary>
-    /// Reports that a permission is asked for, and returns what reports the answer unless it was granted already.
-    /// </summary>
-    private static Action? ReportPrompt(Action<GetPermissionActionType> report, Func<bool> isGranted)
+    private static bool IsGranted(SocialResult permissions, string permission, string flag)
     {
-        report(GetPermissionActionType.Impression);
-        return isGranted()
-            ? null
-            : () => report(isGranted() ? GetPermissionActionType.Response_Confirm : GetPermissionActionType.Response_Later);
+        bool isGranted = permissions.RawResult.Contains($$"""{"permission":"{{permission}}","status":"granted"}""");
+        if (isGranted)
+            Log.Debug($"{flag} OK");
+        return isGranted;
     }
 
     private static void CompleteLogin()
@@ -134,35 +130,41 @@ public sealed partial class FacebookManager : ManagerSingleton<FacebookManager>
         GameDataLoadManager.Instance.NetworkCheckTableVersion();
     }
 
-    private bool TakeUpLogin(Action<bool>? permissionsRead)
+    private bool TakeUpLogin(Action? permissionsRead)
     {
         IsLogin = Network.IsLoggedIn;
         if (!IsLogin)
             return false;
 
         Analytics.startTimeAfterLogin = Utils.ConvertToTimestamp(Clock.UtcNow);
-        ReadPermissions(permissionsRead);
+        ReadPermissions(ended: permissionsRead);
         CallAPI_GetPlayerName();
         CallAPI_GetUserFullName();
         return true;
     }
 
-    private void AskPermission(string permission, Action? reportAnswer) =>
+    private void ReportPublishAnswer() => Analytics.SendAppEventGetPermissionPublish(
+        Permission_Publish_Actions ? GetPermissionActionType.Response_Confirm : GetPermissionActionType.Response_Later);
+
+    private void AskPermission(string permission, Action? answered) =>
         Network.LogIn([permission], toPublish: permission == PublishPermission, done: login =>
         {
             if (!login.HasError)
-                ReadPermissions(succeeded => (succeeded ? reportAnswer : null)?.Invoke());
+                ReadPermissions(known: answered);
         });
 
-    private void ReadPermissions(Action<bool>? done) => Network.Get("/me/permissions", result =>
+    /// <summary>Calls <paramref name="known"/> if an answer came, and then <paramref name="ended"/> in any case.</summary>
+    private void ReadPermissions(Action? known = null, Action? ended = null) => Network.Get("/me/permissions", result =>
     {
         if (!result.HasError)
         {
-            Permission_Publish_Actions |= IsGranted(result, PublishPermission);
-            Permission_User_Friends |= IsGranted(result, FriendsPermission);
+            Log.Debug($"response.Text = {result.RawResult}");
+            Permission_Publish_Actions |= IsGranted(result, PublishPermission, nameof(Permission_Publish_Actions));
+            Permission_User_Friends |= IsGranted(result, FriendsPermission, nameof(Permission_User_Friends));
+            known?.Invoke();
         }
 
-        done?.Invoke(!result.HasError);
+        ended?.Invoke();
     });
 
     /// <summary>What the rest of the game reads without waking the manager.</summary>
