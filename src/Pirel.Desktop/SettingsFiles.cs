@@ -6,7 +6,7 @@ namespace Pirel.Desktop;
 /// <summary>The optional "settings.json" beside the program, and over it the one in the data folder.</summary>
 public static class SettingsFiles
 {
-    private const string FileName = "settings.json";
+    public const string FileName = "settings.json";
 
     /// <summary>A file that cannot be read is reported and passed over.</summary>
     public static GameSettings Read(string dataFolder, Action<LogEntry> log)

@@ -44,6 +44,15 @@ public sealed class Dropdown(Label caption, Action<RectNode> dressList, Action<R
         caption.Text = options.Count > 0 ? options[index] : "";
     }
 
+    protected internal override void Update()
+    {
+        if (list is null || !Input.WasKeyPressed(Key.Escape))
+            return;
+
+        Input.Consume(Key.Escape);
+        Close();
+    }
+
     protected override void OnDisable() => Close();
 
     protected internal override void OnClick()

@@ -108,7 +108,7 @@ public sealed class WidgetTests : IDisposable
     }
 
     [Fact]
-    public void A_dropdown_opens_its_list_and_takes_the_row_that_is_clicked()
+    public void A_dropdown_opens_its_list_and_takes_the_row_that_is_clicked_or_closes_on_the_back_key()
     {
         var box = canvas.Box("Dropdown", 0, 0, 200, 40);
         var caption = box.Add(new Label("", Style));
@@ -116,6 +116,11 @@ public sealed class WidgetTests : IDisposable
         host.Click(box);
         host.Click(new Vector2(0, -120));
         Assert.Equal((2, "blue"), (dropdown.Index, caption.Text));
+        Assert.Single(Scene.Roots);
+
+        host.Click(box);
+        host.PressKey(Key.Escape);
+        Assert.Equal(2, dropdown.Index);
         Assert.Single(Scene.Roots);
     }
 }

@@ -75,6 +75,22 @@ public class LevelResultTests
     }
 
     [Fact]
+    public void A_win_that_was_cut_off_after_its_stars_is_finished_at_the_next_start()
+    {
+        var folder = Directory.CreateTempSubdirectory("pirel-");
+        using (var dying = new HeadlessGame(new() { DataFolder = folder.FullName }))
+            Assert.Throws<TimeoutException>(() => LevelProgress.StoreWin(1, 700, 2, report: () => throw new TimeoutException()));
+
+        using (var game = new HeadlessGame(new() { DataFolder = folder.FullName }))
+        {
+            var record = PirelDataController.Record;
+            Assert.Equal((2, 2, 700), (game.Player.CurrentLevelNo, record.GetStar(1), record.BestScore));
+        }
+
+        folder.Delete(recursive: true);
+    }
+
+    [Fact]
     public void Spare_moves_become_bombs_in_a_fixed_order_and_all_go_off()
     {
         using var table = SpareMove.Table("r r g r . y b y b", goals: "N1:3", moves: 6);

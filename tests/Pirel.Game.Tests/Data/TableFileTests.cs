@@ -37,6 +37,7 @@ public sealed class TableFileTests : IDisposable
 
         Assert.Contains("TUTORIAL_LV_1", ServerDataTable.Instance.m_dicTableOption);
         Assert.Equal(stays, LocalDataManager.ExistLocalTableFile("option"));
+        Assert.Contains(data.Logged, entry => entry.Message.Contains(Options));
     }
 
     [Fact]

@@ -1,3 +1,5 @@
+using Pirel.Offline;
+
 namespace Pirel.Playtest;
 
 /// <summary>Where the tool's levels come from: a folder, the game's built-in tables, or the generator.</summary>
@@ -10,6 +12,14 @@ public static class LevelSource
     }
 
     public static LevelFile[] Read(DirectoryInfo? folder) => folder is null ? BuiltIn() : LevelFile.ReadFolder(folder.FullName);
+
+    /// <summary>Puts a level among a data folder's edited ones, where it goes before the built-in one. Returns its path.</summary>
+    public static string LayOver(string dataFolder, LevelFile level)
+    {
+        string path = Path.Combine(Directory.CreateDirectory(Path.Combine(dataFolder, LevelServer.EditsFolderName)).FullName, level.FileName);
+        File.WriteAllText(path, level.ToJson());
+        return path;
+    }
 
     /// <summary>The level of that id; ids from <see cref="BoardGenerator.FirstId"/> are generated ones.</summary>
     public static LevelFile Find(int id, DirectoryInfo? folder) =>

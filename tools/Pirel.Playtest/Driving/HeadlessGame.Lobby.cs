@@ -13,6 +13,15 @@ public partial class HeadlessGame
         AwaitLobby();
     }
 
+    /// <summary>Signs in, and steps until the cloud's saved game has been compared with this one.</summary>
+    public void SignIn()
+    {
+        RunUntil(SocialManager.Instance.IsInitFacebook);
+        SocialManager.Instance.LoginFacebook();
+        RunUntil(FirebaseManager.Instance.IsSignIn);
+        Step(5);
+    }
+
     /// <summary>Steps until a rewarded video can be shown, which takes a game set up with ads.</summary>
     public void AwaitVideo() => RunUntil(AdNetworkManager.Instance.IsEnableFullAVIBanner);
 

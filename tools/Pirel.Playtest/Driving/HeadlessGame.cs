@@ -38,13 +38,15 @@ public partial class HeadlessGame : HeadlessHost
         return popup;
     }
 
-    /// <summary>Clicks the widget that shows a text or has that name; of several, the one that a click would reach.</summary>
-    public void Click(string textOrName)
-    {
-        var reachable = Scene.FindAll<Widget>().Where(widget => EventSystem.Current.WidgetAt(widget.Box.ScreenArea.Centre) == widget);
-        var target = reachable.LastOrDefault(widget => widget.Node.Name == textOrName || widget.Node.Find<Label>()?.Text == textOrName);
-        Click(target?.Box ?? throw new InvalidOperationException($"Nothing called \"{textOrName}\" can be clicked."));
-    }
+    /// <summary>Whether a click in the widget's middle would reach it.</summary>
+    public static bool CanReach(Widget widget) => EventSystem.Current.WidgetAt(widget.Box.ScreenArea.Centre) == widget;
+
+    /// <summary>The widget that shows a text or has that name; of several, the one that a click would reach.</summary>
+    public Widget? FindReachable(string textOrName) => Scene.FindAll<Widget>().LastOrDefault(widget =>
+        (widget.Node.Name == textOrName || widget.Node.Find<Label>()?.Text == textOrName) && CanReach(widget));
+
+    public void Click(string textOrName) => Click(
+        FindReachable(textOrName)?.Box ?? throw new InvalidOperationException($"Nothing called \"{textOrName}\" can be clicked."));
 
     /// <summary>Writes what is on the screen to a PNG file.</summary>
     public void SavePicture(string path, PixelSize? size = null) => File.WriteAllBytes(path, Photographer.TakePng(this, size));

@@ -1,8 +1,10 @@
 namespace Pirel.Game;
 
 /// <summary>Writes a level's result into the player's saved state.</summary>
-internal static class LevelProgress
+public static class LevelProgress
 {
+    private const string LastWinKey = "LastWonLevel";
+
     private static PlayerDataManager Player => PlayerDataManager.Instance;
 
     public static void CountWin(int level) => SetFailStreak(level, 0);
@@ -12,13 +14,7 @@ internal static class LevelProgress
     /// <param name="report">Called while the player's state still shows the records from before this win.</param>
     public static void StoreWin(int level, int score, int stars, Action report)
     {
-        if (SaveLoadDataManager.Instance.DataController is PirelDataController { pirelGlintData: var cloudRecord })
-        {
-            cloudRecord.AddStarLevel(level, stars);
-            cloudRecord.AddScoreLevel(level, score);
-        }
-
-        ScoreManager.Instance.SetBestScoreLevel(level, score);
+        StoreRecords(level, score, stars);
         ScoreManager.Instance.SetAchievement(level);
         report();
         Prefs.Plain.SetInt(LocalDataString.GetString(LocalDataString.StringIndex.IsDecreasingLife), 0);
@@ -26,6 +22,27 @@ internal static class LevelProgress
 
         // Last, so that the cloud holds the level that the win has unlocked.
         SaveLoadDataManager.Instance.SaveData(VEKGameConst.NameDatabaseGame);
+    }
+
+    /// <summary>A win goes into two files, the records first. If the game died between the two, this opens the next level.</summary>
+    public static void FinishInterruptedWin()
+    {
+        int level = Prefs.Encrypted.GetInt(LastWinKey);
+        if (level == Player.CurrentLevelNo && !Player.AllLevelCleared)
+            Player.UpdateLevelScore(level, score: 0, starPoint: 0);
+    }
+
+    private static void StoreRecords(int level, int score, int stars)
+    {
+        using var batch = Prefs.Encrypted.Batch();
+        if (SaveLoadDataManager.Instance.DataController is PirelDataController { pirelGlintData: var cloudRecord })
+        {
+            cloudRecord.AddStarLevel(level, stars);
+            cloudRecord.AddScoreLevel(level, score);
+        }
+
+        ScoreManager.Instance.SetBestScoreLevel(level, score);
+        Prefs.Encrypted.SetInt(LastWinKey, level);
     }
 
     /// <summary>Only the level that the player has yet to beat has a streak.</summary>

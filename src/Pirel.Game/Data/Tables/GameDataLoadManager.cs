@@ -51,7 +51,7 @@ public sealed class GameDataLoadManager : ManagerSingleton<GameDataLoadManager>
         allTableReload
         || Array.Find(held, row => row.table_name == offer.table_name) is not { } stored
         || offer.table_version > stored.table_version
-        || !LocalDataManager.ExistLocalTableFile(offer.table_name);
+        || !LocalDataManager.HasUsableTableFile(offer.table_name);
 
     private void WaitNetworkLoadSpecCommonTable(ResPacketLoadGameTable? res, PacketDataTableVersion[] offered)
     {

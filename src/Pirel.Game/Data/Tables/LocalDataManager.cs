@@ -34,6 +34,10 @@ public static class LocalDataManager
     public static bool ExistLocalTableFile(string? tableName) =>
         GetTableFileName(tableName) is { } name && File.Exists(StoredPath(name));
 
+    /// <summary>Whether a copy of the table is stored and can be deciphered.</summary>
+    public static bool HasUsableTableFile(string? tableName) =>
+        ExistLocalTableFile(tableName) && ReadStored(GetTableFileName(tableName)!) is { Length: > 0 };
+
     /// <summary>The table's JSON; null or empty when neither copy can be read.</summary>
     public static string? GetFileContents(string fileName) => Load(fileName, json => json);
 
@@ -108,7 +112,14 @@ public static class LocalDataManager
         try
         {
             string path = StoredPath(fileName);
-            return DataEncryption.HasKey && File.Exists(path) ? DataEncryption.DecryptString(File.ReadAllText(path)) : null;
+            if (!DataEncryption.HasKey || !File.Exists(path))
+                return null;
+
+            string? json = DataEncryption.DecryptString(File.ReadAllText(path));
+            if (string.IsNullOrEmpty(json))
+                Log.Warning($"The stored {fileName} cannot be deciphered and is passed over.");
+
+            return json;
         }
         catch (Exception error) when (error is FormatException || SafeFile.IsDiskError(error))
         {
@@ -141,6 +152,7 @@ public static class LocalDataManager
         try
         {
             File.Delete(StoredPath(fileName));
+            Log.Warning($"The damaged {fileName} is deleted.");
         }
         catch (Exception error) when (SafeFile.IsDiskError(error))
         {

@@ -11,6 +11,7 @@ public sealed class SceneFirstLoad : SceneClass
         (scenes.CurrentScene, scenes.CurrentSceneType) = (this, SceneType.FirstLoad);
         UIManager.Instance.HideCoinCurrentMenuLayer();
         ServerDataTable.Instance.LoadLangTableFromLocalFile();
+        LevelProgress.FinishInterruptedWin();
         GameDataLoadManager.Instance.MoveToLobbyScene();
         GameDataLoadManager.Instance.StartLoadData();
     }
