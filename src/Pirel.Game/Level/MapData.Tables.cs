@@ -2,8 +2,8 @@ namespace Pirel.Game;
 
 public sealed partial class MapData
 {
-    /// <summary>Ids from here on belong to no episode.</summary>
-    private const int FirstUnlistedGid = 10000;
+    /// <summary>Higher ids belong to no episode.</summary>
+    public const int LastListedGid = 9999;
 
     /// <summary>Far more boards than a level can use: a record that claims more is damaged.</summary>
     private const int MaxSubMaps = 999;
@@ -61,7 +61,7 @@ public sealed partial class MapData
         foreach (var record in records)
             dicServerGameData.TryAdd(record.gid, record);
 
-        MaxEpisode = GetEpsidoeNoByLevel(dicServerGameData.Keys.Where(id => id < FirstUnlistedGid).Append(0).Max());
+        MaxEpisode = GetEpsidoeNoByLevel(dicServerGameData.Keys.Where(id => id <= LastListedGid).Append(0).Max());
     }
 
     /// <summary>Replaces the board table, dropping records that no level has a place for.</summary>

@@ -37,7 +37,7 @@ public sealed class TableFileTests : IDisposable
 
         Assert.Contains("TUTORIAL_LV_1", ServerDataTable.Instance.m_dicTableOption);
         Assert.Equal(stays, LocalDataManager.ExistLocalTableFile("option"));
-        Assert.Contains(data.Logged, entry => entry.Message.Contains(Options));
+        Assert.Contains(data.Warnings, warning => warning.Contains(Options));
     }
 
     [Fact]
@@ -50,6 +50,15 @@ public sealed class TableFileTests : IDisposable
         Assert.NotEqual(61, ServerDataTable.MAX_LEVEL);
         data.Restart();
         Assert.Equal(61, ServerDataTable.MAX_LEVEL);
+    }
+
+    [Fact]
+    public void NoTableMakesTheLobbyEndless()
+    {
+        LocalDataManager.SaveFile(Options, StoredOptions.Replace("61", $"{int.MaxValue}"));
+        data.Start();
+
+        Assert.Equal(MapData.LastListedGid, ServerDataTable.MAX_LEVEL);
     }
 
     [Fact]

@@ -31,6 +31,17 @@ public sealed class LevelServerTests : IDisposable
         Assert.Equal(builtIn, PlayedAtNextStart(1));
     }
 
+    [Fact]
+    public void AStoredTableThatWasCutShortIsFetchedAgain()
+    {
+        Assert.NotEmpty(PlayedAtNextStart(1));
+        Assert.All(SaveChain(Level(1, "N3")), request => Assert.True(request()));
+        string edited = PlayedAtNextStart(1);
+
+        File.WriteAllText(data.PathOf(LocalDataManager.FILE_NAME_TABLE_MAP_DATA), "AAA");
+        Assert.Equal(edited, PlayedAtNextStart(1));
+    }
+
     [Theory]
     [InlineData(1)]
     [InlineData(3)]

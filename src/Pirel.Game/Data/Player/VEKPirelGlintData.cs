@@ -12,7 +12,6 @@ public sealed class VEKPirelGlintData
     private const string TotalKey = "BEST_SCORE_GAME";
     private const string LevelBestKey = "BEST_SCORE_";
     private const int MaxStars = 3;
-    private const int MaxLevelNo = 9999;
 
     public Dictionary<int, int> dicStarLevel { get; set; } = [];
     public Dictionary<int, int> dicScoreLevel { get; set; } = [];
@@ -29,7 +28,7 @@ public sealed class VEKPirelGlintData
     /// <summary>Whether a game could have written this record.</summary>
     [JsonIgnore]
     public bool IsSound =>
-        CurrentLevelNo is >= 1 and <= MaxLevelNo && Coin >= 0 && BestScore >= 0
+        CurrentLevelNo is >= 1 and <= MapData.LastListedGid && Coin >= 0 && BestScore >= 0
         && InfoBoosters.All(count => count >= 0)
         && dicStarLevel.Values.All(stars => stars is >= 0 and <= MaxStars)
         && dicScoreLevel.Values.All(score => score >= 0);

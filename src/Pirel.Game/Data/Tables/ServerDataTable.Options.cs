@@ -43,7 +43,7 @@ public sealed partial class ServerDataTable
             m_dicTableOption.TryAdd(row.option_id ?? "", row.option_value ?? "");
 
         if (m_dicTableOption.TryGetValue("MAX_LEVEL", out string? level))
-            MAX_LEVEL = LevelText.Number(level);
+            MAX_LEVEL = Math.Min(LevelText.Number(level), MapData.LastListedGid);
 
         SetOptionValue("SESSION_TIME_MINUTE", ref SessionTimeMinute);
         SetOptionValue("CP_ENABLE", ref EnableLumewickCrossPromotion);
