@@ -32,6 +32,9 @@ public sealed class SkiaTypeface : ITypeface
         return width / MeasuringSize;
     }
 
+    public bool CanSet(string text) => text.EnumerateRunes()
+        .All(letter => Has(faceOfLetter.GetOrAdd((letter.Value, FontWeight.SemiBold), FindFace), letter.Value));
+
     internal void Draw(SKCanvas canvas, ReadOnlySpan<char> text, SKPoint pen, FontWeight weight, float size, SKPaint paint)
     {
         while (!text.IsEmpty)

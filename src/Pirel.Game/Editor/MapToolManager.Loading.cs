@@ -5,9 +5,6 @@ public sealed partial class MapToolManager
     private const string LoadFailed = "The levels could not be loaded from the level server.";
     private const string NothingToLoad = "The level server holds no levels yet.";
 
-    private const string NoSuchEpisode =
-        "해당 에피소드가 없어 1 에피소드로 이동합니다.\nThat episode does not exist; moving to episode 1.";
-
     /// <summary>The episode, and the level within it, that open after a load; both count from 0.</summary>
     public int CurrentSelectEpisodeIndex, CurrentSelectLevelIndex;
 
@@ -23,6 +20,9 @@ public sealed partial class MapToolManager
     }
 
     public bool IsBusy => Errand is not null;
+
+    private static string NoSuchEpisode => Bilingual.Text(
+        "해당 에피소드가 없어 1 에피소드로 이동합니다.", "That episode does not exist; moving to episode 1.", between: "\n");
 
     /// <summary>Fetches every level. The tables change only when both the records and their boards have arrived.</summary>
     public void WaitLoadData()

@@ -33,7 +33,7 @@ public sealed partial class MapToolManager
         {
             case MenuType.Slot: PaintFloor(slot, key); break;
             case MenuType.Direction: PaintFlow(slot, key); break;
-            case MenuType.Block: slot.SetChip(MapData.GetChipTypeFromString(key), MapData.GetChipColorFromString(key)); break;
+            case MenuType.Block: PaintPiece(slot, key); break;
             case MenuType.Obstacle: PaintObstacle(slot, key); break;
             case MenuType.Collect: PaintRescueFigure(slot, key); break;
         }
@@ -71,7 +71,8 @@ public sealed partial class MapToolManager
         switch (key)
         {
             case "Eraser": slot.RemoveStrands(); break;
-            case "G" or "GS": slot.SetGenerator(special: key == "GS"); break;
+            case "G": slot.SetGenerator(); break;
+            case "GS": slot.SetGeneratorSpecial(); break;
             case "GateEnter" or "GateExit": slot.SetRoadGate(enter: key == "GateEnter"); break;
             case "BDS" or "BDE": slot.SetBringDown(start: key == "BDS"); break;
             case "YARN": slot.SetYarn(); break;
@@ -85,6 +86,14 @@ public sealed partial class MapToolManager
             case ['R', 'I', .. var image]: slot.SetRailImage(LevelText.Number(image)); break;
             case ['T', 'N', var shape]: slot.SetTunnel(LevelText.Digit(shape)); break;
         }
+    }
+
+    private static void PaintPiece(MapToolSlot slot, string key)
+    {
+        if (key == "Eraser")
+            slot.SetEraseChip();
+        else
+            slot.SetChip(MapData.GetChipTypeFromString(key), MapData.GetChipColorFromString(key));
     }
 
     private void PaintObstacle(MapToolSlot slot, string key)

@@ -15,8 +15,7 @@ public sealed partial class MapToolManager : ManagerSingleton<MapToolManager>
         (mainMenuCollect, mainMenuMode) = (new(this), new(this));
         (generatorMenu, generatorSpecialMenu) = (new(this), new(this));
         (slotMovingMenu, slotRotationMenu) = (new(this), new(this));
-        mainMenuDrop = new(this, () => Board.dropBlockProb);
-        mainMenu = new(this);
+        (mainMenu, mainMenuDrop) = (new(this), new(this));
     }
 
     /// <summary>The level or the editor's own state has changed.</summary>
@@ -36,7 +35,7 @@ public sealed partial class MapToolManager : ManagerSingleton<MapToolManager>
     public MapToolOptionMenu optionMenu { get; }
     public MapToolMainMenu mainMenu { get; }
     public MapToolMainMenuCollect mainMenuCollect { get; }
-    public MapToolWeights mainMenuDrop { get; }
+    public MapToolMainMenuDrop mainMenuDrop { get; }
     public MapToolMainMenuMode mainMenuMode { get; }
     public MapToolGeneratorMenu generatorMenu { get; }
     public MapToolGeneratorSpecialMenu generatorSpecialMenu { get; }
@@ -59,9 +58,7 @@ public sealed partial class MapToolManager : ManagerSingleton<MapToolManager>
     public void ChangeLevel(MapData level)
     {
         MapData.main = Level = level;
-        SelectedSpriteKey = "";
-        mainMenuCollect.Reset();
-        ResetCurrentBoardData();
+        Reset();
     }
 
     /// <summary>Puts the edited level back to the editor's starting point. It keeps its id.</summary>
@@ -69,7 +66,7 @@ public sealed partial class MapToolManager : ManagerSingleton<MapToolManager>
     {
         Level.Reset();
         Level.MapToolReset();
-        ChangeLevel(Level);
+        Reset();
     }
 
     /// <summary>Shows the current board afresh, forgetting whatever was under way on the last one.</summary>
@@ -136,5 +133,12 @@ public sealed partial class MapToolManager : ManagerSingleton<MapToolManager>
         MapData.OnBoardsLost += MapDataReset;
         MapData.MaxEpisode = 0;
         WaitLoadData();
+    }
+
+    private void Reset()
+    {
+        SelectedSpriteKey = "";
+        mainMenuCollect.Reset();
+        ResetCurrentBoardData();
     }
 }

@@ -15,8 +15,12 @@ public sealed class PaintingTests : IDisposable
     [InlineData("Flow BDS * BDE *", "R:BDE", "board/crown-exit")]
     [InlineData("Flow G * GS *", "R", "")]
     [InlineData("Flow G * GS * *", "R:GS", "board/generator-special 1")]
-    [InlineData("Flow DR Lock *", "R:DRL", "board/fall-arrow")]
-    [InlineData("Flow Lock DR * Lock *", "R:DR", "board/fall-arrow")]
+    [InlineData("Flow DR LockDR *", "R:DRL", "board/fall-arrow")]
+    [InlineData("Flow LockDR DR * LockDR *", "R:DR", "board/fall-arrow")]
+    [InlineData("Flow LockDR DU *", "R:DU", "board/fall-arrow")]
+    [InlineData("Pieces N2H * Obstacles O1 * Pieces Eraser *", "R:O1", "obstacles/jail")]
+    [InlineData("Cells J ! *", "R", "")]
+    [InlineData("Cells J ! * *", "R:J", "board/gold-floor")]
     [InlineData("Flow ImgRibbon RBN03 * KNOT.2 *", "R:RBN03", "obstacles/ribbon-corner")]
     [InlineData("Flow ImgRibbon RBN01 * KNOT.2 * RBN01 * *", "R:RBN01", "obstacles/ribbon-straight")]
     [InlineData("Flow ImgYarn CBTN.1 *", "R", "")]
@@ -171,13 +175,18 @@ public sealed class PaintingTests : IDisposable
         Assert.Equal("N3:1", level.GetCollectJsonFormat());
     }
 
-    [Fact]
-    public void AShiftClickSearchesInsteadOfTakingTheTool()
+    [Theory]
+    [InlineData("Flow G Cells Flow", "G", true)]
+    [InlineData("Flow G G", "G", false)]
+    [InlineData("Flow G DD", "G", false)]
+    [InlineData("Flow ImgTunnel TN1", "ImgTunnel", true)]
+    [InlineData("Flow ImgTunnel TN1 Cells Flow", "ImgTunnel", false)]
+    [InlineData("Obstacles O13 O13.2 Cells Obstacles", "O13", false)]
+    [InlineData("ImgMoving ImgMoving Flow Cells", "ImgMoving", true)]
+    public void AListOpensAndClosesWithItsItem(string clicks, string opener, bool isOpen)
     {
-        game.ClickAll("Obstacles", "O4");
-        game.Events.KeyDown(Key.Shift);
-        game.Click("O2.1");
+        game.ClickAll(clicks.Split(' '));
 
-        Assert.Equal("O4", game.Editor.SelectedSpriteKey);
+        Assert.Equal(isOpen, Scene.FindAll<Image>().Exists(image => image.Node.Parent?.Name == $"{opener} list"));
     }
 }

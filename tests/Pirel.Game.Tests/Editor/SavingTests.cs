@@ -175,16 +175,23 @@ public sealed class SavingTests
         Assert.Equal(["LEVEL 48"], menu.Levels.Where(entry => !entry.EndsWith('X')));
     }
 
-    [Fact]
-    public void ABrokenNewEpisodeGivesTheEditsBack()
+    /// <summary>The chain is 45 records and then 45 boards.</summary>
+    [Theory]
+    [InlineData(3)]
+    [InlineData(60)]
+    public void ABrokenNewEpisodeGivesTheEditsBackAndCanBeFinished(int failingRequest)
     {
         using var game = new EditorBench(LevelOf(1));
         game.ClickAll("Pieces", "N4", "0x0");
-        game.Link.FailsAt = game.Link.Requests.Count + 3;
+        game.Link.FailsAt = game.Link.Requests.Count + failingRequest;
 
         game.Confirm("New episode");
-
         Assert.Equal((PopupType.PopupCommonAlarm, "N4"), (game.Popups.CurrentPopupType, game.Cell(0, 0)));
+
+        game.Dismiss();
+        game.Confirm("New episode");
+        Assert.Equal((null, 2), (game.Notice, MapData.MaxEpisode));
+        Assert.All(Enumerable.Range(46, 45), gid => Assert.Single(game.Stored(gid).map));
     }
 
     [Theory]

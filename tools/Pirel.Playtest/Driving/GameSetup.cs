@@ -17,6 +17,9 @@ public sealed record GameSetup
     /// <summary>Replaces or adds services after the stand-ins are registered.</summary>
     public Action<ServiceRegistry>? Services { get; init; }
 
+    /// <summary>Has the last word on the host's options.</summary>
+    public Func<HostOptions, HostOptions>? Host { get; init; }
+
     /// <summary>Runs in the new host before the game boots: the place to lay down preferences or set the calendar.</summary>
     public Action<HeadlessHost>? BeforeStart { get; init; }
 }

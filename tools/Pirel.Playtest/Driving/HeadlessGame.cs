@@ -61,6 +61,7 @@ public partial class HeadlessGame : HeadlessHost
             WritesReports = setup.WritesReports,
         });
         setup.Services?.Invoke(options.Services);
-        return options with { Typeface = SkiaTypeface.Shared };
+        options = options with { Typeface = SkiaTypeface.Shared };
+        return setup.Host?.Invoke(options) ?? options;
     }
 }

@@ -10,7 +10,7 @@ public static partial class Shots
         Editor("generators", game => game.ClickAll("Flow", "G", "Drop 1,8 2", "N3H", "Drop 1,8 3", "N0W")),
         Editor("special-generators", game => game.ClickAll("Flow", "GS")),
         Editor("rails", game => game.ClickAll("Flow", "ImgRail", "Rail", "3x0")),
-        Editor("tunnels", game => game.ClickAll("Flow", "Lock", "ImgTunnel", "TN3")),
+        Editor("tunnels", game => game.ClickAll("Flow", "LockDR", "ImgTunnel", "TN3")),
         Editor("ribbons", game => game.ClickAll("Flow", "ImgRibbon", "RBN03")),
         Editor("threads", game => game.ClickAll("Flow", "ImgYarn", "CBTN.2")),
         Editor("pieces", game => game.ClickAll("Pieces", "N5B", "Copy level")),
@@ -54,19 +54,26 @@ public static partial class Shots
             "R:MK R:MK O10 R:B1 R:B2 O5 R R R",
             "0 O8.H1 O8.H2.C1 O8.G3.T1 R:BDE R R R 0",
         ];
-        return new(
-            new()
-            {
-                gid = 1,
-                game_mode = 1,
-                move_count = 24,
-                map_count = 1,
-                collect_data = "N0D:2,RB:1,O2.1:6",
-                star_point_1 = 2000,
-                star_point_2 = 5000,
-                star_point_3 = 12000
-            },
-            [new() { board_data = string.Join(',', rows.Reverse().SelectMany(row => row.Split(' '))), road = "03:83",
-                moving = "5373:11", rotation = "82:2C", drop = "GS|48=N1-45:N4-45:N0W-10", map_param = "Tutorial:5,0,6,0" }]);
+        var record = new PacketGameLevelData
+        {
+            gid = 1,
+            game_mode = (int)GoalTarget.BringDown,
+            move_count = 24,
+            map_count = 1,
+            collect_data = "N0D:2,RB:1,O2.1:6",
+            star_point_1 = 2000,
+            star_point_2 = 5000,
+            star_point_3 = 12000,
+        };
+        var board = new PacketGameMapData
+        {
+            board_data = string.Join(',', rows.Reverse().SelectMany(row => row.Split(' '))),
+            road = "03:83",
+            moving = "5373:11",
+            rotation = "82:2C",
+            drop = "GS|48=N1-45:N4-45:N0W-10",
+            map_param = "Tutorial:5,0,6,0",
+        };
+        return new(record, [board]);
     }
 }

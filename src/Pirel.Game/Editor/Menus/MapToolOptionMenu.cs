@@ -1,15 +1,20 @@
 namespace Pirel.Game;
 
-/// <summary>Copies one stored level over the edited one.</summary>
+/// <summary>The sliding panel of options, which copies one stored level over the edited one.</summary>
 public sealed class MapToolOptionMenu(MapToolManager editor)
 {
     /// <summary>The id of the copied level; 0 before the first copy.</summary>
     public int clipBoardCopyLevel { get; private set; }
 
+    public bool IsPanelShown { get; private set; } = true;
+
+    public void OnPressShowButton(bool on) => IsPanelShown = on;
+
     public void OnPressLevelCopy()
     {
         int gid = clipBoardCopyLevel = editor.Level.gid;
-        editor.SetMessageLog($"{gid} 레벨을 클립보드에 복사하였습니다.  Level {gid} was copied to the clipboard.");
+        editor.SetMessageLog(
+            Bilingual.Text($"{gid} 레벨을 클립보드에 복사하였습니다.", $"Level {gid} was copied to the clipboard."));
         editor.Refresh();
     }
 
@@ -23,6 +28,7 @@ public sealed class MapToolOptionMenu(MapToolManager editor)
         }
 
         MapData.CopyAndPasteGameData(editor.Level.gid, gid, editor.topMenu.ChangeLevel);
-        editor.SetMessageLog($"{gid} 레벨의 맵을 현재 맵에 복사하였습니다.  Level {gid} was pasted over this level.");
+        editor.SetMessageLog(
+            Bilingual.Text($"{gid} 레벨의 맵을 현재 맵에 복사하였습니다.", $"Level {gid} was pasted over this level."));
     }
 }

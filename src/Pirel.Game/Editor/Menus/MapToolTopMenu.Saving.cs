@@ -1,10 +1,9 @@
 namespace Pirel.Game;
 
-// The two chains of requests that write to the level server. Each request waits for the reply to the one before.
+// The chain of requests that stores the edited level. Each request waits for the reply to the one before.
 public sealed partial class MapToolTopMenu
 {
     private const string SaveFailed = "The level was not saved: the level server failed. Your edits are still here.";
-    private const string NewEpisodeFailed = "The new episode was not finished: the level server failed.";
 
     /// <summary>The board number that adds a board after the level's last.</summary>
     private const int Append = 0;
@@ -15,8 +14,6 @@ public sealed partial class MapToolTopMenu
     private readonly HashSet<int> halfSaved = [];
 
     public void OnPressButtonSaveMobile() => Ask("Save", "[Mobile] Save ?", OnPressButtonSave);
-
-    public void OnPressButtonNewEpisode() => Ask("Really?", "Makes 45Level. Proces ?", OnPressNewEpisodeYes);
 
     public void OnPressButtonSave()
     {
@@ -33,27 +30,29 @@ public sealed partial class MapToolTopMenu
     {
         int held = draft.receivedServerMapCount;
         int known = MapData.dicArrayServerMapData.GetValueOrDefault(draft.gid, []).Count(board => board is not null);
-        bool clearAllMap = !halfSaved.Add(draft.gid) || draft.SubMapCount < held || known != held;
+        bool brokeOffBefore = !halfSaved.Add(draft.gid);
+        bool clearAllMap = brokeOffBefore || draft.SubMapCount < held || known != held;
         if (clearAllMap)
-            NetRequestSaveMapData.RequestClearAllMap(new(draft.gid), UnlessFailed(() => RequestSaveMapData(draft, 0, held: 0)));
+            NetRequestSaveMapData.RequestClearAllMap(new(draft.gid), UnlessFailed(() => RecvClearAllMapData(draft)));
         else
             RequestSaveMapData(draft, 0, held);
     }
 
+    private void RecvClearAllMapData(MapData draft) => RequestSaveMapData(draft, 0, held: 0);
+
     /// <summary>
     /// Boards go by their place, whatever their history: the server's are replaced in order, and the rest added.
     /// </summary>
-    private void RequestSaveMapData(MapData draft, int index, int held)
-    {
-        if (index == draft.SubMapCount)
-        {
-            NetRequestLoadGameData.Request(draft.gid, reply => RecvReloadCurrentGameData(draft, reply));
-            return;
-        }
+    private void RequestSaveMapData(MapData draft, int index, int held) => NetRequestSaveMapData.Request(
+        new(draft.gid, index < held ? index + 1 : Append, draft.target, draft.listBoardData[index]),
+        UnlessFailed(() => RecvSaveMapData(draft, index, held)));
 
-        NetRequestSaveMapData.Request(
-            new(draft.gid, index < held ? index + 1 : Append, draft.target, draft.listBoardData[index]),
-            UnlessFailed(() => RequestSaveMapData(draft, index + 1, held)));
+    private void RecvSaveMapData(MapData draft, int index, int held)
+    {
+        if (index + 1 < draft.SubMapCount)
+            RequestSaveMapData(draft, index + 1, held);
+        else
+            NetRequestLoadGameData.Request(draft.gid, reply => RecvReloadCurrentGameData(draft, reply));
     }
 
     private void RecvReloadCurrentGameData(MapData draft, ResPacketLoadGameData? reply)
@@ -91,43 +90,6 @@ public sealed partial class MapToolTopMenu
         MapToolManager.DropSpareBoards(Level);
         editor.Errand = null;
         editor.SetMessageLog("MapData Saved");
-    }
-
-    private void OnPressNewEpisodeYes()
-    {
-        if (editor.IsBusy)
-            return;
-
-        var edited = Level.Clone();
-        editor.Errand = $"Making episode {MapData.MaxEpisode + 1}";
-        editor.MapDataReset();
-        SendNewEpisode(sent: 0, edited);
-    }
-
-    /// <summary>Sends the records of all the episode's levels, and then a first board for each.</summary>
-    /// <param name="edited">What the editor goes back to if the chain breaks off.</param>
-    private void SendNewEpisode(int sent, MapData edited)
-    {
-        int gid = FirstLevelOf(MapData.MaxEpisode) + sent % EpisodeLength;
-        var blank = new MapData { gid = gid, target = GoalTarget.NotAssign, isNewLevel = true };
-        if (sent < EpisodeLength)
-            NetRequestSaveGameData.Request(new(blank), GoOn);
-        else if (sent < 2 * EpisodeLength)
-            NetRequestSaveMapData.Request(new(gid, Append, GoalTarget.NotAssign, editor.Board), GoOn);
-        else
-            editor.WaitLoadData();
-
-        void GoOn(ResPacketBase? reply)
-        {
-            if (reply is not null)
-            {
-                SendNewEpisode(sent + 1, edited);
-                return;
-            }
-
-            editor.ChangeLevel(edited);
-            Fail(NewEpisodeFailed);
-        }
     }
 
     private Action<ResPacketBase?> UnlessFailed(Action goOn) => reply =>

@@ -21,13 +21,15 @@ public sealed partial class MapToolTopMenu(MapToolManager editor)
     public IEnumerable<string> GameModes =>
         Enumerable.Range((int)GoalTarget.NotAssign, GoalTarget.Max - GoalTarget.NotAssign).Select(mode => $"{(GoalTarget)mode}");
 
-    /// <summary>Reaches further than usual for a level that came with more moves.</summary>
+    /// <summary>A level that came with an unusual number of moves has it as an extra, last entry.</summary>
     public IEnumerable<string> MoveCounts =>
         Enumerable.Range(1, UsualMostMoves).Union([Level.moveCount]).Select(moves => $"{moves} MOVE");
 
     public int MoveCountIndex => Level.moveCount is >= 1 and <= UsualMostMoves ? Level.moveCount - 1 : UsualMostMoves;
 
     public bool CanSaveAndPlay => Level.target != GoalTarget.NotAssign;
+
+    public bool IsScorePanelShown { get; private set; } = true;
 
     private MapData Level => editor.Level;
 
@@ -68,6 +70,12 @@ public sealed partial class MapToolTopMenu(MapToolManager editor)
     {
         if (text != "")
             Level.scorePoint[star] = LevelText.Number(text);
+    }
+
+    public void ToggleScoreDetailPanel(bool on)
+    {
+        IsScorePanelShown = on;
+        editor.Refresh();
     }
 
     public void OnPressButtonGamePlay()

@@ -4,7 +4,7 @@ namespace Pirel.Game;
 
 /// <summary>Edits a list of weights that is meant to add up to 100, though nothing makes it.</summary>
 /// <param name="find">Gives the list as the edited level has it.</param>
-public sealed class MapToolWeights(MapToolManager editor, Func<int[]> find)
+public class MapToolWeights(MapToolManager editor, Func<int[]> find)
 {
     public const int FullTotal = 100;
 

@@ -1,12 +1,14 @@
 namespace Pirel.Game;
 
 /// <summary>Sets up the next area of one family, and adds or removes one at an anchor on the board.</summary>
-public abstract class MapToolAreaMenu(MapToolManager editor)
+public abstract class MapToolAreaMenu(MapToolManager editor, MapToolLayer layer)
 {
-    protected MapToolManager Editor => editor;
+    public MapToolLayer Layer => layer;
 
     /// <summary>The areas of this family that the board has.</summary>
-    protected abstract IEnumerable<MapDataSection> Sections { get; }
+    public abstract IEnumerable<MapDataSection> Sections { get; }
+
+    protected MapBoardData Board => editor.Board;
 
     /// <summary>Whether an area of the present settings can be put there, or one that is there taken away.</summary>
     public bool IsOffered(AreaAnchor anchor) => SectionAt(anchor) is not null || (Draft(anchor) is { } draft && Fits(draft));
@@ -18,8 +20,11 @@ public abstract class MapToolAreaMenu(MapToolManager editor)
         else
             Remove(anchor);
 
-        editor.Refresh();
+        Refresh();
     }
+
+    /// <summary>Shows what is offered at present, which needs the family's layer.</summary>
+    public void Refresh() => editor.ToggleShowLayer(layer, on: true);
 
     public abstract MapDataSection? SectionAt(AreaAnchor anchor);
 

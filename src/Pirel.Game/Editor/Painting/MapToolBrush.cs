@@ -4,23 +4,26 @@ namespace Pirel.Game;
 /// Turns the pointer into strokes over the cells: the left button paints and the right one clears. A stroke reaches each cell
 /// once for every time it enters it, however fast the pointer moves.
 /// </summary>
-/// <param name="cells">The box of each cell.</param>
-public sealed class MapToolBrush(MapToolManager editor, IReadOnlyList<(MapToolSlot Slot, Widget Box)> cells) : Component
+public sealed class MapToolBrush(MapToolManager editor, IReadOnlyList<(MapToolSlot Slot, Widget Widget)> cells) : Component
 {
     private const float SampleDistance = 8;
 
-    private MapToolSlot? prevInputDownSlot;
+    /// <summary>The cell last touched. It answers again once the pointer has left it or the left button has come up.</summary>
+    private Widget? prevInputDownSlot;
+
     private Vector2? reached;
 
     protected override void Update()
     {
         if (Input.WasPressed || Input.WasRightPressed)
-            (reached, prevInputDownSlot) = (cells.Any(cell => cell.Box.IsHovered) ? Input.Pointer : null, null);
+            reached = cells.Any(cell => cell.Widget.IsHovered) ? Input.Pointer : null;
         else if (!Input.IsPressed && !Input.IsRightPressed)
             reached = null;
 
         if (reached is { } from)
             Sweep(from, Input.Pointer);
+        else if (Input.WasReleased || prevInputDownSlot?.Box.Covers(Input.Pointer) == false)
+            prevInputDownSlot = null;
     }
 
     private void Sweep(Vector2 from, Vector2 to)
@@ -34,11 +37,11 @@ public sealed class MapToolBrush(MapToolManager editor, IReadOnlyList<(MapToolSl
 
     private void Touch(Vector2 point)
     {
-        var slot = cells.FirstOrDefault(cell => cell.Box.Box.Covers(point)).Slot;
-        if (slot is null || slot == prevInputDownSlot)
+        var (slot, widget) = cells.FirstOrDefault(cell => cell.Widget.Box.Covers(point));
+        if (slot is null || widget == prevInputDownSlot)
             return;
 
-        prevInputDownSlot = slot;
+        prevInputDownSlot = widget;
         if (Input.IsRightPressed)
             editor.OnClearSlot(slot);
         else

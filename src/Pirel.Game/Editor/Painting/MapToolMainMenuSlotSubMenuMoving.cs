@@ -1,21 +1,47 @@
 namespace Pirel.Game;
 
 /// <summary>Rectangles that slide to and fro, anchored at their top left cell.</summary>
-public sealed class MapToolMainMenuSlotSubMenuMoving(MapToolManager editor) : MapToolAreaMenu(editor)
+public sealed class MapToolMainMenuSlotSubMenuMoving(MapToolManager editor) : MapToolAreaMenu(editor, MapToolLayer.Moving)
 {
-    public MovingDirection direction = MovingDirection.Right;
-    public int movingCount = 2, sizeWidth = 2, sizeHeight = 2;
+    public MovingDirection direction { get; private set; } = MovingDirection.Right;
+    public int movingCount { get; private set; } = 2;
+    public int sizeWidth { get; private set; } = 2;
+    public int sizeHeight { get; private set; } = 2;
 
-    protected override IEnumerable<MapDataSection> Sections => Editor.Board.listMovingSlot;
+    public override IEnumerable<MapDataSection> Sections => Board.listMovingSlot;
+
+    public void OnChangedDirection(int index)
+    {
+        direction = (MovingDirection)index;
+        Refresh();
+    }
+
+    public void OnSliderMovingCount(int count)
+    {
+        movingCount = count;
+        Refresh();
+    }
+
+    public void OnSliderSizeWidth(int width)
+    {
+        sizeWidth = width;
+        Refresh();
+    }
+
+    public void OnSliderSizeHeight(int height)
+    {
+        sizeHeight = height;
+        Refresh();
+    }
 
     public override MapDataSection? SectionAt(AreaAnchor anchor) =>
-        Editor.Board.listMovingSlot.Find(section => new AreaAnchor(section.startX, section.startY) == anchor);
+        Board.listMovingSlot.Find(section => new AreaAnchor(section.startX, section.startY) == anchor);
 
     public override MapDataSection? Draft(AreaAnchor anchor) =>
         anchor.IsGrid ? null : MapDataMovingSlot.Toward(direction, anchor.X, anchor.Y, sizeWidth, sizeHeight, movingCount);
 
     protected override void Add(AreaAnchor anchor) =>
-        Editor.Board.AddMovingSlot(anchor.X, anchor.Y, direction, sizeWidth, sizeHeight, movingCount);
+        Board.AddMovingSlot(anchor.X, anchor.Y, direction, sizeWidth, sizeHeight, movingCount);
 
-    protected override void Remove(AreaAnchor anchor) => Editor.Board.RemoveMovingSlot(anchor.X, anchor.Y);
+    protected override void Remove(AreaAnchor anchor) => Board.RemoveMovingSlot(anchor.X, anchor.Y);
 }

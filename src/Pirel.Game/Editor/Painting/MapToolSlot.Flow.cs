@@ -24,16 +24,17 @@ public sealed partial class MapToolSlot
     public void SetSafeObs() => Flip(Board.safeObsSlot);
 
     /// <summary>Adds a generator, or removes the one that is there, whichever its kind.</summary>
-    public void SetGenerator(bool special)
+    public void SetGenerator()
     {
-        var cell = boardPosition;
-        if (Board.dicGeneratorDropBlock.Remove(cell) | Board.dicGeneratorSpecialDropBlock.Remove(cell))
-            return;
+        if (!RemoveGenerator())
+            Board.AddGeneratorDropList(boardPosition);
+    }
 
-        if (special)
-            Board.AddGeneratorSpecialDropList(cell);
-        else
-            Board.AddGeneratorDropList(cell);
+    /// <inheritdoc cref="SetGenerator"/>
+    public void SetGeneratorSpecial()
+    {
+        if (!RemoveGenerator())
+            Board.AddGeneratorSpecialDropList(boardPosition);
     }
 
     /// <summary>Toggles one mark and removes the other: a cell cannot be both.</summary>
@@ -91,6 +92,16 @@ public sealed partial class MapToolSlot
         Flip(Board.railImage, image);
         if (Board.railImage[x, y] > 0 && !Board.rail[x, y])
             editor.SetMessageLog("A track is saved only once its cell is linked to the next.");
+    }
+
+    /// <returns>Whether the cell had one.</returns>
+    private bool RemoveGenerator()
+    {
+        bool had = Board.dicGeneratorDropBlock.ContainsKey(boardPosition)
+            || Board.dicGeneratorSpecialDropBlock.ContainsKey(boardPosition);
+        Board.RemoveGeneratorDropList(boardPosition);
+        Board.RemoveGeneratorSpecialDropList(boardPosition);
+        return had;
     }
 
     private void RemoveRail()

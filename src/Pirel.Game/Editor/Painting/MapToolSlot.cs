@@ -38,9 +38,8 @@ public sealed partial class MapToolSlot(MapToolManager editor, BoardPosition pos
         RemoveStrands();
         RemoveRail();
         RemoveRescueGingerMan();
-        Board.SetChip(x, y, ChipType.None, 0);
-        Board.RemoveGeneratorDropList(boardPosition);
-        Board.RemoveGeneratorSpecialDropList(boardPosition);
+        RemoveGenerator();
+        SetEraseChip();
         Board.tunnel[x, y] = Board.rockCandyTile[x, y] = 0;
         Board.bringDownGenerator[x, y] = Board.bringDownGoal[x, y] = false;
         Board.jellyTile[x, y] = Board.wallsH[x, y] = Board.wallsV[x, y] = false;
@@ -56,7 +55,7 @@ public sealed partial class MapToolSlot(MapToolManager editor, BoardPosition pos
 
     public void SetTunnel(int shape) => Flip(Board.tunnel, shape);
 
-    /// <summary>Places a piece, under an obstacle that holds one and in place of any other. No kind means a random gem.</summary>
+    /// <summary>Places a piece, under an obstacle that holds one and in place of any other.</summary>
     public void SetChip(ChipType kind, int colour)
     {
         if (!MapData.IsBlockTypeIncludingChip(Board.blocks[x, y]))
@@ -64,6 +63,9 @@ public sealed partial class MapToolSlot(MapToolManager editor, BoardPosition pos
 
         Board.SetChip(x, y, kind, colour);
     }
+
+    /// <summary>Leaves the cell's piece to chance.</summary>
+    public void SetEraseChip() => SetChip(ChipType.None, 0);
 
     /// <summary>Places an obstacle. One of another kind is only removed, so replacing it takes two presses.</summary>
     /// <param name="bag">What a pastry bag is set to, whether it is new or was there.</param>
@@ -117,9 +119,12 @@ public sealed partial class MapToolSlot(MapToolManager editor, BoardPosition pos
             editor.SetMessageLog("A button needs a thread.");
     }
 
-    /// <summary>Removes the ribbon and the yarn, with their knot and button.</summary>
+    /// <summary>Removes the ribbon and the yarn, with their knot and button, and any obstacle that shared their cell.</summary>
     public void RemoveStrands()
     {
+        if (Board.ribbon[x, y] > 0 || Board.yarn[x, y])
+            RemoveObs();
+
         Board.ribbon[x, y] = Board.knot[x, y] = Board.clothButton[x, y] = 0;
         Board.yarn[x, y] = false;
     }
@@ -148,7 +153,7 @@ public sealed partial class MapToolSlot(MapToolManager editor, BoardPosition pos
 
     private bool AddNumberChocolateInOrder()
     {
-        int next = Board.inOrder.Cast<int>().Max() + 1;
+        int next = FindMaxInOrder() + 1;
         if (next > MaxNumberChocolates)
         {
             editor.SetMessageLog($"A board holds at most {MaxNumberChocolates} runes.");
@@ -159,14 +164,19 @@ public sealed partial class MapToolSlot(MapToolManager editor, BoardPosition pos
         return true;
     }
 
-    /// <summary>The later numbers close the gap.</summary>
+    private int FindMaxInOrder() => Board.inOrder.Cast<int>().Max();
+
     private void DeleteNumberChocolateInOrder()
     {
         int deleted = Board.inOrder[x, y];
-        if (deleted == 0)
-            return;
-
         Board.inOrder[x, y] = 0;
+        if (deleted > 0)
+            RefreshNumberChocolateInOrder(deleted);
+    }
+
+    /// <summary>The later numbers close the gap.</summary>
+    private void RefreshNumberChocolateInOrder(int deleted)
+    {
         foreach (var later in MapBoardData.Cells.Where(cell => Board.inOrder[cell.x, cell.y] > deleted))
             Board.inOrder[later.x, later.y]--;
     }

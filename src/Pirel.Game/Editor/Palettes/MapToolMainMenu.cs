@@ -20,12 +20,26 @@ public sealed class MapToolMainMenu(MapToolManager editor)
     public MapToolSelectObjectTabDirection Directions { get; } = new(editor);
     public MapToolSelectObject Blocks { get; } = new(editor, MenuType.Block);
     public MapToolSelectObjectObstacle Obstacles { get; } = new(editor);
-    public MapToolSelectObject RescueFigures { get; } = new(editor, MenuType.Collect);
+    public MapToolSelectObjectRescueBear RescueFigures { get; } = new(editor);
 
     /// <summary>The tool in hand stays.</summary>
     public void OnSelectMainMenuTab(MenuType tab)
     {
+        if (tab == CurrentMenuType)
+            return;
+
         CurrentMenuType = tab;
+        PaletteOf(tab)?.OnShown();
         editor.Refresh();
     }
+
+    private MapToolSelectObject? PaletteOf(MenuType tab) => tab switch
+    {
+        MenuType.Slot => Slots,
+        MenuType.Direction => Directions,
+        MenuType.Block => Blocks,
+        MenuType.Obstacle => Obstacles,
+        MenuType.Collect => RescueFigures,
+        _ => null,
+    };
 }

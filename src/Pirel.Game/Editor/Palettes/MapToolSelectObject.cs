@@ -31,6 +31,11 @@ public class MapToolSelectObject(MapToolManager editor, MenuType menuType)
         SelectItem(key);
     }
 
+    /// <summary>Its tab has come to the front.</summary>
+    public virtual void OnShown()
+    {
+    }
+
     protected void SelectItem(string key) => editor.OnSelectItem(menuType, ToolOf(key));
 
     /// <summary>A second click on an item closes its list.</summary>

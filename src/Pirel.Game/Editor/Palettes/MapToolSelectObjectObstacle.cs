@@ -7,4 +7,6 @@ public sealed class MapToolSelectObjectObstacle(MapToolManager editor) : MapTool
 {
     /// <summary>What painted pastry bags are set to: the turns between productions, and the chocolates in each.</summary>
     public (int Turns, int Count) BagParameters = (3, 1);
+
+    public override void OnShown() => SetSubList(Editor.SelectedSpriteKey);
 }

@@ -5,20 +5,29 @@ namespace Pirel.Game;
 /// <summary>The palette of fall directions, generators, marks, rails, tunnels and strands.</summary>
 public sealed class MapToolSelectObjectTabDirection(MapToolManager editor) : MapToolSelectObject(editor, MenuType.Direction)
 {
-    private static readonly string[] falls = ["DD", "DR", "DL", "DU"];
+    private readonly HashSet<string> lockedFalls = [];
 
-    /// <summary>The fall tools also stop pieces sliding diagonally out of the cell.</summary>
-    public bool IsDropLocked { get; private set; }
+    /// <summary>Whether that fall tool also stops pieces sliding diagonally out of the cell.</summary>
+    public bool IsDropLocked(string fall) => lockedFalls.Contains(fall);
 
-    public void OnValueChangedDropLock(bool locked)
+    public void OnValueChangedDropLock(string fall)
     {
-        string? inHand = Array.Find(falls, IsInHand);
-        IsDropLocked = locked;
-        if (inHand is not null)
-            SelectItem(inHand);
+        bool wasInHand = IsInHand(fall);
+        if (!lockedFalls.Remove(fall))
+            lockedFalls.Add(fall);
+
+        if (wasInHand)
+            SelectItem(fall);
         else
             Editor.Refresh();
     }
 
-    protected override string ToolOf(string key) => IsDropLocked && falls.Contains(key) ? $"{key}L" : key;
+    /// <summary>With a tool in hand, only that tool's own list comes back.</summary>
+    public override void OnShown()
+    {
+        if (Editor.SelectedSpriteKey != "")
+            OpenItem = Editor.SelectedSpriteKey;
+    }
+
+    protected override string ToolOf(string key) => IsDropLocked(key) ? $"{key}L" : key;
 }

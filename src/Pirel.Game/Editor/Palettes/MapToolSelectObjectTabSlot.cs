@@ -7,11 +7,20 @@ public sealed class MapToolSelectObjectTabSlot(MapToolManager editor) : MapToolS
 {
     public const string Moving = "ImgMoving", Rotation = "ImgRotation";
 
-    /// <summary>An area menu stays open until another item is chosen, and needs its layer.</summary>
+    /// <summary>The area menu that is open, if any.</summary>
+    private MapToolAreaMenu? SubMenu => OpenItem switch
+    {
+        Moving => Editor.slotMovingMenu,
+        Rotation => Editor.slotRotationMenu,
+        _ => null,
+    };
+
+    public override void OnShown() => SubMenu?.Refresh();
+
+    /// <summary>An area menu stays open until another item is chosen.</summary>
     protected override void SetSubList(string key)
     {
         OpenItem = key;
-        if (key is Moving or Rotation)
-            Editor.ToggleShowLayer(key == Moving ? MapToolLayer.Moving : MapToolLayer.Rotation, on: true);
+        SubMenu?.Refresh();
     }
 }

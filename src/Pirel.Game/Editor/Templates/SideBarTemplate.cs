@@ -64,14 +64,13 @@ internal static class SideBarTemplate
             .Explained("Lay a two-layer tile in every cell of this board.");
         panel.Write(BuildNumber.GetSVNRevision(), Quiet, 0, 3 * Pitch, Width);
 
-        bool isOut = true;
         float restX = panel.LocalX;
-        var gear = bar.IconButton("Show options", "icons/gear", Margin + Width - RowHeight, y);
-        gear.Explained("Show or hide the options.").Calls(() =>
-        {
-            isOut = !isOut;
-            panel.KillTweens();
-            panel.MoveLocalXTo(isOut ? restX : -restX, SlideTime);
-        });
+        bar.IconButton("Show options", "icons/gear", Margin + Width - RowHeight, y).Explained("Show or hide the options.")
+            .Calls(() =>
+            {
+                menu.OnPressShowButton(!menu.IsPanelShown);
+                panel.KillTweens();
+                panel.MoveLocalXTo(menu.IsPanelShown ? restX : -restX, SlideTime);
+            });
     }
 }

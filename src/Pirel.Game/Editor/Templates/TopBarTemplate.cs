@@ -42,15 +42,16 @@ internal static class TopBarTemplate
     private static void StarScores(RectNode bar, float x, MapToolManager editor)
     {
         const float Pitch = 92;
+        var menu = editor.topMenu;
         bar.Heading("Star scores", x, NameY);
-        var panel = bar.At("Scores", x + RowHeight + 4, Y, 3 * Pitch, RowHeight);
+        var panel = bar.At("Scores", x + RowHeight + 4, Y, 3 * Pitch, RowHeight).ShownWhen(() => menu.IsScorePanelShown);
         foreach (int star in Enumerable.Range(0, 3))
         {
             panel.Number($"Star {star + 1}", star * Pitch, 0, Pitch - 4, () => editor.Level.scorePoint[star],
-                text => editor.topMenu.OnValueChangedInputScore(star, text)).Explained($"The score that earns star {star + 1}.");
+                text => menu.OnValueChangedInputScore(star, text)).Explained($"The score that earns star {star + 1}.");
         }
 
-        bar.IconButton("Star scores", "ui/star", x, Y).Calls(() => panel.IsActive = !panel.IsActive)
+        bar.IconButton("Star scores", "ui/star", x, Y).Calls(() => menu.ToggleScoreDetailPanel(!menu.IsScorePanelShown))
             .Explained("Show or hide the star scores.");
     }
 

@@ -16,15 +16,14 @@ internal static class AreaTemplates
     public static void Fill(RectNode board, MapToolManager editor)
     {
         var slots = editor.mainMenu.Slots;
-        Family(MapToolLayer.Moving, MapToolSelectObjectTabSlot.Moving, editor.slotMovingMenu, () => editor.Board.listMovingSlot);
-        Family(MapToolLayer.Rotation, MapToolSelectObjectTabSlot.Rotation, editor.slotRotationMenu,
-            () => editor.Board.listRotationSlot);
+        Family(MapToolSelectObjectTabSlot.Moving, editor.slotMovingMenu);
+        Family(MapToolSelectObjectTabSlot.Rotation, editor.slotRotationMenu);
 
-        void Family(MapToolLayer kind, string opener, MapToolAreaMenu menu, Func<IEnumerable<MapDataSection>> sections)
+        void Family(string opener, MapToolAreaMenu menu)
         {
-            var layer = board.Fill($"{kind}").ShownWhen(() => editor.IsShown(kind));
+            var layer = board.Fill($"{menu.Layer}").ShownWhen(() => editor.IsShown(menu.Layer));
             var frames = layer.Fill("Frames");
-            frames.Rebuilds(sections, shown => Array.ForEach(shown, section => Frame(frames, section)));
+            frames.Rebuilds(() => menu.Sections, shown => Array.ForEach(shown, section => Frame(frames, section)));
             Buttons(layer.Fill("Buttons").ShownWhen(() => slots.IsOpen(opener)), menu);
         }
     }

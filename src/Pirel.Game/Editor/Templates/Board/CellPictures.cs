@@ -108,7 +108,8 @@ internal sealed class CellPictures(MapToolManager editor, MapToolSlot slot)
         if (special + plain == 0)
             yield break;
 
-        bool isHighlighted = editor.mainMenu.Directions.IsOpen("G") && editor.generatorMenu.Selected?.Cell == cell;
+        bool isHighlighted = editor.mainMenu.Directions.IsOpen("G")
+            && editor.generatorMenu.SelectedGeneratorDropList?.Cell == cell;
         yield return new(special > 0 ? "GS" : "G", Y: Edge - 9, Scale: 0.8f);
         yield return new($"{(special > 0 ? special : plain)}", -Corner - 2, Edge - 11)
         {

@@ -41,7 +41,7 @@ internal static partial class ToolCatalogue
         Tool("N0D", "Crown", "To be brought down to an exit.", "pieces/crown-royal"),
         Tool("N0O", "Raft", "To be floated up to an exit.", "pieces/raft"),
         Tool("E", "No piece", "The cell starts empty.", "editor/no-piece"),
-        Tool(MapToolGeneratorMenu.RandomKey, "Random", "A gem of a random colour.", new ToolArt.Layer("icons/help", Scale: 0.8f)),
+        Tool(GeneratorDropList.RandomKey, "Random", "A gem of a random colour.", new ToolArt.Layer("icons/help", Scale: 0.8f)),
     ];
 
     private static Entry[] Obstacles() =>

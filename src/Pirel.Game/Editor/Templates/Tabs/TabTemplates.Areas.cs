@@ -13,13 +13,10 @@ internal static partial class TabTemplates
         list.Heading("The next moving area", 0, 0);
         list.Write("Direction", Reading, 2, SettingRow(0), SettingLeft);
         list.Choices(["Right", "Up", "Left", "Down"], SettingLeft, SettingRow(0), 106, () => (int)menu.direction,
-            Refreshing(editor, index => menu.direction = (MovingDirection)index));
-        list.Dial("Distance", 2, SettingRow(1), 1, MapData.MaxWidth - 1, () => menu.movingCount,
-            Refreshing(editor, n => menu.movingCount = n));
-        list.Dial("Width", 2, SettingRow(2), 1, MapData.MaxWidth, () => menu.sizeWidth,
-            Refreshing(editor, n => menu.sizeWidth = n));
-        list.Dial("Height", 2, SettingRow(3), 1, MapData.MaxHeight, () => menu.sizeHeight,
-            Refreshing(editor, n => menu.sizeHeight = n));
+            menu.OnChangedDirection);
+        list.Dial("Distance", 2, SettingRow(1), 1, MapData.MaxWidth - 1, () => menu.movingCount, menu.OnSliderMovingCount);
+        list.Dial("Width", 2, SettingRow(2), 1, MapData.MaxWidth, () => menu.sizeWidth, menu.OnSliderSizeWidth);
+        list.Dial("Height", 2, SettingRow(3), 1, MapData.MaxHeight, () => menu.sizeHeight, menu.OnSliderSizeHeight);
         list.Write(
             "Press a plus on the board to put the area's top left cell there, or a minus to remove an area. "
             + "It moves after each turn that crushes something inside it.", note, 2, SettingRow(4) + 8, PageWidth, 80);
@@ -31,19 +28,13 @@ internal static partial class TabTemplates
         list.Heading("The next rotating area", 0, 0);
         list.Write("Direction", Reading, 2, SettingRow(0), SettingLeft);
         list.Choices(["Clockwise", "Anticlockwise"], SettingLeft, SettingRow(0), 180, () => menu.isClockwise ? 0 : 1,
-            Refreshing(editor, index => menu.isClockwise = index == 0));
+            index => menu.OnChangedDirection(clockwise: index == 0));
         list.Dial("Size", 2, SettingRow(1), MapToolMainMenuSlotSubMenuRotation.MinSize, MapData.MaxWidth, () => menu.size,
-            Refreshing(editor, n => menu.size = n));
+            menu.OnSliderSizeWidth);
         list.Write(
             "Press a plus on the board to put the area's centre there, or a minus to remove an area. "
             + "It turns after each turn that crushes something inside it.", note, 2, SettingRow(2) + 8, PageWidth, 80);
     }
 
     private static float SettingRow(int row) => HeadingHeight + 6 + row * SettingPitch;
-
-    private static Action<int> Refreshing(MapToolManager editor, Action<int> set) => value =>
-    {
-        set(value);
-        editor.Refresh();
-    };
 }

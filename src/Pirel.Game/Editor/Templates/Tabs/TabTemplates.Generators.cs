@@ -13,15 +13,16 @@ internal static partial class TabTemplates
         const float ListWidth = 520, RowPitch = 50;
         list.Heading("The first seven pieces of each generator", 0, 0, ListWidth);
         var rows = list.Scroller(0, HeadingHeight, ListWidth, list.Size.Y - HeadingHeight).Content;
-        rows.Rebuilds(() => menu.Cells, cells => Rows(rows, cells, RowPitch, (row, cell) =>
+        rows.Rebuilds(() => menu.listGeneratorDropList, lists => Rows(rows, lists, RowPitch, (row, drops) =>
         {
+            Whereabouts(row, drops.Cell);
             for (int index = 0; index < MapData.MaxDropList; index++)
-                DropEntry(row, 160 + index * SmallPitch, menu, cell, index);
+                DropEntry(row, 160 + index * SmallPitch, menu, drops, index);
         }));
 
         const float Left = ListWidth + 2 * Margin;
         list.Heading("Piece for the chosen place", Left, 0, PageWidth - Left);
-        string[] keys = [.. MapDataGeneratorSpecialDrop.Tokens, "N0D", "N0O", MapToolGeneratorMenu.RandomKey];
+        string[] keys = [.. MapDataGeneratorSpecialDrop.Tokens, "N0D", "N0O", GeneratorDropList.RandomKey];
         foreach (var (index, key) in keys.Index())
         {
             var (row, column) = Math.DivRem(index, MapData.MaxBlockColor);
@@ -33,13 +34,14 @@ internal static partial class TabTemplates
         }
     }
 
-    private static void DropEntry(RectNode row, float x, MapToolGeneratorMenu menu, BoardPosition cell, int index)
+    private static void DropEntry(RectNode row, float x, MapToolGeneratorMenu menu, GeneratorDropList drops, int index)
     {
-        var entry = row.Pad($"Drop {cell.x},{cell.y} {index + 1}", x, 4, SmallSize, SmallSize);
+        var entry = row.Pad($"Drop {drops.Cell.x},{drops.Cell.y} {index + 1}", x, 4, SmallSize, SmallSize);
         var picture = entry.Face.Child("Piece");
-        picture.RebuildsFor(() => menu.KeyAt(cell, index), key =>
-            ToolCatalogue.Find(key)?.Draw(picture, 0, 1, 0.54f).Alpha = key == MapToolGeneratorMenu.RandomKey ? Unused : 1);
-        entry.MarkedWhen(() => menu.Selected == (cell, index)).Calls(() => menu.OnPressSelectGeneratorDropList(cell, index));
+        picture.RebuildsFor(() => drops.KeyAt(index), key =>
+            ToolCatalogue.Find(key)?.Draw(picture, 0, 1, 0.54f).Alpha = key == GeneratorDropList.RandomKey ? Unused : 1);
+        entry.MarkedWhen(() => menu.SelectedGeneratorDropList == drops && menu.SelectedGeneratorDropListIndex == index)
+            .Calls(() => drops.OnPressSelectDropBlockButton(index));
     }
 
     private static void WeightTables(RectNode list, MapToolGeneratorSpecialMenu menu)
@@ -47,34 +49,36 @@ internal static partial class TabTemplates
         const float ColumnPitch = 132, LinePitch = 38, TablePitch = 252;
         list.Heading("How often each special generator makes each piece", 0, 0, PageWidth);
         var rows = list.Scroller(0, HeadingHeight, PageWidth, list.Size.Y - HeadingHeight).Content;
-        rows.Rebuilds(() => menu.Cells, cells => Rows(rows, cells, TablePitch, (table, cell) =>
+        rows.Rebuilds(() => menu.listGeneratorSpecialDropList, lists => Rows(rows, lists, TablePitch, (table, weights) =>
         {
-            Total(table, 600, 5, () => menu.TotalOf(cell));
+            Whereabouts(table, weights.Cell);
+            Total(table, 600, 5, () => weights.TotalProb);
             foreach (var (index, key) in MapDataGeneratorSpecialDrop.Tokens.Index())
             {
                 var (line, column) = Math.DivRem(index, MapData.MaxBlockColor);
                 var (x, y) = (12 + column * ColumnPitch, 50 + line * LinePitch);
                 var icon = ToolCatalogue.Of(key).Draw(table.At("Icon", x, y, 36, 34), scale: 0.5f);
-                table.Shows(() => icon.Alpha = menu.ProbOf(cell, key) == 0 ? 0.45f : 1);
-                table.Number($"Weight {cell.x},{cell.y} {key}", x + 42, y, 68, () => menu.ProbOf(cell, key),
-                    text => menu.OnChangeItemsProb(cell, key, text), height: 34);
+                table.Shows(() => icon.Alpha = weights.ProbOf(key) == 0 ? 0.45f : 1);
+                table.Number($"Weight {weights.Cell.x},{weights.Cell.y} {key}", x + 42, y, 68, () => weights.ProbOf(key),
+                    text => weights.OnChangeItemsProb(key, text), height: 34);
             }
         }));
     }
 
-    /// <summary>One row for each generator, which begins with its number and its cell.</summary>
-    private static void Rows(RectNode content, BoardPosition[] cells, float pitch, Action<RectNode, BoardPosition> fill)
+    /// <summary>One row for each generator, which begins with its number.</summary>
+    private static void Rows<T>(RectNode content, T[] generators, float pitch, Action<RectNode, T> fill)
     {
-        content.Size = content.Size with { Y = Math.Max(RowHeight, cells.Length * pitch) };
-        if (cells.Length == 0)
+        content.Size = content.Size with { Y = Math.Max(RowHeight, generators.Length * pitch) };
+        if (generators.Length == 0)
             content.Write(NoGenerators, Quiet, 12, 0, content.Size.X - 24);
 
-        foreach (var (index, cell) in cells.Index())
+        foreach (var (index, generator) in generators.Index())
         {
             var row = content.At($"Generator {index + 1}", 0, index * pitch, content.Size.X, pitch);
             row.Write($"{index + 1}", Strong with { Fill = Palette.Gold, Size = 22 }, 6, 5, 40);
-            row.Write($"at ({cell.x},{cell.y})", Quiet, 54, 5, 100);
-            fill(row, cell);
+            fill(row, generator);
         }
     }
+
+    private static void Whereabouts(RectNode row, BoardPosition cell) => row.Write($"at ({cell.x},{cell.y})", Quiet, 54, 5, 100);
 }

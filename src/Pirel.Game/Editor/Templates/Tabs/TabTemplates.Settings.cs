@@ -33,9 +33,8 @@ internal static partial class TabTemplates
 
         var boss = Section(mode => mode == GoalTarget.RescueVS);
         boss.Heading("How often each obstacle is thrown", 0, 0);
-        Weights(boss, HeadingHeight, menu.BossThrowWeights, [.. editor.Level.bossThrowObsLists
-            .Select(kind => ToolCatalogue.Of(MapData.GetBlockJsonFormat(kind)))
-                .Select(art => (art.Caption, art.Layers[0].Sprite))]);
+        var thrown = editor.Level.bossThrowObsLists.Select(kind => ToolCatalogue.Of(MapData.GetBlockJsonFormat(kind)));
+        Weights(boss, HeadingHeight, menu.BossThrowWeights, [.. thrown.Select(art => (art.Caption, art.Layers[0].Sprite))]);
 
         RectNode Section(Predicate<GoalTarget> isFor) =>
             page.At("Settings", 0, Top, PageWidth, page.Size.Y - Top).ShownWhen(() => isFor(editor.Level.target));
@@ -111,7 +110,9 @@ internal static partial class TabTemplates
         const float Rim = 6, Length = PageWidth - 2 * Rim;
         var graph = page.Sheet("well", 0, y, PageWidth, 56);
         var bars = Array.ConvertAll(colours, colour => graph.Box("Bar", 0, 0, 0, 0).Add(new Image { Color = colour }).Box);
-        page.Shows(() =>
+        page.Shows(CalculateGraph);
+
+        void CalculateGraph()
         {
             graph.Alpha = weights.Total == MapToolWeights.FullTotal ? 1 : Unused;
             if (weights.Total != MapToolWeights.FullTotal)
@@ -123,6 +124,6 @@ internal static partial class TabTemplates
                 bar.Pin(Anchors.Left, left).Size = new(Length * weight / MapToolWeights.FullTotal, graph.Size.Y - 2 * Rim);
                 left += bar.Size.X;
             }
-        });
+        }
     }
 }

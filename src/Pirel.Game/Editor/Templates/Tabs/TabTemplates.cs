@@ -60,10 +60,9 @@ internal static partial class TabTemplates
     private static void Flow(RectNode page, MapToolManager editor)
     {
         var palette = editor.mainMenu.Directions;
-        page.Items("Fall direction", 0, palette, ["DD", "DL", "DR", "DU"]);
-        var locker = page.Item("Lock", new("Locked", "The fall tools also stop pieces sliding out diagonally.", "icons/lock"), 4,
-            HeadingHeight);
-        locker.LitWhen(() => palette.IsDropLocked).Calls(() => palette.OnValueChangedDropLock(!palette.IsDropLocked));
+        string[] falls = ["DD", "DL", "DR", "DU"];
+        page.Items("Fall direction", 0, palette, falls);
+        Locks(page, falls, palette);
         page.Items("Entries and exits", 0, palette, ["BDS", "BDE", "GateEnter", "GateExit"], firstColumn: 5);
         page.Items("Generators, tracks and marks", Shelf, palette,
             ["G", "GS", "ImgRail", "ImgTunnel", "ImgRibbon", "ImgYarn", "Tutorial", "Safe", "Eraser"]);
@@ -76,6 +75,23 @@ internal static partial class TabTemplates
         page.SubList(2 * Shelf, palette, "ImgRibbon", "Ribbons and knots",
             [.. Numbered("RBN{0:00}", RibbonShape.All.Count), .. Numbered("KNOT.{0}", 3)]);
         page.SubList(2 * Shelf, palette, "ImgYarn", "Threads and buttons", ["YARN", .. Numbered("CBTN.{0}", 3)]);
+    }
+
+    /// <summary>A small switch for each fall tool, two by two in the place of one item.</summary>
+    private static void Locks(RectNode page, string[] falls, MapToolSelectObjectTabDirection palette)
+    {
+        const float Pitch = ItemSize - SmallSize;
+        float left = falls.Length * ItemPitch;
+        page.Heading("Locks", left, 0, ItemSize);
+        foreach (var (index, fall) in falls.Index())
+        {
+            var (row, column) = Math.DivRem(index, 2);
+            var art = Of($"{fall}L");
+            var toggle = page.Pad($"Lock{fall}", left + column * Pitch, HeadingHeight + row * Pitch, SmallSize, SmallSize);
+            art.Draw(toggle.Face, 0, 1, 0.56f);
+            toggle.LitWhen(() => palette.IsDropLocked(fall)).Calls(() => palette.OnValueChangedDropLock(fall))
+                .Explained($"{art.Caption}: {art.Help}");
+        }
     }
 
     private static void Pieces(RectNode page, MapToolManager editor)

@@ -8,7 +8,7 @@ public abstract class MapToolGeneratorList
     private readonly List<BoardPosition> listGeneratorSlot = [];
 
     /// <summary>The generators' cells in the order of their numbers.</summary>
-    public IReadOnlyList<BoardPosition> Cells => listGeneratorSlot;
+    protected IReadOnlyList<BoardPosition> Cells => listGeneratorSlot;
 
     /// <summary>The cells that have such a generator at present.</summary>
     protected abstract ICollection<BoardPosition> Placed { get; }
