@@ -29,7 +29,7 @@ internal static class ControllerTemplates
     /// </summary>
     private static Node Token(string sprite, float size, Color tint)
     {
-        var token = Fx.Effect().Trail(tint, width: 84, seconds: 0.3f).Trail(Color.White, width: 30, seconds: 0.18f);
+        var token = Fx.Effect().Trail(tint, width: 84, seconds: 0.18f);
         var body = token.Child("Body");
         var halo = body.Picture("fx/glow", scale: 0.75f);
         (halo.Color, halo.Blend) = (tint, Blend.Additive);
@@ -37,7 +37,7 @@ internal static class ControllerTemplates
         token.Add(new Animator()
             .State("Pop", 0.25f, t => body.Scale = new(float.Lerp(0.4f, 1, Ease.OutBack.At(t))), then: "Sway")
             .Loop("Sway", 0.7f, t => body.LocalRotation = 10 * Easing.Wave(t)));
-        return token.Twinkle(Color.White, new(44), perSecond: 7);
+        return token;
     }
 
     /// <summary>A ribbon that sweeps in from the left over the dimmed board, rests, and leaves to the right.</summary>

@@ -24,7 +24,7 @@ internal static class BlastFx
             {
                 Color = tint,
                 Blend = Blend.Additive,
-                Count = 10,
+                Count = 6,
                 Delay = delay,
                 Life = seconds,
                 Radius = radius,
@@ -60,12 +60,11 @@ internal static class BlastFx
 
         /// <summary>A blast that covers that width.</summary>
         public Node Detonation(Color tint, float size, float delay = 0) => effect
-            .Glow(tint, size * 1.5f, 0.45f, delay)
+            .Glow(tint, size, 0.3f, delay)
             .Swell("fx/rays", tint, size * 1.15f, 0.35f, delay, blend: Blend.Additive)
             .Ring(Color.Lerp(tint, Color.White, 0.5f), size, 0.4f, delay)
-            .Ring(tint, size * 0.7f, 0.45f, delay + 0.07f)
-            .Flare(Color.White, size * 0.9f, 0.25f, delay)
-            .Sparks(Palette.Gold, (int)size / 20, size * 3, delay);
+            .Flare(Color.White, size * 0.7f, 0.22f, delay)
+            .Sparks(Palette.Gold, (int)size / 40, size * 3, delay);
 
         /// <summary>Stars of every colour, flung outward.</summary>
         public Node Confetti(int count, float speed, float delay = 0) => effect.Particles(new("fx/star")

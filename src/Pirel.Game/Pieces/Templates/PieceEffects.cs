@@ -5,23 +5,23 @@ internal static class PieceEffects
 {
     private const int ScorePlaces = 6;
 
-    /// <summary>The gem swells, flashes white and flies apart.</summary>
+    /// <summary>The gem swells, flashes and flies apart.</summary>
     public static Node Shatter(GemColour colour) => new Node("Shatter") { Order = DrawOrder.Effect - 2 }
-        .Glow(colour.Main, 130)
+        .Glow(colour.Main, 110, 0.22f)
         .Show(colour.Of("pieces/gem"), 0.07f, (gem, t) => gem.Scale = new(1.02f + 0.2f * t))
         .Show(colour.Of("fx/silhouette"), 0.17f, (flash, t) =>
         {
             flash.Scale = new(t < 0.4f ? 1.02f + 0.5f * t : 1.22f * (1 - Ease.InQuad.At(Easing.Phase(t, 0.4f, 1))));
             flash.Alpha = 0.3f + 0.7f * Easing.Phase(t, 0, 0.4f);
-        }, Color.Lerp(colour.Light, Color.White, 0.7f))
+        }, Color.Lerp(colour.Light, Color.White, 0.35f))
         .Ring(colour.Light, 92, 0.26f, delay: 0.05f)
-        .Shards(colour.Light, 6, speed: 280, delay: 0.06f)
+        .Debris("fx/shard-3", colour.Light, 2, speed: 280, delay: 0.06f)
         .Particles(new("fx/shard-1")
         {
             Palette = [colour.Main, colour.Light],
             Count = 4,
             Delay = 0.07f,
-            Life = (0.4f, 0.55f),
+            Life = (0.35f, 0.5f),
             Radius = 14,
             Heading = (-10, 190),
             Speed = (130, 240),
@@ -31,8 +31,7 @@ internal static class PieceEffects
             FacesHeading = true,
             Spin = (-420, 420),
             Fade = (0, 0.25f),
-        })
-        .Sparks(colour.Light, 4, delay: 0.06f);
+        });
 
     /// <summary>A special piece springs out of the light that its match has gathered.</summary>
     public static Node Birth(Color tint, Action<Node> dress)
@@ -48,7 +47,7 @@ internal static class PieceEffects
     public static Node Explosion(GemColour colour) => Fx.Effect()
         .Detonation(colour.Main, 330)
         .Show(colour.Of("pieces/area-bomb"), 0.14f, (bomb, t) => (bomb.Scale, bomb.Alpha) = (new(1 + t), 1 - t * t))
-        .Shards(Palette.Gold, 9, speed: 420)
+        .Shards(Palette.Gold, 3, speed: 420)
         .Kick(5);
 
     /// <summary>The bomb tenses along its line, and then fires both ways.</summary>
@@ -62,7 +61,7 @@ internal static class PieceEffects
                 bomb.Scale = Vector2.One + (axis * 1.1f - new Vector2(0.3f)) * Ease.InBack.At(t))
             .Sweep(colour.Main, axis.Angle, WindUp)
             .Flare(Color.White, 170, 0.25f, WindUp)
-            .Shards(colour.Main, delay: WindUp);
+            .Shards(colour.Main, 3, delay: WindUp);
     }
 
     public static Node Chameleon()

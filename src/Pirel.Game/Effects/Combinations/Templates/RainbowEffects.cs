@@ -14,7 +14,7 @@ internal static class RainbowEffects
 
     public static Node Spark()
     {
-        var effect = Fx.Effect().Trail(Palette.Lilac, width: 64, seconds: 0.3f).Halo(Palette.Lilac, 0.8f);
+        var effect = Fx.Effect().Trail(Palette.Lilac, width: 64, seconds: 0.18f).Halo(Palette.Lilac, 0.8f);
         effect.Picture("fx/flare", scale: 0.95f).Node.Spinning(200);
         effect.Picture("pieces/rainbow-wheel", scale: 0.7f).Node.Spinning(-720);
         effect.Picture("pieces/rainbow-shine", scale: 0.7f);
@@ -61,20 +61,15 @@ internal static class RainbowEffects
         return effect.Gather(Color.White, 260, 0.4f, delay: Seconds - 0.4f);
     }
 
-    /// <summary>Rings of every colour, the first of which keeps pace with the cells being cleared.</summary>
+    /// <summary>A burst of stars, and a ring that keeps pace with the cells being cleared.</summary>
     public static Node Nova()
     {
         const float Seconds = 1.1f;
         const float Width = 2 * BoardManager.slotoffset / RainbowRainbowMixEffect.RingSeconds * Seconds;
         var effect = Fx.Effect().Detonation(Palette.Lilac, 420).Confetti(48, 1500).Kick(14);
         float full = Width / Sprite.Named("fx/shockwave").Size.X;
-        foreach (var (index, colour) in Palette.Gems.Index().Where(entry => entry.Index % 2 == 0))
-        {
-            effect.Show("fx/shockwave", Seconds, (ring, t) => (ring.Scale, ring.Alpha) = (new(full * t), 1 - t),
-                colour.Light, delay: 0.03f * index, Blend.Additive);
-        }
-
-        return effect;
+        return effect
+            .Show("fx/shockwave", Seconds, (ring, t) => (ring.Scale, ring.Alpha) = (new(full * t), 1 - t), Palette.Lilac);
     }
 
     public static Node Bolt()

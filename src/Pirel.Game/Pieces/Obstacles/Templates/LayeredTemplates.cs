@@ -9,7 +9,8 @@ internal static class LayeredTemplates
 
     private const string JailSprite = "obstacles/jail", JailCrush = "JailCrush", StoneCrush = "StoneCrush";
 
-    private static readonly Color Steel = Color.Hex(0xb9c4dc), Stone = Color.Hex(0xa79fbd), Ice = Color.Hex(0xbfe6ff);
+    private static readonly Color Steel = Color.Hex(0xb9c4dc), Stone = Color.Hex(0xa79fbd), Glass = Color.Hex(0xbfe6ff);
+    private static readonly Color Clay = Color.Hex(0xd88452), Glaze = Color.Hex(0xfbe6cf);
 
     internal static void Register(TemplateCatalogue catalogue)
     {
@@ -93,16 +94,16 @@ internal static class LayeredTemplates
         .Glow(colour.Main)
         .Swell("fx/splash", colour.Main, size: 96, seconds: 0.3f)
         .Debris("fx/droplet", colour.Main, count: 8, speed: 300)
-        .Shards(Ice, count: 6);
+        .Shards(Glass, count: 6);
 
     private static Node Tile()
     {
         var root = new Node("Tile") { Order = DrawOrder.Tile };
-        var splinters = new ParticleSystem("fx/shard-2")
+        var splinters = new ParticleSystem("fx/rubble")
         {
             PlayOnEnable = false,
-            Palette = [Ice, Color.White],
-            Count = 8,
+            Palette = [Clay, Glaze],
+            Count = 5,
             Life = (0.35f, 0.55f),
             Radius = (20, 30),
             Speed = (90, 190),
