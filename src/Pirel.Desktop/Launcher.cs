@@ -11,6 +11,9 @@ public static class Launcher
     /// <summary>Logged when the first scene is on the screen.</summary>
     public const string ReadyMessage = "Ready";
 
+    /// <summary>A start that takes more frames than this goes on in the open, where the window can at least be closed.</summary>
+    private const int MostUnseenFrames = 600;
+
     /// <returns>The process's exit code.</returns>
     public static int Run(StartMode mode, string? dataFolder, string? levelsFolder)
     {
@@ -60,9 +63,10 @@ public static class Launcher
     /// <summary>The frames before the first scene has loaded show nothing, so they are neither drawn nor waited for.</summary>
     private static void ShowFirstScene(GameWindow window, Host host)
     {
+        int frames = 0;
         do
             host.RunFrame(0);
-        while (SceneControlManager.Instance.CurrentSceneType == SceneType.FirstLoad);
+        while (SceneControlManager.Instance.CurrentSceneType == SceneType.FirstLoad && ++frames < MostUnseenFrames);
 
         window.RunFrame(host, 0);
         Log.Info($"{ReadyMessage}, drawing with {window.RendererName}.");

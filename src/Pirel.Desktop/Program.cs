@@ -2,9 +2,9 @@ using System.CommandLine;
 using Pirel.Desktop;
 using Pirel.Game;
 
-var dataDir = new Option<DirectoryInfo>("--data-dir") { Description = "Keep the progress, settings and log in this folder.", HelpName = "DIR" };
+var dataDir = FolderOption("--data-dir", "Keep the progress, settings and log in this folder.");
 var editor = new Option<bool>("--editor") { Description = "Open the level editor." };
-var levels = new Option<DirectoryInfo>("--levels") { Description = "With --editor: edit the level files of this folder.", HelpName = "DIR" };
+var levels = FolderOption("--levels", "With --editor: edit the level files of this folder.");
 var levelTest = new Option<bool>("--level-test") { Description = "Open the level test scene." };
 
 var command = new RootCommand("Pirel, a match-three game with its level editor.") { dataDir, editor, levels, levelTest };
@@ -12,12 +12,28 @@ command.Validators.Add(given =>
 {
     if (given.GetValue(editor) && given.GetValue(levelTest))
         given.AddError("Choose either --editor or --level-test.");
-    if (given.GetValue(levels) is not null && !given.GetValue(editor))
+    if (given.GetResult(levels) is not null && !given.GetValue(editor))
         given.AddError("--levels goes with --editor.");
 });
-command.SetAction(given => Launcher.Run(
-    given.GetValue(editor) ? StartMode.Editor : given.GetValue(levelTest) ? StartMode.LevelTest : StartMode.Game,
-    given.GetValue(dataDir)?.FullName,
-    given.GetValue(levels)?.FullName));
+command.SetAction(given => Launcher.Run(ModeOf(given), given.GetValue(dataDir)?.FullName, given.GetValue(levels)?.FullName));
 
 return command.Parse(args).Invoke();
+
+StartMode ModeOf(ParseResult given)
+{
+    if (given.GetValue(editor))
+        return StartMode.Editor;
+
+    return given.GetValue(levelTest) ? StartMode.LevelTest : StartMode.Game;
+}
+
+static Option<DirectoryInfo> FolderOption(string name, string description)
+{
+    var option = new Option<DirectoryInfo>(name) { Description = description, HelpName = "DIR" };
+    option.Validators.Add(given =>
+    {
+        if (given.Tokens is [{ Value: var path }] && (path == "" || File.Exists(path)))
+            given.AddError($"{name} needs a folder.");
+    });
+    return option;
+}

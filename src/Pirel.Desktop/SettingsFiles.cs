@@ -12,13 +12,14 @@ public static class SettingsFiles
     public static GameSettings Read(string dataFolder, Action<LogEntry> log)
     {
         var settings = new GameSettings();
-        foreach (string path in new[] { AppContext.BaseDirectory, dataFolder }.Select(folder => Path.Combine(folder, FileName)).Where(File.Exists))
+        string[] paths = [Path.Combine(AppContext.BaseDirectory, FileName), Path.Combine(dataFolder, FileName)];
+        foreach (string path in paths.Where(File.Exists))
         {
             try
             {
                 new ConfigurationBuilder().AddJsonFile(path).Build().Bind(settings);
             }
-            catch (Exception error) when (error is InvalidDataException or InvalidOperationException || SafeFile.IsDiskError(error))
+            catch (Exception error) when (IsUnreadable(error))
             {
                 log(new(LogLevel.Error, $"The settings in {path} are passed over: {error.Message}"));
             }
@@ -26,4 +27,7 @@ public static class SettingsFiles
 
         return settings;
     }
+
+    private static bool IsUnreadable(Exception error) =>
+        error is InvalidDataException or InvalidOperationException || SafeFile.IsDiskError(error);
 }

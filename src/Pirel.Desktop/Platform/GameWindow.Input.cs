@@ -62,10 +62,9 @@ public sealed unsafe partial class GameWindow
                 case SDL_EVENT_MOUSE_WHEEL:
                     events.Scroll(e.wheel.y);
                     break;
-
-                // A held back key must not close one pop-up after another.
-                case SDL_EVENT_KEY_DOWN when Keys.TryGetValue((uint)e.key.key, out var key) && !(e.key.repeat && key == Key.Escape):
-                    events.KeyDown(key);
+                case SDL_EVENT_KEY_DOWN when Keys.TryGetValue((uint)e.key.key, out var key):
+                    if (!e.key.repeat || TakesRepeat(key, events))
+                        events.KeyDown(key);
                     break;
                 case SDL_EVENT_KEY_UP when Keys.TryGetValue((uint)e.key.key, out var key):
                     events.KeyUp(key);
@@ -77,6 +76,16 @@ public sealed unsafe partial class GameWindow
         }
     }
 
-    private Vector2 ToScreen(Host host, float x, float y) =>
-        new Letterbox(host.ScreenSize, renderer.Device.OutputSize).ToScreen(new Vector2(x, y) * SDL_GetWindowPixelDensity(window));
+    /// <summary>
+    /// Only editing keys repeat: a held back key must not close one pop-up after another. The game takes one key a frame, so
+    /// repeats that came faster would pile up and go on deleting after the key is let go.
+    /// </summary>
+    private static bool TakesRepeat(Key key, InputQueue events) =>
+        events.IsEmpty && key is Key.Backspace or Key.Delete or Key.Left or Key.Right or Key.Up or Key.Down;
+
+    private Vector2 ToScreen(Host host, float x, float y)
+    {
+        var pixel = new Vector2(x, y) * SDL_GetWindowPixelDensity(window);
+        return new Letterbox(host.ScreenSize, renderer.Device.OutputSize).ToScreen(pixel);
+    }
 }

@@ -66,7 +66,7 @@ public sealed unsafe partial class GameWindow : IDisposable
     public void Run(Host host)
     {
         SetIcon();
-        LogFailure(host, WarmUp(host));
+        WarmUp(host);
         LogFailure(host, Mixer?.Ready);
 
         long lastFrame = Stopwatch.GetTimestamp();

@@ -9,13 +9,14 @@ public sealed class LogFile(string dataFolder) : IDisposable
 
     private const long LargestSize = 2 << 20;
 
-    private readonly FileStream file = new(Path.Combine(dataFolder, Name), FileMode.Create, FileAccess.Write, FileShare.Read, bufferSize: 0);
+    /// <summary>Null where the log cannot be made, which is no reason not to play.</summary>
+    private readonly FileStream? file = TryCreate(Path.Combine(dataFolder, Name));
 
     public void Write(LogEntry entry)
     {
         if (entry.Level == LogLevel.Error)
             Console.Error.WriteLine(entry);
-        if (entry.Level == LogLevel.Debug || file.Position > LargestSize)
+        if (entry.Level == LogLevel.Debug || file is null || file.Position > LargestSize)
             return;
 
         try
@@ -24,9 +25,24 @@ public sealed class LogFile(string dataFolder) : IDisposable
         }
         catch (IOException error)
         {
-            Console.Error.WriteLine($"The log cannot be written: {error.Message}");
+            Report(error);
         }
     }
 
-    public void Dispose() => file.Dispose();
+    public void Dispose() => file?.Dispose();
+
+    private static FileStream? TryCreate(string path)
+    {
+        try
+        {
+            return new(path, FileMode.Create, FileAccess.Write, FileShare.Read, bufferSize: 0);
+        }
+        catch (Exception error) when (SafeFile.IsDiskError(error))
+        {
+            Report(error);
+            return null;
+        }
+    }
+
+    private static void Report(Exception error) => Console.Error.WriteLine($"The log cannot be written: {error.Message}");
 }

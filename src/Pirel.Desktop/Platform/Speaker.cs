@@ -25,14 +25,21 @@ internal sealed unsafe class Speaker : IDisposable
             return null;
 
         var speaker = new Speaker();
-        var format = new SDL_AudioSpec { format = SDL_AudioFormat.SDL_AUDIO_F32LE, channels = Mixer.Channels, freq = Mixer.SampleRate };
-        speaker.stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, &Feed, GCHandle<Speaker>.ToIntPtr(speaker.self));
+        var format = new SDL_AudioSpec
+        {
+            format = SDL_AudioFormat.SDL_AUDIO_F32LE,
+            channels = Mixer.Channels,
+            freq = Mixer.SampleRate,
+        };
+        speaker.stream = SDL_OpenAudioDeviceStream(
+            SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, &Feed, GCHandle<Speaker>.ToIntPtr(speaker.self));
         if (speaker.stream is null)
         {
             speaker.Dispose();
             return null;
         }
 
+        // A stream opens paused, so nothing asks for the mixer before it exists.
         speaker.mixer = new Mixer();
         speaker.SetPaused(false);
         return speaker;

@@ -9,7 +9,7 @@ internal static class Rasteriser
     private const int LargestImageSide = 4096;
     private const int PicturesKept = 96;
 
-    /// <summary>The pictures drawn most recently, newest last. Keeping them all would cost twice what their textures do.</summary>
+    /// <summary>The latest pictures drawn, newest last. Keeping them all would cost twice what their textures do.</summary>
     private static readonly OrderedDictionary<Sprite, Lazy<SKPicture>> pictures = [];
 
     public static SKBitmap Render(Subject subject, PixelSize size)
@@ -47,14 +47,15 @@ internal static class Rasteriser
             canvas.DrawImage(image, canvas.DeviceClipBounds, new SKSamplingOptions(SKCubicResampler.Mitchell));
     }
 
-    /// <summary>A sprite without borders on an axis is scaled whole to fit that axis, so that a pill stays round at any height.</summary>
+    /// <summary>A sprite without borders on an axis is scaled whole to fit it, so a pill stays round at any height.</summary>
     private static void DrawSliced(SKCanvas canvas, Sprite sprite, Vector2 size, Vector2 scale)
     {
         var slice = sprite.Slice;
         var borders = new Vector2(slice.Left + slice.Right, slice.Top + slice.Bottom);
         var fit = size / sprite.Size;
-        float borderScale = borders.Y == 0 ? fit.Y : borders.X == 0 ? fit.X : 1;
-        borderScale = Math.Min(borderScale, Math.Min(size.X / borders.X, size.Y / borders.Y));
+        float natural = borders switch { { Y: 0 } => fit.Y, { X: 0 } => fit.X, _ => 1 };
+        var room = size / borders;
+        float borderScale = Math.Min(natural, Math.Min(room.X, room.Y));
 
         var sourceSize = PixelSize.Covering(sprite.Size * scale * borderScale);
         var toSource = sourceSize.ToVector() / sprite.Size;
@@ -75,7 +76,8 @@ internal static class Rasteriser
         using var paint = new SKPaint { IsAntialias = true, StrokeJoin = SKStrokeJoin.Round };
         if (style.OutlineWidth > 0)
         {
-            (paint.Style, paint.StrokeWidth) = (SKPaintStyle.StrokeAndFill, 2 * style.OutlineWidth * text.FontSize / style.Size);
+            paint.Style = SKPaintStyle.StrokeAndFill;
+            paint.StrokeWidth = 2 * style.OutlineWidth * text.FontSize / style.Size;
             DrawRuns(style.Shadow, style.Outline);
             DrawRuns(0, style.Outline);
         }
@@ -89,7 +91,8 @@ internal static class Rasteriser
             {
                 var (r, g, b, a) = colour ?? run.Fill;
                 paint.ColorF = new(r, g, b, a);
-                SkiaTypeface.Shared.Draw(canvas, run.Text, new(run.Start.X, drop - run.Start.Y), style.Weight, text.FontSize, paint);
+                var pen = new SKPoint(run.Start.X, drop - run.Start.Y);
+                SkiaTypeface.Shared.Draw(canvas, run.Text, pen, style.Weight, text.FontSize, paint);
             }
         }
     }
@@ -99,6 +102,7 @@ internal static class Rasteriser
         Lazy<SKPicture>? picture;
         lock (pictures)
         {
+            // An evicted picture is left to its finaliser: another thread may still be drawing it.
             if (!pictures.Remove(sprite, out picture) && pictures.Count == PicturesKept)
                 pictures.RemoveAt(0);
 
@@ -112,7 +116,8 @@ internal static class Rasteriser
     private static SKPicture Parse(Sprite sprite)
     {
         using var svg = new SKSvg();
-        var parsed = svg.FromSvg(ArtLibrary.BuiltIn.Svg(sprite)) ?? throw new InvalidDataException($"The art \"{sprite}\" draws nothing.");
+        var parsed = svg.FromSvg(ArtLibrary.BuiltIn.Svg(sprite))
+            ?? throw new InvalidDataException($"The art \"{sprite}\" draws nothing.");
         using var recorder = new SKPictureRecorder();
         recorder.BeginRecording(parsed.CullRect).DrawPicture(parsed);
         return recorder.EndRecording();

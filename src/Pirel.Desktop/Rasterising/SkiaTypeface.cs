@@ -1,15 +1,13 @@
-using System.Buffers;
 using System.Collections.Concurrent;
+using System.Text;
 using SkiaSharp;
 
 namespace Pirel.Desktop;
 
-/// <summary>The game's typeface, which borrows from the system's fonts any letter that it lacks. Safe to use from any thread.</summary>
+/// <summary>The game's typeface, which borrows any letter that it lacks from the system's fonts. Safe on any thread.</summary>
 public sealed class SkiaTypeface : ITypeface
 {
     private const float MeasuringSize = 256;
-
-    private static readonly SearchValues<char> Ascii = SearchValues.Create([.. Enumerable.Range(0, 128).Select(code => (char)code)]);
 
     private readonly SKTypeface[] faces = [.. Enum.GetValues<FontWeight>().Select(Load)];
     private readonly ConcurrentDictionary<(int Letter, FontWeight Weight), SKTypeface> faceOfLetter = [];
@@ -49,7 +47,7 @@ public sealed class SkiaTypeface : ITypeface
     private SKFont TakeStretch(ref ReadOnlySpan<char> text, FontWeight weight, float size, out ReadOnlySpan<char> stretch)
     {
         var face = faces[(int)weight];
-        int length = text.ContainsAnyExcept(Ascii) ? 0 : text.Length;
+        int length = Ascii.IsValid(text) ? text.Length : 0;
         foreach (var letter in text[length..].EnumerateRunes())
         {
             var wanted = faceOfLetter.GetOrAdd((letter.Value, weight), FindFace);
@@ -68,16 +66,26 @@ public sealed class SkiaTypeface : ITypeface
     private SKTypeface FindFace((int Letter, FontWeight Weight) key)
     {
         var own = faces[(int)key.Weight];
-        return Has(own, key.Letter) ? own : SKFontManager.Default.MatchCharacter(key.Letter)
-            ?? SKFontManager.Default.FontFamilies.Select(SKFontManager.Default.MatchFamily).FirstOrDefault(face => Has(face, key.Letter))
-            ?? own;
+        return Has(own, key.Letter) ? own : Borrow(key.Letter) ?? own;
     }
 
-    private static bool Has(SKTypeface? face, int letter)
+    /// <summary>Some font managers cannot search by letter, so every family is tried after that.</summary>
+    private static SKTypeface? Borrow(int letter)
+    {
+        var fonts = SKFontManager.Default;
+        return fonts.MatchCharacter(letter)
+            ?? fonts.FontFamilies.Select(fonts.MatchFamily).FirstOrDefault(face => face is not null && Has(face, letter));
+    }
+
+    private static bool Has(SKTypeface face, int letter)
     {
         using var font = new SKFont(face);
-        return face is not null && font.ContainsGlyph(letter);
+        return font.ContainsGlyph(letter);
     }
 
-    private static SKTypeface Load(FontWeight weight) => SKTypeface.FromFile(Path.Combine(Resources.Folder, "fonts", $"OpenSans-{weight}.ttf"));
+    private static SKTypeface Load(FontWeight weight)
+    {
+        string path = Path.Combine(Resources.Folder, "fonts", $"OpenSans-{weight}.ttf");
+        return SKTypeface.FromFile(path) ?? throw new FileNotFoundException($"The font {path} cannot be read.");
+    }
 }

@@ -1,6 +1,8 @@
 namespace Pirel.Desktop;
 
-/// <summary>Shows a <see cref="DrawList"/> on a device, which it owns: it letterboxes the list, finds its textures and snaps them to pixels.</summary>
+/// <summary>
+/// Shows a <see cref="DrawList"/> on a device, which it owns: it letterboxes it, finds its textures and snaps them to pixels.
+/// </summary>
 internal sealed class FrameRenderer(IRenderDevice device) : IDisposable
 {
     private const float FloatError = 1e-4f;
@@ -16,7 +18,8 @@ internal sealed class FrameRenderer(IRenderDevice device) : IDisposable
     /// <summary>Whether a frame waits for textures of the exact size, as a still picture should.</summary>
     public bool WaitsForSharpness { get; init; }
 
-    public Task WarmUp(Vector2 screen) => textures.WarmUp(ArtLibrary.BuiltIn.Names, new Letterbox(screen, device.OutputSize).Density);
+    public Task WarmUp(Vector2 screen) =>
+        textures.WarmUp(ArtLibrary.BuiltIn.Names, new Letterbox(screen, device.OutputSize).Density);
 
     public void Show(DrawList list)
     {
@@ -26,7 +29,10 @@ internal sealed class FrameRenderer(IRenderDevice device) : IDisposable
 
         quads.Clear();
         foreach (ref readonly var command in list.Commands)
-            quads.Add(Resolve(command, view.ToPixels));
+        {
+            if (Resolve(command, view.ToPixels) is { Bounds.IsEmpty: false } quad)
+                quads.Add(quad);
+        }
 
         device.Present(Bars, quads);
     }
@@ -46,8 +52,14 @@ internal sealed class FrameRenderer(IRenderDevice device) : IDisposable
                 continue;
 
             var subject = Subject.Of(command);
-            var size = WaitsForSharpness ? SizeOf(command.Area, command.Transform * view.ToPixels) : PixelSize.Covering(subject.Size * view.Density);
-            if (!(WaitsForSharpness ? textures.Has(subject, size) : textures.Has(subject)))
+            if (!WaitsForSharpness && textures.Has(subject))
+                continue;
+
+            var size = WaitsForSharpness
+                ? SizeOf(command.Area, command.Transform * view.ToPixels)
+                : PixelSize.Covering(subject.Size * view.Density);
+            size = size.Within(TextureCache.LargestSide);
+            if (!textures.Has(subject, size))
                 missing.Add((subject, size));
         }
 
@@ -64,25 +76,37 @@ internal sealed class FrameRenderer(IRenderDevice device) : IDisposable
             return new(null, default, tint, command.Blend, PixelRect.Nearest(area.Transform(transform)).Intersect(clip), clip);
 
         var wanted = SizeOf(area, transform);
-        bool isAslant = MathF.Abs(transform.M11 * transform.M12) > FloatError * new Vector2(transform.M11, transform.M12).LengthSquared();
+        bool isAslant = IsAslant(transform);
         var texture = textures.Get(Subject.Of(command), wanted, isAslant);
         var texels = texture.Size.ToVector();
         var placement = new Matrix3x2(area.Width / texels.X, 0, 0, -area.Height / texels.Y, area.Left, area.Top) * transform;
         if (texture.Size == wanted && !isAslant)
             placement = Snapped(placement, texels);
 
-        return new(texture, placement, tint, command.Blend, PixelRect.Covering(Rect.Between(default, texels).Transform(placement)).Intersect(clip), clip);
+        var extent = PixelRect.Covering(Rect.Between(default, texels).Transform(placement));
+        return new(texture, placement, tint, command.Blend, extent.Intersect(clip), clip);
     }
 
-    /// <summary>A texture made to measure that stands upright, or at a quarter turn, is laid pixel on pixel, which keeps it sharp.</summary>
+    /// <summary>Whether it stands neither upright nor at a quarter turn.</summary>
+    private static bool IsAslant(in Matrix3x2 transform)
+    {
+        var across = new Vector2(transform.M11, transform.M12);
+        return MathF.Abs(across.X * across.Y) > FloatError * across.LengthSquared();
+    }
+
+    /// <summary>Lays a texture that was made to measure pixel on pixel, which keeps it sharp.</summary>
     private static Matrix3x2 Snapped(in Matrix3x2 placement, Vector2 texels)
     {
-        var (across, down) = (Vector2.Normalize(new(placement.M11, placement.M12)), Vector2.Normalize(new(placement.M21, placement.M22)));
-        (across, down) = (Vector2.Round(across), Vector2.Round(down));
-        var corner = Vector2.Round(Vector2.Transform(texels / 2, placement) - (across * texels.X + down * texels.Y) / 2);
+        var across = Vector2.Round(Vector2.Normalize(new(placement.M11, placement.M12)));
+        var down = Vector2.Round(Vector2.Normalize(new(placement.M21, placement.M22)));
+        var centre = Vector2.Transform(texels / 2, placement);
+        var corner = Vector2.Round(centre - (across * texels.X + down * texels.Y) / 2);
         return new(across.X, across.Y, down.X, down.Y, corner.X, corner.Y);
     }
 
-    private static PixelSize SizeOf(Rect area, in Matrix3x2 toPixels) =>
-        PixelSize.Covering(area.Size * new Vector2(float.Hypot(toPixels.M11, toPixels.M12), float.Hypot(toPixels.M21, toPixels.M22)));
+    private static PixelSize SizeOf(Rect area, in Matrix3x2 toPixels)
+    {
+        var scale = new Vector2(float.Hypot(toPixels.M11, toPixels.M12), float.Hypot(toPixels.M21, toPixels.M22));
+        return PixelSize.Covering(area.Size * scale);
+    }
 }

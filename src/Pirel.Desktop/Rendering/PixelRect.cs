@@ -5,12 +5,13 @@ internal readonly record struct PixelRect(int Left, int Top, int Right, int Bott
 {
     public int Width => Right - Left;
     public int Height => Bottom - Top;
-    public bool IsEmpty => Width <= 0 || Height <= 0;
+    public bool IsEmpty => Right <= Left || Bottom <= Top;
 
     public static PixelRect Nearest(Rect area) => Between(Vector2.Round(area.Min), Vector2.Round(area.Max));
 
-    public static PixelRect Covering(Rect area) =>
-        Between(Vector2.Round(area.Min, MidpointRounding.ToNegativeInfinity), Vector2.Round(area.Max, MidpointRounding.ToPositiveInfinity));
+    public static PixelRect Covering(Rect area) => Between(
+        Vector2.Round(area.Min, MidpointRounding.ToNegativeInfinity),
+        Vector2.Round(area.Max, MidpointRounding.ToPositiveInfinity));
 
     public PixelRect Intersect(PixelRect other) =>
         new(Math.Max(Left, other.Left), Math.Max(Top, other.Top), Math.Min(Right, other.Right), Math.Min(Bottom, other.Bottom));

@@ -4,8 +4,10 @@ namespace Pirel.Desktop;
 /// <param name="Placement">From the texture's pixels to the output's.</param>
 /// <param name="Tint">Premultiplied.</param>
 /// <param name="Bounds">The pixels it may touch: its own extent, clipped.</param>
-internal readonly record struct Quad(Texture? Texture, Matrix3x2 Placement, Color Tint, Blend Blend, PixelRect Bounds, PixelRect Clip)
+internal readonly record struct Quad(
+    Texture? Texture, Matrix3x2 Placement, Color Tint, Blend Blend, PixelRect Bounds, PixelRect Clip)
 {
     /// <summary>Whether each pixel of the texture falls exactly on one of the output.</summary>
-    public bool IsPlainCopy => Placement is { M11: 1, M12: 0, M21: 0, M22: 1 } && Placement.Translation == Vector2.Round(Placement.Translation);
+    public bool IsPlainCopy =>
+        Placement is { M11: 1, M12: 0, M21: 0, M22: 1 } && Placement.Translation == Vector2.Round(Placement.Translation);
 }

@@ -10,32 +10,44 @@ namespace Pirel.Desktop;
 /// </summary>
 internal sealed class TextureCache(IRenderDevice device) : IDisposable
 {
+    /// <summary>What every graphics device can hold. Anything larger is drawn from a stretched texture.</summary>
+    public const int LargestSide = 4096;
+
+    /// <summary>
+    /// Past this many evictable pixels, what was not just drawn goes at once. A window that is dragged wider, or a panel that
+    /// grows, would otherwise leave seconds' worth of full-size textures behind.
+    /// </summary>
+    public const long PixelBudget = 32 << 20;
+
     private const int SteadyFrames = 3;
     private const int SweepInterval = 60;
     private const int IdleFramesBeforeEviction = 240;
     private const int UploadsPerFrame = 12;
     private const int LargestWarmArea = 256 * 256;
     private const int MostJobsForOneThread = 6;
-    private const int LargestSide = 4096;
 
     private readonly Dictionary<Subject, Entry> entries = [];
     private readonly Dictionary<(Subject Subject, PixelSize Size), Wish> wishes = [];
     private readonly ConcurrentQueue<(Subject Subject, SKBitmap Bitmap, bool Warm)> finished = [];
-    private readonly CancellationTokenSource disposal = new();
+    private readonly List<Task> workers = [];
+    private volatile bool isClosing;
+    private long evictablePixels;
     private int frame;
 
     /// <summary>Makes a first texture of every sprite in the background, so that no first use holds up a frame.</summary>
     public Task WarmUp(IEnumerable<string> sprites, float density)
     {
-        var stop = disposal.Token;
-        return Task.Factory.StartNew(() =>
+        workers.Add(Task.Factory.StartNew(Work, TaskCreationOptions.LongRunning));
+        return workers[^1];
+
+        void Work()
         {
-            foreach (var sprite in sprites.TakeWhile(_ => !stop.IsCancellationRequested).Select(Sprite.Named))
+            foreach (var sprite in sprites.TakeWhile(_ => !isClosing).Select(Sprite.Named))
             {
                 float scale = Math.Min(density, MathF.Sqrt(LargestWarmArea / (sprite.Size.X * sprite.Size.Y)));
-                finished.Enqueue((new(sprite), Rasteriser.Render(new(sprite), PixelSize.Covering(sprite.Size * scale)), Warm: true));
+                Finish(new(sprite), PixelSize.Covering(sprite.Size * scale), warm: true);
             }
-        }, TaskCreationOptions.LongRunning);
+        }
     }
 
     public void BeginFrame()
@@ -44,13 +56,16 @@ internal sealed class TextureCache(IRenderDevice device) : IDisposable
         for (int i = 0; i < UploadsPerFrame && finished.TryDequeue(out var job); i++)
             Store(job.Subject, job.Bitmap, job.Warm);
 
+        if (evictablePixels > PixelBudget)
+            Evict(unusedSince: frame - 1);
         if (frame % SweepInterval == 0)
             Sweep();
     }
 
     public bool Has(Subject subject) => entries.ContainsKey(subject);
 
-    public bool Has(Subject subject, PixelSize size) => entries.TryGetValue(subject, out var entry) && entry.Nearest(size).Size == size;
+    public bool Has(Subject subject, PixelSize size) =>
+        entries.TryGetValue(subject, out var entry) && entry.Nearest(size).Size == size;
 
     /// <summary>Makes textures that this frame cannot do without. A new screen's worth is made on every core.</summary>
     public void MakeNow(IReadOnlyCollection<(Subject Subject, PixelSize Size)> jobs)
@@ -66,32 +81,58 @@ internal sealed class TextureCache(IRenderDevice device) : IDisposable
     {
         var texture = entries[subject].Nearest(size);
         texture.LastUsed = frame;
-        bool fits = isAslant ? (float)texture.Size.Area / size.Area is > 0.8f and < 4 : texture.Size == size;
-        if (!fits && Math.Max(size.Width, size.Height) <= LargestSide && IsNewlySteady(subject, size))
+        if (size == size.Within(LargestSide) && !Fits(texture.Size, size, isAslant) && IsNewlySteady(subject, size))
             Order(subject, size);
 
         return texture;
     }
 
+    /// <summary>Waits for the workers, so that none is inside the native rasteriser when the process ends.</summary>
     public void Dispose()
     {
-        disposal.Cancel();
+        isClosing = true;
+        SpinWait.SpinUntil(() => workers.TrueForAll(worker => worker.IsCompleted));
+        while (finished.TryDequeue(out var job))
+            job.Bitmap.Dispose();
+
         foreach (var texture in entries.Values.SelectMany(entry => entry.Textures))
             texture.Dispose();
     }
 
-    private static (Subject, SKBitmap) Render((Subject Subject, PixelSize Size) job) => (job.Subject, Rasteriser.Render(job.Subject, job.Size));
+    private static bool Fits(PixelSize have, PixelSize want, bool isAslant) =>
+        isAslant ? (float)have.Area / want.Area is > 0.8f and < 4 : have == want;
 
-    private void Order(Subject subject, PixelSize size) =>
-        Task.Run(() => finished.Enqueue((subject, Rasteriser.Render(subject, size), Warm: false)));
+    private static (Subject, SKBitmap) Render((Subject Subject, PixelSize Size) job) =>
+        (job.Subject, Rasteriser.Render(job.Subject, job.Size));
 
+    /// <summary>Whether the worker is done with; its failure, if any, is logged.</summary>
+    private static bool Reap(Task worker)
+    {
+        if (!worker.IsCompleted)
+            return false;
+        if (worker.Exception is { } failure)
+            Log.Exception(failure);
+
+        return true;
+    }
+
+    private void Order(Subject subject, PixelSize size) => workers.Add(Task.Run(() => Finish(subject, size, warm: false)));
+
+    private void Finish(Subject subject, PixelSize size, bool warm)
+    {
+        if (!isClosing)
+            finished.Enqueue((subject, Rasteriser.Render(subject, size), warm));
+    }
+
+    /// <summary>True once: in the frame in which that size has been wanted for long enough in a row.</summary>
     private bool IsNewlySteady(Subject subject, PixelSize size)
     {
         var wish = wishes.GetValueOrDefault((subject, size));
         if (wish.LastFrame == frame)
             return false;
 
-        int frames = wish.LastFrame == frame - 1 || wish.Frames >= SteadyFrames ? wish.Frames + 1 : 1;
+        bool isOrdered = wish.Frames >= SteadyFrames;
+        int frames = isOrdered || wish.LastFrame == frame - 1 ? wish.Frames + 1 : 1;
         wishes[(subject, size)] = new(frame, frames);
         return frames == SteadyFrames;
     }
@@ -105,11 +146,18 @@ internal sealed class TextureCache(IRenderDevice device) : IDisposable
 
             var size = new PixelSize(bitmap.Width, bitmap.Height);
             if (entry.Textures.Count == 0 || entry.Nearest(size).Size != size)
+            {
                 entry.Textures.Add(device.Upload(bitmap));
+                evictablePixels += size.Area;
+            }
 
-            entry.Nearest(size).LastUsed = frame;
-            if (warm)
-                entry.Kept = entry.Nearest(size);
+            var texture = entry.Nearest(size);
+            texture.LastUsed = frame;
+            if (warm && entry.Kept is null)
+            {
+                entry.Kept = texture;
+                evictablePixels -= size.Area;
+            }
 
             wishes.Remove((subject, size));
         }
@@ -123,9 +171,15 @@ internal sealed class TextureCache(IRenderDevice device) : IDisposable
                 wishes.Remove(key);
         }
 
+        workers.RemoveAll(Reap);
+        Evict(unusedSince: frame - IdleFramesBeforeEviction);
+    }
+
+    private void Evict(int unusedSince)
+    {
         foreach (var (subject, entry) in entries)
         {
-            entry.Evict(unusedSince: frame - IdleFramesBeforeEviction);
+            evictablePixels -= entry.Evict(unusedSince);
             if (entry.Textures.Count == 0)
                 entries.Remove(subject);
         }
@@ -152,20 +206,26 @@ internal sealed class TextureCache(IRenderDevice device) : IDisposable
             return best;
         }
 
-        public void Evict(int unusedSince)
+        /// <returns>The pixels that were freed.</returns>
+        public long Evict(int unusedSince)
         {
+            long freed = 0;
             for (int i = Textures.Count - 1; i >= 0; i--)
             {
                 if (Textures[i].LastUsed < unusedSince && Textures[i] != Kept)
                 {
+                    freed += Textures[i].Size.Area;
                     Textures[i].Dispose();
                     Textures.RemoveAt(i);
                 }
             }
+
+            return freed;
         }
 
         /// <summary>Enlarging blurs, so a texture that is too small counts as further off than one that is too large.</summary>
-        private static int Misfit(PixelSize have, PixelSize want) => Gap(have.Width - want.Width) + Gap(have.Height - want.Height);
+        private static int Misfit(PixelSize have, PixelSize want) =>
+            Gap(have.Width - want.Width) + Gap(have.Height - want.Height);
 
         private static int Gap(int excess) => excess < 0 ? -3 * excess : excess;
     }

@@ -8,7 +8,8 @@ namespace Pirel.Game.Tests;
 /// </summary>
 internal sealed class Table : HeadlessGame
 {
-    public Table(string rows, string goals = "N6:999", int moves = 20, int seed = 0) : this(new Sketch(rows) { Goals = goals, Moves = moves }, seed)
+    public Table(string rows, string goals = "N6:999", int moves = 20, int seed = 0)
+        : this(new Sketch(rows) { Goals = goals, Moves = moves }, seed)
     {
     }
 
@@ -42,7 +43,8 @@ internal sealed class Table : HeadlessGame
     }
 
     /// <summary>Compares the board with rows of text, however those are spaced.</summary>
-    public void AssertRows(string expected) => Assert.Equal(
-        string.Join('\n', expected.Trim().Split('\n').Select(row => string.Join(' ', row.Split(' ', StringSplitOptions.RemoveEmptyEntries)))),
-        Rows);
+    public void AssertRows(string expected) =>
+        Assert.Equal(string.Join('\n', expected.Trim().Split('\n').Select(Respace)), Rows);
+
+    private static string Respace(string row) => string.Join(' ', row.Split(' ', StringSplitOptions.RemoveEmptyEntries));
 }

@@ -1,19 +1,21 @@
 namespace Pirel.Playtest;
 
-/// <summary>Keeps a level busy for ever: it plants the next pair of special pieces whenever the board rests, and swaps them.</summary>
+/// <summary>Keeps a level busy for ever: whenever the board rests, it plants a pair of special pieces and swaps them.</summary>
 internal sealed class Fireworks
 {
     private static readonly (Powerup, Powerup)[] Pairs =
     [
-        (Powerup.ColorHBomb, Powerup.ColorVBomb), (Powerup.SimpleBomb, Powerup.ColorHBomb), (Powerup.SimpleBomb, Powerup.SimpleBomb),
-        (Powerup.RainbowBomb, Powerup.ColorVBomb), (Powerup.RainbowBomb, Powerup.SimpleBomb), (Powerup.RainbowBomb, Powerup.RainbowBomb),
+        (Powerup.ColorHBomb, Powerup.ColorVBomb), (Powerup.SimpleBomb, Powerup.ColorHBomb),
+        (Powerup.SimpleBomb, Powerup.SimpleBomb), (Powerup.RainbowBomb, Powerup.ColorVBomb),
+        (Powerup.RainbowBomb, Powerup.SimpleBomb), (Powerup.RainbowBomb, Powerup.RainbowBomb),
     ];
 
     private int fired;
     private (Slot Left, Slot Right)? planted;
 
     /// <summary>A copy of the level that can be neither won nor lost.</summary>
-    public static MapData Endless(LevelFile level) => new(level.game with { move_count = 999, collect_data = "N1:9999,N3:9999,N5:9999,N0P:1" }, level.map);
+    public static MapData Endless(LevelFile level) =>
+        new(level.game with { move_count = 999, collect_data = "N1:9999,N3:9999,N5:9999,N0P:1" }, level.map);
 
     /// <summary>To be called before every frame.</summary>
     public void Tend(Host host)
@@ -40,5 +42,6 @@ internal sealed class Fireworks
 
     private static bool IsPlain(Slot? cell) => cell is { block: null, canBeControl: true } && cell.GetChip() is SimpleChip;
 
-    private static int FromCentre(Slot cell) => Math.Abs(cell.x - MapData.MaxWidth / 2) + Math.Abs(cell.y - MapData.MaxHeight / 2);
+    private static int FromCentre(Slot cell) =>
+        Math.Abs(cell.x - MapData.MaxWidth / 2) + Math.Abs(cell.y - MapData.MaxHeight / 2);
 }

@@ -38,19 +38,22 @@ internal static class HeadlessBench
         game.StartLevel(Fireworks.Endless(level));
         var fireworks = new Fireworks();
         double[] times = new double[frames];
-        gameSeconds = -Time.RealNow;
+        gameSeconds = 0;
         for (int i = 0; i < frames; i++)
         {
             if (game.Game.isGameResult)
+            {
                 game.StartLevel(Fireworks.Endless(level));
+                fireworks = new();
+            }
 
             fireworks.Tend(game);
+            gameSeconds += 1.0 / game.TargetFrameRate;
             long start = Stopwatch.GetTimestamp();
             game.Step();
             times[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         }
 
-        gameSeconds += Time.RealNow;
         return times;
     }
 

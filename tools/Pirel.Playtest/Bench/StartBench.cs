@@ -11,14 +11,17 @@ internal static class StartBench
 
     /// <param name="program">Null starts the build that lies beside this tool.</param>
     /// <returns>The median, in milliseconds.</returns>
-    public static double Measure(string? program) =>
-        Figures.Percentile(Enumerable.Range(0, Starts).Select(_ => StartOnce(program ?? Path.Combine(AppContext.BaseDirectory, "Pirel.Desktop"))), 50);
+    public static double Measure(string? program)
+    {
+        program ??= Path.Combine(AppContext.BaseDirectory, OperatingSystem.IsWindows() ? "Pirel.Desktop.exe" : "Pirel.Desktop");
+        return Figures.Percentile(Enumerable.Range(0, Starts).Select(_ => StartOnce(program)), 50);
+    }
 
     private static double StartOnce(string program)
     {
         var folder = Directory.CreateTempSubdirectory("pirel-");
         var clock = Stopwatch.StartNew();
-        using var game = Process.Start(new ProcessStartInfo(program, ["--data-dir", folder.FullName]) { RedirectStandardError = true })!;
+        using var game = Process.Start(program, ["--data-dir", folder.FullName]);
         try
         {
             while (!HasLogged(Path.Combine(folder.FullName, LogFile.Name), Launcher.ReadyMessage))

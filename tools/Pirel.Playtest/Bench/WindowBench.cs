@@ -100,7 +100,8 @@ internal sealed class WindowBench(GameWindow window, Host host)
             for (int i = 0; i < sprites; i++)
             {
                 var place = Screen.Bounds.Grow(-gem.Size.X).At(new((i * 0.618f + frame * 0.002f) % 1, (float)i / sprites));
-                list.Add(new(gem, null, gem.Bounds, Matrix3x2.CreateTranslation(place), Color.White, Blend.Normal, Screen.Bounds));
+                var transform = Matrix3x2.CreateTranslation(place);
+                list.Add(new(gem, null, gem.Bounds, transform, Color.White, Blend.Normal, Screen.Bounds));
             }
 
             return Timed(() => window.Show(list)).TotalMilliseconds;

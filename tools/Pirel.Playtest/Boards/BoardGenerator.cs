@@ -1,6 +1,8 @@
 namespace Pirel.Playtest;
 
-/// <summary>Makes levels that no designer would: random mixtures of everything, to shake out stalls. An id always gives the same level.</summary>
+/// <summary>
+/// Makes levels that no designer would: random mixtures of everything, to shake out stalls. An id always gives the same level.
+/// </summary>
 public sealed class BoardGenerator
 {
     /// <summary>Generated levels are numbered from here.</summary>
@@ -14,12 +16,14 @@ public sealed class BoardGenerator
 
     private static readonly string[] Specials = ["rH", "gV", "bB", "yH", "oV", "yB", "W", "L", "N0R"];
     private static readonly string[] Falls = ["", ":DL", ":DR", ":DU"];
+    private static readonly string[] Earths = ["O8.H1", "O8.H2.C1", "O8.H1.B1", "O8.H1.B3", "O8.G1.T1"];
+    private static readonly string[] SideGoals = ["N3:20", "N0H:2", "O1:2", "O2:2", "O4:2", "B:3", "O11:1", "N0P:1", "O13:2"];
 
     private static readonly string[][] Families =
     [
-        Specials, Specials, ["O2.1", "O2.2", "O2.3"], ["O3.1", "O3.3", "O3.5"], ["O4"], ["O7"], ["O6:O6.1.1", "O6:O6.3.1"], ["O9"], ["O12", "L"],
-        ["O11.1.H1", "O11.3.H2", "O11.4.H3"], ["?:O1", "rH:O1"], ["?:B1", "?:B2"], ["?:WH", "?:WV"], ["?:TN1", "?:TN2", "?:TN4"], ["."], ["_"], ["?:DDL"],
-        ["O8.H1", "O8.H2.C1", "O8.H1.B1", "O8.H1.B3", "O8.G1.T1"],
+        Specials, Specials, ["O2.1", "O2.2", "O2.3"], ["O3.1", "O3.3", "O3.5"], ["O4"], ["O7"], ["O6:O6.1.1", "O6:O6.3.1"],
+        ["O9"], ["O12", "L"], ["O11.1.H1", "O11.3.H2", "O11.4.H3"], ["?:O1", "rH:O1"], ["?:B1", "?:B2"], ["?:WH", "?:WV"],
+        ["?:TN1", "?:TN2", "?:TN4"], ["."], ["_"], ["?:DDL"], Earths,
     ];
 
     private static readonly GoalTarget[] Modes =
@@ -47,8 +51,12 @@ public sealed class BoardGenerator
             Id = id,
             Mode = mode,
             Moves = random.Next(8, 20),
-            ModeText = mode == GoalTarget.Digging ? $"Direction:{Pick([1, 1, 1, 2, 3, 4])}"
-                : MapData.BringsItemsDown(mode) ? "KeepShow:2,Prob:33/33/34" : "",
+            ModeText = mode switch
+            {
+                GoalTarget.Digging => $"Direction:{Pick([1, 1, 1, 2, 3, 4])}",
+                GoalTarget.BringDown or GoalTarget.CollectCracker => "KeepShow:2,Prob:33/33/34",
+                _ => "",
+            },
             Goals = mode switch
             {
                 GoalTarget.BringDown => "N0D:2",
@@ -57,7 +65,7 @@ public sealed class BoardGenerator
                 GoalTarget.Jelly => "J:25",
                 GoalTarget.Digging => "O8:12",
                 GoalTarget.CollectCracker => "N0O:2",
-                _ => $"N1:{random.Next(10, 70)},{Pick(["N3:20", "N0H:2", "O1:2", "O2:2", "O4:2", "B:3", "O11:1", "N0P:1", "O13:2"])}",
+                _ => $"N1:{random.Next(10, 70)},{Pick(SideGoals)}",
             },
             Edit = record => edits.GetValueOrDefault(record.mid)?.Invoke(record),
         };
@@ -80,7 +88,7 @@ public sealed class BoardGenerator
 
         AddMode(mid, isLast);
         AddFall();
-        return string.Join('\n', Enumerable.Range(0, Side).Reverse().Select(y => string.Join(' ', Enumerable.Range(0, Side).Select(x => cells[x, y]))));
+        return Sketch.Grid((x, y) => cells[x, y]);
     }
 
     private void AddMachinery(int mid)
@@ -106,7 +114,12 @@ public sealed class BoardGenerator
                 Paint(x, y, 2, 1, (column, _) => $"O13.0:{column - x + 1}");
                 break;
             case 5:
-                Paint(x, y, 4, 1, (column, _) => (column - x) switch { 0 => "?:RBN10", 3 => "?:RBN08", _ => $"?:RBN01.{random.Next(1, 3)}" });
+                Paint(x, y, 4, 1, (column, _) => (column - x) switch
+                {
+                    0 => "?:RBN10",
+                    3 => "?:RBN08",
+                    _ => $"?:RBN01.{random.Next(1, 3)}",
+                });
                 break;
         }
     }
@@ -137,7 +150,7 @@ public sealed class BoardGenerator
                 Paint(3, 6, 3, 2, (_, cell) => Solid(cell) + ":J");
                 break;
             case GoalTarget.Digging:
-                Paint(0, 0, Side, mid == 1 ? 3 : Side, (_, _) => Pick([.. Families[^1], "O8.H1.C1", "O8.H1", "?"]));
+                Paint(0, 0, Side, mid == 1 ? 3 : Side, (_, _) => Pick([.. Earths, "O8.H1.C1", "O8.H1", "?"]));
                 break;
         }
     }

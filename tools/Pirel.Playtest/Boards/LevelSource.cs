@@ -13,15 +13,17 @@ public static class LevelSource
 
     public static LevelFile[] Read(DirectoryInfo? folder) => folder is null ? BuiltIn() : LevelFile.ReadFolder(folder.FullName);
 
-    /// <summary>Puts a level among a data folder's edited ones, where it goes before the built-in one. Returns its path.</summary>
+    /// <summary>Puts a level among a data folder's edited ones, over the built-in one. Returns its path.</summary>
     public static string LayOver(string dataFolder, LevelFile level)
     {
-        string path = Path.Combine(Directory.CreateDirectory(Path.Combine(dataFolder, LevelServer.EditsFolderName)).FullName, level.FileName);
+        var edits = Directory.CreateDirectory(Path.Combine(dataFolder, LevelServer.EditsFolderName));
+        string path = Path.Combine(edits.FullName, level.FileName);
         File.WriteAllText(path, level.ToJson());
         return path;
     }
 
     /// <summary>The level of that id; ids from <see cref="BoardGenerator.FirstId"/> are generated ones.</summary>
-    public static LevelFile Find(int id, DirectoryInfo? folder) =>
-        id >= BoardGenerator.FirstId ? BoardGenerator.Generate(id - BoardGenerator.FirstId) : Read(folder).Single(level => level.game.gid == id);
+    public static LevelFile Find(int id, DirectoryInfo? folder) => id >= BoardGenerator.FirstId
+        ? BoardGenerator.Generate(id - BoardGenerator.FirstId)
+        : Array.Find(Read(folder), level => level.game.gid == id) ?? throw new UsageException($"There is no level {id}.");
 }

@@ -18,7 +18,7 @@ public sealed record Sketch(params string[] Boards)
     public string Goals { get; init; } = "N6:999";
     public string ModeText { get; init; } = "";
 
-    /// <summary>Fills in the other members of a board's record: road, moving, rotation, drop. It is given the boards in order.</summary>
+    /// <summary>Fills in the rest of each board's record in turn: road, moving, rotation, drop.</summary>
     public Action<PacketGameMapData>? Edit { get; init; }
 
     /// <summary>The rows of a full board, from each cell's token by its x and y.</summary>

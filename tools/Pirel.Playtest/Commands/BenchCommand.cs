@@ -8,14 +8,16 @@ internal sealed class BenchCommand : Command
 {
     private readonly Option<bool> json = new("--json") { Description = "Print one line of JSON." };
     private readonly Option<int?> level = new("--level") { Description = "Measure this level instead of the heaviest." };
-    private readonly Option<FileInfo> program = new("--game") { Description = "Time the start of this published build.", HelpName = "FILE" };
+    private readonly Option<FileInfo> program =
+        new Option<FileInfo>("--game") { Description = "Time the start of this published build.", HelpName = "FILE" }
+            .AcceptExistingOnly();
 
     public BenchCommand() : base("bench", "Measure speed and memory. The window's figures need a display.")
     {
         foreach (var option in new Option[] { json, level, program })
             Add(option);
 
-        SetAction(Run);
+        SetAction(Usage.Guard(Run));
     }
 
     private int Run(ParseResult given)

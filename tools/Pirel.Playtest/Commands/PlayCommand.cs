@@ -9,42 +9,54 @@ namespace Pirel.Playtest;
 internal sealed class PlayCommand : Command
 {
     private const int MostTroublesShown = 5;
+    private const int MostPlays = 1_000_000, MostSeed = 1_000_000_000, MostThreads = 512;
+
+    /// <summary>Keeps the chaos player from meddling at the same moments in every level of a seed.</summary>
+    private const int SeedsApart = 7919;
 
     private static readonly JsonSerializerOptions JsonLine = new(JsonSerializerDefaults.Web)
     {
         Converters = { new JsonStringEnumConverter(JsonNamingPolicy.CamelCase) },
     };
 
-    private readonly Option<DirectoryInfo> levels = new("--levels") { Description = "Play the level files of this folder.", HelpName = "DIR" };
-    private readonly Option<int> generated = new("--generated") { Description = $"Play this many generated boards, numbered from {BoardGenerator.FirstId}." };
+    private readonly Option<DirectoryInfo> levels = Usage.LevelsFolder();
     private readonly Option<string> only = new("--only") { Description = "Only these levels.", HelpName = "1-20,35" };
-    private readonly Option<int> runs = new("--runs") { Description = "Runs a level.", DefaultValueFactory = _ => 1 };
-    private readonly Option<int> seed = new("--seed") { Description = "The first run's seed; each next run takes the next.", DefaultValueFactory = _ => 1 };
-    private readonly Option<string> player = new Option<string>("--player") { DefaultValueFactory = _ => "greedy" }.AcceptOnlyFromAmong("greedy", "chaos");
-    private readonly Option<int> threads = new("--threads") { DefaultValueFactory = _ => Environment.ProcessorCount };
+    private readonly Option<int> runs = Usage.Number("--runs", "Runs a level.", usual: 1, least: 1, MostPlays);
     private readonly Option<bool> json = new("--json") { Description = "Print a line a run." };
+
+    private readonly Option<int> generated = Usage.Number(
+        "--generated", $"Play this many generated boards, from {BoardGenerator.FirstId}.", usual: 0, least: 0, MostPlays);
+
+    private readonly Option<int> seed =
+        Usage.Number("--seed", "The first run's seed; each next run takes the next.", usual: 1, -MostSeed, MostSeed);
+
+    private readonly Option<int> threads =
+        Usage.Number("--threads", "Games played at once.", usual: Environment.ProcessorCount, least: 1, MostThreads);
+
+    private readonly Option<string> player =
+        new Option<string>("--player") { DefaultValueFactory = _ => "greedy" }.AcceptOnlyFromAmong("greedy", "chaos");
 
     public PlayCommand() : base("play", "Play levels through real pointer input.")
     {
         foreach (var option in new Option[] { levels, generated, only, runs, seed, player, threads, json })
             Add(option);
 
-        SetAction(Run);
+        SetAction(Usage.Guard(Run));
     }
 
     private int Run(ParseResult given)
     {
-        var files = given.GetValue(generated) is > 0 and var count
-            ? Enumerable.Range(0, count).Select(BoardGenerator.Generate)
-            : LevelSource.Read(given.GetValue(levels));
-        var chosen = files.Where(file => IsAmong(file.game.gid, given.GetValue(only))).ToDictionary(file => file.game.gid);
-        bool isChaos = given.GetValue(player) == "chaos";
+        var chosen = ChooseLevels(given);
         var plays =
             from file in chosen.Values
             from runSeed in Enumerable.Range(given.GetValue(seed), given.GetValue(runs))
-            select new LevelRun(file, runSeed, isChaos ? new ChaosPlayer(runSeed + 7919 * file.game.gid) : new GreedyPlayer(runSeed));
-        var results = Partitioner.Create(plays.ToList(), loadBalance: true).AsParallel().WithDegreeOfParallelism(given.GetValue(threads))
-            .Select(play => play.Play()).ToList().OrderBy(result => (result.Level, result.Seed)).ToList();
+            select new LevelRun(file, runSeed, MakePlayer(given.GetValue(player), runSeed, file.game.gid));
+        var results = Partitioner.Create(plays.ToList(), loadBalance: true)
+            .AsParallel()
+            .WithDegreeOfParallelism(given.GetValue(threads))
+            .Select(play => play.Play())
+            .ToList();
+        results.Sort((a, b) => (a.Level, a.Seed).CompareTo((b.Level, b.Seed)));
 
         if (given.GetValue(json))
             results.ForEach(result => Console.WriteLine(JsonSerializer.Serialize(result, JsonLine)));
@@ -55,27 +67,48 @@ internal sealed class PlayCommand : Command
         foreach (var result in troubled.Take(MostTroublesShown))
             Console.Error.WriteLine($"\nLevel {result.Level}, seed {result.Seed}: {result.Outcome}\n{result.Trouble}");
 
-        return troubled.Count > 0 || results.Count == 0 ? 1 : 0;
+        return troubled.Count > 0 ? 1 : 0;
     }
+
+    private Dictionary<int, LevelFile> ChooseLevels(ParseResult given)
+    {
+        var ranges = given.GetValue(only)?.Split(',').Select(Usage.Range).ToArray();
+        var files = given.GetValue(generated) is > 0 and var count
+            ? Enumerable.Range(0, count).Select(BoardGenerator.Generate)
+            : LevelSource.Read(given.GetValue(levels));
+
+        Dictionary<int, LevelFile> chosen = [];
+        foreach (var file in files)
+        {
+            int id = file.game.gid;
+            bool isWanted = ranges is null || ranges.Any(range => id >= range.First && id <= range.Last);
+            if (isWanted && !chosen.TryAdd(id, file))
+                throw new UsageException($"Two files hold level {id}.");
+        }
+
+        return chosen.Count > 0 ? chosen : throw new UsageException("There is no such level to play.");
+    }
+
+    private static IPlayer MakePlayer(string? kind, int seed, int level) =>
+        kind == "chaos" ? new ChaosPlayer(seed + SeedsApart * level) : new GreedyPlayer(seed);
 
     private static void PrintTable(List<RunResult> results, Dictionary<int, LevelFile> files)
     {
         Console.WriteLine("level  runs   won  moves  median used  median score  top fifth  stalled  errors");
         foreach (var level in results.GroupBy(result => result.Level))
         {
-            var wins = level.Where(result => result.Outcome == Outcome.Won).ToList();
+            var byOutcome = level.ToLookup(result => result.Outcome);
+            var wins = byOutcome[Outcome.Won].ToList();
+            int[] used = [.. wins.Select(win => win.Moves).Order()], scores = [.. wins.Select(win => win.Score).Order()];
             Console.WriteLine(
-                $"{level.Key,5} {level.Count(),5} {100 * wins.Count / level.Count(),4}% {files[level.Key].game.move_count,6} " +
-                $"{Quantile(wins, win => win.Moves, 0.5),12} {Quantile(wins, win => win.Score, 0.5),13} {Quantile(wins, win => win.Score, 0.8),10} " +
-                $"{level.Count(result => result.Outcome == Outcome.Stalled),8} {level.Count(result => result.Outcome == Outcome.Error),7}");
+                $"{level.Key,5} {level.Count(),5} {100 * wins.Count / level.Count(),4}% {files[level.Key].game.move_count,6} "
+                + $"{Quantile(used, 0.5),12} {Quantile(scores, 0.5),13} {Quantile(scores, 0.8),10} "
+                + $"{byOutcome[Outcome.Stalled].Count(),8} {byOutcome[Outcome.Error].Count(),7}");
         }
 
-        Console.WriteLine(string.Join(", ", Enum.GetValues<Outcome>().Select(outcome => $"{results.Count(result => result.Outcome == outcome)} {outcome}".ToLowerInvariant())));
+        var totals = Enum.GetValues<Outcome>().Select(outcome => $"{results.Count(run => run.Outcome == outcome)} {outcome}");
+        Console.WriteLine(string.Join(", ", totals).ToLowerInvariant());
     }
 
-    private static int? Quantile(List<RunResult> results, Func<RunResult, int> figure, double share) =>
-        results.Count == 0 ? null : results.Select(figure).Order().ElementAt((int)(results.Count * share));
-
-    private static bool IsAmong(int id, string? ranges) =>
-        ranges is null || ranges.Split(',').Select(range => Array.ConvertAll(range.Split('-'), int.Parse)).Any(ends => id >= ends[0] && id <= ends[^1]);
+    private static int? Quantile(int[] sorted, double share) => sorted.Length == 0 ? null : sorted[(int)(sorted.Length * share)];
 }

@@ -1,22 +1,27 @@
 using System.CommandLine;
-using System.Text.RegularExpressions;
+using System.IO.Enumeration;
 
 namespace Pirel.Playtest;
 
 /// <summary>Draws screens, pop-ups and levels to a PNG file.</summary>
-internal sealed partial class ShotCommand : Command
+internal sealed class ShotCommand : Command
 {
+    private const string LevelPrefix = "level-";
+    private const int LargestSide = 8192, LatestMove = 999;
+
     private readonly Argument<string?> name = new("NAME")
     {
-        Description = "A name from --list, or level-N. Several make a contact sheet: lobby,settings or popup-* or level-1-20.",
+        Description = "A name from --list, or level-N. Several make a contact sheet: lobby,settings or dialog-* or level-1-20.",
         Arity = ArgumentArity.ZeroOrOne,
     };
 
     private readonly Argument<FileInfo?> output = new("OUT.png") { Arity = ArgumentArity.ZeroOrOne };
     private readonly Option<bool> list = new("--list") { Description = "Name every screen and pop-up." };
     private readonly Option<string> size = new("--size") { Description = "The size of each picture.", HelpName = "480x854" };
-    private readonly Option<DirectoryInfo> levels = new("--levels") { Description = "Take levels from this folder.", HelpName = "DIR" };
-    private readonly Option<int> film = new("--film") { Description = "Film the board during this move of the greedy player.", HelpName = "MOVE" };
+    private readonly Option<DirectoryInfo> levels = Usage.LevelsFolder();
+
+    private readonly Option<int> film =
+        Usage.Number("--film", "Film the board during this move of the greedy player.", usual: 0, least: 0, LatestMove);
 
     public ShotCommand() : base("shot", "Draw a screen, a pop-up or a level.")
     {
@@ -25,7 +30,7 @@ internal sealed partial class ShotCommand : Command
         foreach (var option in new Option[] { list, size, levels, film })
             Add(option);
 
-        SetAction(Run);
+        SetAction(Usage.Guard(Run));
     }
 
     private int Run(ParseResult given)
@@ -36,14 +41,11 @@ internal sealed partial class ShotCommand : Command
             return 0;
         }
 
-        var shots = (given.GetValue(name) ?? "").Split(',').SelectMany(pattern => Matching(pattern, given.GetValue(levels))).ToList();
-        if (shots.Count == 0 || given.GetValue(output)?.FullName is not { } path)
-        {
-            Console.Error.WriteLine("Give a name from \"shot --list\" and a file to write.");
-            return 1;
-        }
+        if (given.GetValue(name) is not { } patterns || given.GetValue(output)?.FullName is not { } path)
+            throw new UsageException("Give a name from \"shot --list\" and a file to write.");
 
-        PixelSize? pixels = given.GetValue(size)?.Split('x') is [var width, var height] ? new(int.Parse(width), int.Parse(height)) : null;
+        var shots = patterns.Split(',').SelectMany(pattern => Matching(pattern, given.GetValue(levels))).ToList();
+        PixelSize? pixels = given.GetValue(size) is { } text ? ParseSize(text) : null;
         if (given.GetValue(film) is > 0 and var move)
             Film(shots[0], move, path);
         else
@@ -52,13 +54,25 @@ internal sealed partial class ShotCommand : Command
         return 0;
     }
 
+    private static PixelSize ParseSize(string text)
+    {
+        return text.Split('x') is [var width, var height] ? new(Side(width), Side(height)) : throw Refusal();
+
+        int Side(string digits) => int.TryParse(digits, out int side) && side is > 0 and <= LargestSide ? side : throw Refusal();
+
+        static UsageException Refusal() => new($"--size takes a width and a height of up to {LargestSide}, such as 480x854.");
+    }
+
     private static IEnumerable<Shot> Matching(string pattern, DirectoryInfo? folder)
     {
-        if (LevelRange().Match(pattern) is not { Success: true, Groups: [_, var first, var last] })
-            return Shots.All.Where(shot => pattern.EndsWith('*') ? shot.Name.StartsWith(pattern[..^1]) : shot.Name == pattern);
+        if (pattern.StartsWith(LevelPrefix) && pattern[LevelPrefix.Length..] is [>= '0' and <= '9', ..] range)
+        {
+            var (first, last) = Usage.Range(range);
+            return Enumerable.Range(first, last - first + 1).Select(id => Shots.Level(LevelSource.Find(id, folder)));
+        }
 
-        var (from, to) = (int.Parse(first.Value), int.Parse((last.Success ? last : first).Value));
-        return Enumerable.Range(from, to - from + 1).Select(id => Shots.Level(LevelSource.Find(id, folder)));
+        List<Shot> named = [.. Shots.All.Where(shot => FileSystemName.MatchesSimpleExpression(pattern, shot.Name))];
+        return named.Count > 0 ? named : throw new UsageException($"Nothing is called \"{pattern}\"; see \"shot --list\".");
     }
 
     private static SkiaSharp.SKBitmap Take(Shot shot, PixelSize? size)
@@ -71,6 +85,9 @@ internal sealed partial class ShotCommand : Command
     private static void Film(Shot shot, int move, string path)
     {
         using var game = shot.Stage();
+        if (game.Game is null)
+            throw new UsageException("Only a running level can be filmed.");
+
         var player = new GreedyPlayer(seed: 0);
         for (int made = 1; made < move; made++)
         {
@@ -82,7 +99,4 @@ internal sealed partial class ShotCommand : Command
         player.Move(game);
         FilmStrip.Record(game, path, frames: 24, interval: 0.1f);
     }
-
-    [GeneratedRegex(@"^level-(\d+)(?:-(\d+))?$")]
-    private static partial Regex LevelRange();
 }

@@ -3,10 +3,11 @@ namespace Pirel.Playtest;
 /// <summary>The live board as text.</summary>
 public static class BoardReport
 {
-    /// <summary>A piece as a <see cref="Sketch"/> writes it; "#" is an obstacle with no piece, "_" an empty cell and "." a gap.</summary>
+    /// <summary>A piece as a <see cref="Sketch"/> writes it; "#" is an obstacle alone, "_" an empty cell, "." a gap.</summary>
     public static string Token(Slot? cell) => cell?.GetChip() switch
     {
-        null => cell is null ? "." : cell.block is null ? "_" : "#",
+        null when cell is null => ".",
+        null => cell.block is null ? "_" : "#",
         { chipType: ChipType.SimpleChip } gem => $"{Sketch.ColourLetters[gem.id]}",
         { chipType: ChipType.HBomb } bomb => $"{Sketch.ColourLetters[bomb.id]}H",
         { chipType: ChipType.VBomb } bomb => $"{Sketch.ColourLetters[bomb.id]}V",
@@ -29,12 +30,13 @@ public static class BoardReport
     /// <summary>What is holding a level up: its counters and flags, its busy pieces and paused cells, and its board.</summary>
     public static string Describe(HeadlessGame host)
     {
-        string scene = $"scene {host.Scenes.CurrentSceneType}, switching {host.Scenes.IsLoadingScene}, pop-up {host.Popups.CurrentPopupType}";
+        var (scenes, popup) = (host.Scenes, host.Popups.CurrentPopupType);
+        string scene = $"scene {scenes.CurrentSceneType}, switching {scenes.IsLoadingScene}, pop-up {popup}";
         if (host.Game is not { } game)
             return scene;
 
         var state = typeof(GameMain).GetFields().Where(field => !field.IsStatic && field.GetValue(game) is true or int and not 0);
-        var busy = host.Board.Slots.Where(cell => cell.isPausingGravity || cell.GetChip() is { move: true } or { destroing: true } or { canMove: false });
+        var busy = host.Board.Slots.Where(IsBusy);
         return $"""
             {scene}, outcome {game.Outcome}, takes a move {game.AcceptsMove}, {MoveSearch.FindMoves().Count} moves found
             {string.Join(", ", state.Select(field => $"{field.Name} {field.GetValue(game)}"))}
@@ -42,4 +44,7 @@ public static class BoardReport
             {Rows(host.Board)}
             """;
     }
+
+    private static bool IsBusy(Slot cell) =>
+        cell.isPausingGravity || cell.GetChip() is { move: true } or { destroing: true } or { canMove: false };
 }

@@ -1,6 +1,6 @@
 namespace Pirel.Playtest;
 
-/// <summary>Checks that the level's busy counters agree with the pieces that hold them, so that a leak shows in the frame it happens.</summary>
+/// <summary>Checks the level's busy counters against the pieces that hold them, so that a leak shows at once.</summary>
 internal sealed class CounterAudit
 {
     private readonly List<Chip> pieces = [];
@@ -25,6 +25,9 @@ internal sealed class CounterAudit
         }
 
         if (game.gravity != moving || game.matching != matching)
-            throw new InvalidOperationException($"gravity is {game.gravity} with {moving} pieces moving, matching {game.matching} with {matching} matching.");
+        {
+            throw new InvalidOperationException(
+                $"gravity is {game.gravity} with {moving} pieces moving, matching {game.matching} with {matching} matching.");
+        }
     }
 }

@@ -30,7 +30,7 @@ public partial class HeadlessGame
         Settle();
     }
 
-    /// <summary>Steps until the board has rested for a moment or the level is decided, dismissing start messages and captions.</summary>
+    /// <summary>Steps until the board has rested for a moment or the level is decided, dismissing its messages.</summary>
     public void Settle(float seconds = 120)
     {
         const int RestingFrames = 6;
@@ -46,7 +46,8 @@ public partial class HeadlessGame
     /// <summary>Presses the back key if the start message or a caption is in the way.</summary>
     public void DismissMessage()
     {
-        if (Popups.CurrentPopupType is PopupType.PopupGameMessageStart or PopupType.PopupLiteTutorial && !Scenes.IsLoadingScene && Events.IsEmpty)
+        bool isInTheWay = Popups.CurrentPopupType is PopupType.PopupGameMessageStart or PopupType.PopupLiteTutorial;
+        if (isInTheWay && !Scenes.IsLoadingScene && Events.IsEmpty)
         {
             Events.KeyDown(Key.Escape);
             Events.KeyUp(Key.Escape);

@@ -46,7 +46,8 @@ public partial class HeadlessGame : HeadlessHost
         (widget.Node.Name == textOrName || widget.Node.Find<Label>()?.Text == textOrName) && CanReach(widget));
 
     public void Click(string textOrName) => Click(
-        FindReachable(textOrName)?.Box ?? throw new InvalidOperationException($"Nothing called \"{textOrName}\" can be clicked."));
+        FindReachable(textOrName)?.Box
+        ?? throw new InvalidOperationException($"Nothing called \"{textOrName}\" can be clicked."));
 
     /// <summary>Writes what is on the screen to a PNG file.</summary>
     public void SavePicture(string path, PixelSize? size = null) => File.WriteAllBytes(path, Photographer.TakePng(this, size));

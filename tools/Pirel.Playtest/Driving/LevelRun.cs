@@ -42,11 +42,9 @@ public sealed class LevelRun(LevelFile level, int seed, IPlayer player)
         if (trouble is not null)
             OnTrouble?.Invoke(game);
 
-        double wallSeconds = Stopwatch.GetElapsedTime(started).TotalSeconds;
-        return new(level.game.gid, seed, outcome, moves, score, Math.Round(Time.RealNow, 1), Math.Round(wallSeconds, 3), $"{hash:x16}")
-        {
-            Trouble = trouble,
-        };
+        double gameSeconds = Math.Round(Time.RealNow, 1);
+        double wallSeconds = Math.Round(Stopwatch.GetElapsedTime(started).TotalSeconds, 3);
+        return new(level.game.gid, seed, outcome, moves, score, gameSeconds, wallSeconds, $"{hash:x16}") { Trouble = trouble };
     }
 
     /// <summary>Plays the level in a game that is already running.</summary>
@@ -73,7 +71,12 @@ public sealed class LevelRun(LevelFile level, int seed, IPlayer player)
 
             game.Step();
             if (controller.moveCount < movesLeft)
-                (moves, movedAt) = (moves + (controller.isBonusTime ? 0 : 1), Time.RealNow);
+            {
+                movedAt = Time.RealNow;
+                if (!controller.isBonusTime)
+                    moves++;
+            }
+
             if (controller.moveCount != movesLeft || controller.score != score)
                 (movesLeft, score, progressAt) = (controller.moveCount, controller.score, Time.RealNow);
             if (Time.RealNow - progressAt > StallSeconds || Time.RealNow - movedAt > EndlessSeconds)
@@ -91,6 +94,7 @@ public sealed class LevelRun(LevelFile level, int seed, IPlayer player)
         _ => controller.isGameResult && game.Popups.IsActive ? Outcome.Lost : null,
     };
 
+    /// <summary>Folds the board into the hash, by FNV-1a with a cell for a byte.</summary>
     private void Mix(HeadlessGame game)
     {
         const ulong Prime = 1099511628211;

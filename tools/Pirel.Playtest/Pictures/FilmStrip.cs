@@ -13,7 +13,8 @@ public static class FilmStrip
         const int Side = 320;
         var size = PixelSize.Covering(Screen.Size * Side / Screen.Width);
         using var photographer = new Photographer(size);
-        int top = size.Height / 2 - (int)(game.ScreenPoint(new(4, 4)).Y * Side / Screen.Width) - Side / 2;
+        int boardMiddle = size.Height / 2 - (int)(game.ScreenPoint(new(4, 4)).Y * Side / Screen.Width);
+        int top = Math.Max(0, boardMiddle - Side / 2);
         Save(path, [.. Enumerable.Range(0, frames).Select(_ =>
         {
             using var whole = photographer.Take(game);
@@ -24,13 +25,14 @@ public static class FilmStrip
         })]);
     }
 
-    /// <summary>Lays pictures of one size out in rows, and disposes them.</summary>
+    /// <summary>Lays pictures out in rows, each in room for the largest, and disposes them.</summary>
     public static void Save(string path, IReadOnlyList<SKBitmap> pictures)
     {
-        var (width, height) = (pictures[0].Width, pictures[0].Height);
+        var (width, height) = (pictures.Max(picture => picture.Width), pictures.Max(picture => picture.Height));
         int columns = Math.Clamp(SheetWidth / width, 1, pictures.Count);
         using var sheet = new SKBitmap(columns * width, (pictures.Count + columns - 1) / columns * height);
         using var canvas = new SKCanvas(sheet);
+        canvas.Clear();
         foreach (var (index, picture) in pictures.Index())
         {
             using (picture)

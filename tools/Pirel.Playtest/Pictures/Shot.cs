@@ -7,7 +7,15 @@ public sealed record Shot(string Name, Action<HeadlessGame> Arrange, GameSetup? 
     public HeadlessGame Stage()
     {
         var game = new HeadlessGame(Setup);
-        Arrange(game);
-        return game;
+        try
+        {
+            Arrange(game);
+            return game;
+        }
+        catch
+        {
+            game.Dispose();
+            throw;
+        }
     }
 }

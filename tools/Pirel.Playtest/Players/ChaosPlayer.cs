@@ -1,6 +1,6 @@
 namespace Pirel.Playtest;
 
-/// <summary>Makes any move at all, and at random moments taps, drags, fires boosters, presses the back key or walks out.</summary>
+/// <summary>Makes any move at all, and at random moments taps, drags, fires boosters, presses back or walks out.</summary>
 public sealed class ChaosPlayer(int seed) : IPlayer
 {
     private const int BoostersOfEachKind = 2;
@@ -46,20 +46,31 @@ public sealed class ChaosPlayer(int seed) : IPlayer
     private void DoAnything(HeadlessGame game)
     {
         var cell = game.ScreenPoint(new(dice.Next(MapData.MaxWidth), dice.Next(MapData.MaxHeight)));
-        var boosters = CPanelGameUI.Instance.Layout.boosterUI;
-        var (from, to) = dice.Next(10) switch
+        switch (dice.Next(10))
         {
-            < 4 => (cell, cell),
-            < 7 => (cell, cell + Vector2.FromAngle(dice.Next(360)) * dice.Next(20, 120)),
-            < 9 when boosters[dice.Next(boosters.Count)].Node.Find<Button>()?.Box.ScreenArea.Centre is { } button => (button, button),
-            _ => default,
-        };
-        if (from == default && to == default)
-        {
-            PressBack(game);
-            return;
+            case < 4:
+                Drag(game, cell, cell);
+                break;
+            case < 7:
+                Drag(game, cell, cell + Vector2.FromAngle(dice.Next(360)) * dice.Next(20, 120));
+                break;
+            case < 9 when AnyBoosterButton() is { } button:
+                Drag(game, button, button);
+                break;
+            default:
+                PressBack(game);
+                break;
         }
+    }
 
+    private Vector2? AnyBoosterButton()
+    {
+        var boosters = CPanelGameUI.Instance.Layout.boosterUI;
+        return boosters[dice.Next(boosters.Count)].Node.Find<Button>()?.Box.ScreenArea.Centre;
+    }
+
+    private static void Drag(HeadlessGame game, Vector2 from, Vector2 to)
+    {
         game.Events.Press(from);
         game.Events.Release(to);
     }

@@ -18,8 +18,12 @@ internal sealed class GoalJudge(GameMain game, BoardManager board)
 
     public float Worth(Prospect move)
     {
-        var beside = move.Matched.Where(cell => cell.block is null).SelectMany(cell => Utils.straightSides.Select(side => cell[side]))
-            .Where(cell => cell?.block?.CanBeCrushedByNearSlot() == true).OfType<Slot>();
+        var beside =
+            from cell in move.Matched
+            where cell.block is null
+            from side in Utils.straightSides
+            where cell[side]?.block?.CanBeCrushedByNearSlot() == true
+            select cell[side]!;
         bool spreadsGold = Wants(Jelly) && move.Hits.Any(cell => cell.IsPaintedJelly);
         return move.Hits.Sum(cell => cell.block is null ? WorthOfCrush(cell, move.PieceIn(cell), spreadsGold) : 0)
             + move.Hits.Union(beside).Sum(cell => cell.block is { } block ? WorthOfHit(block, move) : 0)
@@ -66,7 +70,7 @@ internal sealed class GoalJudge(GameMain game, BoardManager board)
             + (cell.IsExistRockCandy() ? WorthOfTile(cell) / 2 : 0) + (Wants(Jelly) && cell.CanBePainted ? Progress / 2 : 0);
         return block switch
         {
-            SpriteDrink flask => move.Hits.Any(hit => move.PieceIn(hit)?.id == flask.DrinkID && IsBeside(hit, cell)) ? 2 * ifWanted : 0,
+            SpriteDrink flask => Breaks(move, flask) ? 2 * ifWanted : 0,
             Pocket => Wants(PocketCandy) && move.From.GetChip() is CandyChip && move.Hits.Contains(cell) ? 8 * Progress : 0,
             MilkCarton => ifWanted,
             CandyFactory forge => Wants(NormalRed + forge.SpewCandyID) ? AnyObstacle : AnyPiece,
@@ -77,6 +81,9 @@ internal sealed class GoalJudge(GameMain game, BoardManager board)
             _ => inPassing + (GoalOf(block) is { } goal && Wants(goal) ? Progress : 0),
         };
     }
+
+    private static bool Breaks(Prospect move, SpriteDrink flask) =>
+        move.Hits.Any(hit => move.PieceIn(hit)?.id == flask.DrinkID && IsBeside(hit, flask.slot));
 
     private static CollectBlockType? GoalOf(BlockInterface block) => block switch
     {
@@ -121,8 +128,8 @@ internal sealed class GoalJudge(GameMain game, BoardManager board)
     private static bool HoldsFind(Dig earth) => earth.blockType
         is (>= IBlockType.Digging_HP1_Collect and <= IBlockType.Digging_HP3_Collect) or >= IBlockType.Digging_HP1_Treasure_G1;
 
-    private bool HoldsUpTheScroll(Slot cell) =>
-        MapData.main.target == GoalTarget.Digging && MapData.main.DistanceFromDigEdge(cell.x, cell.y) == board.SearchHighestDigBlock();
+    private bool HoldsUpTheScroll(Slot cell) => MapData.main.target == GoalTarget.Digging
+        && MapData.main.DistanceFromDigEdge(cell.x, cell.y) == board.SearchHighestDigBlock();
 
     private static bool IsBeside(Slot a, Slot b) => Math.Abs(a.x - b.x) + Math.Abs(a.y - b.y) == 1;
 }

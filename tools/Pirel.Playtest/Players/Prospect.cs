@@ -14,7 +14,8 @@ public sealed record Prospect(Slot From, Slot To, HashSet<Slot> Hits, List<Slot>
             from cell in board.Slots
             where cell is { block: null, canBeControl: true } && cell.GetChip() is CandyChip
             from side in Utils.straightSides
-            where cell[side] is { canBeControl: true } next && !BombMixEffect.ContainsPair(ChipType.CandyChip, next.GetChip()?.chipType ?? 0)
+            where cell[side] is { canBeControl: true } next
+                && !BombMixEffect.ContainsPair(ChipType.CandyChip, next.GetChip()?.chipType ?? 0)
             select new Prospect(cell, cell[side]!, Spread(board, Ray(board, cell, side)), [], []);
         return [.. swaps.Where(swap => swap.From.GetChip() is not CandyChip || swap.Matched.Count == 0), .. rolls];
     }
@@ -38,7 +39,8 @@ public sealed record Prospect(Slot From, Slot To, HashSet<Slot> Hits, List<Slot>
         if (a is CandyChip)
             (from, to) = (to, from);
 
-        var matches = new[] { MatchAnalysis.AnalizSwap(from, to), MatchAnalysis.AnalizSwap(to, from) }.OfType<GameMain.Solution>().ToList();
+        GameMain.Solution?[] ends = [MatchAnalysis.AnalizSwap(from, to), MatchAnalysis.AnalizSwap(to, from)];
+        var matches = ends.OfType<GameMain.Solution>().ToList();
         List<Slot> matched = [.. matches.SelectMany(match => match.Cells()).Select(board.GetSlot).OfType<Slot>()];
         return new(from, to, Spread(board, matched), matched, [.. matches.Select(match => match.Reward)]);
     }
@@ -48,6 +50,7 @@ public sealed record Prospect(Slot From, Slot To, HashSet<Slot> Hits, List<Slot>
         if (b is RainbowBomb)
             (a, b) = (b, a);
 
+        bool isUpright = a is ColorVBomb || b is ColorVBomb;
         return board.Slots.Where(cell =>
         {
             var (dx, dy) = (Math.Abs(cell.x - centre.x), Math.Abs(cell.y - centre.y));
@@ -57,7 +60,7 @@ public sealed record Prospect(Slot From, Slot To, HashSet<Slot> Hits, List<Slot>
                 (RainbowBomb, SimpleChip) => cell.GetChip()?.id == b.id,
                 (RainbowBomb, _) => cell.GetChip()?.id == b.id || (cell.x + cell.y) % 3 != 0,
                 (SimpleBomb, SimpleBomb) => dx + dy <= 4,
-                (SimpleBomb or CandyChip, _) or (_, SimpleBomb or CandyChip) => a is ColorVBomb || b is ColorVBomb ? dx <= 1 : dy <= 1,
+                (SimpleBomb or CandyChip, _) or (_, SimpleBomb or CandyChip) => isUpright ? dx <= 1 : dy <= 1,
                 _ => dx == 0 || dy == 0,
             };
         });

@@ -9,16 +9,18 @@ internal sealed class TrailSurvey
     public TrailSurvey(BoardManager board)
     {
         var map = board.boardData;
-        fromStream = CostsFrom(board.Slots.Where(cell => cell.IsFilledSweet || (cell.x, cell.y) == (map.gateEnterX, map.gateEnterY)));
+        var entry = (map.gateEnterX, map.gateEnterY);
+        fromStream = CostsFrom(board.Slots.Where(cell => cell.IsFilledSweet || (cell.x, cell.y) == entry));
         aims =
         [
-            .. board.Slots
-                .Where(cell => (cell.block is RescueFriend || map.IsExitPosition(cell.x, cell.y)) && fromStream.GetValueOrDefault(cell) > 0)
-                .Select(cell => (cell, CostsFrom([cell]))),
+            .. from cell in board.Slots
+               where cell.block is RescueFriend || map.IsExitPosition(cell.x, cell.y)
+               where fromStream.GetValueOrDefault(cell) > 0
+               select (cell, CostsFrom([cell])),
         ];
     }
 
-    /// <summary>How many more layers the best way through this cell takes than the best way of all; null if no way leads through it.</summary>
+    /// <summary>How many more layers the best way through this cell takes than the best of all; null if there is none.</summary>
     public int? DetourVia(Slot cell) => aims.Where(aim => aim.Costs.ContainsKey(cell))
         .Min(aim => (int?)(fromStream[cell] + aim.Costs[cell] - LayersOn(cell) - fromStream[aim.Cell]));
 

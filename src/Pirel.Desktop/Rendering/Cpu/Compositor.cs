@@ -26,8 +26,12 @@ internal abstract unsafe class Compositor : IRenderDevice
     /// <param name="threads">How many threads draw, the caller's included.</param>
     protected Compositor(int threads)
     {
-        assistants = [.. Enumerable.Range(1, threads - 1).Select(_ => new Thread(Assist) { IsBackground = true, Name = "Compositor" })];
-        Array.ForEach(assistants, thread => thread.Start());
+        assistants = new Thread[threads - 1];
+        for (int i = 0; i < assistants.Length; i++)
+        {
+            assistants[i] = new(Assist) { IsBackground = true, Name = "Compositor" };
+            assistants[i].Start();
+        }
     }
 
     public string Name => "the processor";
@@ -43,9 +47,11 @@ internal abstract unsafe class Compositor : IRenderDevice
         (this.background, this.quads) = (PixelMath.Pack(background), quads);
         int strips = (target->h + StripHeight - 1) / StripHeight;
         stripsDone = 0;
+
+        // This write publishes the frame: an assistant that is still awake from the last one may take a strip at once.
         Volatile.Write(ref stripsLeft, strips);
-        if (assistants.Length > wanted.CurrentCount)
-            wanted.Release(assistants.Length - wanted.CurrentCount);
+        if (assistants.Length - wanted.CurrentCount is > 0 and var unasked)
+            wanted.Release(unasked);
 
         DrawStrips(ref scratch);
         for (var spinner = new SpinWait(); Volatile.Read(ref stripsDone) < strips;)
@@ -57,6 +63,7 @@ internal abstract unsafe class Compositor : IRenderDevice
         disposed = true;
         wanted.Release(assistants.Length + 1);
         Array.ForEach(assistants, thread => thread.Join());
+        wanted.Dispose();
     }
 
     private void Assist()
@@ -83,7 +90,8 @@ internal abstract unsafe class Compositor : IRenderDevice
                 foreach (ref readonly var quad in CollectionsMarshal.AsSpan(quads))
                     rows.Draw(quad);
 
-                SDL_ConvertPixels(area.Width, area.Height, SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888, (IntPtr)pixels, stride * sizeof(uint),
+                SDL_ConvertPixels(
+                    area.Width, area.Height, SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888, (IntPtr)pixels, stride * sizeof(uint),
                     target->format, target->pixels + area.Top * target->pitch, target->pitch);
             }
 

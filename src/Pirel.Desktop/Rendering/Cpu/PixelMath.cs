@@ -55,7 +55,8 @@ internal static unsafe class PixelMath
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static Pixels Gather(uint* from, Vector256<int> at) => Avx2.IsSupported
         ? Avx2.GatherVector256(from, at, sizeof(uint))
-        : Vector256.Create(from[at[0]], from[at[1]], from[at[2]], from[at[3]], from[at[4]], from[at[5]], from[at[6]], from[at[7]]);
+        : Vector256.Create(
+            from[at[0]], from[at[1]], from[at[2]], from[at[3]], from[at[4]], from[at[5]], from[at[6]], from[at[7]]);
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static Weights Even(Pixels pixels) => pixels.AsUInt16() & Vector256.Create((ushort)0xFF);

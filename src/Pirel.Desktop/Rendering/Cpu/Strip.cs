@@ -86,13 +86,15 @@ internal readonly unsafe struct Strip(uint* pixels, int stride, PixelRect area)
         private readonly Vector2 step = new(toTexture.M11, toTexture.M12);
         private Vector2 rowStart;
 
+        /// <summary>The row crosses the texture where it is between 0 and the limit on both axes at once.</summary>
         [MethodImpl(MethodImplOptions.AggressiveInlining)]
         public (int Left, int Right) BeginRow(int y, int left, int right)
         {
             rowStart = Vector2.Transform(new(0.5f, y + 0.5f), toTexture) + new Vector2(0.5f);
             var (atZero, atLimit) = (-rowStart / step, (limit - rowStart) / step);
             var (enter, leave) = (Vector2.MinNumber(atZero, atLimit), Vector2.MaxNumber(atZero, atLimit));
-            return ((int)Math.Clamp(Math.Max(enter.X, enter.Y), left, right), (int)Math.Clamp(Math.Min(leave.X, leave.Y) + 1, left, right));
+            float first = Math.Max(enter.X, enter.Y), end = Math.Min(leave.X, leave.Y) + 1;
+            return ((int)Math.Clamp(first, left, right), (int)Math.Clamp(end, left, right));
         }
 
         [MethodImpl(MethodImplOptions.AggressiveInlining)]

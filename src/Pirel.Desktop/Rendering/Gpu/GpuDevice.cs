@@ -61,7 +61,7 @@ internal sealed unsafe class GpuDevice : IRenderDevice
                 SDL_SetRenderClipRect(renderer, &area);
             }
 
-            var blend = (SDL_BlendMode)(quad.Blend == Blend.Additive ? SDL_BLENDMODE_ADD_PREMULTIPLIED : SDL_BLENDMODE_BLEND_PREMULTIPLIED);
+            var blend = ModeOf(quad.Blend);
             if (quad.Texture is GpuTexture texture)
                 Draw(texture, quad, blend);
             else
@@ -72,6 +72,9 @@ internal sealed unsafe class GpuDevice : IRenderDevice
     }
 
     public void Dispose() => SDL_DestroyRenderer(renderer);
+
+    private static SDL_BlendMode ModeOf(Blend blend) =>
+        (SDL_BlendMode)(blend == Blend.Additive ? SDL_BLENDMODE_ADD_PREMULTIPLIED : SDL_BLENDMODE_BLEND_PREMULTIPLIED);
 
     private void Draw(GpuTexture texture, in Quad quad, SDL_BlendMode blend)
     {
