@@ -77,11 +77,11 @@ public class ModeTests
     {
         using var table = new Table(
             new Sketch("p p o p\n.\n. . . . . . . . r\n. . . . . . . . g", SpareMove.Above("r:B1:RB21 r:B1 g r"))
-        {
-            Mode = GoalTarget.MossTrail,
-            Goals = "RB:1",
-            Edit = map => map.road = map.mid == 1 ? "80:81" : "30:-1-1",
-        });
+            {
+                Mode = GoalTarget.MossTrail,
+                Goals = "RB:1",
+                Edit = map => map.road = map.mid == 1 ? "80:81" : "30:-1-1",
+            });
         table.RunUntil(() => MapData.main.currentBoardDataIndex == 1 && !table.Game.IsMovingNextMap);
         table.Settle();
         Assert.Equal(680, Camera.Main!.Position.X);

@@ -55,5 +55,6 @@ internal sealed class OrdealCommand : Command
     }
 
     /// <summary>Failures are taken for one when they come by the same way; the ordeal's own, when they say the same.</summary>
-    private static string? Likeness(Exception error) => error is OrdealException ? error.Message.Split('\n')[0] : error.StackTrace;
+    private static string? Likeness(Exception error) =>
+        error is OrdealException ? error.Message.Split('\n')[0] : error.StackTrace;
 }

@@ -2,7 +2,7 @@ using System.CommandLine;
 
 namespace Pirel.Playtest;
 
-/// <summary>The process that a <see cref="KillOrdeal"/> kills. It does a deed for each line it reads, and answers with a line.</summary>
+/// <summary>The process that a <see cref="KillOrdeal"/> kills. For each line it reads it does a deed, then answers.</summary>
 internal sealed class VictimCommand : Command
 {
     public const string Verb = "victim";

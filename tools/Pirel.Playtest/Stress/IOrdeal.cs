@@ -1,6 +1,6 @@
 namespace Pirel.Playtest;
 
-/// <summary>A way of mistreating the game. Runs share nothing, so any number may go at once, and a seed repeats its run.</summary>
+/// <summary>A way of mistreating the game. Several runs may go at once, and a seed repeats its run.</summary>
 public interface IOrdeal
 {
     /// <summary>Throws if the game does not stand it.</summary>

@@ -70,21 +70,21 @@ public static class Fx
         /// <summary>Tumbling bits of anything: rubble, feathers, droplets.</summary>
         public Node Debris(
             string sprite, Color tint, int count = 8, float speed = 230, float delay = 0) => effect.Particles(new(sprite)
-        {
-            Color = tint,
-            Count = count,
-            Delay = delay,
-            Life = (0.4f, 0.65f),
-            Radius = (4, 16),
-            Heading = (-40, 220),
-            Speed = (speed * 0.5f, speed),
-            Drag = 1.5f,
-            Gravity = 700,
-            Size = (0.6f, 1.1f),
-            EndSize = 0.5f,
-            Angle = (0, 360),
-            Spin = (-500, 500),
-        });
+            {
+                Color = tint,
+                Count = count,
+                Delay = delay,
+                Life = (0.4f, 0.65f),
+                Radius = (4, 16),
+                Heading = (-40, 220),
+                Speed = (speed * 0.5f, speed),
+                Drag = 1.5f,
+                Gravity = 700,
+                Size = (0.6f, 1.1f),
+                EndSize = 0.5f,
+                Angle = (0, 360),
+                Spin = (-500, 500),
+            });
 
         public Node Sparks(Color tint, int count = 6, float speed = 260, float delay = 0) => effect.Particles(new("fx/spark")
         {

@@ -16,15 +16,15 @@ public sealed class DamageOrdeal : IOrdeal
     private readonly Dictionary<string, byte[]> files;
     private readonly string[] targets;
 
-    /// <summary>The last good copies lie one save behind.</summary>
+    /// <summary>The state one round of deeds earlier, since a last good copy lies one save behind.</summary>
     private readonly SavedState leastKept;
 
     public DamageOrdeal()
     {
         string folder = Directory.CreateTempSubdirectory("pirel-").FullName;
-        Career.Live(folder, 0, Career.KindsOfDeed);
+        Career.Live(folder, 0, 2 * Career.KindsOfDeed);
         leastKept = SavedState.FoundIn(folder);
-        Career.Live(folder, Career.KindsOfDeed, 3 * Career.KindsOfDeed);
+        Career.Live(folder, 2 * Career.KindsOfDeed, 3 * Career.KindsOfDeed);
         StoreTablesAndSettings(folder);
         files = Directory.GetFiles(folder, "*", SearchOption.AllDirectories)
             .ToDictionary(path => Path.GetRelativePath(folder, path), File.ReadAllBytes);
@@ -39,31 +39,39 @@ public sealed class DamageOrdeal : IOrdeal
             SafeFile.Write(Path.Combine(folder, name), bytes, keepLastGood: false);
 
         // Level text has by far the most ways to be wrong, so it gets every third run, on boards of every kind.
-        string path = seed % 3 == 0 ? LayVariedLevel(folder, dice) : Path.Combine(folder, targets[dice.Next(targets.Length)]);
+        bool isLevel = seed % 3 == 0;
+        string path = isLevel ? LayVariedLevel(folder, dice) : Path.Combine(folder, targets[dice.Next(targets.Length)]);
+        string damaged = Path.GetFileName(path);
         Damage(path, dice);
         bool isGibberish = IsTable(path) && File.ReadAllText(path).Length % 4 != 0;
 
+        var complaints = Play(folder, seed, damaged);
+        bool isGivenUp = isGibberish || !File.Exists(path) || File.Exists(path + ".unreadable");
+        if (isGivenUp && !complaints.Exists(entry => entry.Message.Contains(damaged)))
+            throw new OrdealException($"The log does not say that {damaged} was set aside.");
+        if (isLevel)
+            Tour.OfTheEditor(folder, Career.EditedLevel);
+
+        note($"{damaged}: {(complaints.Count > 0 ? "logged" : "still readable")}");
+    }
+
+    /// <returns>What the log complained of.</returns>
+    private List<LogEntry> Play(string folder, int seed, string damaged)
+    {
         List<LogEntry> logged = [];
         using var game = new HeadlessGame(
             new() { Seed = seed, DataFolder = folder, Settings = SettingsFiles.Read(folder, logged.Add), ShowsAds = true });
         Tour.OfTheLobby(game);
         if (SavedState.Of(game) is var found && !found.KeepsProgressOf(leastKept))
-            throw new OrdealException($"Damage to {Path.GetFileName(path)} cost progress:\n{leastKept}\n{found}");
+            throw new OrdealException($"Damage to {damaged} cost progress:\n{leastKept}\n{found}");
 
         Tour.OfALevel(game, Career.EditedLevel, seed);
         game.Quit();
         OrdealException.ThrowIfLogged(game, LogLevel.Error);
-
-        var complaints = logged.Concat(game.Logged).Where(entry => entry.Level >= LogLevel.Warning).ToList();
-        if ((isGibberish || WasGivenUp(path)) && !complaints.Exists(entry => entry.Message.Contains(Path.GetFileName(path))))
-            throw new OrdealException($"The log does not say that {Path.GetFileName(path)} was set aside.");
-
-        note($"{Path.GetRelativePath(folder, path)}: {(complaints.Count > 0 ? "logged" : "still readable")}");
+        return [.. logged, .. game.Logged.Where(entry => entry.Level == LogLevel.Warning)];
     }
 
-    private static bool IsTable(string path) => path.EndsWith(".txt") && char.IsUpper(Path.GetFileName(path)[0]);
-
-    private static bool WasGivenUp(string path) => !File.Exists(path) || File.Exists(path + ".unreadable");
+    private static bool IsTable(string path) => path.EndsWith(".txt") && !path.EndsWith("device-id.txt");
 
     private static void Damage(string path, Random dice)
     {
@@ -94,8 +102,8 @@ public sealed class DamageOrdeal : IOrdeal
             LocalDataManager.SaveFile(table, LocalDataManager.GetFileContents(table)!);
 
         var settings = new GameSettings();
-        File.WriteAllText(
-            Path.Combine(folder, SettingsFiles.FileName), JsonSerializer.Serialize(new { settings.Application, settings.Addresses }));
+        string json = JsonSerializer.Serialize(new { settings.Application, settings.Addresses });
+        File.WriteAllText(Path.Combine(folder, SettingsFiles.FileName), json);
         game.Quit();
     }
 }

@@ -50,6 +50,20 @@ internal static class Tour
         }
     }
 
+    /// <summary>Opens a level in the editor and tries it out from there.</summary>
+    public static void OfTheEditor(string folder, int level)
+    {
+        using var game = new HeadlessGame(new() { Mode = StartMode.Editor, DataFolder = folder });
+        game.AwaitEditor();
+        Look(game);
+        game.Editor.ChangeLevel(new MapData(level));
+        Look(game);
+        game.Click("Play");
+        game.Run(SecondsPerMove);
+        WayHome.Take(game, StartMode.Editor);
+        OrdealException.ThrowIfLogged(game, LogLevel.Error);
+    }
+
     private static void Look(HeadlessGame game)
     {
         game.Run(Glance);

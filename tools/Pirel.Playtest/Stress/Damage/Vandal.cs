@@ -6,7 +6,8 @@ namespace Pirel.Playtest;
 /// <summary>Damages a file as a bad disk would, or a careless hand that leaves the JSON standing.</summary>
 internal sealed partial class Vandal(Random dice)
 {
-    private static readonly string[] Numbers = ["0", "-1", "1", "2", "5", "9", "10", "99", "100000", "2147483647", "-2147483648", "1e99"];
+    private static readonly string[] Numbers =
+        ["0", "-1", "1", "2", "5", "9", "10", "99", "100000", "2147483647", "-2147483648", "1e99"];
     private static readonly string[] Values = ["null", "\"\"", "\"x\"", "[]", "{}", "[null]", "true", .. Numbers];
     private static readonly string[] Splinters = ["", ",", ":", ".", "-", "=", "|", "\"", "\\", "{", "]", "\0", "\\ud800", "é"];
 

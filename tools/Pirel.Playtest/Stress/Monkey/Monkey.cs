@@ -1,11 +1,12 @@
 namespace Pirel.Playtest;
 
-/// <summary>Does at random whatever a pointer, a keyboard and a window allow, with a taste for things that can be pressed.</summary>
+/// <summary>Does at random whatever a pointer, a keyboard and a window allow, with a taste for buttons.</summary>
 internal sealed class Monkey(Random dice)
 {
     private const int LargestWindow = 1400;
 
-    private static readonly string[] Texts = ["0", "1", "7", "-1", "999", "2147483648", "1.5", "y", " ", ",:", "<color=", "한", "😀"];
+    private static readonly string[] Texts =
+        ["0", "1", "7", "-1", "999", "2147483648", "1.5", "y", " ", ",:", "<color=", "한", "😀"];
 
     /// <summary>Each antic with its weight.</summary>
     private static readonly (int Weight, Action<Monkey, HeadlessGame> Do)[] Antics =

@@ -2,7 +2,7 @@ using Pirel.Offline;
 
 namespace Pirel.Playtest;
 
-/// <summary>Lets a <see cref="Monkey"/> loose on the game or the editor. Nothing may fail, and there must be a way home.</summary>
+/// <summary>Lets a <see cref="Monkey"/> loose on the game or the editor. Nothing may fail or trap it.</summary>
 public sealed class MonkeyOrdeal : IOrdeal
 {
     public const int AnticsPerRun = 500;

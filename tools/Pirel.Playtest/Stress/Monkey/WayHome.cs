@@ -2,7 +2,7 @@ using Pirel.Offline;
 
 namespace Pirel.Playtest;
 
-/// <summary>Gets from anywhere to the lobby or the editor's board as a lost player would: by waiting, the back key and "Quit".</summary>
+/// <summary>Gets from anywhere to the lobby or the editor's board, by waiting, the back key and "Quit".</summary>
 internal static class WayHome
 {
     private const int MostTries = 120;

@@ -26,7 +26,8 @@ public sealed class FullDiskOrdeal : IOrdeal
         File.Delete(ballast);
 
         var (found, saved) = (SavedState.FoundIn(folder), milestones[done]);
-        if (!found.KeepsProgressOf(saved) || !milestones[done..].Any(later => (later.Moves, later.Boards) == (found.Moves, found.Boards)))
+        bool isLevelWhole = milestones[done..].Any(later => (later.Moves, later.Boards) == (found.Moves, found.Boards));
+        if (!found.KeepsProgressOf(saved) || !isLevelWhole)
             throw new OrdealException($"Something saved was lost:\n{saved}\n{found}");
 
         note(found == saved ? "disks took no further save" : "disks took some further saves");

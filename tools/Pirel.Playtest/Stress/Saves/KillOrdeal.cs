@@ -26,8 +26,11 @@ public sealed class KillOrdeal : IOrdeal
     private static void KillDuring(int fatal, double progress, string folder)
     {
         string tool = Path.Combine(AppContext.BaseDirectory, "Pirel.Playtest");
-        using var victim = Process.Start(
-            new ProcessStartInfo(tool, [VictimCommand.Verb, folder]) { RedirectStandardInput = true, RedirectStandardOutput = true })!;
+        using var victim = Process.Start(new ProcessStartInfo(tool, [VictimCommand.Verb, folder])
+        {
+            RedirectStandardInput = true,
+            RedirectStandardOutput = true,
+        })!;
         var durations = new TimeSpan[fatal];
         for (int deed = 0; deed < fatal; deed++)
         {
