@@ -50,11 +50,18 @@ public sealed class Pool(string name) : Component
         return node;
     }
 
-    /// <summary>Hands a node out at a world position, and takes it back after a time.</summary>
-    public Node Show(string item, Vector3 position, float seconds)
+    /// <summary>Hands a node out at a world position.</summary>
+    public Node SpawnAt(string item, Vector3 position)
     {
         var node = Spawn(item);
         node.Position = position;
+        return node;
+    }
+
+    /// <summary>Hands a node out at a world position, and takes it back after a time.</summary>
+    public Node Show(string item, Vector3 position, float seconds)
+    {
+        var node = SpawnAt(item, position);
         Despawn(node, seconds);
         return node;
     }

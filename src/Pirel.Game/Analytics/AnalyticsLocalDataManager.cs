@@ -1,8 +1,8 @@
-using System.Text.Json;
-
 namespace Pirel.Game;
 
-/// <summary>Keeps the <see cref="AnalyticsLocalData"/> in the preferences, writing it at most once a frame.</summary>
+/// <summary>
+/// Keeps the <see cref="AnalyticsLocalData"/> in the preferences, writing it at most once a frame. Nothing in the game uses it.
+/// </summary>
 public sealed class AnalyticsLocalDataManager : ManagerSingleton<AnalyticsLocalDataManager>
 {
     private const string PrefsKey = "Analytics";
@@ -16,23 +16,14 @@ public sealed class AnalyticsLocalDataManager : ManagerSingleton<AnalyticsLocalD
     protected override void Wake()
     {
         base.Wake();
-        if (Prefs.Plain.GetString(PrefsKey) is not { Length: > 0 } stored)
-            return;
-
-        try
-        {
-            Data = JsonSerializer.Deserialize<AnalyticsLocalData>(stored) ?? Data;
-        }
-        catch (JsonException error)
-        {
-            Log.Warning($"The stored analytics record is unreadable and starts afresh: {error.Message}");
-        }
+        if (DataJson.TryRead<AnalyticsLocalData>(Prefs.Plain.GetString(PrefsKey), "The analytics record", out var stored))
+            Data = stored;
     }
 
     protected override void LateUpdate()
     {
         if (dirtyValue)
-            Prefs.Plain.SetString(PrefsKey, JsonSerializer.Serialize(Data));
+            Prefs.Plain.SetString(PrefsKey, DataJson.Write(Data));
         dirtyValue = false;
     }
 }

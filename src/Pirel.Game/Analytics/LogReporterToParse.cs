@@ -2,7 +2,10 @@ using System.Text;
 
 namespace Pirel.Game;
 
-/// <summary>Posts every exception in the log to the crash-report backend, without waiting for an answer.</summary>
+/// <summary>
+/// Posts every exception in the log to the crash-report backend, without waiting for an answer. With no backend address set,
+/// nothing is sent.
+/// </summary>
 public sealed class LogReporterToParse : Component
 {
     private const string ReportPath = "/1/classes/CrashReport";

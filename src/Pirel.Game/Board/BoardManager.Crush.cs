@@ -2,20 +2,19 @@ namespace Pirel.Game;
 
 public sealed partial class BoardManager
 {
-    private static bool IsComputersTurn => Mode == GoalTarget.RescueVS && GameMain.main.CurrentTurn == VSTurn.CPU;
-
     /// <summary>
     /// Crushes a position: its sections, its floor, its piece and then its obstacle. Every removal goes through here.
     /// </summary>
     /// <param name="radius">In a cell without an obstacle, the obstacles beside it are hit too.</param>
     /// <param name="addScoreBlockCount">Extra score units, for the cell in which a match makes a special piece.</param>
-    /// <param name="fromCrushId">The colour of what crushes, or -1.</param>
+    /// <param name="fromCrushId">The colour of what crushes, if it has one.</param>
     /// <param name="crushDir">The way the blast travels.</param>
-    /// <param name="subId">A second colour that obstacles also take, or -1.</param>
+    /// <param name="subId">A second colour that obstacles also take.</param>
     /// <returns>Whether the cell's obstacle took a hit, and was not already leaving.</returns>
     public bool SlotCrush(
         int x, int y, bool radius = false, ScoreType scoreType = ScoreType.None, bool includeCrushChip = true,
-        int addScoreBlockCount = 0, int fromCrushId = -1, Side crushDir = Side.Null, bool doPaintJelly = false, int subId = -1)
+        int addScoreBlockCount = 0, int fromCrushId = Chip.NoColour, Side crushDir = Side.Null, bool doPaintJelly = false,
+        int subId = Chip.NoColour)
     {
         foreach (var section in boardData.Sections)
             section.CheckTriggerCrushSlot(x, y);
@@ -44,12 +43,13 @@ public sealed partial class BoardManager
     /// <summary>As <see cref="SlotCrush"/>, later. The board does not count as busy meanwhile.</summary>
     public void DelaySlotCrush(
         float delay, int x, int y, bool radius = false, ScoreType scoreType = ScoreType.None, bool includeCrushChip = true,
-        int addScoreBlockCount = 0, int fromCrushId = -1, Side crushDir = Side.Null, bool doPaintJelly = false, int subId = -1) =>
+        int addScoreBlockCount = 0, int fromCrushId = Chip.NoColour, Side crushDir = Side.Null, bool doPaintJelly = false,
+        int subId = Chip.NoColour) =>
         After(delay, () =>
             SlotCrush(x, y, radius, scoreType, includeCrushChip, addScoreBlockCount, fromCrushId, crushDir, doPaintJelly, subId));
 
     /// <summary>The part of <see cref="SlotCrush"/> that hits obstacles.</summary>
-    public bool BlockCrush(int x, int y, bool radius = false, int fromCrushId = -1, int subId = -1)
+    public bool BlockCrush(int x, int y, bool radius = false, int fromCrushId = Chip.NoColour, int subId = Chip.NoColour)
     {
         if (GetSlot(x, y) is { canBeCrush: false })
             return false;
@@ -74,10 +74,10 @@ public sealed partial class BoardManager
     /// <summary>Adds one cell's score, times the turn's combo, and lets it float up from the cell in that colour.</summary>
     public void SetScore(int x, int y, ScoreType scoreType, int colorId, int addScoreBlockCount = 0)
     {
-        if (IsComputersTurn || scoreType == ScoreType.None || GetSlot(x, y) is not { } slot)
+        var game = GameMain.main;
+        if (game.IsComputersTurn || scoreType == ScoreType.None || GetSlot(x, y) is not { } slot)
             return;
 
-        var game = GameMain.main;
         int score = ScoreManager.GetScoreUnit(scoreType) + Math.Max(addScoreBlockCount, 0) * ScoreManager.baseBlockScore;
         if (!game.isBonusTime)
             score *= Math.Max(game.ComboCount, 1);
@@ -90,7 +90,7 @@ public sealed partial class BoardManager
     {
         if (Mode == GoalTarget.Jelly && doPaintJelly)
             slot.PaintJelly();
-        else if (Mode != GoalTarget.Jelly && !IsComputersTurn)
+        else if (Mode != GoalTarget.Jelly && !GameMain.main.IsComputersTurn)
             slot.RockCandyCrush();
     }
 

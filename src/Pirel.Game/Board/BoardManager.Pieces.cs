@@ -10,19 +10,19 @@ public sealed partial class BoardManager
     public Chip? GetNewSimpleChip(int x, int y, Vector3 position) => GetNewSimpleChip(x, y, position, boardData.GetRandomChip());
 
     public Chip? GetNewSimpleChip(int x, int y, Vector3 position, int id) =>
-        IsColour(id) ? MakeChip(SpawnStringBlockType.SimpleBlockRed + id, x, y, position) : null;
+        Chip.IsColour(id) ? MakeChip(SpawnStringBlockType.SimpleBlockRed + id, x, y, position) : null;
 
     public Chip? GetNewPlusMoveChip(int x, int y, Vector3 position, int id) =>
-        IsColour(id) ? MakeSpecial(SpawnStringBlockType.PlusMoveChipRed + id, x, y, position, isCombination: false) : null;
+        Chip.IsColour(id) ? MakeSpecial(SpawnStringBlockType.PlusMoveChipRed + id, x, y, position, isCombination: false) : null;
 
     public Chip? GetNewBomb(int x, int y, Vector3 position, int id, bool isCombination = false) =>
-        IsColour(id) ? MakeSpecial(SpawnStringBlockType.BombRed + id, x, y, position, isCombination) : null;
+        Chip.IsColour(id) ? MakeSpecial(SpawnStringBlockType.BombRed + id, x, y, position, isCombination) : null;
 
     public Chip? GetNewColorHBomb(int x, int y, Vector3 position, int id, bool isCombination = false) =>
-        IsColour(id) ? MakeSpecial(SpawnStringBlockType.HBombRed + id, x, y, position, isCombination) : null;
+        Chip.IsColour(id) ? MakeSpecial(SpawnStringBlockType.HBombRed + id, x, y, position, isCombination) : null;
 
     public Chip? GetNewColorVBomb(int x, int y, Vector3 position, int id, bool isCombination = false) =>
-        IsColour(id) ? MakeSpecial(SpawnStringBlockType.VBombRed + id, x, y, position, isCombination) : null;
+        Chip.IsColour(id) ? MakeSpecial(SpawnStringBlockType.VBombRed + id, x, y, position, isCombination) : null;
 
     public Chip GetNewRainbowBomb(int x, int y, Vector3 position, bool isCombination = false) =>
         MakeSpecial(SpawnStringBlockType.RainbowBomb, x, y, position, isCombination);
@@ -47,33 +47,41 @@ public sealed partial class BoardManager
 
     /// <summary>Replaces the cell's piece by a special one, of the given colour or else of the old piece's.</summary>
     /// <returns>The piece now in the cell: the old one when that kind or colour cannot be made.</returns>
-    public Chip? AddPowerup(int x, int y, Powerup p, int setChipId = -1)
+    public Chip? AddPowerup(int x, int y, Powerup p, int setChipId = Chip.NoColour)
     {
         if (GetSlot(x, y) is not { } slot)
             return null;
 
         var old = slot.GetChip();
-        int colour = setChipId != -1 ? setChipId : old?.id ?? boardData.GetRandomChip();
+        int colour = setChipId != Chip.NoColour ? setChipId : old?.id ?? boardData.GetRandomChip();
         if (p == Powerup.ColorRandomLineBomb)
             p = Rand.Pick([Powerup.ColorHBomb, Powerup.ColorVBomb, Powerup.None]);
 
-        var position = slot.Position;
-        var made = p switch
+        var made = MakePowerup(slot, p, colour);
+        if (made is not null)
+            GamePools.PoolGameBlocks.Despawn(old?.Node);
+        return made ?? old;
+    }
+
+    /// <summary>
+    /// Makes a special piece in a cell, without clearing it first. Null when that kind or colour cannot be made.
+    /// </summary>
+    public Chip? MakePowerup(Slot slot, Powerup kind, int colour, bool isCombination = false)
+    {
+        var (x, y, position) = (slot.x, slot.y, slot.Position);
+        return kind switch
         {
-            Powerup.SimpleBomb => GetNewBomb(x, y, position, colour),
-            Powerup.ColorHBomb => GetNewColorHBomb(x, y, position, colour),
-            Powerup.ColorVBomb => GetNewColorVBomb(x, y, position, colour),
+            Powerup.SimpleBomb => GetNewBomb(x, y, position, colour, isCombination),
+            Powerup.ColorHBomb => GetNewColorHBomb(x, y, position, colour, isCombination),
+            Powerup.ColorVBomb => GetNewColorVBomb(x, y, position, colour, isCombination),
+            Powerup.RainbowBomb => GetNewRainbowBomb(x, y, position, isCombination),
+            Powerup.CandyChip => GetNewCandyChip(x, y, position, isCombination),
             Powerup.Plus5Move => GetNewPlusMoveChip(x, y, position, colour),
             Powerup.Chameleon => GetNewChameleon(x, y, position, colour),
-            Powerup.RainbowBomb => GetNewRainbowBomb(x, y, position),
-            Powerup.CandyChip => GetNewCandyChip(x, y, position),
             Powerup.BringDownObject => GetBringDownChip(x, y, position),
             Powerup.OreoCracker => GetOreoCrackerChip(x, y, position),
             _ => null,
         };
-        if (made is not null)
-            GamePools.PoolGameBlocks.Despawn(old?.Node);
-        return made ?? old;
     }
 
     /// <summary>Turns a plain piece, picked at random, into a special one. The last is picked only if it is alone.</summary>
@@ -94,8 +102,6 @@ public sealed partial class BoardManager
         return ContentAssistant.main.GetItem(MarkTemplates.DragLine, from + heading * (slotoffset / 2), heading.XY.Angle - 90);
     }
 
-    private static bool IsColour(int id) => id is >= 0 and < MapData.MaxBlockColor;
-
     private Chip? GetNewChameleon(int x, int y, Vector3 position, int id)
     {
         var chip = GetNewSimpleChip(x, y, position, id) as SimpleChip;
@@ -114,8 +120,7 @@ public sealed partial class BoardManager
 
     private Chip MakeChip(SpawnStringBlockType kind, int x, int y, Vector3 position)
     {
-        var chip = SpawnStringBlock.GetSpawnBlockObject(kind).Require<Chip>();
-        chip.Position = position;
+        var chip = SpawnStringBlock.SpawnAt(kind, position).Require<Chip>();
         GetSlot(x, y)?.SetChip(chip);
         return chip;
     }

@@ -42,7 +42,7 @@ public sealed partial class BoardManager
     public void DrawSectionOutlineEffect(MapDataSection section)
     {
         section.ClearEffects();
-        foreach (var slot in section.Area.Positions.Select(GetSlot).Alive())
+        foreach (var slot in SlotsIn(section.Area))
         {
             foreach (var side in GetOutlineSideType(section.Area, slot))
                 section.listEffects.Add(CreateMovableBoardEffect(slot, side));

@@ -19,7 +19,7 @@ public sealed partial class BoardManager : Component
     public readonly List<MilkCarton> listMilkCarton = [];
     public readonly List<NumberChocolateBlock> listNumberChocolate = [];
 
-    /// <summary>The markers on the exits of a cracker level.</summary>
+    /// <summary>The markers on the exits of a raft level.</summary>
     public readonly List<Node> listCowBell = [];
 
     public int remainRescueFriendInBoard;
@@ -80,6 +80,13 @@ public sealed partial class BoardManager : Component
     /// <summary>The world position of any coordinates, with a cell or without.</summary>
     public Vector3 GetSlotPosition(int x, int y) => (slotGroup?.Position ?? Vector3.Zero) + LocalPositionOf(x, y);
 
+    /// <summary>The world position of the middle of an area.</summary>
+    public Vector3 CentreOf(SectionArea area) =>
+        (GetSlotPosition(area.Left, area.Top) + GetSlotPosition(area.Right, area.Bottom)) / 2;
+
+    /// <summary>The cells of an area, in the order of its positions.</summary>
+    public IEnumerable<Slot> SlotsIn(SectionArea area) => area.Positions.Select(GetSlot).Alive();
+
     /// <summary>
     /// Enters a cell, or a gap, at a position of the grid. The cell's node is not moved, and its old entry stays.
     /// </summary>
@@ -126,7 +133,7 @@ public sealed partial class BoardManager : Component
         for (int y = 0; y < height; y++)
         {
             var slot = GetSlot(x, y);
-            if (slot is { teleportTarget: true, block: null })
+            if (slot is { teleportTarget: true, IsFree: true })
                 return false;
             if (slot is not { gravity: true, isPausingGravity: false } || slot.GetNearSlotDropUp() is null)
                 return true;

@@ -4,17 +4,17 @@ public sealed partial class GameMain
 {
     private const float SpewSettleTime = 0.2f;
 
-    /// <summary>A digging board scrolls until a dig block lies further than this from the edge that new lines enter at.</summary>
+    /// <summary>A digging board scrolls until earth lies further than this from the edge that new lines enter at.</summary>
     private const int DigDepth = 2;
     private const float FastScroll = 0.3f;
 
-    /// <summary>Full candy factories may spread their jam.</summary>
+    /// <summary>Full forges may fire.</summary>
     public bool canBombCandyFactory;
 
-    /// <summary>No factory phase is under way.</summary>
+    /// <summary>No forge phase is under way.</summary>
     public bool completeBombCandyFactory = true;
 
-    /// <summary>Pastry bags may throw in this turn. Breaking a jail holds them off.</summary>
+    /// <summary>Idols may throw in this turn. Breaking a jail holds them off.</summary>
     public bool canMakeChocolateJail;
 
     /// <summary>Turns that the obstacles have yet to sit out.</summary>
@@ -41,7 +41,7 @@ public sealed partial class GameMain
     }
 
     /// <summary>
-    /// What the matches of a turn have set up: full factories spread their jam, and a dug-out board scrolls on.
+    /// What the matches of a turn have set up: full forges fire, and a dug-out board scrolls on.
     /// </summary>
     private IEnumerator<Wait> DoMatchEndProcess()
     {

@@ -2,18 +2,18 @@ namespace Pirel.Game;
 
 public sealed partial class GameMain
 {
-    /// <summary>Bring-down items or crackers: how many the level asks for, has made, and still waits for.</summary>
+    /// <summary>Crowns or rafts: how many the level asks for, has made, and still waits for.</summary>
     public int targetBringDownCount, createdBringDownCount, targetBringDownRemainCount;
 
-    /// <summary>The row that the milk must reach to float the crackers out, and the row it stands at.</summary>
+    /// <summary>The row that the water must reach to float the rafts out, and the row it stands at.</summary>
     public int targetOreoMilkHeight, curOreoMilkHeight = -1;
 
     public bool canMakeOreoCracker;
 
-    /// <summary>The milk joins the gate to the exit and no friend is left behind: the board is done.</summary>
+    /// <summary>The water joins the gate to the exit and no cave sprite is left behind: the board is done.</summary>
     public bool isConnectedMossTrail;
 
-    /// <summary>The milk has reached the exit, whether or not friends are left.</summary>
+    /// <summary>The water has reached the exit, whether or not cave sprites are left.</summary>
     public bool isConnectedOnlyMossTrail;
 
     public GoalCounters Goals { get; } = new();
@@ -60,7 +60,7 @@ public sealed partial class GameMain
     /// <summary>Sends a crushed piece to the panel if its colour is still wanted.</summary>
     public void DecreaseCollectCandy(Vector3 startPos, int id)
     {
-        if (id is >= 0 and < MapData.MaxBlockColor)
+        if (Chip.IsColour(id))
             ThrowIfWanted(CollectBlockType.NormalRed + id, SpawnStringEffectType.CandyCollectTailBlockRed + id, startPos);
     }
 
@@ -84,10 +84,10 @@ public sealed partial class GameMain
 
     public int GetDailyBonusLevelRewardTreasureCount() => Goals.Collected;
 
-    /// <summary>Frees the figure under a cell if nothing covers it any more.</summary>
+    /// <summary>Frees the grail under a cell if nothing covers it any more.</summary>
     public void CheckRescueGingerMan(int x, int y) => RescueFigures.FreeIfUncovered(this, x, y);
 
-    /// <summary>Turns the waiting chocolate blocks of that number into pieces.</summary>
+    /// <summary>Turns the waiting runes of that number into pieces.</summary>
     public void ActiveNumberChocolate(int inOrder)
     {
         foreach (var block in Board.listNumberChocolate.Alive().ToList())
@@ -100,8 +100,7 @@ public sealed partial class GameMain
             return;
 
         PrevThrowCollectItem(kind);
-        var item = SpawnStringEffect.GetSpawnEffectObject(look);
-        item.Position = startPos;
+        var item = SpawnStringEffect.SpawnAt(look, startPos);
         ThrowCollectItem(item, kind, pool: GamePools.PoolGameEffect);
     }
 

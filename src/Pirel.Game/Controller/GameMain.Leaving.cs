@@ -70,7 +70,7 @@ public sealed partial class GameMain
 
     private void TearDown()
     {
-        PopupManager.Instance.CloseAllPopup(false);
+        PopupManager.Instance.CloseAllPopup();
         StopRoutines();
 
         // The scene lives on while it fades out: a swap, a booster or a purchase must not go on without its board.

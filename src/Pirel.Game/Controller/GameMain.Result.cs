@@ -68,9 +68,9 @@ public sealed partial class GameMain
     {
         AdNetworkManager.Instance.GameClearedCountForAD++;
         AppEventManager.m_TempBox.adAccessedBy = AppEventManager.AdAccessedBy.GameStart_Automatic_Popup;
-        var popup = PopupManager.Instance.Open(
-            PopupType.PopupGameStart, actionCloseEvent: OnEventWinPopupClose, actionEvent: OnEventWinPopupNext) as PopupGameStart;
-        popup?.SetPopupLevelSuccess(
+        var popup = PopupManager.Instance.Open<PopupGameStart>(
+            PopupType.PopupGameStart, actionCloseEvent: OnEventWinPopupClose, actionEvent: OnEventWinPopupNext);
+        popup.SetPopupLevelSuccess(
             score, Level.gid, Level.target, StarsWon, FacebookManager.Instance.IsLogin, PoupGameStartType.GameResult);
     }
 
@@ -140,7 +140,7 @@ public sealed partial class GameMain
         App.TargetFrameRate = GlobalSetting.FPS;
         isBonusTime = true;
         remainMoveCount = moveCount;
-        PopupManager.Instance.CloseAllPopup(false);
+        PopupManager.Instance.CloseAllPopup();
         bonus = new(this);
         yield return StartRoutine(bonus.Run());
 

@@ -2,7 +2,8 @@ namespace Pirel.Game;
 
 public sealed partial class GameMain
 {
-    private const int OfferedMoves = 5;
+    /// <summary>The size of the pack of moves that brings a failed level back to life.</summary>
+    public const int ContinueMoves = 5;
 
     /// <summary>The moves have run out, and the offer of more is open.</summary>
     public bool waitContinue { get; private set; }
@@ -34,7 +35,7 @@ public sealed partial class GameMain
         if (!isPlaying)
             return;
 
-        IncreaseMoveCount(OfferedMoves);
+        IncreaseMoveCount(ContinueMoves);
         waitContinue = false;
     }
 

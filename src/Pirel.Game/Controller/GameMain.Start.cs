@@ -9,12 +9,12 @@ public sealed partial class GameMain
     private const int LossesForBuff = 10;
 
     /// <summary>The level was started from the editor, and every way out of it leads back there.</summary>
-    public bool IsTestPlay { get; } = SceneControlManager.Instance.OldSceneType == SceneType.MapTool;
+    public bool IsTestPlay { get; } = SceneControlManager.Instance.CameFromEditor;
 
     public static void CompleteGameStart() => LevelReports.Started();
 
     /// <summary>
-    /// Clears away whatever an earlier level left. The board calls it before it builds a level's first sub-map.
+    /// Clears away whatever an earlier level left. Called before a level's first board is built.
     /// </summary>
     public static void Reset()
     {
@@ -24,7 +24,7 @@ public sealed partial class GameMain
         main.ResetLevel();
     }
 
-    /// <summary>The board calls it before it builds any sub-map.</summary>
+    /// <summary>Called before any board is built.</summary>
     public static void ResetBoard() => main.fillingMilkEffectCount = 0;
 
     public void StartProto(int level) => StartProto(new MapData(level));
@@ -137,8 +137,9 @@ public sealed partial class GameMain
         }
 
         StartRoutine(firstDyanmicBoard());
-        if (ServerDataTable.Instance.GetTutorialIndex(Level.gid) is not -1 and var tutorial)
-            (PopupManager.Instance.Open(PopupType.PopupLiteTutorial) as PopupLiteTutorial)?.SetData(tutorial);
+        int tutorial = ServerDataTable.Instance.GetTutorialIndex(Level.gid);
+        if (tutorial >= 0)
+            PopupManager.Instance.Open<PopupLiteTutorial>(PopupType.PopupLiteTutorial).SetData(tutorial);
 
         if (rewardMove3ByADStart)
         {

@@ -2,7 +2,8 @@ namespace Pirel.Game;
 
 public sealed partial class GameMain
 {
-    private const int FewMoves = 5;
+    /// <summary>With this many moves left the player is warned.</summary>
+    public const int FewMoves = 5;
 
     /// <summary>While true, input swaps nothing.</summary>
     public bool PauseControl;
@@ -34,7 +35,7 @@ public sealed partial class GameMain
         StartResultPhase(waitPlayResult());
     }
 
-    /// <summary>Lets a booster's consequences play out. No move is spent, and pastry bags and slime sit it out.</summary>
+    /// <summary>Lets a booster's consequences play out. No move is spent, and idols and slime sit it out.</summary>
     public void TurnEndAfterUsingBooster()
     {
         Board.RemoveTutorialOutlineEffect();

@@ -22,7 +22,7 @@ public sealed partial class GameMain : Component
     /// <summary>Pieces and combinations in the middle of their destruction.</summary>
     public int matching;
 
-    /// <summary>Candies rolling across the board.</summary>
+    /// <summary>Pearls rolling across the board.</summary>
     public int rolling;
 
     /// <summary>Pieces in motion.</summary>
@@ -87,7 +87,9 @@ public sealed partial class GameMain : Component
 
     private int holds;
 
-    /// <summary>The controller of the game scene. It tests as missing in any other scene.</summary>
+    /// <summary>
+    /// The controller of the game scene. It is null in any other scene, which only code that can outlast a level has to test.
+    /// </summary>
     public static GameMain main => current.Value.OrNull()!;
 
     /// <summary>The next level opens with three extra moves, earned by watching a video.</summary>
@@ -126,6 +128,9 @@ public sealed partial class GameMain : Component
     public int ComboCount { get; private set; }
 
     public VSTurn CurrentTurn => currentTurn;
+
+    /// <summary>In a duel, what the opponent crushes scores nothing and breaks no tile.</summary>
+    public bool IsComputersTurn => Level.target == GoalTarget.RescueVS && currentTurn == VSTurn.CPU;
 
     private static BoardManager Board => BoardManager.main;
     private static MapData Level => MapData.main;

@@ -9,7 +9,7 @@ namespace Pirel.Game;
 /// <summary>The JSON of tables, packets and level files, whose members are the public fields of their records.</summary>
 public static class DataJson
 {
-    private static readonly JsonSerializerOptions compact = new()
+    private static readonly JsonSerializerOptions Compact = new()
     {
         IncludeFields = true,
         RespectNullableAnnotations = true,
@@ -18,15 +18,15 @@ public static class DataJson
         TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { RefuseNullRows } },
     };
 
-    private static readonly JsonSerializerOptions indented = new(compact) { WriteIndented = true, NewLine = "\n" };
+    private static readonly JsonSerializerOptions Indented = new(Compact) { WriteIndented = true, NewLine = "\n" };
 
-    public static string Write(object value) => JsonSerializer.Serialize(value, compact);
+    public static string Write(object value) => JsonSerializer.Serialize(value, Compact);
 
-    public static string WriteIndented(object value) => JsonSerializer.Serialize(value, indented);
+    public static string WriteIndented(object value) => JsonSerializer.Serialize(value, Indented);
 
     /// <exception cref="JsonException">The text is not a <typeparamref name="T"/>.</exception>
     public static T Read<T>(string json) =>
-        JsonSerializer.Deserialize<T>(json, compact) ?? throw new JsonException("The text is null.");
+        JsonSerializer.Deserialize<T>(json, Compact) ?? throw new JsonException("The text is null.");
 
     /// <summary>Reads text that may be missing or damaged. Damage is logged under the name of its source.</summary>
     public static bool TryRead<T>(string? json, string source, [NotNullWhen(true)] out T? value) where T : class
@@ -42,7 +42,7 @@ public static class DataJson
             Log.Warning($"{source} cannot be read: {exception.Message}");
         }
 
-        return value != null;
+        return value is not null;
     }
 
     /// <summary>A null in an array makes the whole text unreadable, so nothing that walks a table has to expect one.</summary>

@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Pirel.Game;
 
 public sealed partial class AnimationAssistant
@@ -17,12 +19,12 @@ public sealed partial class AnimationAssistant
     public void SwapTwoItem(Chip? a, Chip? b, Side swapDirection)
     {
         bool mayMove = Game.isPlaying && Game.CanIAnimate() && Game.moveCount > 0 && !PopupManager.Instance.IsOpenPopupNow();
-        if (mayMove && !Swaping && IsFree(a) && IsFree(b))
-            StartRoutine(SwapTwoItemRoutine(a!, b!, swapDirection));
+        if (mayMove && !Swaping && CanSwap(a) && CanSwap(b))
+            StartRoutine(SwapTwoItemRoutine(a, b, swapDirection));
     }
 
-    private static bool IsFree(Chip? chip) =>
-        chip is { chipType: not ChipType.MouseChip, Cell: { block: null, IsControlLock: false } };
+    private static bool CanSwap([NotNullWhen(true)] Chip? chip) =>
+        chip is { chipType: not ChipType.MouseChip, Cell: { IsFree: true, IsControlLock: false } };
 
     private IEnumerator<Wait> SwapTwoItemRoutine(Chip a, Chip b, Side swapDirection)
     {
@@ -105,9 +107,7 @@ public sealed partial class AnimationAssistant
             return;
 
         var map = BoardManager.main.boardData;
-        BoardPosition first = new(map.tutorial1X, map.tutorial1Y), second = new(map.tutorial2X, map.tutorial2Y);
-        bool hasTutorial = first is { x: >= 0, y: >= 0 } && second is { x: >= 0, y: >= 0 };
-        bool followsIt = (a.Coordinates, b.Coordinates) == (first, second) || (a.Coordinates, b.Coordinates) == (second, first);
-        AppEventManager.m_TempBox.didAreaTutorialPlay = !hasTutorial ? 0 : followsIt ? 1 : -1;
+        bool followsIt = map.IsTutorialSwap(a.Coordinates, b.Coordinates);
+        AppEventManager.m_TempBox.didAreaTutorialPlay = !map.HasTutorial ? 0 : followsIt ? 1 : -1;
     }
 }

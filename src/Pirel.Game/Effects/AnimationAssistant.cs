@@ -16,7 +16,7 @@ public sealed partial class AnimationAssistant : Component
     /// <summary>Exchanges two pieces on the spot, and lets them travel to their new cells by themselves.</summary>
     public void SwapTwoItemNow(Chip? a, Chip? b)
     {
-        if (a != b && a is { Cell.block: null } && b is { Cell.block: null })
+        if (a != b && a is { Cell.IsFree: true } && b is { Cell.IsFree: true })
             Exchange(a, b);
     }
 

@@ -12,4 +12,8 @@ public sealed class GameSettings
     public KeySettings Keys { get; set; } = new();
 
     public ApplicationSettings Application { get; set; } = new();
+
+    /// <summary>The game's page in the store; empty while no store is set.</summary>
+    public string StorePage() =>
+        WebAddress.Join(Addresses.StoreHost, "/store/apps/details?id=" + Uri.EscapeDataString(Application.Identifier));
 }

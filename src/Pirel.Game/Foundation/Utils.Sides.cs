@@ -43,7 +43,7 @@ public static partial class Utils
         _ => Side.Null,
     };
 
-    /// <summary>The footprint of that size, or <see cref="RescueGingerManSize.Null"/> when no figure has it.</summary>
+    /// <summary>The footprint of that size, or <see cref="RescueGingerManSize.Null"/> when no grail has it.</summary>
     public static RescueGingerManSize GetRescueGingerManSize(int width, int height) =>
         Array.Find(Enum.GetValues<RescueGingerManSize>(), size => Footprint(size) == (width, height));
 

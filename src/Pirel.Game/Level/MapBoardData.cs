@@ -22,10 +22,10 @@ public sealed partial class MapBoardData
 
     public readonly IBlockType[,] blocks = Grid<IBlockType>();
 
-    /// <summary>A numbered chocolate's number.</summary>
+    /// <summary>A numbered rune's number.</summary>
     public readonly int[,] inOrder = Grid<int>();
 
-    /// <summary>A pastry bag's turns between productions, and its chocolates per production.</summary>
+    /// <summary>An idol's turns between throws, and its jails a throw.</summary>
     public readonly int[,] param1 = Grid<int>(), param2 = Grid<int>();
 
     public readonly int[,] rockCandyTile = Grid<int>();
@@ -39,10 +39,10 @@ public sealed partial class MapBoardData
     public readonly bool[,] dropLock = Grid<bool>();
     public readonly int[,] tunnel = Grid<int>(), teleport = Grid<int>();
 
-    /// <summary>Where bring-down items enter the board, and where they leave it.</summary>
+    /// <summary>Where crowns or rafts enter the board, and where they leave it.</summary>
     public readonly bool[,] bringDownGenerator = Grid<bool>(), bringDownGoal = Grid<bool>();
 
-    /// <summary>Cells whose piece a candy factory never turns.</summary>
+    /// <summary>Cells whose piece a forge never turns.</summary>
     public readonly bool[,] safeObsSlot = Grid<bool>();
 
     public readonly bool[,] rail = Grid<bool>();
@@ -53,10 +53,10 @@ public sealed partial class MapBoardData
     public readonly bool[,] yarn = Grid<bool>();
     public readonly int[,] clothButton = Grid<int>();
 
-    /// <summary>The footprint of the rescue figure anchored at the cell.</summary>
+    /// <summary>The footprint of the grail anchored at the cell.</summary>
     public readonly RescueGingerManSize[,] rescueGinerManSize = Grid<RescueGingerManSize>();
 
-    /// <summary>A covered cell's offset from its figure's anchor, filled when the board is built.</summary>
+    /// <summary>A covered cell's offset from its grail's anchor, filled when the board is built.</summary>
     public readonly int[,] rescueGingerManSubPosX = Grid<int>(), rescueGingerManSubPosY = Grid<int>();
 
     public readonly Dictionary<BoardPosition, MapDataGeneratorDrop> dicGeneratorDropBlock = [];
@@ -91,6 +91,14 @@ public sealed partial class MapBoardData
         Enumerable.Range(0, MapData.MaxWidth * MapData.MaxHeight)
             .Select(i => new BoardPosition(i % MapData.MaxWidth, i / MapData.MaxWidth));
 
+    public BoardPosition GateEnter => new(gateEnterX, gateEnterY);
+
+    public BoardPosition GateExit => new(gateExitX, gateExitY);
+
+    public (BoardPosition First, BoardPosition Second) TutorialSwap => (new(tutorial1X, tutorial1Y), new(tutorial2X, tutorial2Y));
+
+    public bool HasTutorial => tutorial1X >= 0 && tutorial1Y >= 0 && tutorial2X >= 0 && tutorial2Y >= 0;
+
     public static bool IsOnGrid(int x, int y) => x is >= 0 and < MapData.MaxWidth && y is >= 0 and < MapData.MaxHeight;
 
     public bool GetSlot(int x, int y) => IsOnGrid(x, y) && slots[x, y];
@@ -98,6 +106,9 @@ public sealed partial class MapBoardData
     public int GetChip(int x, int y) => IsOnGrid(x, y) ? chips[x, y] : 0;
 
     public bool IsExitPosition(int x, int y) => x == gateExitX && y == gateExitY;
+
+    /// <summary>Whether these are the two cells of the tutorial's swap, in either order.</summary>
+    public bool IsTutorialSwap(BoardPosition a, BoardPosition b) => TutorialSwap == (a, b) || TutorialSwap == (b, a);
 
     private static T[,] Grid<T>() => new T[MapData.MaxWidth, MapData.MaxHeight];
 }

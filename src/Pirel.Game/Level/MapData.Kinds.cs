@@ -2,7 +2,7 @@ namespace Pirel.Game;
 
 public sealed partial class MapData
 {
-    private static readonly (Powerup Power, ChipType Chip)[] placedPieces =
+    private static readonly (Powerup Power, ChipType Chip)[] PlacedPieces =
     [
         (Powerup.None, ChipType.SimpleChip),
         (Powerup.SimpleBomb, ChipType.SimpleBomb),
@@ -15,9 +15,9 @@ public sealed partial class MapData
         (Powerup.OreoCracker, ChipType.OreoCracker),
     ];
 
-    public static ChipType GetChipTypeFromPower(Powerup power) => Array.Find(placedPieces, pair => pair.Power == power).Chip;
+    public static ChipType GetChipTypeFromPower(Powerup power) => Array.Find(PlacedPieces, pair => pair.Power == power).Chip;
 
-    public static Powerup ChipTypeToPowerup(ChipType kind) => Array.Find(placedPieces, pair => pair.Chip == kind).Power;
+    public static Powerup ChipTypeToPowerup(ChipType kind) => Array.Find(PlacedPieces, pair => pair.Chip == kind).Power;
 
     /// <summary>Whether the obstacle lies over a piece instead of taking its place.</summary>
     public static bool IsBlockTypeIncludingChip(IBlockType kind) =>

@@ -35,7 +35,7 @@ public sealed partial class MapData
     public List<MapBoardData> listBoardData = [];
     public int currentBoardDataIndex;
 
-    /// <summary>How many bring-down items the board holds at once.</summary>
+    /// <summary>How many crowns or rafts the board holds at once.</summary>
     public int keepShowBringDownObjectCount = 3;
     public int[] dropBringDownProb = [];
     public int[] dropRandomBringDown = [];

@@ -30,7 +30,7 @@ public abstract partial class Chip
         }
     }
 
-    /// <summary>A newly made special piece is immune to crushes for a moment.</summary>
+    /// <summary>Whether it is immune to crushes, as a newly made special piece is for a moment.</summary>
     public bool IsMuteki { get; private set; }
 
     public bool isBouncePlaying => Time.Now < bounceEndsAt;
@@ -102,7 +102,7 @@ public abstract partial class Chip
     {
         var (from, goal) = (Position, holder.Position);
         if (!move && Vector3.Distance(from, goal) > SlipDistance)
-            (move, velocity, Node.Scale) = (true, StartVelocity, Down.X == 0 ? dropScale : new(dropScale.Y, dropScale.X));
+            TakeOff();
 
         float seconds = Time.Delta;
         velocity = Math.Min(velocity + acceleration * seconds, velocityLimit);
@@ -123,9 +123,18 @@ public abstract partial class Chip
         Position = heading == Vector3.Zero ? goal : place + Vector3.Normalize(heading) * reach;
     }
 
+    private void TakeOff()
+    {
+        move = true;
+        velocity = StartVelocity;
+        Node.Scale = Down.X == 0 ? dropScale : new(dropScale.Y, dropScale.X);
+    }
+
     private void Land()
     {
-        (move, velocity, Node.Scale) = (false, 0, baseScale);
+        move = false;
+        velocity = 0;
+        Node.Scale = baseScale;
         SetBoundEffect();
     }
 

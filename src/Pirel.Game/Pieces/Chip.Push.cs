@@ -29,7 +29,15 @@ public abstract partial class Chip
         var offset = Position - anchor;
         impulse = (impulse * (1 - seconds) - offset) * (1 - PushDamping * seconds);
         if (offset.Length() < PushRestSpeed * seconds && impulse.Length() < PushRestSpeed)
-            (impulse, impulsParent, Position, move, Node.Scale) = (Vector3.Zero, null, anchor, false, baseScale);
+            EndPush(anchor);
         return true;
+    }
+
+    private void EndPush(Vector3 anchor)
+    {
+        (impulse, impulsParent) = (Vector3.Zero, null);
+        Position = anchor;
+        move = false;
+        Node.Scale = baseScale;
     }
 }

@@ -7,7 +7,7 @@ namespace Pirel.Game;
 public abstract partial class Chip : AnimationObject
 {
     public const int NoColour = -1;
-    public const int ColourCount = 6;
+    public const int ColourCount = MapData.MaxBlockColor;
 
     public static readonly Vector2 baseScale = new(1.1f);
     public static readonly Vector2 dropScale = new(1.05f, 1.2f);
@@ -30,12 +30,14 @@ public abstract partial class Chip : AnimationObject
 
     public bool canMove = true;
     public bool destroyable = true;
+
+    /// <summary>Its destruction has begun.</summary>
     public bool destroing;
 
     /// <summary>It is sliding into the special piece that its match made.</summary>
     public bool isCombineBomb;
 
-    /// <summary>A rolling candy left it behind, and it only borrows its cell.</summary>
+    /// <summary>A rolling pearl left it behind, and it only borrows its cell.</summary>
     public bool isCandyMix;
 
     public bool isLockOnCrowMove;
@@ -62,7 +64,7 @@ public abstract partial class Chip : AnimationObject
         }
     }
 
-    public bool HasColour => id is >= 0 and < ColourCount;
+    public bool HasColour => IsColour(id);
 
     /// <summary>The cell it belongs to, which it may not have reached yet.</summary>
     public Slot? Cell => parentSlot?.slot;
@@ -70,6 +72,8 @@ public abstract partial class Chip : AnimationObject
     protected static GameMain Game => GameMain.main;
 
     protected static BoardManager Board => BoardManager.main;
+
+    public static bool IsColour(int id) => id is >= 0 and < ColourCount;
 
     public static int GetPotential(int power) => Potentials.ElementAtOrDefault(power);
 
@@ -120,10 +124,5 @@ public abstract partial class Chip : AnimationObject
     protected Node ShowEffect(SpawnStringEffectType kind, float seconds) => SpawnStringEffect.Play(kind, Position, seconds);
 
     /// <summary>Takes an item of the block pool and puts it where the piece stands.</summary>
-    protected Node SpawnHere(SpawnStringBlockType kind)
-    {
-        var item = SpawnStringBlock.GetSpawnBlockObject(kind);
-        item.Position = Position;
-        return item;
-    }
+    protected Node SpawnHere(SpawnStringBlockType kind) => SpawnStringBlock.SpawnAt(kind, Position);
 }

@@ -1,5 +1,6 @@
 namespace Pirel.Game;
 
+/// <summary>What sets a gem apart from the ordinary ones.</summary>
 public enum SimpleChipSubType
 {
     None,

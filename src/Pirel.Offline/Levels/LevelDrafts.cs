@@ -16,7 +16,7 @@ internal sealed class LevelDrafts(LevelFolder folder)
             throw new InvalidDataException("A level needs an id, a board and a type.");
 
         var stored = folder.Find(record.gid);
-        if (stored != null && type == ReqPacketSaveGameData.Insert)
+        if (stored is not null && type == ReqPacketSaveGameData.Insert)
             throw new InvalidDataException($"Level {record.gid} exists already.");
 
         Keep(new LevelFile { game = record, map = stored?.map ?? [] });

@@ -129,7 +129,7 @@ public sealed class GameServerTests : IDisposable
         server.Serve("/store/apps/details", "<div>Current Version</div><span a><div><span b>0. 4. 3</span></div>");
         var checker = new Node("Checker").Add(new MarketVersionChecker());
         checker.Initialize();
-        data.Host.WaitForWeb(() => checker.GetStoreVersion() != null);
+        data.Host.WaitForWeb(() => checker.GetStoreVersion() is not null);
 
         Assert.Equal("0.4.3", checker.GetStoreVersion());
     }
@@ -142,7 +142,7 @@ public sealed class GameServerTests : IDisposable
         {
             var body = JsonNode.Parse(request.Body)!;
             asked = (int)body["patch"]! == 1 ? null : (string?)body["data_info"];
-            return asked == null ? Versions : reply;
+            return asked is null ? Versions : reply;
         });
 
         GameDataLoadManager.Instance.StartLoadData();

@@ -117,15 +117,15 @@ public sealed class LevelServerTests : IDisposable
     private Func<bool>[] SaveChain(MapData level) =>
     [
         () => SaveRecord(level, "UP"),
-        () => data.Reply<ResPacketSaveMapData>(done => NetRequestSaveMapData.RequestClearAllMap(new(level.gid), done)) != null,
+        () => data.Reply<ResPacketSaveMapData>(done => NetRequestSaveMapData.RequestClearAllMap(new(level.gid), done)) is not null,
         .. Enumerable.Range(0, level.SubMapCount).Select(index => (Func<bool>)(() => SaveBoard(level, index, mid: 0))),
     ];
 
     private bool SaveRecord(MapData level, string type) =>
-        data.Reply<ResPacketSaveGameData>(done => NetRequestSaveGameData.Request(new(level) { type = type }, done)) != null;
+        data.Reply<ResPacketSaveGameData>(done => NetRequestSaveGameData.Request(new(level) { type = type }, done)) is not null;
 
     private bool SaveBoard(MapData level, int index, int mid) => data.Reply<ResPacketSaveMapData>(
-        done => NetRequestSaveMapData.Request(new(level.gid, mid, level.target, level.listBoardData[index]), done)) != null;
+        done => NetRequestSaveMapData.Request(new(level.gid, mid, level.target, level.listBoardData[index]), done)) is not null;
 
     private IEnumerable<int> FirstCells(int gid) =>
         data.Reply<ResPacketLoadMapData>(done => NetRequestLoadMapData.Request(gid, done))!.map!

@@ -18,7 +18,7 @@ public static partial class AppEventCommonParameters
         if (InstallStamp <= 0)
             return Never;
 
-        var installed = TimeZoneInfo.ConvertTimeFromUtc(Utils.UnixTimeStampToDateTime(InstallStamp), Clock.Zone);
+        var installed = ConvertFormat.UnixTimeStampToDateTime(InstallStamp);
         return IsDifferentDay(installed) ? (Clock.Now - installed).Days + 1 : 0;
     }
 

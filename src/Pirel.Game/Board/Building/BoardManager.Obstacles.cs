@@ -34,7 +34,7 @@ public sealed partial class BoardManager
 
     private static string? TemplateOf(IBlockType type) => type switch
     {
-        IBlockType.ChocolateJail => "ChocolateJail",
+        IBlockType.ChocolateJail => Game.ChocolateJail.Template,
         >= CandyFactory_1 and <= CandyFactory_6 => $"Eff_jam_{ColourEndings.Initials[type - CandyFactory_1]}",
         >= Crunky_HP1 and <= Crunky_HP3 => $"Obstacle_Crunky_lv{type - Crunky_HP1 + 1}",
         IBlockType.RescueFriend => "Obstacle_gingerman_idle",

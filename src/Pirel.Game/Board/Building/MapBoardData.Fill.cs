@@ -98,8 +98,11 @@ public sealed partial class MapBoardData
         ? [.. weights.SelectMany((weight, i) => Enumerable.Repeat(i, Math.Max(weight, 0)))]
         : null;
 
-    private static int? PickUnused(IEnumerable<int> colours) =>
-        Enumerable.Range(0, MapData.MaxBlockColor).Except(colours).ToList() is [_, ..] unused ? Rand.Pick(unused) : null;
+    private static int? PickUnused(IEnumerable<int> colours)
+    {
+        var unused = Enumerable.Range(0, MapData.MaxBlockColor).Except(colours).ToList();
+        return unused.Count > 0 ? Rand.Pick(unused) : null;
+    }
 
     private int WantedChip(int x, int y) => blocks[x, y] switch
     {

@@ -12,7 +12,7 @@ public sealed partial class Slot
     private Node? JellyLayer;
 
     /// <summary>
-    /// False from the build of a jelly board until its opening paint has landed; the board takes no move meanwhile.
+    /// False from the build of a gold board until its opening paint has landed; the board takes no move meanwhile.
     /// </summary>
     public static bool isFirstJellyComplete => !BoardManager.main.IsAwaitingFirstJelly;
 

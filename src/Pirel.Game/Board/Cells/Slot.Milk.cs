@@ -5,7 +5,7 @@ public sealed partial class Slot
     private const float fillingMilkEffectTime = 1.017f;
     private const float FillStepTime = 0.12f;
 
-    /// <summary>The sides that milk has come in from.</summary>
+    /// <summary>The sides that water has come in from.</summary>
     private readonly List<Side> fillingSide = [];
 
     private Node? MilkLayer;
@@ -17,7 +17,7 @@ public sealed partial class Slot
 
     public bool IsFilledSweet { get; private set; }
 
-    /// <summary>Whether the milk of a cracker level has risen over this cell.</summary>
+    /// <summary>Whether the water of a raft level has risen over this cell.</summary>
     public bool IsFlooded => MilkLayer is { IsActive: true };
 
     public void GenerateMilkLayer(string template) => MilkLayer = AddHiddenLayer(template);
@@ -31,7 +31,7 @@ public sealed partial class Slot
     public bool IsEnableContinuousDiagonalFill() => isHalfFilled;
 
     /// <summary>
-    /// Starts the trail's fill of this cell. Until it is complete, further calls let milk in from newly filled sides.
+    /// Starts the trail's fill of this cell. Until it is complete, further calls let water in from newly filled sides.
     /// </summary>
     public void FillMilk()
     {
@@ -39,7 +39,7 @@ public sealed partial class Slot
             return;
 
         int known = fillingSide.Count;
-        if (x == BoardData.gateEnterX && y == BoardData.gateEnterY)
+        if (Coordinates == BoardData.GateEnter)
             LetMilkIn(BoardManager.main.GetGateDirection(x, y));
 
         foreach (var side in Utils.straightSides)
@@ -54,7 +54,7 @@ public sealed partial class Slot
         filling ??= StartRoutine(FillingMilk());
     }
 
-    /// <summary>Milk turns a corner only beside a cell that has begun to fill.</summary>
+    /// <summary>Water turns a corner only beside a cell that has begun to fill.</summary>
     public bool CanMilkPass(Side side) => this[side] is not null && (!Utils.IsDiagonalSide(side)
         || this[Utils.SideVertical(side)] is { isFillSweet: true } || this[Utils.SideHorizontal(side)] is { isFillSweet: true });
 

@@ -56,7 +56,11 @@ public sealed partial class Slot
         var first = GetNearSlotDropHead();
         for (var cell = first; cell is { gravity: true, isPausingGravity: false };)
         {
-            if (cell.GetChip() is not null || (cell = cell.GetNearSlotDropHead()) == first)
+            if (cell.GetChip() is not null)
+                return true;
+
+            cell = cell.GetNearSlotDropHead();
+            if (cell == first)
                 return true;
         }
 

@@ -7,7 +7,7 @@ public sealed partial class Slot
     private Node? EmptyLayer;
 
     /// <summary>
-    /// Which of <see cref="FloorTemplates.EmptyLayers"/> lies under factories and bags, counted from 1; 0 for none.
+    /// Which of <see cref="FloorTemplates.EmptyLayers"/> lies under forges and idols, counted from 1; 0 for none.
     /// </summary>
     public static int jellyModeTileTestLogicIndex
     {

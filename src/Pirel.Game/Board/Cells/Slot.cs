@@ -26,10 +26,10 @@ public sealed partial class Slot : Component
 
     public bool teleportTarget;
 
-    /// <summary>Candy factories leave the cell's piece alone.</summary>
+    /// <summary>Forges leave the cell's piece alone.</summary>
     public bool isSafeObs;
 
-    /// <summary>Bring-down items and crackers that come to rest here are collected.</summary>
+    /// <summary>Crowns and rafts that come to rest here are collected.</summary>
     public bool bringDownEndSlot;
 
     /// <summary>The next cell of the closed rail loop that this one lies on.</summary>
@@ -57,7 +57,10 @@ public sealed partial class Slot : Component
         set
         {
             field = value;
-            (Node.Get<SlotGenerator>() ?? (value ? Node.Add(new SlotGenerator(this)) : null))?.Enabled = value;
+            if (Node.Get<SlotGenerator>() is { } existing)
+                existing.Enabled = value;
+            else if (value)
+                Node.Add(new SlotGenerator(this));
         }
     }
 
@@ -66,6 +69,8 @@ public sealed partial class Slot : Component
 
     /// <summary>No obstacle stands in the cell or over its piece.</summary>
     public bool IsFree => block is null;
+
+    public bool IsTunnel => BoardData.tunnel[x, y] != 0;
 
     public bool HoldsPlainPiece => GetChip() is SimpleChip;
 

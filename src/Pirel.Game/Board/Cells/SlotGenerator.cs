@@ -1,7 +1,7 @@
 namespace Pirel.Game;
 
 /// <summary>
-/// Refills its cell from the drop table at the cell's position, and releases the level's bring-down items and crackers.
+/// Refills its cell from the drop table at the cell's position, and releases the level's crowns and rafts.
 /// </summary>
 public sealed class SlotGenerator(Slot slot) : Component
 {

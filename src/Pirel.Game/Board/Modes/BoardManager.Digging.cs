@@ -10,7 +10,7 @@ public sealed partial class BoardManager
     public bool IsDigBlock(int x, int y) => boardData.GetSlot(x, y) && boardData.blocks[x, y]
         is (>= Digging_HP1 and <= Digging_HP3_Bomb3) or (>= Digging_HP1_Treasure_G1 and <= Digging_HP3_Treasure_G3);
 
-    /// <summary>How many lines from the edge where new ones come in the farthest dig block lies; 0 when there is none.</summary>
+    /// <summary>How many lines from the edge where new ones come in the farthest earth lies; 0 when there is none.</summary>
     public int SearchHighestDigBlock() => Slots
         .Where(slot => IsDigBlock(slot.x, slot.y))
         .Select(slot => MapData.main.DistanceFromDigEdge(slot.x, slot.y))
@@ -40,8 +40,11 @@ public sealed partial class BoardManager
     private static void DigAddUpLineDataIndex() => MapData.main.currentLineDataIndex++;
 
     /// <summary>Whether the next scroll carries a position off the grid.</summary>
-    private static bool DigCheckRangeOut(BoardPosition from) =>
-        from.Step(MapData.main.DiggingSide) is var (x, y) && !MapBoardData.IsOnGrid(x, y);
+    private static bool DigCheckRangeOut(BoardPosition from)
+    {
+        var (x, y) = from.Step(MapData.main.DiggingSide);
+        return !MapBoardData.IsOnGrid(x, y);
+    }
 
     /// <summary>The window onto the ground is always full: where the level has no cell there is bedrock.</summary>
     private void FillHolesWithBlanks()

@@ -4,10 +4,10 @@ public sealed partial class BoardManager
 {
     private Node? objMossTrailGateEnter, objMossTrailGateExit, objMossTrailGateExitArrow;
 
-    /// <summary>A jelly board has been built, and its opening paint has not landed yet.</summary>
+    /// <summary>A gold board has been built, and its opening paint has not landed yet.</summary>
     public bool IsAwaitingFirstJelly { get; set; }
 
-    /// <summary>Shoots the opening jelly onto the cells that the level marks.</summary>
+    /// <summary>Shoots the opening gold onto the cells that the level marks.</summary>
     public void GenerateJellyFirst()
     {
         foreach (var slot in FirstJellySlots())
@@ -27,7 +27,7 @@ public sealed partial class BoardManager
         }
     }
 
-    /// <summary>Floods one row of a cracker level.</summary>
+    /// <summary>Floods one row of a raft level.</summary>
     public void GenerateMilkTileRow(int row) => Flood(slot => slot.y == row);
 
     /// <summary>The edge of the grid that a gate in that cell opens onto.</summary>
@@ -94,7 +94,7 @@ public sealed partial class BoardManager
 
         if (CurrentMapIndex + 1 == MapData.main.SubMapCount)
             boardData.gateExitX = boardData.gateExitY = MapBoardData.Unset;
-        if (GetSlot(boardData.gateEnterX, boardData.gateEnterY) is not { } entry)
+        if (GetSlot(boardData.GateEnter) is not { } entry)
         {
             LogSkipped("a trail without an entry", boardData.gateEnterX, boardData.gateEnterY);
             return;
@@ -105,7 +105,7 @@ public sealed partial class BoardManager
 
         objMossTrailGateEnter = CreateGate(entry);
         StartEffectMossTrailGateFillMilk(isEnterGate: true);
-        if (GetSlot(boardData.gateExitX, boardData.gateExitY) is not { } exit)
+        if (GetSlot(boardData.GateExit) is not { } exit)
             return;
 
         objMossTrailGateExit = CreateGate(exit);

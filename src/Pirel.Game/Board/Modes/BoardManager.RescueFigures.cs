@@ -2,10 +2,10 @@ namespace Pirel.Game;
 
 public sealed partial class BoardManager
 {
-    /// <summary>The figures that are still covered, by their top left cell.</summary>
+    /// <summary>The grails that are still covered, by their top left cell.</summary>
     public readonly Dictionary<BoardPosition, Node> ObjRescueGingerMan = [];
 
-    /// <summary>Spreads each figure's mark from its top left cell over its footprint, and lays the figure there.</summary>
+    /// <summary>Spreads each grail's mark from its top left cell over its footprint, and lays the grail there.</summary>
     private void GenerateRescueGingerMan()
     {
         var sizes = boardData.rescueGinerManSize;
@@ -37,9 +37,8 @@ public sealed partial class BoardManager
             boardData.rescueGingerManSubPosY[x, y] = area.Top - y;
         }
 
-        var centre = (GetSlotPosition(area.Left, area.Top) + GetSlotPosition(area.Right, area.Bottom)) / 2;
         string template = RescueFigureTemplates.NameOf(Math.Min(area.Width, area.Height));
-        var figure = ContentAssistant.main.GetItem(template, centre, area.Height < area.Width ? 90 : 0);
+        var figure = ContentAssistant.main.GetItem(template, CentreOf(area), area.Height < area.Width ? 90 : 0);
         figure.Name = $"{area.Left}x{area.Top}";
         figure.SetParent(slotGroup);
         ObjRescueGingerMan.Add(new(area.Left, area.Top), figure);

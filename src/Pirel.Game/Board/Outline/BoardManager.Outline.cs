@@ -40,7 +40,8 @@ public sealed partial class BoardManager
             {
                 for (int y = 0; y <= height; y++)
                 {
-                    if (GetOutlineType(x, y) is not Null and var type)
+                    var type = GetOutlineType(x, y);
+                    if (type != Null)
                         OutlineTemplates.AddPiece(group, type, LocalPositionOf(x, y) + Toward(Side.BottomLeft) / 2);
                 }
             }
@@ -70,8 +71,7 @@ public sealed partial class BoardManager
     /// </summary>
     private bool IsGateway(BoardPosition place)
     {
-        return IsBeyond(new(boardData.gateEnterX, boardData.gateEnterY))
-            || IsBeyond(new(boardData.gateExitX, boardData.gateExitY));
+        return IsBeyond(boardData.GateEnter) || IsBeyond(boardData.GateExit);
 
         bool IsBeyond(BoardPosition gate) => GetSlot(gate) is not null && gate.Step(EdgeOf(gate)) == place;
     }

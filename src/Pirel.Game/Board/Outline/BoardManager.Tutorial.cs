@@ -15,8 +15,7 @@ public sealed partial class BoardManager
 
     private void DrawTutorialOutlineEffect()
     {
-        BoardPosition first = new(boardData.tutorial1X, boardData.tutorial1Y);
-        BoardPosition second = new(boardData.tutorial2X, boardData.tutorial2Y);
+        var (first, second) = boardData.TutorialSwap;
         if (!Utils.straightSides.Any(side => first.Step(side) == second))
             return;
 

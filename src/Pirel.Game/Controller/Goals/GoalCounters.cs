@@ -29,7 +29,8 @@ public sealed class GoalCounters
         Array.Clear(Remaining);
         foreach (var goal in goals)
         {
-            if (goal.count > 0 && goal.GetCollectBlockType() is not CollectBlockType.Null and var kind)
+            var kind = goal.GetCollectBlockType();
+            if (goal.count > 0 && kind != CollectBlockType.Null)
                 Remaining[(int)kind] = goal.count;
         }
 

@@ -34,7 +34,7 @@ internal sealed class GoalFlights(GameMain game)
         bool isWanted = kind == CollectBlockType.MossTrailConnect || game.Goals.RemainingOf(kind) > 0;
         float untilCounted = isWanted ? Fly(item, kind, target, seconds, scaleDelay) : seconds;
 
-        // Needed or not, a freed friend no longer holds up the trail.
+        // Needed or not, a freed cave sprite no longer holds up the trail.
         bool isCounted = isWanted || kind == CollectBlockType.RescueFriend;
         game.StartRoutine(WaitCompleteThrowCollectItem(untilCounted, item, kind, pool, isCounted));
     }

@@ -1,13 +1,13 @@
 namespace Pirel.Game;
 
-/// <summary>Frees the figures that lie under the board's cells once nothing covers them.</summary>
+/// <summary>Frees the grails that lie under the board's cells once nothing covers them.</summary>
 internal static class RescueFigures
 {
     private const float RiseSeconds = 1, ScaleDelay = 0.1f;
 
     private static BoardManager Board => BoardManager.main;
 
-    /// <summary>For when cells have changed places, which can uncover any figure.</summary>
+    /// <summary>For when cells have changed places, which can uncover any grail.</summary>
     public static void FreeAllUncovered(GameMain game)
     {
         if (game.Goals.RemainingOf(CollectBlockType.RescueGingerMan) == 0)
@@ -28,7 +28,7 @@ internal static class RescueFigures
             x - map.rescueGingerManSubPosX[x, y], y + map.rescueGingerManSubPosY[x, y],
             Utils.GetRescueGingerManSizeWidth(size), Utils.GetRescueGingerManSizeHeight(size));
         BoardPosition anchor = new(footprint.Left, footprint.Top);
-        if (Board.GetSlot(anchor) is null || footprint.Positions.Select(Board.GetSlot).Alive().Any(IsCovered))
+        if (Board.GetSlot(anchor) is null || Board.SlotsIn(footprint).Any(IsCovered))
             return;
 
         if (Board.ObjRescueGingerMan.Remove(anchor, out var figure) && figure.IsAlive())

@@ -1,8 +1,8 @@
 namespace Pirel.Game;
 
 /// <summary>
-/// Decides where the milk of a trail level flows, and moves on to the next board once it joins the gate to the exit. A cell
-/// passes the flood on only when its own fill has begun, so flooding afresh in every frame makes the milk creep.
+/// Decides where the water of a trail level flows, and moves on to the next board once it joins the gate to the exit. A cell
+/// passes the flood on only when its own fill has begun, so flooding afresh in every frame makes the water creep.
 /// </summary>
 internal sealed class TrailFlood(GameMain game)
 {
@@ -33,12 +33,12 @@ internal sealed class TrailFlood(GameMain game)
     private static bool TakesMilk(Slot cell) => !cell.isRailRoad && !cell.IsExistRockCandy();
 
     /// <summary>
-    /// The neighbour that milk can flow to or from. It rounds a corner only beside a cell that has begun to fill.
+    /// The neighbour that water can flow to or from. It rounds a corner only beside a cell that has begun to fill.
     /// </summary>
     private static Slot? Channel(Slot cell, Side side) => cell.CanMilkPass(side) ? cell[side] : null;
 
     /// <summary>Starts to fill every cell that touches a filled one.</summary>
-    /// <returns>Whether the milk has come to rest.</returns>
+    /// <returns>Whether the water has come to rest.</returns>
     private static bool CheckRemainSlotHaveToFillMilk()
     {
         bool isAtRest = true;
@@ -68,11 +68,11 @@ internal sealed class TrailFlood(GameMain game)
     private bool Flood()
     {
         Array.Clear(isChecked);
-        var gate = Board.GetSlot(Board.boardData.gateEnterX, Board.boardData.gateEnterY);
+        var gate = Board.GetSlot(Board.boardData.GateEnter);
         return (gate is not null && CheckMossTrail(gate)) || RemainCheckMossTrail();
     }
 
-    /// <summary>Floods from any milk that is cut off from the gate.</summary>
+    /// <summary>Floods from any water that is cut off from the gate.</summary>
     private bool RemainCheckMossTrail()
     {
         foreach (var cell in Board.Grid)
@@ -84,7 +84,7 @@ internal sealed class TrailFlood(GameMain game)
         return false;
     }
 
-    /// <returns>Whether the milk reaches the exit with no friend left on the board.</returns>
+    /// <returns>Whether the water reaches the exit with no cave sprite left on the board.</returns>
     private bool CheckMossTrail(Slot cell)
     {
         isChecked[cell.x, cell.y] = true;

@@ -9,7 +9,5 @@ public sealed partial class GameMain
     {
         public BoardPosition From => new(fromX, fromY);
         public BoardPosition To => new(toX, toY);
-
-        public bool Joins(BoardPosition a, BoardPosition b) => (From, To) == (a, b) || (From, To) == (b, a);
     }
 }

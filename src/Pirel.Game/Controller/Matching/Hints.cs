@@ -72,8 +72,7 @@ public sealed class Hints(GameMain game)
             return null;
 
         var map = BoardManager.main.boardData;
-        return moves.FindLast(move =>
-            move.solution is not null && move.Joins(new(map.tutorial1X, map.tutorial1Y), new(map.tutorial2X, map.tutorial2Y)));
+        return moves.FindLast(move => move.solution is not null && map.IsTutorialSwap(move.From, move.To));
     }
 
     private static Move Choose(List<Move> moves) =>

@@ -49,14 +49,16 @@ public static class MatchAnalysis
         }
     }
 
-    /// <summary>What an opponent weighs a match by. The anchor counts once for each line it is in.</summary>
-    /// <returns>Its cells with rock candy, those without, and those of the latter that lie over a rescue figure.</returns>
+    /// <summary>
+    /// What a computer opponent would weigh a match by; no level has one. The anchor counts once for each line it is in.
+    /// </summary>
+    /// <returns>Its cells with a tile, those without, and those of the latter that lie over a grail.</returns>
     public static (int aiBackStoneCount, int aiBackStoneNullCount, int aiBackStoneIncludeRescueGingerManCount) FloorUnder(
         Solution match)
     {
         var board = BoardManager.main;
         var cells = (match.h && match.v ? match.Cells().Append(new(match.x, match.y)) : match.Cells()).ToList();
-        var bare = cells.FindAll(cell => !board.GetSlot(cell.x, cell.y)!.IsExistRockCandy());
+        var bare = cells.FindAll(cell => !board.GetSlot(cell)!.IsExistRockCandy());
         int overFigure = bare.Count(cell => board.boardData.rescueGinerManSize[cell.x, cell.y] != RescueGingerManSize.Null);
         return (cells.Count - bare.Count, bare.Count, overFigure);
     }

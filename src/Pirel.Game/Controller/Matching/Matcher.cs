@@ -30,7 +30,7 @@ internal sealed class Matcher(GameMain game)
     {
         game.EventCounter();
 
-        List<Slot> cells = [.. match.Cells().Select(cell => Board.GetSlot(cell.x, cell.y)!)];
+        List<Slot> cells = [.. match.Cells().Select(cell => Board.GetSlot(cell)!)];
         var newest = cells.MaxBy(cell => cell.GetChip()!.movementID)!;
         bool spreadsJelly = MapData.main.target == GoalTarget.Jelly && cells.Exists(cell => cell.IsPaintedJelly);
         Group group = new(match.color, spreadsJelly);
@@ -65,15 +65,8 @@ internal sealed class Matcher(GameMain game)
         // A protected or enclosed piece survives the crush, but must make room all the same.
         cell.GetChip()?.HideChip(enableCollect: true);
 
-        var (x, y, position) = (cell.x, cell.y, cell.Position);
-        _ = match.Reward switch
-        {
-            Powerup.RainbowBomb => Board.GetNewRainbowBomb(x, y, position, isCombination: true),
-            Powerup.SimpleBomb => Board.GetNewBomb(x, y, position, match.color, isCombination: true),
-            Powerup.ColorHBomb => Board.GetNewColorHBomb(x, y, position, match.color, isCombination: true),
-            _ => (Chip?)Board.GetNewColorVBomb(x, y, position, match.color, isCombination: true),
-        };
-        game.DecreaseCollectMakeSpecialBlock(goal, position, match.color);
+        Board.MakePowerup(cell, match.Reward, match.color, isCombination: true);
+        game.DecreaseCollectMakeSpecialBlock(goal, cell.Position, match.color);
         SoundSFX.PlayCap(SFXIndex.Fusion);
     }
 

@@ -10,7 +10,7 @@ public static class MoveSearch
     /// </summary>
     public static List<Move> FindMoves() => [.. Neighbours().Select(pair => TrySwap(pair.First, pair.Second)).OfType<Move>()];
 
-    /// <summary>Whether special pieces can be combined or a candy rolled. A roll is not among <see cref="FindMoves"/>.</summary>
+    /// <summary>Whether special pieces can be combined or a pearl rolled. A roll is not among <see cref="FindMoves"/>.</summary>
     public static bool IsCanMixMoves() =>
         Neighbours().Any(pair => CanMix(pair.First, pair.Second) || CanMix(pair.Second, pair.First));
 
@@ -50,6 +50,5 @@ public static class MoveSearch
         select (first, second);
 
     private static bool IsInReach(Slot? cell) =>
-        cell is { canBeControl: true, IsControlLock: false }
-        && cell.BoardData.tunnel[cell.x, cell.y] == 0 && cell.GetChip() is not null;
+        cell is { canBeControl: true, IsControlLock: false, IsTunnel: false } && cell.GetChip() is not null;
 }

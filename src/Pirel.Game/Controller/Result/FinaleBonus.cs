@@ -10,7 +10,7 @@ internal sealed class FinaleBonus(GameMain game)
     /// <summary>Blasts can go on making special pieces, so the waves that cash in no move are rationed.</summary>
     private const int MostSpareWaves = 10;
 
-    private static readonly Powerup[] creationOrder = [Powerup.ColorHBomb, Powerup.ColorVBomb, Powerup.SimpleBomb];
+    private static readonly Powerup[] CreationOrder = [Powerup.ColorHBomb, Powerup.ColorVBomb, Powerup.SimpleBomb];
 
     private int converted;
     private AudioSource? endSound;
@@ -80,6 +80,6 @@ internal sealed class FinaleBonus(GameMain game)
     {
         game.CashInMove();
         SoundSFX.PlayCap(SFXIndex.Fusion);
-        BoardManager.main.AddPowerup(cell.x, cell.y, creationOrder[converted++ % creationOrder.Length]);
+        BoardManager.main.AddPowerup(cell.x, cell.y, CreationOrder[converted++ % CreationOrder.Length]);
     }
 }

@@ -24,7 +24,9 @@ public static class LevelProgress
         SaveLoadDataManager.Instance.SaveData(VEKGameConst.NameDatabaseGame);
     }
 
-    /// <summary>A win goes into two files, the records first. If the game died between the two, this opens the next level.</summary>
+    /// <summary>
+    /// A win goes into two files, the records first. If the game died between the two, this opens the next level.
+    /// </summary>
     public static void FinishInterruptedWin()
     {
         int level = Prefs.Encrypted.GetInt(LastWinKey);
@@ -35,11 +37,8 @@ public static class LevelProgress
     private static void StoreRecords(int level, int score, int stars)
     {
         using var batch = Prefs.Encrypted.Batch();
-        if (SaveLoadDataManager.Instance.DataController is PirelDataController { pirelGlintData: var cloudRecord })
-        {
-            cloudRecord.AddStarLevel(level, stars);
-            cloudRecord.AddScoreLevel(level, score);
-        }
+        PirelDataController.Record.AddStarLevel(level, stars);
+        PirelDataController.Record.AddScoreLevel(level, score);
 
         ScoreManager.Instance.SetBestScoreLevel(level, score);
         Prefs.Encrypted.SetInt(LastWinKey, level);

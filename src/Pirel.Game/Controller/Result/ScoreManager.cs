@@ -6,11 +6,12 @@ public sealed class ScoreManager : ManagerSingleton<ScoreManager>
     /// <summary>What each further piece adds to a score.</summary>
     public const int baseBlockScore = 20;
 
-    private const string TotalKey = "BEST_SCORE_GAME";
+    internal const string TotalKey = "BEST_SCORE_GAME";
+
     private const int LevelsInFirstTotal = 140;
 
     /// <summary>The packages to clear for each achievement.</summary>
-    private static readonly int[] achievementPackages = [1, 3, 6, 10, 15];
+    private static readonly int[] AchievementPackages = [1, 3, 6, 10, 15];
 
     public static int GetScoreUnit(ScoreType type) => type switch
     {
@@ -51,11 +52,11 @@ public sealed class ScoreManager : ManagerSingleton<ScoreManager>
 
         int packages = level / VEKGameConst.LevelInEachPackage;
         Log.Debug($"SetAcievement package:{packages}");
-        foreach (var (id, needed) in GameSettings.Current.Keys.Achievements.Split(',').Zip(achievementPackages))
+        foreach (var (id, needed) in GameSettings.Current.Keys.Achievements.Split(',').Zip(AchievementPackages))
             SocialManager.Instance.CheckUnlockAchievement(id, packages, needed);
     }
 
-    private static string KeyOf(int level) => FormattableString.Invariant($"BEST_SCORE_{level}");
+    internal static string KeyOf(int level) => FormattableString.Invariant($"BEST_SCORE_{level}");
 
     private static int GetBestScoreGame() => Prefs.Encrypted.GetInt(TotalKey);
 

@@ -142,16 +142,16 @@ public sealed class ControlAssistant : Component
             return;
 
         var other = neighbour.GetChip()?.chipType ?? ChipType.None;
-        if (piece is not CandyChip || (neighbour.IsFree && BombMixEffect.ContainsPair(ChipType.CandyChip, other)))
+        if (piece is not CandyChip pearl || (neighbour.IsFree && BombMixEffect.ContainsPair(ChipType.CandyChip, other)))
             piece.Swap(side);
         else if (cell.IsFree && other != ChipType.MouseChip)
-            Roll((CandyChip)piece, side);
+            Roll(pearl, side);
     }
 
-    private static void Roll(CandyChip candy, Side side)
+    private static void Roll(CandyChip pearl, Side side)
     {
         Game.TurnStart();
-        candy.Roll(side);
+        pearl.Roll(side);
         Game.TurnEnd();
     }
 

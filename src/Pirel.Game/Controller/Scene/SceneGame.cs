@@ -4,7 +4,7 @@ namespace Pirel.Game;
 public sealed class SceneGame : SceneClass
 {
     /// <summary>A banner that was still loading when the lobby was left would turn up over the level.</summary>
-    private static readonly float[] bannerHideDelays = [0.5f, 1, 1.5f];
+    private static readonly float[] BannerHideDelays = [0.5f, 1, 1.5f];
 
     private Node? ObjPoolGamePlaying;
 
@@ -30,7 +30,7 @@ public sealed class SceneGame : SceneClass
     protected override void Wake()
     {
         base.Wake();
-        foreach (float delay in bannerHideDelays)
+        foreach (float delay in BannerHideDelays)
             Tween.Call(this, delay, AdNetworkManager.Instance.HideBanner).RealTime();
     }
 }

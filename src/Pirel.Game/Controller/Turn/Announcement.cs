@@ -23,8 +23,7 @@ internal static class Announcement
             SoundSFX.Play(SFXIndex.Shuffle);
 
         game.animate++;
-        var banner = SpawnStringEffect.GetSpawnEffectObject(text);
-        banner.Position = Camera.Main!.Position.XY.WithZ();
+        var banner = SpawnStringEffect.SpawnAt(text, Camera.Main!.Position.XY.WithZ());
         yield return Wait.Frame;
 
         if (isFinale)

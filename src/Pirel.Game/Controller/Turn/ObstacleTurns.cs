@@ -11,7 +11,7 @@ internal static class ObstacleTurns
     public static IEnumerable<SimpleChip> Chameleons() => Board.Slots
         .Select(cell => cell.GetChip()).OfType<SimpleChip>().Where(piece => piece.subType == SimpleChipSubType.Chameleon);
 
-    /// <summary>Lets full factories spread their jam, also those that the resulting matches fill.</summary>
+    /// <summary>Lets full forges fire, also those that the resulting matches fill.</summary>
     public static IEnumerator<Wait> DoBombCandyFactory(GameMain game)
     {
         game.canBombCandyFactory = true;
@@ -43,7 +43,7 @@ internal static class ObstacleTurns
         yield return game.UntilQuiet();
     }
 
-    /// <summary>Gives each bag its turn, a frame apart. The first step of a level only arms them.</summary>
+    /// <summary>Gives each idol its turn, a frame apart. The first step of a level only arms them.</summary>
     public static IEnumerator<Wait> DoShotPastryBag(GameMain game)
     {
         yield return game.UntilQuiet();

@@ -50,8 +50,8 @@ internal static class RotatingSections
         var area = section.Area;
         float angle = section.isClockwork ? -90 : 90;
         var pivot = new Node("rotation_center", Board.slotGroup) { Layer = SortingLayer.Effect };
-        pivot.Position = (Board.GetSlotPosition(area.Left, area.Top) + Board.GetSlotPosition(area.Right, area.Bottom)) / 2;
-        foreach (var cell in area.Positions.Select(Board.GetSlot).Alive())
+        pivot.Position = Board.CentreOf(area);
+        foreach (var cell in Board.SlotsIn(area))
         {
             cell.Node.SetParent(pivot);
             foreach (var rider in Riders(cell))

@@ -1,7 +1,8 @@
 namespace Pirel.Game;
 
 /// <summary>
-/// Downloads, caches and loads bundles of extra content. Until <see cref="LoadManifest"/> has succeeded it loads nothing.
+/// Downloads, caches and loads bundles of extra content. Until <see cref="LoadManifest"/> has succeeded it loads nothing. Nothing
+/// in the game uses it.
 /// </summary>
 public sealed class BundleManager : PersistentSingletonComponent<BundleManager>
 {
@@ -16,7 +17,7 @@ public sealed class BundleManager : PersistentSingletonComponent<BundleManager>
 
     public BundleManifest? Manifest { get; private set; }
 
-    public bool isReady => Manifest != null;
+    public bool isReady => Manifest is not null;
 
     public static string PlatformName => VEKMobileUtils.GetPlatformForAssetBundles(Device.Platform) + "_V_5_5";
 
@@ -96,7 +97,7 @@ public sealed class BundleManager : PersistentSingletonComponent<BundleManager>
     /// <summary>Unloads what a loaded bundle needs. The bundle itself stays.</summary>
     public void UnloadAssetBundle(string bundleName)
     {
-        if (Manifest != null && IsBundleLoaded(bundleName))
+        if (Manifest is not null && IsBundleLoaded(bundleName))
             Manifest.GetAllDependencies(bundleName).ForEach(dependency => bundles.Remove(dependency));
     }
 
@@ -106,7 +107,7 @@ public sealed class BundleManager : PersistentSingletonComponent<BundleManager>
 
     private IEnumerator<Wait> LoadBundleCoroutine(string bundleName)
     {
-        if (Manifest == null || IsBundleLoaded(bundleName))
+        if (Manifest is null || IsBundleLoaded(bundleName))
             yield break;
 
         foreach (string dependency in Manifest.GetAllDependencies(bundleName))
@@ -124,13 +125,13 @@ public sealed class BundleManager : PersistentSingletonComponent<BundleManager>
         }
         while (!request.IsDone);
 
-        if (request.Bundle != null)
+        if (request.Bundle is not null)
             bundles[name] = request.Bundle;
     }
 
     private IEnumerator<Wait> OnlyDownloadBundleCoroutine(string bundleName)
     {
-        if (Manifest == null || BundleRequest.IsCached(bundleName, Manifest.GetAssetBundleHash(bundleName)))
+        if (Manifest is null || BundleRequest.IsCached(bundleName, Manifest.GetAssetBundleHash(bundleName)))
             yield break;
 
         foreach (string dependency in Manifest.GetAllDependencies(bundleName))

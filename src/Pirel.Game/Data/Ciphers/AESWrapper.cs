@@ -3,7 +3,9 @@ using System.Text;
 
 namespace Pirel.Game;
 
-/// <summary>AES-128 in ECB mode, as hexadecimal text. The key text is cut or padded with zeros to 16 bytes.</summary>
+/// <summary>
+/// AES-128 in ECB mode, as hexadecimal text. The key text is cut or padded with zeros to 16 bytes. Nothing in the game uses it.
+/// </summary>
 public static class AESWrapper
 {
     private const int KeyBytes = 16;

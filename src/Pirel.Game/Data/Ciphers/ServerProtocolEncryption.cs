@@ -3,7 +3,7 @@ using System.Text;
 
 namespace Pirel.Game;
 
-/// <summary>The game server's packet cipher: three-key TripleDES in ECB mode, as Base64.</summary>
+/// <summary>The game server's packet cipher: three-key TripleDES in ECB mode, as Base64. Nothing in the game uses it.</summary>
 public static class ServerProtocolEncryption
 {
     public static string EncryptString(string value)

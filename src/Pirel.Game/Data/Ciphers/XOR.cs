@@ -1,6 +1,6 @@
 namespace Pirel.Game;
 
-/// <summary>Base64, and a mask that hides bytes from a casual look. It is not encryption.</summary>
+/// <summary>Base64, and a mask that hides bytes from a casual look. It is not encryption. Nothing in the game uses it.</summary>
 public static class XOR
 {
     public static string base64Encode(byte[] data) => Convert.ToBase64String(data);

@@ -39,7 +39,8 @@ public sealed partial class PlayerDataManager
     /// <summary>A random id, made on first use and kept.</summary>
     public static string GetDeviceID()
     {
-        if (Prefs.Plain.GetString(KEY_DEVICE_ID) is not "" and var stored)
+        string stored = Prefs.Plain.GetString(KEY_DEVICE_ID);
+        if (stored != "")
             return stored;
 
         // Not from Rand: the id must neither follow from a game's seed nor shift its draws.
@@ -71,7 +72,7 @@ public sealed partial class PlayerDataManager
     public void LoadLastLoginDateTime()
     {
         var previous = ParseDateTime(Prefs.Plain.GetString(LastLoginKey));
-        IsFirstAppInstall = previous == null;
+        IsFirstAppInstall = previous is null;
         IsFirstSession &= IsFirstAppInstall;
         lastLoginDateTime = previous ?? Clock.Now;
         StorePresentTime(Prefs.Plain, LastLoginKey);

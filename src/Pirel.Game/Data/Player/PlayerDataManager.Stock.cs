@@ -73,7 +73,8 @@ public sealed partial class PlayerDataManager
     /// <summary>An item that is not one of the shop's four boosters is ignored.</summary>
     public void IncreaseBoosterData(ServerItemIndex itemIndex, int incValue, ItemEarnedBy earnedBy)
     {
-        if (ServerDataTable.GetBoosterTypeFromServerItemIndex(itemIndex) is not BoosterType.NONE and var boosterType)
+        var boosterType = ServerDataTable.GetBoosterTypeFromServerItemIndex(itemIndex);
+        if (boosterType != BoosterType.NONE)
             IncreaseBoosterData(boosterType, incValue, earnedBy);
     }
 

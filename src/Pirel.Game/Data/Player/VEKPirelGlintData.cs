@@ -7,11 +7,10 @@ namespace Pirel.Game;
 /// </summary>
 public sealed class VEKPirelGlintData
 {
+    public const int MaxStars = 3;
+
     private const string StarsKey = "STAR_LEVELS";
     private const string ScoresKey = "SCORE_LEVELS";
-    private const string TotalKey = "BEST_SCORE_GAME";
-    private const string LevelBestKey = "BEST_SCORE_";
-    private const int MaxStars = 3;
 
     public Dictionary<int, int> dicStarLevel { get; set; } = [];
     public Dictionary<int, int> dicScoreLevel { get; set; } = [];
@@ -37,7 +36,7 @@ public sealed class VEKPirelGlintData
     {
         dicStarLevel = ReadMap(StarsKey);
         dicScoreLevel = ReadMap(ScoresKey);
-        BestScore = Prefs.Encrypted.GetInt(TotalKey);
+        BestScore = Prefs.Encrypted.GetInt(ScoreManager.TotalKey);
     }
 
     /// <summary>The level's stars, or -1 when it was never won.</summary>
@@ -52,8 +51,8 @@ public sealed class VEKPirelGlintData
     /// <summary>The level's best score. One that only the score table knows is taken over.</summary>
     public int GetScore(int level)
     {
-        if (Prefs.Encrypted.HasKey(LevelBestKey + level))
-            dicScoreLevel.TryAdd(level, Prefs.Encrypted.GetInt(LevelBestKey + level));
+        if (Prefs.Encrypted.HasKey(ScoreManager.KeyOf(level)))
+            dicScoreLevel.TryAdd(level, Prefs.Encrypted.GetInt(ScoreManager.KeyOf(level)));
 
         return dicScoreLevel.GetValueOrDefault(level);
     }
@@ -111,11 +110,11 @@ public sealed class VEKPirelGlintData
     {
         using var batch = Prefs.Encrypted.Batch();
         foreach (int level in ReadMap(ScoresKey).Keys)
-            Prefs.Encrypted.DeleteKey(LevelBestKey + level);
+            Prefs.Encrypted.DeleteKey(ScoreManager.KeyOf(level));
         foreach (var (level, score) in dicScoreLevel)
-            Prefs.Encrypted.SetInt(LevelBestKey + level, score);
+            Prefs.Encrypted.SetInt(ScoreManager.KeyOf(level), score);
 
-        Prefs.Encrypted.SetInt(TotalKey, BestScore);
+        Prefs.Encrypted.SetInt(ScoreManager.TotalKey, BestScore);
         WriteMap(StarsKey, dicStarLevel);
         WriteMap(ScoresKey, dicScoreLevel);
     }

@@ -64,7 +64,7 @@ public sealed class WebCommand<T> : WebCommandBase where T : ResPacketBase
 
     public override void Complete()
     {
-        if (onComplete == null || onComplete.Target is Component owner && !owner.IsAlive())
+        if (onComplete is null || onComplete.Target is Component owner && !owner.IsAlive())
             return;
 
         // A reply that reports an error is dropped, unless it says that the cipher failed.

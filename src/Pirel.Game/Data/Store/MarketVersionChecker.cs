@@ -5,7 +5,6 @@ namespace Pirel.Game;
 /// <summary>Reads the game's version from its store page, and opens the update banner when that one is newer.</summary>
 public sealed class MarketVersionChecker : Component
 {
-    private const string StorePage = "/store/apps/details?id=";
     private const string VersionPattern = "Current Version</div><span[^>]*?><div><span[^>]*?>(.*?)</span></div>";
 
     private string? storeVersion;
@@ -51,8 +50,7 @@ public sealed class MarketVersionChecker : Component
 
     private IEnumerator<Wait> ProcessGettingStoreVersion()
     {
-        var settings = GameSettings.Current;
-        var request = WebRequest.Get(WebAddress.Join(settings.Addresses.StoreHost, StorePage + settings.Application.Identifier));
+        var request = WebRequest.Get(GameSettings.Current.StorePage());
         while (!request.IsDone)
             yield return Wait.Frame;
 

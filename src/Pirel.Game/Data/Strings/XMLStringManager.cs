@@ -25,7 +25,7 @@ public sealed class XMLStringManager : ManagerSingleton<XMLStringManager>
     public void LoadData(LanguageCode newLangCode, bool firstLoad = false)
     {
         bool changed = newLangCode != SelectedLanguageCode;
-        if (!changed && table != null)
+        if (!changed && table is not null)
             return;
 
         SelectedLanguageCode = newLangCode;
@@ -36,10 +36,10 @@ public sealed class XMLStringManager : ManagerSingleton<XMLStringManager>
     }
 
     /// <summary>Empty for an unknown key; null for a row that lacks the current language.</summary>
-    public string? GetString(string key) => table != null && table.LookupData(key, out var row) ? row.m_strData : "";
+    public string? GetString(string key) => table is not null && table.LookupData(key, out var row) ? row.m_strData : "";
 
     /// <summary>The current language's sprite of that name, if it has one.</summary>
-    public Sprite? GetSprite(string imageName) => sheet == null ? null : Sprite.Find($"{sheet}/{Path.GetFileName(imageName)}");
+    public Sprite? GetSprite(string imageName) => sheet is null ? null : Sprite.Find($"{sheet}/{Path.GetFileName(imageName)}");
 
     private IEnumerator<Wait> RefreshAllLocalizingUI(LanguageCode code, bool firstLoad)
     {

@@ -106,7 +106,7 @@ public sealed class GameDataLoadManager : ManagerSingleton<GameDataLoadManager>
         if (LobbyLoadedLevelBallCount >= ServerDataTable.MAX_LEVEL)
             return;
 
-        PopupManager.Instance.CloseAllPopup(false);
+        PopupManager.Instance.CloseAllPopup();
         SceneControlManager.Instance.RemoveCurrentScene();
         SceneControlManager.Instance.LoadScene(SceneType.Lobby, SceneChangeEffect.None);
     }

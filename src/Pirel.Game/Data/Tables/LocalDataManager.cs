@@ -51,11 +51,11 @@ public static class LocalDataManager
         if (ReadStored(fileName) is { Length: > 0 } stored)
         {
             table = parse(stored);
-            if (table == null)
+            if (table is null)
                 Discard(fileName);
         }
 
-        if (table == null && ReadBuiltIn(fileName) is { } builtIn)
+        if (table is null && ReadBuiltIn(fileName) is { } builtIn)
             table = parse(builtIn);
 
         Log.Debug($"@LOG LocalDataManager.GetFileContents end fileName:{fileName}");

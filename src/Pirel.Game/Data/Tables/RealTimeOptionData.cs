@@ -1,6 +1,6 @@
 namespace Pirel.Game;
 
-/// <summary>Which levels the player is asked to rate.</summary>
+/// <summary>Which levels the player is asked to rate. Nothing in the game uses it.</summary>
 public sealed class RealTimeOptionData
 {
     public bool IsEnableUserLevelRating;

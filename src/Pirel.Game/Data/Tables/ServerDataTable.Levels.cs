@@ -18,7 +18,7 @@ public sealed partial class ServerDataTable
     {
         const string Trace = "@LOG ServerDataTable.LoadGameLevelDataFromLocalFile";
         var (rows, wasReply) = ReadRecords(FILE_NAME_TABLE_LEVEL_DATA, Trace, (ResPacketLoadGameData reply) => reply.game);
-        if (rows == null)
+        if (rows is null)
             return false;
 
         MapData.ReceiveServerGameData(rows);
@@ -31,7 +31,7 @@ public sealed partial class ServerDataTable
     {
         const string Trace = "@LOG ServerDataTable.LoadGameMapDataFromLocalFile";
         var (rows, _) = ReadRecords(FILE_NAME_TABLE_MAP_DATA, Trace, (ResPacketLoadMapData reply) => reply.map);
-        if (rows == null)
+        if (rows is null)
             return false;
 
         MapData.ReceiveServerMapData(rows);

@@ -35,7 +35,7 @@ public sealed partial class ServerDataTable
     /// <summary>Replaces the options. A value whose key the new table lacks stays as it is.</summary>
     public void LoadTableSpecOption(PacketDataOption[]? rows)
     {
-        if (rows == null)
+        if (rows is null)
             return;
 
         m_dicTableOption.Clear();

@@ -5,7 +5,7 @@ namespace Pirel.Game;
 /// <summary>The game's tables in memory: shops, options and texts, and through <see cref="MapData"/> the levels.</summary>
 public sealed partial class ServerDataTable : ManagerSingleton<ServerDataTable>
 {
-    private static readonly (ServerItemIndex Item, BoosterType Booster)[] boostersOnSale =
+    private static readonly (ServerItemIndex Item, BoosterType Booster)[] BoostersOnSale =
     [
         (ServerItemIndex.BoosterHammer, BoosterType.Hammer),
         (ServerItemIndex.BoosterCandyPack, BoosterType.CandyPack),
@@ -24,10 +24,10 @@ public sealed partial class ServerDataTable : ManagerSingleton<ServerDataTable>
 
     /// <summary>The booster's item id; 0 for one that the shop does not sell.</summary>
     public static int GetBoosterItemIndex(BoosterType boosterType) =>
-        (int)Array.Find(boostersOnSale, pair => pair.Booster == boosterType).Item;
+        (int)Array.Find(BoostersOnSale, pair => pair.Booster == boosterType).Item;
 
     public static BoosterType GetBoosterTypeFromServerItemIndex(ServerItemIndex itemIndex) =>
-        boostersOnSale.FirstOrDefault(pair => pair.Item == itemIndex, (Item: itemIndex, Booster: BoosterType.NONE)).Booster;
+        BoostersOnSale.FirstOrDefault(pair => pair.Item == itemIndex, (Item: itemIndex, Booster: BoosterType.NONE)).Booster;
 
     public void InitTable() => listLoadedTable.Clear();
 
@@ -62,7 +62,7 @@ public sealed partial class ServerDataTable : ManagerSingleton<ServerDataTable>
 
     public void LoadTableSpecCoin(PacketDataSpecCoin[]? rows)
     {
-        if (rows == null)
+        if (rows is null)
             return;
 
         m_dicTableCoin.Clear();
@@ -80,18 +80,18 @@ public sealed partial class ServerDataTable : ManagerSingleton<ServerDataTable>
             m_dicTableItemShop.TryAdd(row.iid, row);
 
         var offers = PlayerDataManager.Instance.dicBoosterItemList;
-        foreach (var (item, _) in boostersOnSale)
+        foreach (var (item, _) in BoostersOnSale)
             offers[(int)item] = [.. rows.Where(row => row.iid_seq == (int)item).Select(row => row.iid).Distinct()];
     }
 
-    private static PacketDataSpecItem? WithRows(PacketDataSpecItem? table) => table?.shop_ingame == null ? null : table;
+    private static PacketDataSpecItem? WithRows(PacketDataSpecItem? table) => table?.shop_ingame is null ? null : table;
 
     private static PacketDataSpecItem? ParseItems(string json) =>
         WithRows(Parse<PacketDataSpecItem>(json, FILE_NAME_TABLE_SPEC_ITEM));
 
     private void Receive<T>(string fileName, T? table, Action<T> load) where T : class
     {
-        if (table == null)
+        if (table is null)
             return;
 
         load(table);

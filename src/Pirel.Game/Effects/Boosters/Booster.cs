@@ -92,7 +92,7 @@ public abstract class Booster(BoosterType type) : Component
 
     /// <summary>Answers a press with none in stock.</summary>
     protected virtual void OfferMore() =>
-        (PopupManager.Instance.Open(PopupType.PopupInGameItemStore) as PopupInGameItemStore)?.SetPopup(type);
+        PopupManager.Instance.Open<PopupInGameItemStore>(PopupType.PopupInGameItemStore).SetPopup(type);
 
     /// <summary>Lights its button, locks the others, and tells the player what to do.</summary>
     protected void ShowSelection(string instruction)

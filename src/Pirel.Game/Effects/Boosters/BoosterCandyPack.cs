@@ -7,6 +7,7 @@ public sealed class BoosterCandyPack() : TargetedBooster(BoosterType.CandyPack)
     public const float FuseSeconds = 2.14f;
 
     private const float LingerSeconds = 1;
+    private const float ThudSeconds = 0.3f, ThudStrength = 3;
 
     protected override string Instruction => "Select a position to place the Gem Bomb!";
 
@@ -16,7 +17,7 @@ public sealed class BoosterCandyPack() : TargetedBooster(BoosterType.CandyPack)
         HideSelection();
         SoundSFX.Play(SFXIndex.GameItemUseCandyBomb);
         yield return Wait.Seconds(DropSeconds);
-        Camera.Main?.Node.Shake(seconds: 0.3f, strength: 3);
+        Camera.Main?.Node.Shake(ThudSeconds, ThudStrength);
         yield return Wait.Seconds(FuseSeconds);
 
         var survivor = MakeRoom(cell);

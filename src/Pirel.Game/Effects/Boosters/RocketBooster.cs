@@ -8,7 +8,7 @@ public abstract class RocketBooster(BoosterType type) : TargetedBooster(type)
     protected sealed override IEnumerable<Wait> Strike(Slot cell)
     {
         SoundSFX.Play(SFXIndex.GameItemUseHammer);
-        int colour = cell.block is null && cell.GetChip() is { HasColour: true } chip ? chip.id : 0;
+        int colour = cell.IsFree && cell.GetChip() is { HasColour: true } chip ? chip.id : 0;
         var survivor = MakeRoom(cell);
         Plant<Chip>(SpawnRocket(colour), cell).DestroyChip(ignoreBlockCrush: true);
         if (survivor is not null)

@@ -46,7 +46,7 @@ public abstract class TargetedBooster(BoosterType type) : Booster(type)
     /// <returns>The piece that survived, if any, which has to be put back afterwards.</returns>
     protected static Chip? MakeRoom(Slot cell)
     {
-        if (cell.block is not null)
+        if (!cell.IsFree)
             Board.BlockCrush(cell.x, cell.y);
         else if (cell.GetChip() is { } chip and not ExitBoundChip)
             chip.DestroyChip();

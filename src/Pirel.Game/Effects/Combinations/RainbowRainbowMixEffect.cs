@@ -53,9 +53,7 @@ public sealed class RainbowRainbowMixEffect : BombMixEffect
     {
         yield return Wait.Seconds(FuseSeconds);
 
-        var rings = Board.Slots
-            .OrderBy(cell => (cell.x, cell.y))
-            .ToLookup(cell => Math.Max(1, (int)Math.Ceiling(Math.Sqrt(Square(cell.x - centre.x) + Square(cell.y - centre.y)))));
+        var rings = Board.Slots.ToLookup(cell => RingOf(cell.x - centre.x, cell.y - centre.y));
         foreach (var ring in rings.OrderBy(ring => ring.Key))
         {
             foreach (var cell in ring)
@@ -70,6 +68,6 @@ public sealed class RainbowRainbowMixEffect : BombMixEffect
 
         ReturnToPool();
 
-        static int Square(int number) => number * number;
+        static int RingOf(int dx, int dy) => Math.Max(1, (int)Math.Ceiling(Math.Sqrt(dx * dx + dy * dy)));
     }
 }

@@ -1,9 +1,9 @@
 namespace Pirel.Game;
 
-/// <summary>A rescue figure, stirring under its tiles.</summary>
+/// <summary>A grail, stirring under its tiles.</summary>
 public sealed class AnimationGingermanUnderTile : AnimationObject
 {
-    /// <summary>The state of a freed figure that is turning upright, which no idle animation interrupts.</summary>
+    /// <summary>The state of a freed grail that is turning upright, which no idle animation interrupts.</summary>
     public const string TurningState = "Rotation_90";
 
     public override void PlayIdleAnimation(IdleAnimationType type, AnimationProperty prop) => Stir(prop);

@@ -25,6 +25,10 @@ public static class SpawnStringBlock
     public static Node GetSpawnBlockObject(SpawnStringBlockType spawnStringType) =>
         GamePools.PoolGameBlocks.Spawn(Get(spawnStringType));
 
+    /// <summary>Sets an item down at a world position. The caller sees that it goes back to its pool.</summary>
+    public static Node SpawnAt(SpawnStringBlockType kind, Vector3 position) =>
+        GamePools.PoolGameBlocks.SpawnAt(Get(kind), position);
+
     /// <summary>Shows an item at a world position, and lets it go back to its pool after a time.</summary>
     public static Node Play(SpawnStringBlockType kind, Vector3 position, float seconds) =>
         GamePools.PoolGameBlocks.Show(Get(kind), position, seconds);

@@ -49,6 +49,10 @@ public static class SpawnStringEffect
     public static Node GetSpawnEffectObject(SpawnStringEffectType spawnStringType) =>
         GamePools.PoolGameEffect.Spawn(Get(spawnStringType));
 
+    /// <summary>Sets an effect down at a world position. The caller sees that it goes back to its pool.</summary>
+    public static Node SpawnAt(SpawnStringEffectType kind, Vector3 position) =>
+        GamePools.PoolGameEffect.SpawnAt(Get(kind), position);
+
     /// <summary>Shows an effect at a world position, and lets it go back to its pool after a time.</summary>
     public static Node Play(SpawnStringEffectType kind, Vector3 position, float seconds) =>
         GamePools.PoolGameEffect.Show(Get(kind), position, seconds);

@@ -31,6 +31,10 @@ public static class SpawnStringGamePlaying
     public static Node GetSpawnObject(SpawnStringGamePlayingType spawnStringType) =>
         GamePools.PoolGamePlaying.Spawn(Get(spawnStringType));
 
+    /// <summary>Sets an effect down at a world position. The caller sees that it goes back to its pool.</summary>
+    public static Node SpawnAt(SpawnStringGamePlayingType kind, Vector3 position) =>
+        GamePools.PoolGamePlaying.SpawnAt(Get(kind), position);
+
     /// <summary>Shows an effect at a world position, and lets it go back to its pool after a time.</summary>
     public static Node Play(SpawnStringGamePlayingType kind, Vector3 position, float seconds) =>
         GamePools.PoolGamePlaying.Show(Get(kind), position, seconds);

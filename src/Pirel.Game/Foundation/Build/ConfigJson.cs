@@ -2,7 +2,9 @@ using System.Globalization;
 
 namespace Pirel.Game;
 
-/// <summary>The application's version, in the forms that its readers want.</summary>
+/// <summary>
+/// The application's version, in the forms that its readers want. No JSON is involved: it is worked out from the version text.
+/// </summary>
 public sealed record ConfigJson
 {
     public string AppContentVersion { get; init; } = "1.0.0";

@@ -3,7 +3,7 @@ using System.Diagnostics.CodeAnalysis;
 
 namespace Pirel.Game;
 
-/// <summary>A live view of a dictionary that refuses every change.</summary>
+/// <summary>A live view of a dictionary that refuses every change. Nothing in the game uses it.</summary>
 public sealed class ReadOnlyDictionary<TKey, TValue>(IDictionary<TKey, TValue> dictionary) : IDictionary<TKey, TValue>
 {
     public ICollection<TKey> Keys => dictionary.Keys;

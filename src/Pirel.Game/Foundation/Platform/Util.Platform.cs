@@ -1,6 +1,6 @@
 namespace Pirel.Game;
 
-/// <summary>Helpers for random ranges, platform paths and arrays.</summary>
+/// <summary>Helpers for random ranges, platform paths and arrays. The game itself uses <see cref="Utils"/>, not these.</summary>
 public static partial class Util
 {
     /// <summary>A number from <paramref name="min"/> to <paramref name="max"/> less two; min when that leaves none.</summary>

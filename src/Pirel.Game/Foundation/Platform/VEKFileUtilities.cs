@@ -2,7 +2,10 @@ using System.Text;
 
 namespace Pirel.Game;
 
-/// <summary>Files by a path under the data folder, or by an absolute one. The file system's failures reach the caller.</summary>
+/// <summary>
+/// Files by a path under the data folder, or by an absolute one. The file system's failures reach the caller. Nothing in the game
+/// uses it.
+/// </summary>
 public static class VEKFileUtilities
 {
     public static string GetWritablePath(string relativePath) => $"{App.DataFolder}/{relativePath}";

@@ -1,6 +1,6 @@
 namespace Pirel.Game;
 
-/// <summary>Debug lines in three colours, each optionally naming the node it is about.</summary>
+/// <summary>Debug lines in three colours, each optionally naming the node it is about. Nothing in the game uses it.</summary>
 public static class DebugColor
 {
     public static void LogJC(object message, Node? context = null) => Write("green", message, context);

@@ -1,7 +1,8 @@
 namespace Pirel.Game;
 
 /// <summary>
-/// Sets or adds to a node's transform an axis at a time. The scene is flat: scale has two axes, rotation only z.
+/// Sets or adds to a node's transform an axis at a time. The scene is flat: scale has two axes, rotation only z. Nothing in the
+/// game uses it.
 /// </summary>
 public static class TransformExtension
 {

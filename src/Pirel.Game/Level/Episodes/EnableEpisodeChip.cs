@@ -1,6 +1,6 @@
 namespace Pirel.Game;
 
-/// <summary>The first episode whose levels may use each piece. All of them are open from the start.</summary>
+/// <summary>The first episode whose levels may use each piece. All of them are open from the start. Nothing asks it.</summary>
 public static class EnableEpisodeChip
 {
     private static readonly Dictionary<ChipType, int> dictEnableEpisode =

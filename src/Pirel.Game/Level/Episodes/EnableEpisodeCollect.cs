@@ -1,6 +1,6 @@
 namespace Pirel.Game;
 
-/// <summary>The first episode whose levels may set each goal. All of them are open from the start.</summary>
+/// <summary>The first episode whose levels may set each goal. All of them are open from the start. Nothing asks it.</summary>
 public static class EnableEpisodeCollect
 {
     private static readonly Dictionary<CollectBlockType, int> dictEnableEpisode =

@@ -1,6 +1,9 @@
 namespace Pirel.Game;
 
-/// <summary>The kind of an obstacle. The members of a family are consecutive, so a layer or a colour is an offset.</summary>
+/// <summary>
+/// The kind of an obstacle. The members of a family are consecutive, so a layer or a colour is an offset. Despite its "I" it is
+/// no interface: it is named after <see cref="BlockInterface"/>.
+/// </summary>
 public enum IBlockType
 {
     None,

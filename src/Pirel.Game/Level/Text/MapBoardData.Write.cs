@@ -11,7 +11,7 @@ public sealed partial class MapBoardData
     public string GetBoardJsonFormat(GoalTarget mode) =>
         string.Join(',', Cells.Select(cell => GetSlotInfoJsonFormat(cell.x, cell.y, mode)));
 
-    /// <summary>One cell's tokens. The mode decides whether its bring-down marks are kept.</summary>
+    /// <summary>One cell's tokens. The mode decides whether its entry and exit marks are kept.</summary>
     public string GetSlotInfoJsonFormat(int x, int y, GoalTarget mode)
     {
         IEnumerable<string> tokens = slots[x, y]
@@ -40,9 +40,11 @@ public sealed partial class MapBoardData
         select dicGeneratorSpecialDropBlock[cell].GetJsonFormat());
 
     /// <summary>The plain generators' lists, then the special generators' tables.</summary>
-    public string GetDropJsonFormat() => GetGeneratorDropJsonFormat() is not "" and var plain
-        ? $"{plain},{GetGeneratorSpecialDropJsonFormat()}"
-        : GetGeneratorSpecialDropJsonFormat();
+    public string GetDropJsonFormat()
+    {
+        var (plain, special) = (GetGeneratorDropJsonFormat(), GetGeneratorSpecialDropJsonFormat());
+        return plain == "" ? special : $"{plain},{special}";
+    }
 
     public string GetMapParamJsonFormat()
     {

@@ -3,7 +3,7 @@ namespace Pirel.Game;
 /// <summary>The tokens of obstacles: "O" and a family number, then layers, colour or payload after full stops.</summary>
 internal static class ObstacleTokens
 {
-    private static readonly Dictionary<string, IBlockType> kinds = new[]
+    private static readonly Dictionary<string, IBlockType> Kinds = new[]
     {
         Family(IBlockType.ChocolateJail, "O1"),
         Family(IBlockType.Crunky_HP1, "O2.{0}", 3),
@@ -33,12 +33,12 @@ internal static class ObstacleTokens
         Family(IBlockType.NumberChocolate_1, "O13.{0}", 6),
     }.SelectMany(family => family).ToDictionary();
 
-    private static readonly Dictionary<IBlockType, string> tokens = kinds.ToDictionary(pair => pair.Value, pair => pair.Key);
+    private static readonly Dictionary<IBlockType, string> Tokens = Kinds.ToDictionary(pair => pair.Value, pair => pair.Key);
 
     /// <summary>The kind's token; empty for the kinds that level text cannot place.</summary>
-    public static string Write(IBlockType kind) => tokens.GetValueOrDefault(kind, "");
+    public static string Write(IBlockType kind) => Tokens.GetValueOrDefault(kind, "");
 
-    public static IBlockType Read(string token) => kinds.GetValueOrDefault(Normalise(token));
+    public static IBlockType Read(string token) => Kinds.GetValueOrDefault(Normalise(token));
 
     /// <summary>Drops what a reader overlooks: surplus parts, an unknown payload, and the letter before a layer count.</summary>
     private static string Normalise(string token) => token.Split('.') switch

@@ -3,7 +3,7 @@ namespace Pirel.Game;
 /// <summary>The tokens of pieces: "N", a colour digit and a letter for a special piece, or "E" for no piece.</summary>
 internal static class PieceTokens
 {
-    private static readonly (char Letter, ChipType Kind)[] specials =
+    private static readonly (char Letter, ChipType Kind)[] Specials =
     [
         ('B', ChipType.SimpleBomb), ('H', ChipType.HBomb), ('V', ChipType.VBomb), ('W', ChipType.RainbowBomb),
         ('L', ChipType.CandyChip), ('D', ChipType.BringDown), ('R', ChipType.ChamelonChip), ('O', ChipType.OreoCracker),
@@ -12,7 +12,7 @@ internal static class PieceTokens
     public static bool HasColour(ChipType kind) =>
         kind is ChipType.SimpleChip or ChipType.SimpleBomb or ChipType.HBomb or ChipType.VBomb;
 
-    public static ChipType KindOfLetter(char letter) => Array.Find(specials, special => special.Letter == letter).Kind;
+    public static ChipType KindOfLetter(char letter) => Array.Find(Specials, special => special.Letter == letter).Kind;
 
     public static ChipType KindOf(string token) => token switch
     {
@@ -29,7 +29,7 @@ internal static class PieceTokens
     {
         ChipType.Empty => "E",
         ChipType.None => "0",
-        _ when Array.Find(specials, special => special.Kind == kind).Letter is not '\0' and var letter =>
+        _ when Array.Find(Specials, special => special.Kind == kind).Letter is not '\0' and var letter =>
             $"N{(HasColour(kind) ? colour : 0)}{letter}",
         _ => $"N{colour}",
     };

@@ -24,8 +24,7 @@ public sealed class BringDownChip() : ExitBoundChip(ChipType.BringDown)
 
         var exit = Cell!.Position;
         SpawnStringEffect.Play(SpawnStringEffectType.BringDownEffectLight, exit, SwallowSeconds);
-        var crown = SpawnStringEffect.GetSpawnEffectObject(SpawnStringEffectType.BringDownEffectSwallowHat + (int)spriteType);
-        crown.Position = exit;
+        var crown = SpawnStringEffect.SpawnAt(SpawnStringEffectType.BringDownEffectSwallowHat + (int)spriteType, exit);
         yield return Wait.Seconds(SwallowSeconds);
 
         ParentRemove();

@@ -34,8 +34,7 @@ public sealed class NumberChocolateBlock : BlockInterface
         if (inOrder != this.inOrder || destroying)
             return;
 
-        var rune = SpawnStringBlock.GetSpawnBlockObject(SpawnStringBlockType.NumberChocolate).Require<NumberChocolateChip>();
-        rune.Position = slot.Position;
+        var rune = SpawnStringBlock.SpawnAt(SpawnStringBlockType.NumberChocolate, slot.Position).Require<NumberChocolateChip>();
         rune.Node.Name = $"NumberChocolate_{slot.x}x{slot.y}";
         rune.Initialize(colorID, inOrder);
         slot.SetChip(rune);

@@ -27,7 +27,7 @@ public abstract partial class BlockInterface
         return act = StartRoutine(steps);
     }
 
-    /// <summary>Shows an effect in its place until the next one or <see cref="ShowSelf"/>. The effect travels with it.</summary>
+    /// <summary>Shows an effect in its place until the next one, or until it shows itself. The effect travels with it.</summary>
     protected Node ShowStandIn(SpawnStringEffectType kind)
     {
         Vanish();
@@ -41,7 +41,7 @@ public abstract partial class BlockInterface
         return Perform(ShowSelfAfter(seconds));
     }
 
-    protected void ShowSelf()
+    private void ShowSelf()
     {
         Vanish();
         IsVisible = true;

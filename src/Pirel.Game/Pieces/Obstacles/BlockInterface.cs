@@ -1,8 +1,8 @@
 namespace Pirel.Game;
 
 /// <summary>
-/// An obstacle. It keeps pieces from falling into its cell, which it either fills or shares with the piece that it covers.
-/// Whoever places it sets <see cref="slot"/> and then calls <see cref="Initialize"/>.
+/// The base class of every obstacle. It keeps pieces from falling into its cell, which it either fills or shares with the piece
+/// that it covers. Whoever places it sets <see cref="slot"/> and then calls <see cref="Initialize"/>.
 /// </summary>
 public abstract partial class BlockInterface : AnimationObject
 {
@@ -42,8 +42,8 @@ public abstract partial class BlockInterface : AnimationObject
         eventCountBorn = Game.eventCount;
     }
 
-    /// <param name="fromCrushId">The colour of what crushes, or -1.</param>
-    /// <param name="subId">A second colour that also counts, or -1.</param>
+    /// <param name="fromCrushId">The colour of what crushes, or <see cref="Chip.NoColour"/>.</param>
+    /// <param name="subId">A second colour that also counts, if there is one.</param>
     public abstract void BlockCrush(int fromCrushId, int subId);
 
     /// <summary>Whether a match in a straight neighbour hits it too.</summary>
@@ -95,7 +95,7 @@ public abstract partial class BlockInterface : AnimationObject
         Node.Destroy();
     }
 
-    /// <summary>Leaves the board, and frees the rescue figure that it may have been the last to cover.</summary>
+    /// <summary>Leaves the board, and frees the grail that it may have been the last to cover.</summary>
     protected void Uncover()
     {
         LeaveBoard();

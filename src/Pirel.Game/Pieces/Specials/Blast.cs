@@ -22,12 +22,11 @@ public readonly record struct Blast(int Colour, bool PaintsJelly, int SubColour 
     /// <returns>Whether the position lies within the board's bounds; a hole in the board does.</returns>
     public bool Hit(BoardPosition at, Side travel = Side.Null, ScoreType score = ScoreType.ChipCrushByItemBlock)
     {
-        var board = BoardManager.main;
-        if (at.x < 0 || at.x >= board.boardData.width || at.y < 0 || at.y >= board.boardData.height)
+        if (!MapBoardData.IsOnGrid(at.x, at.y))
             return false;
 
-        board.SlotCrush(at.x, at.y,
-            scoreType: score, fromCrushId: Colour, crushDir: travel, doPaintJelly: PaintsJelly, subId: SubColour);
+        BoardManager.main.SlotCrush(
+            at.x, at.y, scoreType: score, fromCrushId: Colour, crushDir: travel, doPaintJelly: PaintsJelly, subId: SubColour);
         return true;
     }
 
@@ -35,7 +34,7 @@ public readonly record struct Blast(int Colour, bool PaintsJelly, int SubColour 
     public void HitOutward(BoardPosition at, BoardPosition centre) =>
         Hit(at, FindRollingDirection(at.x - centre.x, at.y - centre.y));
 
-    /// <summary>This blast once it has reached that cell: it picks up the jelly there and paints from then on.</summary>
+    /// <summary>This blast once it has reached that cell: it picks up the gold there and paints from then on.</summary>
     public Blast Through(BoardPosition at) =>
-        BoardManager.main.GetSlot(at.x, at.y) is { IsPaintedJelly: true } ? this with { PaintsJelly = true } : this;
+        BoardManager.main.GetSlot(at) is { IsPaintedJelly: true } ? this with { PaintsJelly = true } : this;
 }

@@ -1,6 +1,6 @@
 namespace Pirel.Game;
 
-/// <summary>The colourless pearl. Set off, it hands over to a rolling candy; a crush sends that off at right angles.</summary>
+/// <summary>The colourless pearl. Set off, it hands over to a rolling pearl; a crush sends that off at right angles.</summary>
 public sealed class CandyChip : SpecialChip
 {
     public CandyChip() => (chipType, aniType) = (ChipType.CandyChip, IdleAnimationType.SmallCandy);
@@ -18,10 +18,10 @@ public sealed class CandyChip : SpecialChip
     public void Roll(Side side)
     {
         var cell = Cell!;
-        var candy = SpawnHere(SpawnStringBlockType.SmallCandyMixEffect).Require<SmallCandyMixEffect>();
+        var rolling = SpawnHere(SpawnStringBlockType.SmallCandyMixEffect).Require<SmallCandyMixEffect>();
         CrushCandyChip();
-        cell.SetChip(candy);
-        candy.Rolling(side);
+        cell.SetChip(rolling);
+        rolling.Rolling(side);
     }
 
     protected override void Crush(Slot cell, int fromCrushId, Side crushDir) => Roll(crushDir switch

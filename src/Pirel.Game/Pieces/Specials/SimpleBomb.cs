@@ -6,7 +6,7 @@ public sealed class SimpleBomb : SpecialChip
     private const float EffectSeconds = 1;
     private const float AftermathSeconds = 0.8f;
 
-    /// <summary>The arms of the diamond, in the order they are crushed. Jelly spreads outward along each.</summary>
+    /// <summary>The arms of the diamond, in the order they are crushed. Gold spreads outward along each.</summary>
     private static readonly (Side Side, int Length)[] Arms =
     [
         (Side.Null, 1),
@@ -38,7 +38,7 @@ public sealed class SimpleBomb : SpecialChip
         ReturnToPool();
         Explode(centre, blast);
 
-        // Only a rolling candy, which runs this routine as its own, is still there to wait.
+        // Only a rolling pearl, which runs this routine as its own, is still there to wait.
         yield return Wait.Seconds(AftermathSeconds);
     }
 

@@ -1,6 +1,8 @@
 namespace Pirel.Game;
 
-/// <summary>Puts its node's particles at a place in the draw order, and destroys the node when they are spent.</summary>
+/// <summary>
+/// Puts its node's particles at a place in the draw order, and destroys the node when they are spent. No screen uses it.
+/// </summary>
 public sealed class ParticleEffect(SortingLayer sortingLayer, int sortingOrder) : Component
 {
     public bool killAfterLifetime { get; init; } = true;

@@ -1,6 +1,8 @@
 namespace Pirel.Game;
 
-/// <summary>Shrinks the particles on and below its node on screens that are narrower than the 2:3 they are made for.</summary>
+/// <summary>
+/// Shrinks the particles on and below its node on screens that are narrower than the 2:3 they are made for. No screen uses it.
+/// </summary>
 public sealed class UIEffectScaler : Component
 {
     private const float DesignAspect = 640f / 960;

@@ -18,9 +18,9 @@ public sealed class UIOverlayEffectManager : ManagerSingleton<UIOverlayEffectMan
             effect.Destroy();
     }
 
-    public void StartEffect() => posParent.IsActive = ++showObjCount > 0;
+    public void StartEffect() => CountEffects(1);
 
-    public void EndEffect() => posParent.IsActive = --showObjCount > 0;
+    public void EndEffect() => CountEffects(-1);
 
     public void ShowEffectRibbonFireworks()
     {
@@ -37,5 +37,11 @@ public sealed class UIOverlayEffectManager : ManagerSingleton<UIOverlayEffectMan
     {
         base.Wake();
         posParent = new Canvas("Celebrations", SortingLayer.Popup, order: 1, Node).Hidden();
+    }
+
+    private void CountEffects(int change)
+    {
+        showObjCount += change;
+        posParent.IsActive = showObjCount > 0;
     }
 }

@@ -1,5 +1,6 @@
 namespace Pirel.Game;
 
+/// <summary>Where a lobby row's drawer stands.</summary>
 public enum EpisodeItemTweenState
 {
     Opening,

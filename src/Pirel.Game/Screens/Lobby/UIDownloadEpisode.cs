@@ -1,7 +1,8 @@
 namespace Pirel.Game;
 
 /// <summary>
-/// Downloads an episode's bundle and shows how far it has come. After a failure it stays, and offers another try.
+/// Downloads an episode's bundle and shows how far it has come. After a failure it stays, and offers another try. Nothing in the
+/// game uses it.
 /// </summary>
 public sealed class UIDownloadEpisode : Component
 {

@@ -5,7 +5,7 @@ namespace Pirel.Game;
 /// </summary>
 public sealed class UIEpisodeItemList : Component
 {
-    public const int LevelsPerEpisode = 20;
+    public const int LevelsPerEpisode = VEKGameConst.LevelInEachPackage;
 
     private const float SlideTime = 0.5f;
     private const float ArrowTime = 0.4f;
@@ -39,7 +39,7 @@ public sealed class UIEpisodeItemList : Component
     public void SetData(int episodeNo)
     {
         (EpisodeNo, closedHeight) = (episodeNo, RectPanel.Size.Y);
-        Node.Name = TextEpisodeNo.Text = $"Package.{episodeNo}";
+        Node.Name = TextEpisodeNo.Text = VEKGameConst.PrefixEpisode + episodeNo;
         TextLevelRange.Text = $"{FirstLevel}~{episodeNo * LevelsPerEpisode} Levels";
         Dress(episodeNo, IsLocked);
     }

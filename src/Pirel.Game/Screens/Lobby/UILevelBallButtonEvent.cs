@@ -3,8 +3,6 @@ namespace Pirel.Game;
 /// <summary>The ball of one level: cleared with its stars, current, or locked. Its node is named after the level.</summary>
 public sealed class UILevelBallButtonEvent : Component
 {
-    public const int MostStars = 3;
-
     public required Node Current { get; init; }
     public required Node Disabled { get; init; }
     public required Node Cleared { get; init; }
@@ -45,7 +43,7 @@ public sealed class UILevelBallButtonEvent : Component
     {
         var record = PirelDataController.Record;
         if (record.GetStar(Level) <= 0)
-            record.AddStarLevel(Level, MostStars);
+            record.AddStarLevel(Level, VEKPirelGlintData.MaxStars);
 
         return record.GetStar(Level);
     }

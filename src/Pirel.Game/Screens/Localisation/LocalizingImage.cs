@@ -1,7 +1,8 @@
 namespace Pirel.Game;
 
 /// <summary>
-/// Swaps its node's image for the current language's picture of the same name. The template's own is the English one.
+/// Swaps its node's image for the current language's picture of the same name. The template's own is the English one. No screen
+/// uses it.
 /// </summary>
 public sealed class LocalizingImage : Component
 {

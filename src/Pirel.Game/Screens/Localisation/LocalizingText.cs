@@ -1,6 +1,8 @@
 namespace Pirel.Game;
 
-/// <summary>Fills its node's label from the language table. A missing key leaves the template's text.</summary>
+/// <summary>
+/// Fills its node's label from the language table. A missing key leaves the template's text. No screen uses it.
+/// </summary>
 public sealed class LocalizingText(string StringKey) : Component
 {
     private const float LineSpacing = 0.8f;

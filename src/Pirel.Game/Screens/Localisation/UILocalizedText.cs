@@ -3,7 +3,8 @@ using System.Globalization;
 namespace Pirel.Game;
 
 /// <summary>
-/// Shows a translated phrase with values in its {0}, {1} places. Until there is one, the label's own text stands in.
+/// Shows a translated phrase with values in its {0}, {1} places. Until there is one, the label's own text stands in. No screen
+/// uses it.
 /// </summary>
 public sealed class UILocalizedText(Label label) : Component
 {

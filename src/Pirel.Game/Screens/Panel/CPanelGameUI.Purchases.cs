@@ -3,11 +3,9 @@ namespace Pirel.Game;
 // Bought and won items swell up over the board and fly to their place on the panel. The board waits for them.
 public sealed partial class CPanelGameUI
 {
-    /// <summary>The size of the pack of moves that brings a failed level back to life.</summary>
-    public const int ContinueMoves = 5;
-
     private const float SwellSeconds = 0.5f;
     private const float FlightSeconds = 1.5f;
+    private const float FlightSwell = 1.18f, LandingScale = 0.5f;
     private const float SparkleSeconds = 1;
     private const float CaptionSeconds = 1.2f;
     private const float CaptionRise = 30;
@@ -22,7 +20,7 @@ public sealed partial class CPanelGameUI
                 return;
 
             GameMain.main.IncreaseMoveCount(count);
-            if (count == ContinueMoves)
+            if (count == GameMain.ContinueMoves)
                 GameMain.main.DoGameContinue();
         }));
 
@@ -60,8 +58,8 @@ public sealed partial class CPanelGameUI
         var end = ToWorld(target.Position);
         item.MoveXTo(end.X, FlightSeconds).Ease(Ease.InOutCubic);
         item.MoveYTo(end.Y, FlightSeconds).Ease(Ease.InOutBack);
-        item.ScaleTo(1.18f, FlightSeconds / 2);
-        item.ScaleTo(0.5f, FlightSeconds / 2).Delay(FlightSeconds / 2);
+        item.ScaleTo(FlightSwell, FlightSeconds / 2);
+        item.ScaleTo(LandingScale, FlightSeconds / 2).Delay(FlightSeconds / 2);
         yield return Wait.Seconds(FlightSeconds);
 
         SoundSFX.Play(SFXIndex.IncreaseBooster);

@@ -7,14 +7,13 @@ public sealed partial class CPanelGameUI : CPanel
     public const float MaskBoardOffsetValue = 312;
 
     private const float CountUpSeconds = 0.25f;
-    private const int FewMoves = 5;
 
     private static readonly HostLocal<CPanelGameUI> current = new();
 
     private int oldScore, targetScore;
     private float countUpProgress;
 
-    /// <summary>Null outside the game scene.</summary>
+    /// <summary>Null outside the game scene, like <see cref="GameMain.main"/>.</summary>
     public static CPanelGameUI Instance => current.Value.OrNull()!;
 
     public required InGameUIOrientationVariable Layout { get; init; }
@@ -53,7 +52,7 @@ public sealed partial class CPanelGameUI : CPanel
     public void SetMoveCount(int moves)
     {
         Layout.TextMoveCount.Text = moves.ToString();
-        if (moves <= FewMoves && !GameMain.main.isBonusTime)
+        if (moves <= GameMain.FewMoves && !GameMain.main.isBonusTime)
             Layout.TextMoveCount.Node.Pulse();
     }
 

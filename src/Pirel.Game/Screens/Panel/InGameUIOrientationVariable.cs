@@ -3,8 +3,8 @@ namespace Pirel.Game;
 /// <summary>The panel's widgets, whatever the shape of the screen: level, score, stars, moves, goals and boosters.</summary>
 public abstract class InGameUIOrientationVariable : Component
 {
-    protected const float SlideInSeconds = 0.6f;
-    protected const float SlideInDelay = 0.8f;
+    private const float SlideInSeconds = 0.6f;
+    private const float SlideInDelay = 0.8f;
 
     private const float SlideOutSeconds = 0.4f;
     private const float OptionsTravel = 140;

@@ -58,6 +58,13 @@ public sealed class PopupManager : ManagerSingleton<PopupManager>
         return popup;
     }
 
+    /// <summary>Opens a kind whose template makes a <typeparamref name="T"/>, for the caller to fill in.</summary>
+    public T Open<T>(
+        PopupType type, bool enableBackCloseButton = true, Action? actionCloseEvent = null, Action? actionEvent = null,
+        bool enableOverlapPopup = false) where T : Popup =>
+        Open(type, enableBackCloseButton, actionCloseEvent, actionEvent, enableOverlapPopup: enableOverlapPopup) as T
+        ?? throw new ArgumentException($"{type} is not a {typeof(T).Name}.", nameof(type));
+
     /// <summary>Opens a question or a notice. It always blocks.</summary>
     public PopupCommon? OpenCommonPopup(
         PopupType type,

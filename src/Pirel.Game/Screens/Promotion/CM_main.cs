@@ -3,7 +3,8 @@ using System.Text.Json;
 namespace Pirel.Game;
 
 /// <summary>
-/// What is known of the one other game that this one advertises. No service stands behind it, so it starts out and stays empty.
+/// The cross-promotion: what is known of the one other game that this one advertises. No service stands behind it, so it starts
+/// out and stays empty.
 /// </summary>
 public sealed class CM_main : ManualSingleton<CM_main>
 {

@@ -130,6 +130,6 @@ public sealed class PopupDailySpinReward : Popup
                 player.SetDailyBonusReceived();
         }
 
-        (PopupManager.Instance.Open(PopupType.PopupRewardItems, enableOverlapPopup: true) as PopupRewardItems)?.SetData([reward]);
+        PopupManager.Instance.Open<PopupRewardItems>(PopupType.PopupRewardItems, enableOverlapPopup: true).SetData([reward]);
     }
 }

@@ -1,5 +1,6 @@
 namespace Pirel.Game;
 
+/// <summary>What hides a scene switch.</summary>
 public enum SceneChangeEffect
 {
     None = -1,

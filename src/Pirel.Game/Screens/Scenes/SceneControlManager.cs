@@ -15,10 +15,11 @@ public sealed class SceneControlManager : ManagerSingleton<SceneControlManager>
 
     public SceneClass? OldScene { get; private set; }
 
-    /// <summary>
-    /// The type that the latest switch came from; <see cref="SceneType.MapTool"/> marks the editor's test play.
-    /// </summary>
+    /// <summary>The type that the latest switch came from.</summary>
     public SceneType OldSceneType { get; private set; } = SceneType.None;
+
+    /// <summary>A level that is entered this way is the editor's test play.</summary>
+    public bool CameFromEditor => OldSceneType == SceneType.MapTool;
 
     public bool IsLoadingScene { get; private set; }
 

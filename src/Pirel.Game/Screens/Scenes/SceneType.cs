@@ -1,5 +1,6 @@
 namespace Pirel.Game;
 
+/// <summary>The scenes. <see cref="MapTool"/> is the editor.</summary>
 public enum SceneType
 {
     None = -1,

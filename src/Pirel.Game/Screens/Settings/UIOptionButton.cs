@@ -8,6 +8,6 @@ public sealed class UIOptionButton(OptionMenuType optionMenuType) : Component
         if (GameMain.main?.CanIWait() == true)
             UIManager.Instance.CancelBooster();
 
-        (PopupManager.Instance.Open(PopupType.PopupSetting) as PopupSetting)?.SetPopup(optionMenuType);
+        PopupManager.Instance.Open<PopupSetting>(PopupType.PopupSetting).SetPopup(optionMenuType);
     }
 }

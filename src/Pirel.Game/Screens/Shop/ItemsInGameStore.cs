@@ -3,6 +3,8 @@ namespace Pirel.Game;
 /// <summary>One offer of the booster store.</summary>
 public sealed class ItemsInGameStore : Component
 {
+    private const int FirstLabelledMark = 2;
+
     private PacketDataSpecItemData? itemData;
     private BoosterType boosterType;
     private int buyingItemListIndex, itemCount, itemPrice;
@@ -35,7 +37,7 @@ public sealed class ItemsInGameStore : Component
         TextDiscount.Text = $"{offer.sale_rate}%\noff";
         DiscountBadge.IsActive = offer.sale_rate > 0;
         foreach (var (index, mark) in ObjsMark.Index())
-            mark.IsActive = offer.mark == index + 2;
+            mark.IsActive = offer.mark == index + FirstLabelledMark;
     }
 
     public void OnPressBuyItem()

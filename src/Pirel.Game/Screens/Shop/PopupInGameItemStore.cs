@@ -3,7 +3,7 @@ namespace Pirel.Game;
 /// <summary>Sells packs of one booster for coins, a row for each offer of the item-shop table.</summary>
 public sealed class PopupInGameItemStore : Popup
 {
-    private static readonly Dictionary<BoosterType, (string Title, string Description)> texts = new()
+    private static readonly Dictionary<BoosterType, (string Title, string Description)> Texts = new()
     {
         [BoosterType.Hammer] = ("Magic Hammer", "Magic Hammer can break a gem or an obstacle."),
         [BoosterType.CandyPack] = ("Gem Bomb", "You can remove all of the gems and obstacles."),
@@ -19,7 +19,7 @@ public sealed class PopupInGameItemStore : Popup
     {
         if (!isTutorial)
             UIManager.Instance.SetCoinCurrencyMenuLayer(isPopupOverLayer: true);
-        if (texts.TryGetValue(boosterType, out var text))
+        if (Texts.TryGetValue(boosterType, out var text))
             (TextTitle.Text, TextDesc.Text) = text;
 
         Offers.Clear();

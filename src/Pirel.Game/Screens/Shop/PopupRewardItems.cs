@@ -85,8 +85,8 @@ public sealed class PopupRewardItems : Popup
         PlayerDataManager.Instance.RewardServerItem(
             reward.item_index, reward.value, AppEventManager.ItemEarnedBy.Daily_Bonus_Double_Watch_AD);
         OnEventClose();
-        var again = PopupManager.Instance.Open(
+        var again = PopupManager.Instance.Open<PopupRewardItems>(
             PopupType.PopupRewardItems, enableBackCloseButton: false, enableOverlapPopup: true);
-        (again as PopupRewardItems)?.SetData(reward.item_index, reward.value);
+        again.SetData(reward.item_index, reward.value);
     }
 }

@@ -3,7 +3,7 @@ namespace Pirel.Game;
 /// <summary>The coin shop, which pays a few coins for each video watched to its end.</summary>
 public sealed class PopupShopCoin : Popup
 {
-    public const int FreeCoins = 5;
+    public const int FreeCoins = VEKGameConst.CoinRewardWatchVideo;
 
     /// <summary>Raised however the shop goes, also when the whole stack is closed.</summary>
     public event Action? Removed;

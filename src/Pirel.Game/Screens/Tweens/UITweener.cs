@@ -1,7 +1,8 @@
 namespace Pirel.Game;
 
 /// <summary>
-/// A tween that stays on its node and can be played again: while enabled it takes a factor from 0 to 1, then disables itself.
+/// A tween that stays on its node and can be played again: while enabled it takes a factor from 0 to 1, then disables itself. No
+/// screen uses it.
 /// </summary>
 public abstract class UITweener : Component
 {

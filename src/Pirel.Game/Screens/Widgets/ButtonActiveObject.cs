@@ -1,7 +1,8 @@
 namespace Pirel.Game;
 
 /// <summary>
-/// A button that shows one node while it can be used and another while it cannot. Pressing it changes nothing visible.
+/// A button that shows one node while it can be used and another while it cannot. Pressing it changes nothing visible. No screen
+/// uses it.
 /// </summary>
 public sealed class ButtonActiveObject(Node? ObjNormalState, Node? ObjDisabledState) : Button
 {

@@ -1,6 +1,6 @@
 namespace Pirel.Game;
 
-/// <summary>Shows the panels below it a page at a time.</summary>
+/// <summary>Shows the panels below it a page at a time. No screen uses it.</summary>
 public sealed class UIServer : Component
 {
     private static readonly HostLocal<UIServer?> current = new();

@@ -1,7 +1,8 @@
 namespace Pirel.Game;
 
 /// <summary>
-/// A base for a daily-reward component that reads the world clock when it chooses to. A second one destroys its node.
+/// A base for a daily-reward component that reads the world clock when it chooses to. A second one destroys its node. Nothing in
+/// the game uses it.
 /// </summary>
 public abstract class DailyRewardsCore<T> : Component where T : DailyRewardsCore<T>, new()
 {

@@ -1,6 +1,9 @@
 namespace Pirel.Game;
 
-/// <summary>Reads the world clock when it wakes, tries again until that succeeds, and then keeps the time running.</summary>
+/// <summary>
+/// Reads the world clock when it wakes, tries again until that succeeds, and then keeps the time running. Nothing in the game
+/// uses it.
+/// </summary>
 public sealed class DailyRewardsManager : PersistentSingletonComponent<DailyRewardsManager>
 {
     private const float RetryInterval = 120;

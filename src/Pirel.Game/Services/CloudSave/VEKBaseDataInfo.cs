@@ -1,6 +1,6 @@
 namespace Pirel.Game;
 
-/// <summary>A base for a named holder of one saved record.</summary>
+/// <summary>A base for a named holder of one saved record. Nothing in the game uses it.</summary>
 public class VEKBaseDataInfo<T> where T : class, new()
 {
     public string NameData

@@ -30,10 +30,7 @@ public sealed class K2VSocialSettingInfo
     public VEKStoreGameInfo? GetStoreInfo() =>
         StoreGameInfos?.FirstOrDefault(store => store?.StorePublishType == EStorePublishType.GooglePlayStore);
 
-    /// <summary>The game's page in the store; empty while no store is set.</summary>
-    public string GetUrlGameOnStore() => WebAddress.Join(
-        GameSettings.Current.Addresses.StoreHost,
-        "/store/apps/details?id=" + Uri.EscapeDataString(GameSettings.Current.Application.Identifier));
+    public string GetUrlGameOnStore() => GameSettings.Current.StorePage();
 
     public string GetUrlDeveloperOnStore() => GetStoreInfo()?.UrlDeveloperOnStore ?? "";
 

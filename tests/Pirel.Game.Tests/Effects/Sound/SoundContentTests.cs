@@ -4,13 +4,13 @@ public class SoundContentTests
 {
     private const int Silence = short.MaxValue / 1000;
 
-    private static readonly string[] music = ["BGM", "Lobby"];
+    private static readonly string[] Music = ["BGM", "Lobby"];
 
-    private static readonly SFXIndex[] looped =
+    private static readonly SFXIndex[] Looped =
         [SFXIndex.GameClearPopupScoreCountLoop, SFXIndex.RainbowBombLoop, SFXIndex.SweetFestivalLoop];
 
     public static TheoryData<string> Clips =>
-        [.. SoundSFX.dicString.Values.Distinct(), "MT_Lobby_wheel_loop", "MT_Lobby_wheel_end", .. music];
+        [.. SoundSFX.dicString.Values.Distinct(), "MT_Lobby_wheel_loop", "MT_Lobby_wheel_end", .. Music];
 
     [Theory]
     [MemberData(nameof(Clips))]
@@ -18,7 +18,7 @@ public class SoundContentTests
     {
         var recipe = SoundBank.BuiltIn.Find(clip);
         Assert.NotNull(recipe);
-        Assert.Equal(music.Contains(clip) || looped.Any(kind => SoundSFX.dicString[kind] == clip), recipe.IsLoop);
+        Assert.Equal(Music.Contains(clip) || Looped.Any(kind => SoundSFX.dicString[kind] == clip), recipe.IsLoop);
 
         var samples = new Synthesiser().Render(recipe);
 

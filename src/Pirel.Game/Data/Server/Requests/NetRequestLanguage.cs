@@ -1,6 +1,6 @@
 namespace Pirel.Game;
 
-/// <summary>Asks the game server for the texts of a language.</summary>
+/// <summary>Asks the game server for the texts of a language. Nothing in the game uses it.</summary>
 public static class NetRequestLanguage
 {
     public const string subUrl = "m_json_lang.php";

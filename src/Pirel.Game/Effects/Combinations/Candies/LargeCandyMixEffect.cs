@@ -15,9 +15,8 @@ public sealed class LargeCandyMixEffect : BombMixEffect
     /// <summary>Starts one over a cell, whose piece it leaves where it is.</summary>
     public static void RollFrom(Slot centre, Side side)
     {
-        var candy = SpawnStringBlock.GetSpawnBlockObject(SpawnStringBlockType.LargeCandyMixEffect).Require<LargeCandyMixEffect>();
-        candy.Position = centre.Position;
-        candy.Rolling(centre, side);
+        var pearl = SpawnStringBlock.SpawnAt(SpawnStringBlockType.LargeCandyMixEffect, centre.Position);
+        pearl.Require<LargeCandyMixEffect>().Rolling(centre, side);
     }
 
     protected override void StartFromSwap(Slot centre, Slot from, Side swapDirection)
@@ -71,7 +70,7 @@ public sealed class LargeCandyMixEffect : BombMixEffect
         SoundSFX.Play(SFXIndex.CandyBombCandyBombMixRollingEnd);
     }
 
-    /// <summary>Crushes cells and keeps them empty. Jelly on any of them is carried to all, and onward.</summary>
+    /// <summary>Crushes cells and keeps them empty. Gold on any of them is carried to all, and onward.</summary>
     private void Flatten(List<Slot> cells)
     {
         foreach (var cell in cells)

@@ -21,8 +21,7 @@ public class SmallCandyMixEffect : BombMixEffect
         var start = Cell!;
         var blast = new Blast(id, start.IsPaintedJelly);
         Trample(start, untilTheEnd: sideDirection == Side.Top);
-        bool isComputersTurn = MapData.main.target == GoalTarget.RescueVS && Game.currentTurn == VSTurn.CPU;
-        if (start.block is null && !isComputersTurn)
+        if (start.IsFree && !Game.IsComputersTurn)
             blast.Hit(start.Coordinates);
 
         ParentRemove();
@@ -77,7 +76,7 @@ public class SmallCandyMixEffect : BombMixEffect
                 yield break;
             }
 
-            if (next.block is null && next.GetChip() is CandyChip other)
+            if (next.IsFree && next.GetChip() is CandyChip other)
             {
                 other.CrushCandyChip();
                 Camera.Main?.Node.Shake(RollingMoveDelay, MergeShake);
@@ -107,11 +106,8 @@ public class SmallCandyMixEffect : BombMixEffect
         LargeCandyMixEffect.RollFrom(meeting, side);
     }
 
-    private static Slot? NextCell(Slot cell, Side side)
-    {
-        var next = cell.Coordinates.Step(side);
-        return Utils.straightSides.Contains(side) ? Board.GetSlot(next.x, next.y) : null;
-    }
+    private static Slot? NextCell(Slot cell, Side side) =>
+        Utils.straightSides.Contains(side) ? Board.GetNearSlot(cell.x, cell.y, side) : null;
 
     private void Trample(Slot cell, bool untilTheEnd)
     {

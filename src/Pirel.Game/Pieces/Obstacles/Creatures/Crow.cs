@@ -76,11 +76,12 @@ public class Crow : BlockInterface
     protected Slot? TurnToward(Func<Chip, bool> suits)
     {
         var sides = Utils.straightSides
-            .Where(side => Neighbour(side) is { block: null } near && near.GetChip() is { } piece && suits(piece));
-        if (sides.ToList() is not [_, ..] choices)
+            .Where(side => Neighbour(side) is { IsFree: true } near && near.GetChip() is { } piece && suits(piece))
+            .ToList();
+        if (sides.Count == 0)
             return null;
 
-        var chosen = Rand.Pick(choices);
+        var chosen = Rand.Pick(sides);
         if (chosen is Side.Left or Side.Right)
             dir = chosen;
         Look?.Scale = Facing;
@@ -119,8 +120,7 @@ public class Crow : BlockInterface
         ShowInstead(Breed.Hit, StartleSeconds);
         yield return Wait.Seconds(StartleSeconds);
 
-        var bird = SpawnStringGamePlaying.GetSpawnObject(Breed.Flight);
-        bird.Position = Position;
+        var bird = SpawnStringGamePlaying.SpawnAt(Breed.Flight, Position);
         bool isWanted = Game.Goals.RemainingOf(Breed.Goal) > 0;
         SoundSFX.PlayCap(isWanted ? SFXIndex.CrowFly : SFXIndex.CrowFlyShort);
         if (!isWanted)

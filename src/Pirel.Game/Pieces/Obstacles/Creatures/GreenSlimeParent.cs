@@ -45,7 +45,7 @@ public sealed class GreenSlimeParent : Pest
         foreach (var side in Utils.straightSides)
         {
             var near = Board.GetNearSlot(from.x, from.y, side);
-            if (near is { block: null } && near.GetChip() is not null)
+            if (near is { IsFree: true } && near.GetChip() is not null)
                 found.Add((from, side, near));
             else if (near is { block: GreenSlimeChild } && searched.Add(near))
                 FindAvailableSlot(near, found, searched);
@@ -83,7 +83,7 @@ public sealed class GreenSlimeParent : Pest
         yield return Wait.Seconds(CreepSeconds);
 
         // Another slime may have got there first.
-        if (target.IsAlive() && target.block is null)
+        if (target.IsAlive() && target.IsFree)
             Place<GreenSlimeChild>(GreenSlimeChild.Template, target, nameof(GreenSlimeChild)).Initialize(this);
         Game.SetBestMovesNull();
     }

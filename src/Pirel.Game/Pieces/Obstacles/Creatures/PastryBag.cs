@@ -53,7 +53,8 @@ public sealed class PastryBag : Pest
             yield break;
 
         currentTurnCount = 0;
-        if (Board.Slots.Where(CanBeJailed).ToList() is [_, ..] targets)
+        var targets = Board.Slots.Where(CanBeJailed).ToList();
+        if (targets.Count > 0)
             yield return StartRoutine(Throw(Rand.Pick(targets)));
     }
 
@@ -71,10 +72,8 @@ public sealed class PastryBag : Pest
     }
 
     private static bool CanBeJailed(Slot cell) =>
-        cell is { block: null, generator: false }
-        && cell.GetChip() is SimpleChip
-        && !cell.BoardData.rail[cell.x, cell.y]
-        && cell.BoardData.tunnel[cell.x, cell.y] == 0;
+        cell is { IsFree: true, HoldsPlainPiece: true, generator: false, IsTunnel: false }
+        && !cell.BoardData.rail[cell.x, cell.y];
 
     private IEnumerator<Wait> Throw(Slot target)
     {

@@ -12,6 +12,7 @@ public sealed class CandyFactory : BlockInterface
     public const int SpewCandyCount = 3;
 
     private const float HammerShotInterval = 0.1f, SparksSeconds = 1, SpreadSeconds = 1.9f;
+    private const float ShortestWindUp = 0.01f, LongestWindUp = 0.1f;
 
     private int pendingSpews;
 
@@ -79,12 +80,12 @@ public sealed class CandyFactory : BlockInterface
     private IEnumerator<Wait> Volley(int count, bool oneByOne)
     {
         var targets = Board.Slots
-            .Where(cell => cell is { block: null, isSafeObs: false })
+            .Where(cell => cell is { IsFree: true, isSafeObs: false })
             .Select(cell => cell.GetChip())
             .OfType<SimpleChip>()
             .Where(piece => piece.id != SpewCandyID)
             .ToList();
-        yield return Wait.Seconds(Rand.Range(0.01f, 0.1f));
+        yield return Wait.Seconds(Rand.Range(ShortestWindUp, LongestWindUp));
 
         Utils.Shuffle(targets);
         Routine? lastShot = null;

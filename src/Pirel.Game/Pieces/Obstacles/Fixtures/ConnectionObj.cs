@@ -1,6 +1,6 @@
 namespace Pirel.Game;
 
-/// <summary>A water lily in the stream's way, which the stream carries off to the panel.</summary>
+/// <summary>A water lily in the stream's way, which the stream carries off to the panel. No level can place one.</summary>
 public sealed class ConnectionObj : InertBlock
 {
     public const string Template = "ConnectionObj";

@@ -1,6 +1,6 @@
 namespace Pirel.Game;
 
-/// <summary>A crate from the block pool, which stays until it is told to go.</summary>
+/// <summary>A crate from the block pool, which stays until it is told to go. No level can place one.</summary>
 public sealed class FruitsBox : InertBlock
 {
     public const string Item = "FruitsBox", CrushTemplate = "BlockCrush";

@@ -23,8 +23,7 @@ public sealed class Pocket : InertBlock
         Act(EntryOf(direction), CatchSeconds);
         SoundSFX.PlayCap(SFXIndex.PocketballGoalIn);
 
-        var pearl = SpawnStringGamePlaying.GetSpawnObject(SpawnStringGamePlayingType.PocketCollect);
-        pearl.Position = Position;
+        var pearl = SpawnStringGamePlaying.SpawnAt(SpawnStringGamePlayingType.PocketCollect, Position);
         var icon = CPanelGameUI.Instance.GetCollectObjectGameCameraPosition(CollectBlockType.PocketCandy);
         float flight = Game.CalculateThrowingTime(Position, icon);
         SoundSFX.PlayCapDelay(this, flight - ChimeLead, SFXIndex.PocketballReachedTarget);

@@ -27,8 +27,7 @@ public sealed class RescueFriend : InertBlock
         Game.PrevThrowCollectItem(CollectBlockType.RescueFriend);
         SoundSFX.Play(SFXIndex.RescueBlockRemove);
         SpawnStringEffect.Play(SpawnStringEffectType.RescueFriendCrush, Position, BreakOutSeconds);
-        var friend = SpawnStringEffect.GetSpawnEffectObject(SpawnStringEffectType.RescueFriendCollect);
-        friend.Position = Position;
+        var friend = SpawnStringEffect.SpawnAt(SpawnStringEffectType.RescueFriendCollect, Position);
         yield return Wait.Seconds(BreakOutSeconds);
 
         Game.ThrowCollectItem(friend, CollectBlockType.RescueFriend, SwellDelay, GamePools.PoolGameEffect);

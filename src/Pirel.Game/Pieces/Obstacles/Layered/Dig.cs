@@ -65,8 +65,7 @@ public sealed class Dig : LayeredBlock
 
     private IEnumerator<Wait> Unearth(SpawnStringGamePlayingType kind, CollectBlockType goal)
     {
-        var item = SpawnStringGamePlaying.GetSpawnObject(kind);
-        item.Position = Position;
+        var item = SpawnStringGamePlaying.SpawnAt(kind, Position);
         yield return Wait.Seconds(RevealSeconds);
 
         Game.PrevThrowCollectItem(goal);

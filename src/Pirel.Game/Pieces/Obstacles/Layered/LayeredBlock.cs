@@ -18,6 +18,7 @@ public abstract class LayeredBlock : BlockInterface
         level--;
         animator?.SetTrigger(ObstacleCue.LevelDown);
         ShowCrushEffect(DebrisSeconds);
-        return destroying = level == 0;
+        destroying = level == 0;
+        return destroying;
     }
 }

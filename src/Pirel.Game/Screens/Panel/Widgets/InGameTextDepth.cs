@@ -1,6 +1,6 @@
 namespace Pirel.Game;
 
-/// <summary>Shows "this one of that many" as two sprites.</summary>
+/// <summary>Shows "this one of that many" as two sprites. No screen uses it.</summary>
 public sealed class InGameTextDepth : Component
 {
     /// <summary>The sprites of the numbers from 1 up.</summary>

@@ -41,8 +41,7 @@ public class InGameUICollectBlock : Component
 
     private void ShowCount(int count)
     {
-        bool countsBoard =
-            collectType == CollectBlockType.RescueFriend && SceneControlManager.Instance.OldSceneType != SceneType.MapTool;
+        bool countsBoard = collectType == CollectBlockType.RescueFriend && !SceneControlManager.Instance.CameFromEditor;
         TextTargetCount.Text = (countsBoard ? BoardManager.main.remainRescueFriendInBoard : count).ToString();
     }
 }

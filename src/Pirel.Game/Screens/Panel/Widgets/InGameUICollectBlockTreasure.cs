@@ -1,7 +1,8 @@
 namespace Pirel.Game;
 
 /// <summary>
-/// A digging goal with an icon for each treasure, best grade first, which lights up when the treasure is found.
+/// A digging goal with an icon for each treasure, best grade first, which lights up when the treasure is found. No screen uses
+/// it.
 /// </summary>
 public sealed class InGameUICollectBlockTreasure : InGameUICollectBlock
 {

@@ -1,6 +1,6 @@
 namespace Pirel.Game;
 
-/// <summary>Shows the next reward of a bonus level, and the score that wins it.</summary>
+/// <summary>Shows the next reward of a bonus level, and the score that wins it. No screen uses it.</summary>
 public sealed class InGameUIScoreTarget : Component
 {
     private const float EffectSeconds = 0.9f;

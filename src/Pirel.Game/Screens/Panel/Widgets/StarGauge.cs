@@ -22,6 +22,7 @@ public sealed class StarGauge(Action<float> show, Node fullStar)
             return false;
 
         show(score >= max ? 1 : score <= min ? 0 : Easing.Phase(score, min, max));
-        return fullStar.IsActive = score >= max;
+        fullStar.IsActive = score >= max;
+        return IsLit;
     }
 }

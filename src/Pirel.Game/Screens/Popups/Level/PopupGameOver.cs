@@ -3,7 +3,8 @@ namespace Pirel.Game;
 /// <summary>The moves have run out: lists the goals and sells five more. Closing it accepts the loss.</summary>
 public sealed class PopupGameOver : SlidingPopup
 {
-    private const int FiveMovesOffer = 6;
+    /// <summary>The row of the item shop that prices the moves.</summary>
+    public const int FiveMovesOffer = 6;
 
     public required ItemRow TargetList { get; init; }
     public required Button BuyButton { get; init; }
@@ -18,7 +19,7 @@ public sealed class PopupGameOver : SlidingPopup
 
         ReportPurchase(offer);
         PlayerDataManager.Instance.DecreaseCoin(offer.normal_price);
-        CPanelGameUI.Instance.ThrowPurchasedItemEffect(SpawnStringEffectType.SuccessBuyMove, CPanelGameUI.ContinueMoves);
+        CPanelGameUI.Instance.ThrowPurchasedItemEffect(SpawnStringEffectType.SuccessBuyMove, GameMain.ContinueMoves);
         UIManager.Instance.HideCoinCurrentMenuLayer();
         eventClose = null;
         base.OnEventOK();
@@ -59,7 +60,7 @@ public sealed class PopupGameOver : SlidingPopup
             if (goal.count <= 0 || !CPanelGameUI.Instance.Layout.dicCollectObjs.ContainsKey(kind))
                 continue;
 
-            int remaining = GameMain.main.countOfEachTargetCount[(int)kind];
+            int remaining = GameMain.main.Goals.RemainingOf(kind);
             if (remaining > 0 || m_PopupType == PopupType.PopupGameOverCollectInfo)
                 TargetList.Append<CollectBlockByGameOver>().SetData(remaining, goal.count, CPanelGameUI.GoalIcon(goal));
         }

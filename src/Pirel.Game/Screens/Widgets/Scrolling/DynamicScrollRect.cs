@@ -1,8 +1,8 @@
 namespace Pirel.Game;
 
 /// <summary>
-/// Shows a long list in a scroll view with a fixed set of items, moving those that leave at one end to the other. Items stand
-/// in lines across the scroll axis, placed from the upper left corner of the view's content.
+/// Shows a long list in a scroll view with a fixed set of items, moving those that leave at one end to the other. Items stand in
+/// lines across the scroll axis, placed from the upper left corner of the view's content. No screen uses it.
 /// </summary>
 public abstract class DynamicScrollRect(ScrollView view) : Component
 {

@@ -38,7 +38,7 @@ internal static class InterruptionTemplates
         panel.Rays(0, -4, 270);
         var prize = panel.Child("Prize", 0, -4).Breathing();
         prize.Picture("icons/extra-moves", scale: 1.1f);
-        prize.Text($"+{CPanelGameUI.ContinueMoves}", TextStyles.Outlined(64, Tone.Gold.Outline, Palette.Gold), 76, -52, 140);
+        prize.Text($"+{GameMain.ContinueMoves}", TextStyles.Outlined(64, Tone.Gold.Outline, Palette.Gold), 76, -52, 140);
         panel.Text("Get 5 more moves and play on!", TextStyles.Outlined(28), 0, -156);
 
         var buy = panel.Pill("Play on", Tone.Green, 0, -264, 420, 104);

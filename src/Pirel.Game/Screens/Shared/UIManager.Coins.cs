@@ -28,7 +28,7 @@ public sealed partial class UIManager
     /// <summary>Shows the coin bar, over the pop-ups or under them. The editor's test play has none.</summary>
     public void SetCoinCurrencyMenuLayer(bool isPopupOverLayer)
     {
-        if (SceneControlManager.Instance.OldSceneType == SceneType.MapTool)
+        if (SceneControlManager.Instance.CameFromEditor)
             return;
 
         coinBar.Canvas.IsActive = true;
@@ -53,7 +53,7 @@ public sealed partial class UIManager
         else if (popups.CurrentPopup is not PopupShopCoin)
         {
             PopupShopCoin.NoteVisit(AppEventManager.CoinCategory.Null, AppEventManager.AdAccessedBy.Coin_Store_Popup);
-            ((PopupShopCoin)popups.Open(PopupShopCoin.Kind)!).Removed += OffPopupShopCoin;
+            popups.Open<PopupShopCoin>(PopupShopCoin.Kind).Removed += OffPopupShopCoin;
             (ButtonAddCoin, addButton.Interactable) = (addButton, false);
         }
     }

@@ -1,6 +1,9 @@
 namespace Pirel.Game;
 
-/// <summary>Makes the button on its node show a page, or send a message.</summary>
+/// <summary>
+/// Makes the button on its node show a page, or send a message. It has nothing to do with the booster row, whose button is
+/// <see cref="ButtonBooster"/>; no screen uses it.
+/// </summary>
 /// <param name="value">The name of the page or of the message.</param>
 public sealed class BoosterButton(BoosterButton.BoosterButtonType type, string value) : Component
 {

@@ -1,6 +1,6 @@
 namespace Pirel.Game;
 
-/// <summary>The footprint of a rescue figure: width by height, in cells.</summary>
+/// <summary>The footprint of a grail: width by height, in cells.</summary>
 public enum RescueGingerManSize
 {
     Null,

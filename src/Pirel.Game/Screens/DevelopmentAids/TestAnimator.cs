@@ -1,14 +1,14 @@
 namespace Pirel.Game;
 
-/// <summary>A development aid: the keys 1 to 5 put pieces' animators through their states.</summary>
+/// <summary>A development aid: the keys 1 to 5 put pieces' animators through their states. No scene holds it.</summary>
 public sealed class TestAnimator(params Animator[] testAnimators) : Component
 {
     private static readonly (Key Key, Action<Animator> Apply)[] Commands =
     [
-        (Key.Digit1, animator => animator.SetTrigger("setClick")),
-        (Key.Digit2, animator => animator.SetFlag("isHint", true)),
-        (Key.Digit3, animator => animator.SetTrigger("setBounce")),
-        (Key.Digit4, animator => animator.SetFlag("isHint", false)),
+        (Key.Digit1, animator => animator.SetTrigger(ChipCue.Click)),
+        (Key.Digit2, animator => animator.SetFlag(ChipCue.Flash, true)),
+        (Key.Digit3, animator => animator.SetTrigger(ChipCue.Bounce)),
+        (Key.Digit4, animator => animator.SetFlag(ChipCue.Flash, false)),
         (Key.Digit5, animator => animator.Play("Idle")),
     ];
 

@@ -1,6 +1,6 @@
 namespace Pirel.Game;
 
-/// <summary>Switches a label between two fonts with the keys 1 and 2, to compare them.</summary>
+/// <summary>Switches a label between two fonts with the keys 1 and 2, to compare them. No scene holds it.</summary>
 public sealed class TestPerformance(Label testLabel, IReadOnlyList<FontWeight> test) : Component
 {
     protected override void Update()
