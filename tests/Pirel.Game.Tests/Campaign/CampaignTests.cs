@@ -54,8 +54,8 @@ public class CampaignTests
         ];
         string[] tokens =
         [
-            "O1", @"O2\..", @"O3\..", "O4", "O5", "O6", "O7", @"O8\.H.*", @"O8\...\.T.", "O9", "O10", @"O11\..*", "O12", @"O13\..",
-            "B[12]", "YARN.*", "RBN.*", "RAIL.*", "TN.", "W[HV]", "D[LRU]L?", "GS",
+            "O1", @"O2\..", @"O3\..", "O4", "O5", "O6", "O7", @"O8\.H.*", @"O8\...\.T.", "O9", "O10", @"O11\..*", "O12",
+            @"O13\..", "B[12]", "YARN.*", "RBN.*", "RAIL.*", "TN.", "W[HV]", "D[LRU]L?", "GS",
         ];
         (string Name, Func<ShippedLevel, bool> IsIn)[] features =
         [
@@ -82,7 +82,7 @@ public class CampaignTests
 
         Assert.NotEmpty(level.Goals);
         Assert.DoesNotContain(level.Goals, goal => goal.Token is "O6" or "N0R" or "N0L");
-        Assert.DoesNotContain(level.Goals, goal => MapDataCollectBlock.GetCollectBlockTypeFromString(goal.Token) == CollectBlockType.Null);
+        Assert.DoesNotContain(CollectBlockType.Null, level.Goals.Select(goal => KindOf(goal.Token)));
         Assert.True(0 < game.star_point_1 && game.star_point_1 < game.star_point_2 && game.star_point_2 < game.star_point_3);
         Assert.All(boards, board => Assert.True(board.drop_block_prob!.Split(',').Count(weight => weight != "0") >= 4));
         Assert.False(level.Has("O7") && level.Has(@"O10|O13\.."), "A magical crow eats rafts and runes.");
@@ -103,6 +103,8 @@ public class CampaignTests
 
         Assert.DoesNotContain(game.Logged, entry => entry.Message.Contains("skipped"));
     }
+
+    private static CollectBlockType KindOf(string goal) => MapDataCollectBlock.GetCollectBlockTypeFromString(goal);
 
     /// <summary>Tries seeds in turn, since any change of timing deals other boards. Null once one of them wins.</summary>
     private static string? WhyNotWon(ShippedLevel level)

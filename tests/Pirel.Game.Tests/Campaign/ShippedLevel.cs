@@ -8,7 +8,8 @@ internal sealed record ShippedLevel(LevelFile File)
     public int Id => File.game.gid;
     public GoalTarget Mode => (GoalTarget)File.game.game_mode;
 
-    public IEnumerable<(string Token, int Count)> Goals => File.game.collect_data!.Split(',', StringSplitOptions.RemoveEmptyEntries)
+    public IEnumerable<(string Token, int Count)> Goals => File.game.collect_data!
+        .Split(',', StringSplitOptions.RemoveEmptyEntries)
         .Select(goal => goal.Split(':')).Select(goal => (goal[0], int.Parse(goal[1])));
 
     public static ShippedLevel[] ReadAll() =>
