@@ -22,7 +22,7 @@ public sealed unsafe partial class GameWindow : IDisposable
         SDL_SetAppMetadata(title, (Utf8String)default, (Utf8String)default);
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
 
-        // Through that extension a quick click arrives twice wherever the window manager catches clicks and passes them on.
+        // Through XInput2 a quick click arrives twice wherever the window manager catches clicks and passes them on.
         SDL_SetHint("SDL_VIDEO_X11_XINPUT2", "0");
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy" or "evdev")
             throw new PlatformException($"{title} needs a display, and found none.");
