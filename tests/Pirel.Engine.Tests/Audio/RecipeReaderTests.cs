@@ -1,11 +1,11 @@
 namespace Pirel.Engine.Tests;
 
-public class RecipeReaderTests
+public sealed class RecipeReaderTests
 {
     private const string Opening = "instrument sine overtones=1:1\nclip tune tempo=120 length=16\n";
 
     [Fact]
-    public void PhraseIsLaidOutInBeatsAtEachOfItsEntries()
+    public void Phrase_is_laid_out_in_beats_at_each_of_its_entries()
     {
         var tune = new RecipeReader().Read(Opening + "sine at=0,8 | A4 - .\n  | C#5+Bb3 . C4", "test").Recipes.Single();
 
@@ -24,7 +24,7 @@ public class RecipeReaderTests
     [InlineData("sine | C4 D4 | E4", "as long as")]
     [InlineData("sine at=16 | C4", "after the end")]
     [InlineData("sine C4", "Expected")]
-    public void FaultIsReportedWithItsPlace(string line, string hint)
+    public void Fault_is_reported_with_its_place(string line, string hint)
     {
         var fault = Assert.Throws<FormatException>(() => new RecipeReader().Read(Opening + line, "tune.txt"));
 

@@ -1,6 +1,6 @@
 namespace Pirel.Engine.Tests;
 
-public class SoundTests
+public sealed class SoundTests
 {
     private const float Inaudible = 0.001f;
 
@@ -21,7 +21,7 @@ public class SoundTests
     [InlineData(false, false)]
     [InlineData(true, false)]
     [InlineData(true, true)]
-    public void EffectEndsOnTheGamesClockWhateverIsHeard(bool withMixer, bool muted)
+    public void Effect_ends_on_the_games_clock_whatever_is_heard(bool withMixer, bool muted)
     {
         using var host = Start(withMixer ? new Mixer(bank) : null);
         Sound.EffectsMuted = muted;
@@ -38,7 +38,7 @@ public class SoundTests
     }
 
     [Fact]
-    public void CapRefusesABurstAndTheOverflowUntilAPlaceIsFree()
+    public void Cap_refuses_a_burst_and_the_overflow_until_a_place_is_free()
     {
         using var host = Start();
         Assert.NotNull(Sound.PlayCapped("beep"));
@@ -53,7 +53,7 @@ public class SoundTests
     }
 
     [Fact]
-    public void UnknownClipsAndStaleHandlesDoNothing()
+    public void Unknown_clips_and_stale_handles_do_nothing()
     {
         var mixer = ReadyMixer();
         using var host = Start(mixer);
@@ -72,7 +72,7 @@ public class SoundTests
     }
 
     [Fact]
-    public void EveryStartAndStopIsHeardAndNoneClicks()
+    public void Every_start_and_stop_is_heard_and_none_clicks()
     {
         var mixer = ReadyMixer();
         using var host = Start(mixer);
@@ -103,7 +103,7 @@ public class SoundTests
     }
 
     [Fact]
-    public void CopiesStartedTogetherSoundAsOne()
+    public void Copies_started_together_sound_as_one()
     {
         Assert.Equal(PeakOf(copies: 1), PeakOf(copies: 9));
 
@@ -118,7 +118,7 @@ public class SoundTests
     }
 
     [Fact]
-    public void PileUpStaysInRangeAndMixingAllocatesNothing()
+    public void Pile_up_stays_in_range_and_mixing_allocates_nothing()
     {
         var mixer = ReadyMixer();
         using var host = Start(mixer);

@@ -16,7 +16,7 @@ public sealed class StorageTests : IDisposable
     }
 
     [Theory, MemberData(nameof(Stores))]
-    public void ValuesSurviveARestartWithoutAnExplicitSave(string file)
+    public void Values_survive_a_restart_without_an_explicit_save(string file)
     {
         Store(file).SetInt("coins", -7);
         Store(file).SetFloat("volume", 0.1f);
@@ -33,7 +33,7 @@ public sealed class StorageTests : IDisposable
     }
 
     [Theory, MemberData(nameof(Stores))]
-    public void ADamagedFileIsSetAsideAndTheLastGoodCopyTakesOver(string file)
+    public void A_damaged_file_is_set_aside_and_the_last_good_copy_takes_over(string file)
     {
         SaveCoins(file, 1, 2);
         File.WriteAllText(PathOf(file), "{\"coins\": \"9");
@@ -45,7 +45,7 @@ public sealed class StorageTests : IDisposable
     }
 
     [Fact]
-    public void AnEditedGuardedFileIsNotBelieved()
+    public void An_edited_guarded_file_is_not_believed()
     {
         SaveCoins("guarded.dat", 5, 10);
         File.WriteAllText(PathOf("guarded.dat"), File.ReadAllText(PathOf("guarded.dat")).Replace("\"10\"", "\"99\""));
@@ -54,7 +54,7 @@ public sealed class StorageTests : IDisposable
     }
 
     [Fact]
-    public void TheEncryptedFileShowsNothingAndNeedsItsKey()
+    public void The_encrypted_file_shows_nothing_and_needs_its_key()
     {
         SaveCoins("encrypted.dat", 5);
         Assert.DoesNotContain("coins", File.ReadAllText(PathOf("encrypted.dat")));
@@ -63,7 +63,7 @@ public sealed class StorageTests : IDisposable
     }
 
     [Fact]
-    public void ABatchReachesTheDiskWholeOrNotAtAll()
+    public void A_batch_reaches_the_disk_whole_or_not_at_all()
     {
         SaveCoins("guarded.dat", 100);
         var before = File.ReadAllText(PathOf("guarded.dat"));
@@ -79,7 +79,7 @@ public sealed class StorageTests : IDisposable
     }
 
     [Fact]
-    public void AFullDiskLosesNothingSavedAndTheChangeFollowsWhenThereIsRoom()
+    public void A_full_disk_loses_nothing_saved_and_the_change_follows_when_there_is_room()
     {
         Assert.SkipUnless(File.Exists("/dev/full"), "Needs a device that is always full.");
         SaveCoins("plain.json", 1);
@@ -94,7 +94,7 @@ public sealed class StorageTests : IDisposable
     }
 
     [Fact]
-    public void AWriteCutShortLeavesTheSavedFileInForce()
+    public void A_write_cut_short_leaves_the_saved_file_in_force()
     {
         SaveCoins("plain.json", 1);
         File.WriteAllText(PathOf("plain.json") + ".new", "{\"coins\": \"22222222222222222222222222222222");
@@ -107,7 +107,7 @@ public sealed class StorageTests : IDisposable
     }
 
     [Fact]
-    public void OnlyOneGameHoldsAWritableDataFolder()
+    public void Only_one_game_holds_a_writable_data_folder()
     {
         using (DataFolderLock.Acquire(folder))
             Assert.Contains("in use", Assert.Throws<DataFolderException>(() => DataFolderLock.Acquire(folder)).Message);

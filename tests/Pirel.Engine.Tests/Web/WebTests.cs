@@ -15,7 +15,7 @@ public sealed class WebTests : IDisposable
     }
 
     [Fact]
-    public void APostArrivesWholeAndIsAnsweredInALaterFrameOnTheGamesThread()
+    public void A_post_arrives_whole_and_is_answered_in_a_later_frame_on_the_games_thread()
     {
         var address = server.Serve("/echo", request => request.Headers["X-Key"] + request.Body);
         (int Thread, int Frame)? answered = null;
@@ -33,7 +33,7 @@ public sealed class WebTests : IDisposable
     [InlineData("/json")]
     [InlineData("file:///etc/passwd")]
     [InlineData("not an address")]
-    public void AnAddressThatIsNotHttpFailsInTheNextFrame(string address)
+    public void An_address_that_is_not_http_fails_in_the_next_frame(string address)
     {
         var request = WebRequest.Get(address);
         Assert.False(request.IsDone);
@@ -43,7 +43,7 @@ public sealed class WebTests : IDisposable
     }
 
     [Fact]
-    public void ABadServerEndsAsAnError()
+    public void A_bad_server_ends_as_an_error()
     {
         host.Options.Services.Add(new WebOptions { Timeout = TimeSpan.FromSeconds(1), MaxReplyBytes = 100 });
         string[] addresses =
@@ -66,11 +66,11 @@ public sealed class WebTests : IDisposable
     [InlineData("", "")]
     [InlineData("example.org", "https://example.org/json")]
     [InlineData("http://example.org/", "http://example.org/json")]
-    public void AnEmptyHostGivesAnEmptyAddress(string name, string expected) =>
+    public void An_empty_host_gives_an_empty_address(string name, string expected) =>
         Assert.Equal(expected, WebAddress.Join(name, "/json"));
 
     [Fact]
-    public void ABundleIsDownloadedOncePerVersionAndStaysInTheCacheFolder()
+    public void A_bundle_is_downloaded_once_per_version_and_stays_in_the_cache_folder()
     {
         using var zip = new MemoryStream();
         using (var archive = new ZipArchive(zip, ZipArchiveMode.Create))
@@ -86,7 +86,7 @@ public sealed class WebTests : IDisposable
     }
 
     [Fact]
-    public void AReplyThatIsNoBundleFailsAndIsNotCached()
+    public void A_reply_that_is_no_bundle_fails_and_is_not_cached()
     {
         Assert.NotNull(Fetch(server.Serve("/bundle", "<html>"), "art", "1").Error);
         Assert.False(BundleRequest.IsCached("art", "1"));

@@ -9,15 +9,15 @@ public sealed class AnalyticsTests : IDisposable
     private static readonly Sketch level = new(SpareMove.Above("r r g r . b y")) { Goals = "N1:3", Moves = 2 };
 
     private readonly EventRecorder sent = new();
-    private readonly string folder = Directory.CreateTempSubdirectory().FullName;
+    private readonly TempFolder folder = new();
 
-    public void Dispose() => Directory.Delete(folder, recursive: true);
+    public void Dispose() => folder.Dispose();
 
     [Fact]
     public void A_won_level_is_reported_with_its_result_its_boosters_and_its_wasted_swaps()
     {
         using var game = Launch();
-        game.StartLevel(level.ToFile().ToLevel());
+        game.StartLevel(level.ToLevel());
         game.Swipe(5, 0, Side.Right);
         game.Settle();
         game.ClickBooster(BoosterType.Hammer);
@@ -48,7 +48,7 @@ public sealed class AnalyticsTests : IDisposable
         for (int run = 0; run < 2; run++)
         {
             using var game = Launch();
-            game.StartLevel((level with { Goals = "N1:4", Moves = 1 }).ToFile().ToLevel());
+            game.StartLevel((level with { Goals = "N1:4", Moves = 1 }).ToLevel());
             game.Swipe(3, 0, Side.Left);
             game.AwaitPopup<PopupGameOver>();
             game.PressKey(Key.Escape);
@@ -81,7 +81,7 @@ public sealed class AnalyticsTests : IDisposable
             "PLAYER_COIN_BALANCE_BEFORE_EVENT=100", "TIME_ELAPSED_SINCE_POPUP_OPENED=6");
         sent.AssertHas("COIN_EARNED_M", "EARNED_BY=Video Reward", "PLAYER_COIN_BALANCE_AFTER_EVENT=105");
 
-        game.StartLevel((level with { Goals = "N1:40", Moves = 1 }).ToFile().ToLevel());
+        game.StartLevel((level with { Goals = "N1:40", Moves = 1 }).ToLevel());
         game.Swipe(3, 0, Side.Left);
         var offer = game.AwaitPopup<PopupGameOver>();
         offer.OnEventOK();
@@ -204,7 +204,7 @@ public sealed class AnalyticsTests : IDisposable
     {
         var game = new HeadlessGame(new()
         {
-            DataFolder = folder,
+            DataFolder = folder.FullName,
             ShowsAds = showsAds,
             Services = services => services.Add<ICloudAnalytics>(sent),
             BeforeStart = host => host.Calendar.Now += TimeSpan.FromMinutes(minutesLater),

@@ -3,7 +3,7 @@ using static Pirel.Game.BoardOutlineType;
 
 namespace Pirel.Game.Tests;
 
-public class BuildTests
+public sealed class BuildTests
 {
     [Theory]
     [InlineData("25,25,25,0,0,0", new[] { 0, 1, 2 })]
@@ -16,7 +16,7 @@ public class BuildTests
         for (int i = 0; i < 30; i++)
         {
             MapData.main =
-                new Sketch(Sketch.Grid((_, _) => "?")) { Edit = map => map.drop_block_prob = weights }.ToFile().ToLevel();
+                new Sketch(Sketch.Grid((_, _) => "?")) { Edit = map => map.drop_block_prob = weights }.ToLevel();
             var map = MapData.main.CurrentMapBoardData;
             map.InitForGamePlay();
             map.FirstChipGeneration();
@@ -100,7 +100,7 @@ public class BuildTests
     [Fact]
     public void A_mark_without_a_cell_and_a_bomb_inside_a_stone_are_logged_and_left_out()
     {
-        var level = new Sketch(SpareMove.Above("O2.1 . r")) { Mode = GoalTarget.BringDown }.ToFile().ToLevel();
+        var level = new Sketch(SpareMove.Above("O2.1 . r")) { Mode = GoalTarget.BringDown }.ToLevel();
         level.listBoardData[0].powerUps[0, 0] = (int)Powerup.SimpleBomb;
         level.listBoardData[0].bringDownGoal[1, 0] = true;
         using var table = new Table(level);

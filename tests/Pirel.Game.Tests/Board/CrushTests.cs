@@ -1,6 +1,6 @@
 namespace Pirel.Game.Tests;
 
-public class CrushTests
+public sealed class CrushTests
 {
     [Theory]
     [InlineData("O2.1 . . O2.1 / r r g r", "_ . . # / _ _ _ g")]

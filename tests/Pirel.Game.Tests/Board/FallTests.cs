@@ -2,7 +2,7 @@ using Pirel.Playtest;
 
 namespace Pirel.Game.Tests;
 
-public class FallTests
+public sealed class FallTests
 {
     [Theory]
     [InlineData("r / g / _ / _", "_ / _ / r / g")]
@@ -54,7 +54,7 @@ public class FallTests
         using var table = SpareMove.Table("r:WV r g r . b b y:WV b");
         table.Play(8, 0, Side.Left);
         table.Play(3, 0, Side.Left);
-        Assert.Equal(("_ _ _ g . b b y b", 19), (table.RowsBelowSpare, table.Game.MoveCount));
+        Assert.Equal(("_ _ _ g . b b y b", 19), (table.RowsBelowSpare, table.Game.moveCount));
     }
 
     [Fact]
@@ -119,7 +119,7 @@ public class FallTests
     [Fact]
     public void A_teleport_sends_pieces_to_its_target_for_as_long_as_there_is_room()
     {
-        var level = new Sketch(SpareMove.Above("b . .\ng . _\nr . _")).ToFile().ToLevel();
+        var level = new Sketch(SpareMove.Above("b . .\ng . _\nr . _")).ToLevel();
         level.listBoardData[0].teleport[0, 0] = 15;
         using var table = new Table(level);
         table.Run(3);
@@ -131,7 +131,7 @@ public class FallTests
     [InlineData("r . _", 3, 1, "_ . r")]
     public void A_teleport_sends_no_piece_round_in_a_loop(string rows, int target, int wayBack, string expected)
     {
-        var level = new Sketch(SpareMove.Above(rows.Replace('/', '\n'))).ToFile().ToLevel();
+        var level = new Sketch(SpareMove.Above(rows.Replace('/', '\n'))).ToLevel();
         (level.listBoardData[0].teleport[0, 0], level.listBoardData[0].teleport[2, 0]) = (target, wayBack);
         using var table = new Table(level);
         table.Run(3);
@@ -145,7 +145,7 @@ public class FallTests
     [Fact]
     public void Drop_walls_cut_less_than_walls_do()
     {
-        var level = new Sketch(SpareMove.Above("r g b\ny o r")).ToFile().ToLevel();
+        var level = new Sketch(SpareMove.Above("r g b\ny o r")).ToLevel();
         var map = level.listBoardData[0];
         map.dropWallsH[0, 0] = map.dropWallsV[2, 0] = true;
         using var game = new HeadlessGame();

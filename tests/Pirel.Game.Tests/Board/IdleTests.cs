@@ -2,7 +2,7 @@ using Pirel.Playtest;
 
 namespace Pirel.Game.Tests;
 
-public class IdleTests
+public sealed class IdleTests
 {
     /// <summary>Every special piece and obstacle at once, with the goals that make their figures stir.</summary>
     private static readonly Sketch Crowd = new(SpareMove.Above("""

@@ -2,7 +2,7 @@ using Pirel.Playtest;
 
 namespace Pirel.Game.Tests;
 
-public class ModeTests
+public sealed class ModeTests
 {
     [Theory]
     [InlineData("trail", "O5:2")]

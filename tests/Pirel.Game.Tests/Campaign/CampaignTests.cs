@@ -2,9 +2,9 @@ using Pirel.Playtest;
 
 namespace Pirel.Game.Tests;
 
-public class CampaignTests
+public sealed class CampaignTests
 {
-    private const int PackageSize = 20;
+    private const int PackageSize = VEKGameConst.LevelInEachPackage;
 
     /// <summary>A level that is won one time in five is lost this many times running about once in half a million.</summary>
     private const int MostSeeds = 60;

@@ -4,7 +4,7 @@ using Pirel.Playtest;
 namespace Pirel.Game.Tests;
 
 /// <summary>All that the game can ask for exists and shows, and no art lies about that it cannot ask for.</summary>
-public class ContentTests
+public sealed class ContentTests
 {
     private static readonly string[] Pools = [GamePools.Blocks, GamePools.GameEffect, GamePools.GamePlaying];
 

@@ -1,6 +1,6 @@
 namespace Pirel.Game.Tests;
 
-public class BoardInputTests
+public sealed class BoardInputTests
 {
     [Theory]
     [InlineData(-29, 0, 20)]

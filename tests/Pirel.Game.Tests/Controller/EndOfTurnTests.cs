@@ -2,7 +2,7 @@ using Pirel.Playtest;
 
 namespace Pirel.Game.Tests;
 
-public class EndOfTurnTests
+public sealed class EndOfTurnTests
 {
     [Fact]
     public void A_rail_carries_its_pieces_and_their_jails_one_cell_a_turn()
@@ -137,7 +137,7 @@ public class EndOfTurnTests
         table.RunUntil(() => table.Board.CurrentMapIndex == 1);
         table.Settle();
 
-        Assert.Equal((1, 1), (MapData.main.currentBoardDataIndex, table.Game.Goals.RemainingOf(CollectBlockType.RescueFriend)));
+        Assert.Equal((1, 1), (MapData.main.currentBoardDataIndex, table.Left(CollectBlockType.RescueFriend)));
     }
 
     [Fact]

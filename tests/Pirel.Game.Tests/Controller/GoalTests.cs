@@ -1,6 +1,6 @@
 namespace Pirel.Game.Tests;
 
-public class GoalTests
+public sealed class GoalTests
 {
     [Fact]
     public void Goal_gems_leave_the_board_at_once_and_count_one_by_one_as_they_land()
@@ -26,7 +26,7 @@ public class GoalTests
         table.Play(2, 1, Side.Bottom);
 
         Assert.Equal(180 + 3 * 4000, table.Game.score);
-        Assert.Equal(1, table.Game.Goals.RemainingOf(CollectBlockType.MakeVBomb));
+        Assert.Equal(1, table.Left(CollectBlockType.MakeVBomb));
     }
 
     [Fact]
@@ -40,17 +40,5 @@ public class GoalTests
         table.Game.ThrowCollectItem(lost, CollectBlockType.Crow);
 
         table.RunUntil(() => table.Game.Outcome == GameFailResultReason.Clear, seconds: 1);
-    }
-
-    [Fact]
-    public void Best_scores_only_grow_and_the_total_follows_them()
-    {
-        using var game = new Playtest.HeadlessGame();
-        var scores = ScoreManager.Instance;
-
-        foreach (var (level, score) in ((int, int)[])[(1, 5000), (2, 700), (1, 4000), (1, 6000)])
-            scores.SetBestScoreLevel(level, score);
-
-        Assert.Equal((6000, 6700), (scores.GetBestScoreLevel(1), Prefs.Encrypted.GetInt("BEST_SCORE_GAME")));
     }
 }

@@ -2,9 +2,9 @@ using Pirel.Playtest;
 
 namespace Pirel.Game.Tests;
 
-public class LevelResultTests
+public sealed class LevelResultTests
 {
-    private const string TwoMoves = "r r g r . y y b y";
+    private const string RedsAndYellows = "r r g r . y y b y";
 
     [Fact]
     public void A_last_move_wins_while_its_gems_are_still_in_flight_and_the_win_opens_the_next_level()
@@ -58,7 +58,7 @@ public class LevelResultTests
         GameMain.rewardMove3ByADStart = true;
         foreach (int moves in (int[])[23, 20])
         {
-            game.StartLevel(new Sketch(TwoMoves) { Moves = 20 }.ToFile().ToLevel());
+            game.StartLevel(new Sketch(RedsAndYellows) { Moves = 20 }.ToLevel());
             Assert.Equal(moves, game.Game.moveCount);
         }
     }
@@ -71,23 +71,19 @@ public class LevelResultTests
         table.Play(3, 0, Side.Left);
         table.AwaitPopup<PopupGameStart>();
 
-        Assert.Equal(2, ((PirelDataController)SaveLoadDataManager.Instance.DataController!).pirelGlintData.CurrentLevelNo);
+        Assert.Equal(2, PirelDataController.Record.CurrentLevelNo);
     }
 
     [Fact]
     public void A_win_that_was_cut_off_after_its_stars_is_finished_at_the_next_start()
     {
-        var folder = Directory.CreateTempSubdirectory("pirel-");
+        using var folder = new TempFolder();
         using (var dying = new HeadlessGame(new() { DataFolder = folder.FullName }))
             Assert.Throws<TimeoutException>(() => LevelProgress.StoreWin(1, 700, 2, report: () => throw new TimeoutException()));
 
-        using (var game = new HeadlessGame(new() { DataFolder = folder.FullName }))
-        {
-            var record = PirelDataController.Record;
-            Assert.Equal((2, 2, 700), (game.Player.CurrentLevelNo, record.GetStar(1), record.BestScore));
-        }
-
-        folder.Delete(recursive: true);
+        using var game = new HeadlessGame(new() { DataFolder = folder.FullName });
+        var record = PirelDataController.Record;
+        Assert.Equal((2, 2, 700), (game.Player.CurrentLevelNo, record.GetStar(1), record.BestScore));
     }
 
     [Fact]
@@ -157,7 +153,7 @@ public class LevelResultTests
     [InlineData("", PopupType.PopupGameOver)]
     public void Turning_down_the_offer_leads_to_the_lobby(string goals, PopupType offer)
     {
-        using var table = SpareMove.Table(TwoMoves, goals, moves: 1);
+        using var table = SpareMove.Table(RedsAndYellows, goals, moves: 1);
 
         table.Play(3, 0, Side.Left);
         var popup = table.AwaitPopup<PopupGameOver>();
@@ -195,13 +191,13 @@ public class LevelResultTests
         table.Settle();
 
         Assert.Equal((before, 7, 0), (table.Rows, table.Game.moveCount, table.Game.score));
-        Assert.Equal(9, table.Game.Goals.RemainingOf(CollectBlockType.NormalRed));
+        Assert.Equal(9, table.Left(CollectBlockType.NormalRed));
     }
 
     [Fact]
     public void Giving_up_in_mid_swap_leads_to_the_lobby()
     {
-        using var table = SpareMove.Table(TwoMoves);
+        using var table = SpareMove.Table(RedsAndYellows);
 
         table.Swipe(3, 0, Side.Left);
         table.Game.OnEventExitYes();
@@ -218,14 +214,26 @@ public class LevelResultTests
         using var game = new HeadlessGame();
         game.Player.lastLevelStreakFailCount = losses;
 
-        game.StartLevel(new Sketch("rH bV\n.\n" + row).ToFile().ToLevel());
+        game.StartLevel(new Sketch("rH bV\n.\n" + row).ToLevel());
 
         Assert.Equal(expected, BoardReport.Rows(game.Board).Split('\n')[^1]);
     }
 
+    [Fact]
+    public void Best_scores_only_grow_and_the_total_follows_them()
+    {
+        using var game = new HeadlessGame();
+        var scores = ScoreManager.Instance;
+
+        foreach (var (level, score) in ((int, int)[])[(1, 5000), (2, 700), (1, 4000), (1, 6000)])
+            scores.SetBestScoreLevel(level, score);
+
+        Assert.Equal((6000, 6700), (scores.GetBestScoreLevel(1), Prefs.Encrypted.GetInt("BEST_SCORE_GAME")));
+    }
+
     private static Table WonLevel(int level)
     {
-        Table table = new(new Sketch(SpareMove.Above(TwoMoves)) { Id = level, Goals = "N1:3", Moves = 1 });
+        Table table = new(new Sketch(SpareMove.Above(RedsAndYellows)) { Id = level, Goals = "N1:3", Moves = 1 });
         table.Play(3, 0, Side.Left);
         table.AwaitPopup<PopupGameStart>();
         return table;
@@ -234,7 +242,7 @@ public class LevelResultTests
     /// <summary>The player's current level, entered in the tables so that it can be retried.</summary>
     private static Table FirstLevel(string goals, int moves)
     {
-        Sketch sketch = new(SpareMove.Above(TwoMoves)) { Id = 1, Goals = goals, Moves = moves };
+        Sketch sketch = new(SpareMove.Above(RedsAndYellows)) { Id = 1, Goals = goals, Moves = moves };
         Table table = new(sketch);
         LevelFile.Install([sketch.ToFile(), (sketch with { Id = 2 }).ToFile()]);
         return table;

@@ -1,6 +1,8 @@
+using Pirel.Playtest;
+
 namespace Pirel.Game.Tests;
 
-public class MatchTests
+public sealed class MatchTests
 {
     [Theory]
     [InlineData("r r g r", 3, 0, Side.Left, "_ _ _ g", 60)]
@@ -79,7 +81,7 @@ public class MatchTests
     [InlineData("r g L b", "", "2,0")]
     public void The_hint_puts_the_tutorials_move_first_and_falls_back_on_a_pearl(string rows, string tutorial, string expected)
     {
-        using var table = new Table(new Playtest.Sketch(rows.Replace('/', '\n')) { Edit = map => map.map_param = tutorial });
+        using var table = new Table(new Sketch(rows.Replace('/', '\n')) { Edit = map => map.map_param = tutorial });
         table.Run(5);
         var hinted = table.Board.Slots.Where(cell => cell.GetChip()!.IsHinting);
         Assert.Equal(expected, string.Join(' ', hinted.Select(cell => $"{cell.x},{cell.y}")));
@@ -120,7 +122,7 @@ public class MatchTests
 
         Assert.NotEmpty(MoveSearch.FindMoves());
         Assert.Equal((0, 20), (table.Game.score, table.Game.moveCount));
-        Assert.Equal(["rB", "o"], [Playtest.BoardReport.Token(table[4, 2]), Playtest.BoardReport.Token(table[4, 1])]);
+        Assert.Equal(["rB", "o"], [BoardReport.Token(table[4, 2]), BoardReport.Token(table[4, 1])]);
         Assert.All(table.Board.Slots, cell => Assert.True(cell.GetChip()!.IsOnCell));
     }
 

@@ -1,5 +1,3 @@
-using System.IO.Compression;
-using System.Text;
 using Pirel.Testing;
 
 namespace Pirel.Game.Tests;
@@ -18,7 +16,7 @@ public sealed class BundleTests : IDisposable
     }
 
     [Fact]
-    public void ABundleComesAfterWhatItNeedsAndIsDownloadedOnce()
+    public void A_bundle_comes_after_what_it_needs_and_is_downloaded_once()
     {
         var manager = Open("""{"dependencies":{"cave":["rocks"],"rocks":["base"]}}""", "cave", "rocks", "base");
         Run(manager, manager.LoadBundle("cave"));
@@ -35,7 +33,7 @@ public sealed class BundleTests : IDisposable
     }
 
     [Fact]
-    public void TheDownloadDialogCountsTheFilesAndClosesItself()
+    public void The_download_dialog_counts_the_files_and_closes_itself()
     {
         var manager = Open("""{"dependencies":{"cave":["rocks"]}}""", "cave", "rocks");
         var dialog = Scene.Load(() => NoticeTemplates.DownloadDialog(new Canvas("Screen", SortingLayer.Popup)));
@@ -49,7 +47,7 @@ public sealed class BundleTests : IDisposable
     }
 
     [Fact]
-    public void AFailedDownloadEndsUnloaded()
+    public void A_failed_download_ends_unloaded()
     {
         var manager = Open("{}");
         Run(manager, manager.LoadBundle("missing"));
@@ -57,7 +55,7 @@ public sealed class BundleTests : IDisposable
     }
 
     [Fact]
-    public void OnlyAListedVariantReplacesABundle()
+    public void Only_a_listed_variant_replaces_a_bundle()
     {
         var manager = Open("""{"variants":["cave.hd"]}""");
         manager.RegisterVariant("cave", "hd");
@@ -67,26 +65,16 @@ public sealed class BundleTests : IDisposable
     }
 
     [Fact]
-    public void AManifestWithACycleIsRefused() => Assert.False(Open("""{"dependencies":{"a":["b"],"b":["a"]}}""").isReady);
-
-    private static byte[] Bundle(string asset, string text)
-    {
-        using var bytes = new MemoryStream();
-        using (var archive = new ZipArchive(bytes, ZipArchiveMode.Create))
-        using (var entry = archive.CreateEntry(asset).Open())
-            entry.Write(Encoding.UTF8.GetBytes(text));
-
-        return bytes.ToArray();
-    }
+    public void A_manifest_with_a_cycle_is_refused() => Assert.False(Open("""{"dependencies":{"a":["b"],"b":["a"]}}""").isReady);
 
     private IEnumerable<string> Downloads() => server.Requests.Skip(1).Select(request => Path.GetFileName(request.Target));
 
     private BundleManager Open(string manifest, params string[] bundles)
     {
         string platform = BundleManager.PlatformName;
-        server.Serve($"/{platform}/{platform}", Bundle("AssetBundleManifest.json", manifest));
+        server.Serve($"/{platform}/{platform}", Samples.Bundle("AssetBundleManifest.json", manifest));
         foreach (string name in bundles)
-            server.Serve($"/{platform}/{name}", Bundle("name.txt", name));
+            server.Serve($"/{platform}/{name}", Samples.Bundle("name.txt", name));
 
         var manager = new Node("Bundles").Add(new BundleManager());
         Run(manager, manager.LoadManifest());

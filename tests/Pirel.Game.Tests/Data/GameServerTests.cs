@@ -1,3 +1,4 @@
+using System.Text;
 using System.Text.Json.Nodes;
 using Pirel.Testing;
 
@@ -23,7 +24,7 @@ public sealed class GameServerTests : IDisposable
     }
 
     [Fact]
-    public void ATableUpdateIsAppliedKeptAndNotFetchedAgain()
+    public void A_table_update_is_applied_kept_and_not_fetched_again()
     {
         var player = data.Start();
         (player.CurrentLevelNo, player.AllLevelCleared) = (40, true);
@@ -40,7 +41,7 @@ public sealed class GameServerTests : IDisposable
     [Theory]
     [InlineData("nonsense", "\"coin,option\"")]
     [InlineData($"{{{Coins}}}", "\"option\"")]
-    public void ATableThatDidNotArriveIsAskedForAgain(string reply, string askedAgain)
+    public void A_table_that_did_not_arrive_is_asked_for_again(string reply, string askedAgain)
     {
         LocalDataManager.SaveFile("SpecCoin.txt", "[]");
         LocalDataManager.SaveFile("Option.txt", "[]");
@@ -51,7 +52,7 @@ public sealed class GameServerTests : IDisposable
     }
 
     [Fact]
-    public void ARequestIsOneJsonObjectWithTheCommonFieldsFirst()
+    public void A_request_is_one_JSON_object_with_the_common_fields_first()
     {
         server.Serve("/save_map", """{"mid":"0"}""");
         Assert.NotNull(data.Reply<ResPacketSaveMapData>(done => NetRequestSaveMapData.RequestClearAllMap(new(25), done)));
@@ -69,7 +70,7 @@ public sealed class GameServerTests : IDisposable
     [InlineData("https://example.invalid/", true)]
     [InlineData("http://127.0.0.1:8080/", true)]
     [InlineData("http://example.invalid/", false)]
-    public void TheAccessTokenNeverCrossesTheNetworkInTheClear(string address, bool sent)
+    public void The_access_token_never_crosses_the_network_in_the_clear(string address, bool sent)
     {
         data.Settings.Addresses.GameServerDev = address;
         var command = WebCommand<ResPacketBase>.MakeForm("resume", new ReqPacketBase { access_token = "secret" });
@@ -81,14 +82,14 @@ public sealed class GameServerTests : IDisposable
     [InlineData("", "")]
     [InlineData("https://example.invalid", "https://example.invalid/resume")]
     [InlineData("https://example.invalid/api?call=", "https://example.invalid/api?call=resume")]
-    public void AnAddressIsTheBaseAndTheSubPathWithNothingBetween(string server, string address)
+    public void An_address_is_the_base_and_the_sub_path_with_nothing_between(string server, string address)
     {
         data.Settings.Addresses.GameServerDev = server;
         Assert.Equal(address, WebCommand<ResPacketBase>.MakeForm("resume", new ReqPacketBase()).URL);
     }
 
     [Fact]
-    public void ASilentServerIsTriedTwiceAndThenAnswersNothing()
+    public void A_silent_server_is_tried_twice_and_then_answers_nothing()
     {
         server.Stall("/load_game");
         Assert.Null(data.Reply<ResPacketLoadGameData>(done =>
@@ -105,11 +106,11 @@ public sealed class GameServerTests : IDisposable
     [InlineData("""{"m_SPEC_LANG":{"result":"success"}}""", true)]
     [InlineData("""{"m_SPEC_LANG":{"result":"Success"}}""", false)]
     [InlineData("""{"m_SPEC_LANG":{},"crypt_fail":1}""", true)]
-    public void AReplyThatReportsAnErrorIsDropped(string reply, bool delivered)
+    public void A_reply_that_reports_an_error_is_dropped(string reply, bool delivered)
     {
         bool called = false;
         var command = WebCommand<ResPacketLanguage>.MakeCommand("language", new ReqPacketLanguage(), _ => called = true);
-        command.SetResponseByteData(System.Text.Encoding.UTF8.GetBytes(reply));
+        command.SetResponseByteData(Encoding.UTF8.GetBytes(reply));
         command.Complete();
         Assert.Equal(delivered, called);
     }
@@ -119,11 +120,11 @@ public sealed class GameServerTests : IDisposable
     [InlineData("1.5.0", "1.4.9", VersionState.None)]
     [InlineData("1.4.2", "1.4.2.7", VersionState.EqualMarketVersion)]
     [InlineData("1.4.2", "2.0", VersionState.None)]
-    public void VersionsAreComparedNumberByNumber(string running, string store, VersionState state) =>
+    public void Versions_are_compared_number_by_number(string running, string store, VersionState state) =>
         Assert.Equal(state, MarketVersionChecker.Compare(running, store));
 
     [Fact]
-    public void TheStoresVersionIsReadFromItsPage()
+    public void The_stores_version_is_read_from_its_page()
     {
         data.Settings.Addresses.StoreHost = server.Address;
         server.Serve("/store/apps/details", "<div>Current Version</div><span a><div><span b>0. 4. 3</span></div>");

@@ -7,7 +7,7 @@ public sealed class NewLevelsTests
     [Theory]
     [InlineData(20, true)]
     [InlineData(19, false)]
-    public void APlayerNearTheEndIsToldOfNewLevelsAndGetsALobbyThatHoldsThem(int currentLevel, bool told)
+    public void A_player_near_the_end_is_told_of_new_levels_and_gets_a_lobby_that_holds_them(int currentLevel, bool told)
     {
         using var server = new LoopbackServer();
         server.Serve("/game_data", """

@@ -1,3 +1,4 @@
+using System.Text;
 using CsCheck;
 
 namespace Pirel.Game.Tests;
@@ -9,7 +10,7 @@ public sealed class PlayerDataTests : IDisposable
     public void Dispose() => data.Dispose();
 
     [Fact]
-    public void TheStateOfAFirstRunComesBackInTheSecond()
+    public void The_state_of_a_first_run_comes_back_in_the_second()
     {
         var player = data.Start();
         Assert.Equal((0, 1, true, true), (player.Coin, player.CurrentLevelNo, player.IsFirstPlayer, player.IsFirstAppInstall));
@@ -41,7 +42,7 @@ public sealed class PlayerDataTests : IDisposable
     [InlineData(7, 9, 7, false)]
     [InlineData(40, 40, 40, true)]
     [InlineData(75, 75, 75, true)]
-    public void AWinOpensTheNextLevelAndNeverTakesOneAway(int current, int won, int next, bool allCleared)
+    public void A_win_opens_the_next_level_and_never_takes_one_away(int current, int won, int next, bool allCleared)
     {
         var player = data.Start();
         (ServerDataTable.MAX_LEVEL, player.CurrentLevelNo) = (40, current);
@@ -53,14 +54,14 @@ public sealed class PlayerDataTests : IDisposable
     }
 
     [Fact]
-    public void AChangeBeforeTheFirstFrameBuildsOnWhatWasSaved()
+    public void A_change_before_the_first_frame_builds_on_what_was_saved()
     {
         data.Start().SetCoin(500);
         Assert.Equal(505, data.Restart(beforeFirstFrame: () => PlayerDataManager.Instance.IncreaseCoin(5)).Coin);
     }
 
     [Fact]
-    public void AWinIntoLevelsThatANewBuildBroughtEndsTheAllClearedState()
+    public void A_win_into_levels_that_a_new_build_brought_ends_the_all_cleared_state()
     {
         var player = data.Start();
         (ServerDataTable.MAX_LEVEL, player.CurrentLevelNo, player.AllLevelCleared) = (60, 40, true);
@@ -73,7 +74,7 @@ public sealed class PlayerDataTests : IDisposable
     [InlineData(ServerItemIndex.BoosterCandyPack, 0, "1 4 1 1 1")]
     [InlineData(ServerItemIndex.BoosterVBomb, 0, "1 1 1 1 4")]
     [InlineData(ServerItemIndex.BoosterShuffle, 0, "1 1 1 1 1")]
-    public void ARewardIsSavedUnlessTheShopDoesNotKnowItsItem(ServerItemIndex item, int coins, string boosters)
+    public void A_reward_is_saved_unless_the_shop_does_not_know_its_item(ServerItemIndex item, int coins, string boosters)
     {
         data.Start().RewardServerItem(item, 3, earnedBy: default);
         var player = data.Restart();
@@ -81,7 +82,7 @@ public sealed class PlayerDataTests : IDisposable
     }
 
     [Fact]
-    public void AValueThatDoesNotParseCountsAsAbsent()
+    public void A_value_that_does_not_parse_counts_as_absent()
     {
         Prefs.Plain.SetString("LastLoginDateTime", "31.12.2029 25:61");
         Prefs.Guarded.SetString("LastDailyBonus", "soon");
@@ -97,13 +98,13 @@ public sealed class PlayerDataTests : IDisposable
     }
 
     [Fact]
-    public void NoDamagedPreferenceFileStopsTheStart()
+    public void No_damaged_preference_file_stops_the_start()
     {
         data.Start().UpdateLevelScore(1, 100, 1);
         Controller().pirelGlintData.AddStarLevel(1, 2);
         data.Restart();
 
-        var latin = System.Text.Encoding.Latin1;
+        var latin = Encoding.Latin1;
         foreach (string path in Directory.GetFiles(data.PathOf(Prefs.FolderName)).Where(path => !path.EndsWith(".bak")))
         {
             Mutations.Of(File.ReadAllText(path, latin), "", "\"", "9", "-", "null", "{", "\0").Sample(damaged =>
@@ -115,7 +116,7 @@ public sealed class PlayerDataTests : IDisposable
     }
 
     [Fact]
-    public void ACloudRecordThatIsAheadIsAdoptedWhole()
+    public void A_cloud_record_that_is_ahead_is_adopted_whole()
     {
         data.Start();
         Prefs.Encrypted.SetInt("BEST_SCORE_1", 700);
@@ -137,7 +138,7 @@ public sealed class PlayerDataTests : IDisposable
     [InlineData("""{"CurrentLevelNo":45,"Coin":77,"InfoBoosters":[-1]}""")]
     [InlineData("""{"CurrentLevelNo":2000000000,"Coin":77}""")]
     [InlineData("""{"CurrentLevelNo":45,"Coin":""")]
-    public void ACloudRecordThatIsBehindOrUnsoundChangesNothing(string cloud)
+    public void A_cloud_record_that_is_behind_or_unsound_changes_nothing(string cloud)
     {
         data.Start();
         var controller = Controller();
@@ -147,7 +148,7 @@ public sealed class PlayerDataTests : IDisposable
     }
 
     [Fact]
-    public void AWinAddsItsGainToTheTotalOnce()
+    public void A_win_adds_its_gain_to_the_total_once()
     {
         var record = Controller().pirelGlintData;
         foreach (var (level, score) in new[] { (1, 5000), (1, 4000), (2, 1000), (1, 5200) })

@@ -12,7 +12,7 @@ public sealed class TableFileTests : IDisposable
     public void Dispose() => data.Dispose();
 
     [Fact]
-    public void TheBuiltInTablesHoldWhatTheScreensNeed()
+    public void The_built_in_tables_hold_what_the_screens_need()
     {
         var player = data.Start();
         var tables = ServerDataTable.Instance;
@@ -30,7 +30,7 @@ public sealed class TableFileTests : IDisposable
     [InlineData("AAAAAAAAAAAAAAAAAAAAAA==", false, true)]
     [InlineData("[{\"option_id\":", true, false)]
     [InlineData("[null]", true, false)]
-    public void TheBuiltInCopyStandsInForABadOne(string content, bool enciphered, bool stays)
+    public void The_built_in_copy_stands_in_for_a_bad_one(string content, bool enciphered, bool stays)
     {
         File.WriteAllText(data.PathOf(Options), enciphered ? DataEncryption.EncryptString(content) : content);
         data.Start();
@@ -41,7 +41,7 @@ public sealed class TableFileTests : IDisposable
     }
 
     [Fact]
-    public void ACopyThatCannotBeOpenedJustNowIsKept()
+    public void A_copy_that_cannot_be_opened_just_now_is_kept()
     {
         LocalDataManager.SaveFile(Options, StoredOptions);
         using (File.Open(data.PathOf(Options), FileMode.Open, FileAccess.ReadWrite, FileShare.None))
@@ -53,7 +53,7 @@ public sealed class TableFileTests : IDisposable
     }
 
     [Fact]
-    public void NoTableMakesTheLobbyEndless()
+    public void No_table_makes_the_lobby_endless()
     {
         LocalDataManager.SaveFile(Options, StoredOptions.Replace("61", $"{int.MaxValue}"));
         data.Start();
@@ -62,7 +62,7 @@ public sealed class TableFileTests : IDisposable
     }
 
     [Fact]
-    public void WithoutAKeyNothingIsWrittenOrDeleted()
+    public void Without_a_key_nothing_is_written_or_deleted()
     {
         LocalDataManager.SaveFile(Options, StoredOptions);
         string stored = File.ReadAllText(data.PathOf(Options));
@@ -80,7 +80,7 @@ public sealed class TableFileTests : IDisposable
     [InlineData("LevelData.txt")]
     [InlineData("MapData.txt")]
     [InlineData("LangEN.txt")]
-    public void NoDamagedTableStopsTheStart(string name)
+    public void No_damaged_table_stops_the_start(string name)
     {
         string json = LocalDataManager.GetFileContents(name)!;
         var damagedJson = Mutations.Of(json, "", "9", "-", "null", "\"", ",null,", "99999999")
@@ -96,7 +96,7 @@ public sealed class TableFileTests : IDisposable
     }
 
     [Fact]
-    public void LevelFilesMayHoldTheServersWholeReply()
+    public void Level_files_may_hold_the_servers_whole_reply()
     {
         LocalDataManager.SaveFile("LevelData.txt", """{"game":[{"gid":4,"map_count":1,"res_level":3}]}""");
         LocalDataManager.SaveFile("MapData.txt", """{"map":[{"gid":4,"mid":1,"board_data":"N5"}]}""");
@@ -107,7 +107,7 @@ public sealed class TableFileTests : IDisposable
     }
 
     [Fact]
-    public void TextsAreEnglishUntilTheDevicesLanguageHasATable()
+    public void Texts_are_English_until_the_devices_language_has_a_table()
     {
         var tables = ServerDataTable.Instance;
         tables.LoadLangTableFromLocalFile();
@@ -121,7 +121,7 @@ public sealed class TableFileTests : IDisposable
     }
 
     [Fact]
-    public void AChangeOfLanguageRefreshesTheScreenAFrameLater()
+    public void A_change_of_language_refreshes_the_screen_a_frame_later()
     {
         var label = new Node("Text").Add(new Label("", TextStyles.Plain(20)));
         label.Node.Add(new LocalizingText("k"));
@@ -135,7 +135,7 @@ public sealed class TableFileTests : IDisposable
     }
 
     [Fact]
-    public void AStringTableHoldsOneLanguagesColumn()
+    public void A_string_table_holds_one_languages_column()
     {
         var table = new StringDataTable();
         table.LoadXML(

@@ -6,7 +6,8 @@ public sealed class ScoreEffectTests
     [InlineData(60, 4, "60", "blue", 1)]
     [InlineData(2000, Chip.NoColour, "2000", "red", 1.4f)]
     [InlineData(1234567, 5, "234567", "purple", 1.4f)]
-    public void AScoreRisesInTheDigitsOfItsColourAndGoes(int score, int colourId, string digits, string colour, float scale)
+    public void A_score_rises_in_the_digits_of_its_colour_and_goes(
+        int score, int colourId, string digits, string colour, float scale)
     {
         using var table = new Table("r r g r");
         ScoreEffect.SetScoreEffect(score, Vector3.Zero, colourId);

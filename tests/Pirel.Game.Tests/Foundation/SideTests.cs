@@ -3,14 +3,14 @@ namespace Pirel.Game.Tests;
 public sealed class SideTests
 {
     [Fact]
-    public void SidesAreTriedInAFixedOrder()
+    public void Sides_are_tried_in_a_fixed_order()
     {
         var steps = Utils.allSides.Select(side => (Utils.SideOffsetX(side), Utils.SideOffsetY(side)));
         Assert.Equal([(0, 1), (0, -1), (1, 0), (-1, 0), (-1, 1), (1, 1), (1, -1), (-1, -1)], steps);
     }
 
     [Fact]
-    public void TheMirrorOfASideLeadsBack()
+    public void The_mirror_of_a_side_leads_back()
     {
         var cell = new BoardPosition(2, 5);
         Assert.All(Utils.allSides, side => Assert.Equal(cell, cell.Step(side).Step(Utils.MirrorSide(side))));
@@ -18,7 +18,7 @@ public sealed class SideTests
     }
 
     [Fact]
-    public void AFootprintIsNamedForItsSize()
+    public void A_footprint_is_named_for_its_size()
     {
         foreach (var size in Enum.GetValues<RescueGingerManSize>().Skip(1))
         {

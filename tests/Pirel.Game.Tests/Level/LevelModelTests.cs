@@ -7,7 +7,7 @@ public sealed class LevelModelTests : IDisposable
     public void Dispose() => data.Dispose();
 
     [Fact]
-    public void TheTablesKeepTheFirstRecordOfALevelAndOnlyBoardsThatFit()
+    public void The_tables_keep_the_first_record_of_a_level_and_only_boards_that_fit()
     {
         MapData.ReceiveServerGameData(
             [new() { gid = 90, map_count = 2, move_count = 12 }, new() { gid = 90 }, new() { gid = 10001 }]);
@@ -24,7 +24,7 @@ public sealed class LevelModelTests : IDisposable
     [InlineData(1)]
     [InlineData(-4)]
     [InlineData(int.MaxValue)]
-    public void ALevelWhoseBoardIsLostGetsTheDefaultOne(int boardCount)
+    public void A_level_whose_board_is_lost_gets_the_default_one(int boardCount)
     {
         MapData.ReceiveServerGameData([new() { gid = 3, map_count = boardCount }]);
         MapData.ReceiveServerMapData([BoardOf(3, 0, "0")]);
@@ -39,7 +39,7 @@ public sealed class LevelModelTests : IDisposable
     [InlineData(ChipType.None, IBlockType.None, "R")]
     [InlineData(ChipType.RainbowBomb, IBlockType.None, "N0W")]
     [InlineData(ChipType.CrossBomb, IBlockType.Crow, "N1H")]
-    public void APieceReplacesAnObstacleThatCannotHoldIt(ChipType kind, IBlockType block, string cell)
+    public void A_piece_replaces_an_obstacle_that_cannot_hold_it(ChipType kind, IBlockType block, string cell)
     {
         var board = new MapBoardData(BoardOf(1, 1, "N1H"));
         board.SetBlock(0, 0, block);
@@ -48,7 +48,7 @@ public sealed class LevelModelTests : IDisposable
     }
 
     [Fact]
-    public void APasteChangesTheOpenLevelButNotTheTables()
+    public void A_paste_changes_the_open_level_but_not_the_tables()
     {
         MapData.ReceiveServerGameData([new() { gid = 12, map_count = 2 }, new() { gid = 30, map_count = 1 }]);
         MapData.ReceiveServerMapData([BoardOf(12, 1, "N1"), BoardOf(12, 2, "N2"), BoardOf(30, 1, "N6")]);
@@ -60,7 +60,7 @@ public sealed class LevelModelTests : IDisposable
     }
 
     [Fact]
-    public void ACloneIsEqualAndSharesNothing()
+    public void A_clone_is_equal_and_shares_nothing()
     {
         for (int seed = 0; seed < 20; seed++)
         {
@@ -80,7 +80,7 @@ public sealed class LevelModelTests : IDisposable
     }
 
     [Fact]
-    public void AMovingSectionIsTriggeredWhereItStands()
+    public void A_moving_section_is_triggered_where_it_stands()
     {
         var section = new MapDataMovingSlot(sx: 0, sy: 2, tx: 4, ty: 2, w: 2, h: 3);
         Assert.Equal([true, false, false], new[] { (1, 0), (1, 3), (4, 2) }.Select(Triggers));

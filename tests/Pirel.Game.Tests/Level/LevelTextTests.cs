@@ -5,7 +5,7 @@ namespace Pirel.Game.Tests;
 public sealed class LevelTextTests
 {
     [Fact]
-    public void APaintedLevelSurvivesWritingAndReading() => Gen.Int.Sample(seed =>
+    public void A_painted_level_survives_writing_and_reading() => Gen.Int.Sample(seed =>
     {
         var painted = new PaintedLevels(seed).Level();
         string written = LevelFile.Of(painted).ToJson();
@@ -16,7 +16,7 @@ public sealed class LevelTextTests
     }, iter: 300, threads: 1);
 
     [Fact]
-    public void NoDamagedTextMakesTheReaderThrow()
+    public void No_damaged_text_makes_the_reader_throw()
     {
         string[] fragments =
             ["", ",", ":", ".", "-", "/", "=", "9", "0", "-1", "9999999999", "N", "O", "O8.", "RAIL", "RBN", "TN", "GS|", "é"];
@@ -63,7 +63,7 @@ public sealed class LevelTextTests
     [InlineData("R:G:GS:BDE:BDS", "R:GS:BDS")]
     [InlineData("E:WV:WH:YARN.2:RBN05.2:TN3:SAFE:RAIL3407:BDE:MK:J:B2:RB24:O1:DDL:G",
         "E:G:DDL:O1:RB24:B2:J:MK:BDE:RAIL3407:SAFE:TN3:RBN05.2:YARN.2:WH:WV")]
-    public void ACellIsWrittenInOneForm(string read, string written) =>
+    public void A_cell_is_written_in_one_form(string read, string written) =>
         Assert.Equal(written, Board(new() { board_data = read }).GetSlotInfoJsonFormat(0, 0, GoalTarget.BringDown));
 
     [Theory]
@@ -81,11 +81,11 @@ public sealed class LevelTextTests
     [InlineData("O13.6", 75)]
     [InlineData("O2", 0)]
     [InlineData("O2.9", 0)]
-    public void AnObstacleTokenNamesItsKind(string token, int kind) =>
+    public void An_obstacle_token_names_its_kind(string token, int kind) =>
         Assert.Equal((IBlockType)kind, MapData.GetBlockTypeFromString(token));
 
     [Fact]
-    public void TheExampleInTheGuideReadsAsItIsDrawn()
+    public void The_example_in_the_guide_reads_as_it_is_drawn()
     {
         string guide = File.ReadAllText(Path.Combine(Repository.Root, "docs", "level-format.md"));
         var file = LevelFile.Parse(guide.Split("```")[1]["json".Length..]);
@@ -100,7 +100,7 @@ public sealed class LevelTextTests
     }
 
     [Fact]
-    public void SectionsGatesAndTablesKeepTheirStoredForm()
+    public void Sections_gates_and_tables_keep_their_stored_form()
     {
         var record = new PacketGameMapData
         {
@@ -123,7 +123,7 @@ public sealed class LevelTextTests
     }
 
     [Fact]
-    public void AMalformedItemIsLoggedAndTheRestIsKept()
+    public void A_malformed_item_is_logged_and_the_rest_is_kept()
     {
         using var data = new DataHost();
         var board = Board(new() { gid = 7, mid = 2, board_data = "O2:J,N2:RAIL9:WH", moving = "8888:33,0111:11", road = "NULL" });
@@ -139,14 +139,15 @@ public sealed class LevelTextTests
     [InlineData(GoalTarget.BringDown, "N0D:3", "Prob:1/2", "N0D:3", "KeepShow:3,Prob:1/2/34")]
     [InlineData(GoalTarget.RescueVS, "", "ThrowProb:1/2/3/4/5/6/7", "", "ThrowProb:1/2/3/4/5/6")]
     [InlineData(GoalTarget.Digging, "NULL", "Direction:9", "", "Direction:1")]
-    public void GoalsAndModeItemsAreReadLeniently(GoalTarget mode, string goals, string items, string goalsKept, string itemsKept)
+    public void Goals_and_mode_items_are_read_leniently(
+        GoalTarget mode, string goals, string items, string goalsKept, string itemsKept)
     {
         var level = new MapData(new() { game_mode = (int)mode, collect_data = goals, map_mode = items }, []);
         Assert.Equal((goalsKept, itemsKept), (level.GetCollectJsonFormat(), level.GetParamJsonFormat()));
     }
 
     [Fact]
-    public void EveryShippedLevelIsAsTheEditorWouldSaveIt()
+    public void Every_shipped_level_is_as_the_editor_would_save_it()
     {
         using var data = new DataHost();
         data.Start();

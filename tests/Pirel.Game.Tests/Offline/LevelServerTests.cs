@@ -14,7 +14,7 @@ public sealed class LevelServerTests : IDisposable
     public void Dispose() => data.Dispose();
 
     [Fact]
-    public void ASavedLevelIsWhatTheGamePlaysAtItsNextStartUntilItsFileIsRemoved()
+    public void A_saved_level_is_what_the_game_plays_at_its_next_start_until_its_file_is_removed()
     {
         string builtIn = PlayedAtNextStart(1);
         int levelCount = MapData.LevelCount;
@@ -32,7 +32,7 @@ public sealed class LevelServerTests : IDisposable
     }
 
     [Fact]
-    public void AStoredTableThatWasCutShortIsFetchedAgain()
+    public void A_stored_table_that_was_cut_short_is_fetched_again()
     {
         Assert.NotEmpty(PlayedAtNextStart(1));
         Assert.All(SaveChain(Level(1, "N3")), request => Assert.True(request()));
@@ -45,7 +45,7 @@ public sealed class LevelServerTests : IDisposable
     [Theory]
     [InlineData(1)]
     [InlineData(3)]
-    public void AnInterruptedChainLeavesTheLevelAsItWas(int boards)
+    public void An_interrupted_chain_leaves_the_level_as_it_was(int boards)
     {
         Assert.All(SaveChain(Level(NewId, "N1", "N2")), request => Assert.True(request()));
         var edited = Level(NewId, [.. Enumerable.Repeat("N6", boards)]);
@@ -63,7 +63,7 @@ public sealed class LevelServerTests : IDisposable
     }
 
     [Fact]
-    public void ANumberedBoardReplacesAndBoardZeroAppends()
+    public void A_numbered_board_replaces_and_board_zero_appends()
     {
         Assert.All(SaveChain(Level(NewId, "N1", "N2")), request => Assert.True(request()));
         var level = Level(NewId, "N4", "N5", "N6");
@@ -74,7 +74,7 @@ public sealed class LevelServerTests : IDisposable
     }
 
     [Fact]
-    public void NewLevelsAppearWhenTheirBoardsArrive()
+    public void New_levels_appear_when_their_boards_arrive()
     {
         MapData[] episode = [Level(NewId, "N1"), Level(NewId + 1, "N2")];
         Assert.All(episode, level => Assert.True(SaveRecord(level, "IN")));
@@ -85,7 +85,7 @@ public sealed class LevelServerTests : IDisposable
     }
 
     [Fact]
-    public void ASaveThatWouldLoseSomethingFails()
+    public void A_save_that_would_lose_something_fails()
     {
         Directory.CreateDirectory(Edits);
         File.WriteAllText(Path.Combine(Edits, "5000.json"), "{ a typing slip");
@@ -97,7 +97,7 @@ public sealed class LevelServerTests : IDisposable
     }
 
     [Fact]
-    public void AGivenFolderHoldsAllTheLevels()
+    public void A_given_folder_holds_all_the_levels()
     {
         Directory.CreateDirectory(Edits);
         File.WriteAllText(Path.Combine(Edits, "any name.json"), LevelFile.Of(Level(7, "N1")).ToJson());
@@ -117,7 +117,8 @@ public sealed class LevelServerTests : IDisposable
     private Func<bool>[] SaveChain(MapData level) =>
     [
         () => SaveRecord(level, "UP"),
-        () => data.Reply<ResPacketSaveMapData>(done => NetRequestSaveMapData.RequestClearAllMap(new(level.gid), done)) is not null,
+        () => data.Reply<ResPacketSaveMapData>(
+            done => NetRequestSaveMapData.RequestClearAllMap(new(level.gid), done)) is not null,
         .. Enumerable.Range(0, level.SubMapCount).Select(index => (Func<bool>)(() => SaveBoard(level, index, mid: 0))),
     ];
 

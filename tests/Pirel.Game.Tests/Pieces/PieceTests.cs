@@ -11,7 +11,7 @@ public sealed class PieceTests
         """;
 
     [Fact]
-    public void ASwapWithoutAMatchSlidesBackAndCostsNothing()
+    public void A_swap_without_a_match_slides_back_and_costs_nothing()
     {
         using var table = new Table(OneMove);
         table.Swipe(0, 0, Side.Right);
@@ -23,7 +23,7 @@ public sealed class PieceTests
     }
 
     [Fact]
-    public void PiecesLandExactlyOnTheirCellsAfterAMatch()
+    public void Pieces_land_exactly_on_their_cells_after_a_match()
     {
         using var table = new Table(OneMove);
         table.Play(1, 0, Side.Top);
@@ -37,7 +37,7 @@ public sealed class PieceTests
     }
 
     [Fact]
-    public void AFallingPieceFlowsThroughTheCellsWithoutPausingOrExceedingTheLimit()
+    public void A_falling_piece_flows_through_the_cells_without_pausing_or_exceeding_the_limit()
     {
         using var table = new Table($"y . . .\n{string.Concat(Enumerable.Repeat("O2.1 . . .\n", 7))}rV gV . .");
         var gem = table[0, 8].GetChip()!;
@@ -56,7 +56,7 @@ public sealed class PieceTests
     }
 
     [Fact]
-    public void ATeleportedPieceArrivesAtItsFullSizeAndTheBoltGoesAway()
+    public void A_teleported_piece_arrives_at_its_full_size_and_the_bolt_goes_away()
     {
         using var table = new Table($"p . . . . . . . _\n. .\n{OneMove}");
         var gem = table[0, 4].GetChip()!;
@@ -70,7 +70,7 @@ public sealed class PieceTests
     }
 
     [Fact]
-    public void AHintEndsWithATap()
+    public void A_hint_ends_with_a_tap()
     {
         using var table = new Table(OneMove);
         table.RunUntil(() => Scene.FindAll<Chip>().Any(chip => chip.IsHinting));
@@ -80,7 +80,7 @@ public sealed class PieceTests
     }
 
     [Fact]
-    public void AnExtraMoveGemCanBeSeenAndGivesFiveMoves()
+    public void An_extra_move_gem_can_be_seen_and_gives_five_moves()
     {
         using var table = new Table(OneMove);
         var gem = table.Board.AddPowerup(0, 1, Powerup.Plus5Move)!;
@@ -91,21 +91,10 @@ public sealed class PieceTests
         Assert.Equal(24, table.Game.moveCount);
     }
 
-    [Fact]
-    public void AChameleonChangesColourAfterAMove()
-    {
-        using var table = new Table($". . . . . . . . N0R\n{OneMove}");
-        var before = Scene.FindAll<SimpleChip>().Single(gem => gem.subType == SimpleChipSubType.Chameleon);
-        table.Play(1, 0, Side.Top);
-
-        var after = Scene.FindAll<SimpleChip>().Single(gem => gem.subType == SimpleChipSubType.Chameleon);
-        Assert.NotEqual(before.id, after.id);
-    }
-
     [Theory]
     [InlineData("D", GoalTarget.BringDown, "N0D:1")]
     [InlineData("O", GoalTarget.CollectCracker, "N0O:1")]
-    public void AGoalPieceSurvivesABeamAndIsCollectedOnItsExit(string piece, GoalTarget mode, string goals)
+    public void A_goal_piece_survives_a_beam_and_is_collected_on_its_exit(string piece, GoalTarget mode, string goals)
     {
         using var table = new Table(new Sketch($"{piece}\nr\nrV\ng:BDE r") { Mode = mode, Goals = goals });
         table.Swipe(1, 0, Side.Left);
@@ -116,7 +105,7 @@ public sealed class PieceTests
     }
 
     [Fact]
-    public void RunesOpenInTheirOrderAndIgnoreHitsUntilThen()
+    public void Runes_open_in_their_order_and_ignore_hits_until_then()
     {
         using var table = new Table("""
             r O13.1:1 g r . b       b g
@@ -126,13 +115,13 @@ public sealed class PieceTests
 
         Assert.Equal(3, Assert.IsType<NumberChocolateChip>(table[1, 0].GetChip()).id);
         Assert.IsType<NumberChocolateBlock>(table[5, 0].block);
-        Assert.Equal(2, table.Game.Goals.Remaining[(int)CollectBlockType.NumberChocolate]);
+        Assert.Equal(2, table.Left(CollectBlockType.NumberChocolate));
     }
 
     [Theory]
     [InlineData(0)]
     [InlineData(12)]
-    public void ARuneWithANumberThatHasNoPictureStillWaitsAndOpens(int number)
+    public void A_rune_with_a_number_that_has_no_picture_still_waits_and_opens(int number)
     {
         using var table = new Table($"O13.1:1 O13.2:2\n{OneMove}", goals: "O13:2");
         var rune = table.Block<NumberChocolateBlock>(1, 3);
@@ -145,21 +134,21 @@ public sealed class PieceTests
     }
 
     [Fact]
-    public void ADelayedCrushScoresItsCellWhenItComes()
+    public void A_delayed_crush_scores_its_cell_when_it_comes()
     {
         using var table = new Table(OneMove);
         var gem = table[0, 2].GetChip()!;
         gem.DestroyChip(delayTime: 0.5f, showScoreEffect: true);
         table.Run(0.4f);
-        Assert.Equal((false, 0), (gem.destroing, table.Game.Score));
+        Assert.Equal((false, 0), (gem.destroing, table.Game.score));
 
         table.Run(0.5f);
         Assert.Null(table[0, 2].GetChip());
-        Assert.Equal(ScoreManager.GetScoreUnit(ScoreType.ChipCrushByItemBlock), table.Game.Score);
+        Assert.Equal(ScoreManager.GetScoreUnit(ScoreType.ChipCrushByItemBlock), table.Game.score);
     }
 
     [Fact]
-    public void AGemThatIsAlreadyLeavingIsNotMergedAsWell()
+    public void A_gem_that_is_already_leaving_is_not_merged_as_well()
     {
         using var table = new Table(OneMove, goals: "N3:5");
         var gem = table[0, 2].GetChip()!;
@@ -173,7 +162,7 @@ public sealed class PieceTests
     [InlineData(1, 0, Side.Top, 1)]
     [InlineData(1, 1, Side.Bottom, 1)]
     [InlineData(5, 1, Side.Right, -1)]
-    public void TheFirstSwapIsRecordedAsFollowingTheTutorialOrNot(int x, int y, Side side, int record)
+    public void The_first_swap_is_recorded_as_following_the_tutorial_or_not(int x, int y, Side side, int record)
     {
         using var table = new Table(OneMove);
         var map = table.Board.boardData;

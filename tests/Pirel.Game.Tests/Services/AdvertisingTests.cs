@@ -18,7 +18,7 @@ public sealed class AdvertisingTests : IDisposable
     [InlineData(ERewardedAdNetwork.AdMob, 5.1f, "completed")]
     [InlineData(ERewardedAdNetwork.EngineAds, 4.5f, "skipped")]
     [InlineData(ERewardedAdNetwork.EngineAds, 5.1f, "completed")]
-    public void AVideoStopsTheGameAndPaysOnceOnlyIfWatchedOut(ERewardedAdNetwork network, float watched, string status)
+    public void A_video_stops_the_game_and_pays_once_only_if_watched_out(ERewardedAdNetwork network, float watched, string status)
     {
         game.Start();
         AdsManager.Instance.SetOrderRewardAds([ERewardedAdNetwork.Vungle, network]);
@@ -37,7 +37,7 @@ public sealed class AdvertisingTests : IDisposable
     }
 
     [Fact]
-    public void AHandlerThatAsksForAnotherVideoHearsOfThatOneToo()
+    public void A_handler_that_asks_for_another_video_hears_of_that_one_too()
     {
         game.Start();
         Ads.ShowRewardAVIAd(_ => Ads.ShowRewardAVIAd(outcomes.Add));
@@ -51,7 +51,7 @@ public sealed class AdvertisingTests : IDisposable
     }
 
     [Fact]
-    public void EveryThirdBreakIsAVideoAndInterstitialsKeepTheirDistance()
+    public void Every_third_break_is_a_video_and_interstitials_keep_their_distance()
     {
         game.Start();
         int gap = AdsManager.Instance.adConfigData.timeIntervalInterstitial;
@@ -73,7 +73,7 @@ public sealed class AdvertisingTests : IDisposable
     }
 
     [Fact]
-    public void AnInterstitialClosesAtAClickWhileASceneSwitchHasInputOff()
+    public void An_interstitial_closes_at_a_click_while_a_scene_switch_has_input_off()
     {
         game.Start();
         EventSystem.Current.Enabled = false;
@@ -88,7 +88,7 @@ public sealed class AdvertisingTests : IDisposable
     }
 
     [Fact]
-    public void TheFirstLobbyGetsItsBannerAndLeavingALevelGoesThroughItsBreak()
+    public void The_first_lobby_gets_its_banner_and_leaving_a_level_goes_through_its_break()
     {
         using var whole = new HeadlessGame(new GameSetup { ShowsAds = true });
         whole.AwaitLobby();
@@ -110,7 +110,7 @@ public sealed class AdvertisingTests : IDisposable
     }
 
     [Fact]
-    public void ACardKeepsTheBackKeyFromTheGame()
+    public void A_card_keeps_the_back_key_from_the_game()
     {
         game.Start();
         Ads.ShowInterstitalAd();
@@ -122,7 +122,7 @@ public sealed class AdvertisingTests : IDisposable
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void ABannerAskedForBeforeTheConfigurationComesUnlessItWasTakenBack(bool takenBack)
+    public void A_banner_asked_for_before_the_configuration_comes_unless_it_was_taken_back(bool takenBack)
     {
         game.Boot();
         Ads.ShowBanner();
@@ -144,7 +144,7 @@ public sealed class AdvertisingTests : IDisposable
     }
 
     [Fact]
-    public void WithAdsSwitchedOffNothingIsOfferedOrShown()
+    public void With_ads_switched_off_nothing_is_offered_or_shown()
     {
         game.Boot(showsAds: false);
         Ads.ShowBanner();
@@ -153,7 +153,7 @@ public sealed class AdvertisingTests : IDisposable
     }
 
     [Fact]
-    public void AnInterstitialThatIsNotReadyGivesWayToTheVideoPlacement()
+    public void An_interstitial_that_is_not_ready_gives_way_to_the_video_placement()
     {
         game.Start();
         var config = AdsManager.Instance.adConfigData;
@@ -164,7 +164,7 @@ public sealed class AdvertisingTests : IDisposable
     }
 
     [Fact]
-    public void AnOutcomeInsideTheCallReachesItsHandlerAndAFailedLoadIsRetriedInRealTime()
+    public void An_outcome_inside_the_call_reaches_its_handler_and_a_failed_load_is_retried_in_real_time()
     {
         var network = new ScriptedAds();
         game.Replace = services => services.Add<IMobileAds>(network);
@@ -182,7 +182,7 @@ public sealed class AdvertisingTests : IDisposable
     }
 
     [Fact]
-    public void ARequestForChildrenSaysSoEvenWithoutTestDevices()
+    public void A_request_for_children_says_so_even_without_test_devices()
     {
         var network = new ScriptedAds();
         game.Replace = services => services.Add<IMobileAds>(network);
@@ -192,7 +192,7 @@ public sealed class AdvertisingTests : IDisposable
     }
 
     [Fact]
-    public void RemovingAdsRefusesAllButTheRewardedOnes()
+    public void Removing_ads_refuses_all_but_the_rewarded_ones()
     {
         game.Start();
         var ads = AdsManager.Instance;
@@ -203,18 +203,6 @@ public sealed class AdvertisingTests : IDisposable
         Assert.DoesNotContain(Scene.FindAll<Label>(), label => label.Text == "Tip");
         Assert.False(ads.ShowBannerAds() || ads.ShowBannerMediumAds() || ads.ShowInterstitialAds() || ads.ShowVideoAds());
         Assert.True(ads.ShowRewardAds());
-    }
-
-    [Fact]
-    public void TheReportFileStaysBounded()
-    {
-        game.Boot();
-        var file = new ReportFile("test", maxBytes: 100);
-        for (int number = 0; number < 100; number++)
-            file.Append(new { number });
-
-        Assert.InRange(Directory.GetFiles(game.PathOf("reports"), "test*").Sum(path => new FileInfo(path).Length), 100, 200);
-        Assert.Equal("""{"number":99}""", File.ReadLines(file.CurrentPath).Last());
     }
 
     /// <summary>A network whose ads are always loaded and are watched out inside the call that shows them.</summary>

@@ -18,7 +18,7 @@ public sealed class CloudTests : IDisposable
     public void Dispose() => game.Dispose();
 
     [Fact]
-    public void APlayerWhoLosesThePreferencesGetsTheProgressBack()
+    public void A_player_who_loses_the_preferences_gets_the_progress_back()
     {
         SaveProgressThenLoseThePreferences();
         Assert.Equal(1, Player.CurrentLevelNo);
@@ -30,7 +30,7 @@ public sealed class CloudTests : IDisposable
     }
 
     [Fact]
-    public void AfterAFailedReadNothingIsWrittenUntilTheCloudsCopyHasBeenCompared()
+    public void After_a_failed_read_nothing_is_written_until_the_clouds_copy_has_been_compared()
     {
         SaveProgressThenLoseThePreferences();
         string before = File.ReadAllText(game.PathOf(LocalDatabase.FileName));
@@ -47,7 +47,7 @@ public sealed class CloudTests : IDisposable
     }
 
     [Fact]
-    public void ASavedGameThatCannotBeReadIsLeftAlone()
+    public void A_saved_game_that_cannot_be_read_is_left_alone()
     {
         game.Start();
         database.Update("", new() { [SavedGame] = "from a later version" }, _ => { });
@@ -58,7 +58,7 @@ public sealed class CloudTests : IDisposable
     }
 
     [Fact]
-    public void OnlyVideosWatchedWhileSignedInAreTalliedAndTheTallySurvives()
+    public void Only_videos_watched_while_signed_in_are_tallied_and_the_tally_survives()
     {
         game.Start();
         WatchAVideo();
@@ -73,7 +73,7 @@ public sealed class CloudTests : IDisposable
     }
 
     [Fact]
-    public void AWrongTokenIsRefusedAndLoggingOutLasts()
+    public void A_wrong_token_is_refused_and_logging_out_lasts()
     {
         game.Start();
         List<bool> signIns = [];
@@ -90,7 +90,7 @@ public sealed class CloudTests : IDisposable
     }
 
     [Fact]
-    public void TheLeaderboardOpensAtTheFirstPressAndRanksThePlayerAmongTheBestFifty()
+    public void The_leaderboard_opens_at_the_first_press_and_ranks_the_player_among_the_best_fifty()
     {
         game.Start();
         for (int rival = 1; rival <= 60; rival++)
@@ -113,7 +113,7 @@ public sealed class CloudTests : IDisposable
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void TheLeaderboardNeverLowersTheCloudsScore(bool readsFail)
+    public void The_leaderboard_never_lowers_the_clouds_score(bool readsFail)
     {
         game.Start();
         database.Update($"users/{Device.UniqueId}", new() { ["name"] = "Ada", ["score"] = 900 }, _ => { });
@@ -127,7 +127,7 @@ public sealed class CloudTests : IDisposable
     }
 
     [Fact]
-    public void AReadBeforeTheCloudIsReadyFailsRatherThanHangs()
+    public void A_read_before_the_cloud_is_ready_fails_rather_than_hangs()
     {
         game.Replace = services => services.Add<ICloudPlatform>(new MissingCloud());
         game.Start();
@@ -137,7 +137,7 @@ public sealed class CloudTests : IDisposable
     }
 
     [Fact]
-    public void ACrashReportCarriesItsKeysAndItsLogAndIsNotRepeated()
+    public void A_crash_report_carries_its_keys_and_its_log_and_is_not_repeated()
     {
         game.Start();
         FirebaseManager.Instance.SetCustomKey("level", "7");

@@ -9,7 +9,7 @@ public sealed class ConfigurationTests : IDisposable
     public void Dispose() => game.Dispose();
 
     [Fact]
-    public void AsShippedTheBuiltInTextsApplyAfterASecondAndNoLinkLeadsAnywhere()
+    public void As_shipped_the_built_in_texts_apply_after_a_second_and_no_link_leads_anywhere()
     {
         game.Boot();
         List<bool> announced = [];
@@ -34,7 +34,7 @@ public sealed class ConfigurationTests : IDisposable
     [InlineData("""{"country":"\ud800","urlSocial":"\ud800","IsEnableAds":"\ud800"}""")]
     [InlineData("""{"IsDebug":true,"IsDebug":true,"IsEnableAds":true,"IsEnableAds":true}""")]
     [InlineData("""{"urlSocial":null,"rewardAdOrder":null,"linkWebsite":null,"TimeWaitConnect":{}}""")]
-    public void ABadServerLeavesEveryServiceOnItsBuiltInText(string reply)
+    public void A_bad_server_leaves_every_service_on_its_built_in_text(string reply)
     {
         string address = reply switch
         {
@@ -54,7 +54,7 @@ public sealed class ConfigurationTests : IDisposable
     }
 
     [Fact]
-    public void AConfigurationIsFetchedAgainOnlyForANewVersionOrADamagedCopy()
+    public void A_configuration_is_fetched_again_only_for_a_new_version_or_a_damaged_copy()
     {
         string ads = game.Server.Serve(
             "/ads", """{"ADMOBCONFIG":{},"timeIntervalInterstitial":33,"AdBannerSize":"Banner","AdPosition":0}""");
@@ -78,7 +78,7 @@ public sealed class ConfigurationTests : IDisposable
     }
 
     [Fact]
-    public void TheGeoIpReplyFillsTheRecord()
+    public void The_geo_IP_reply_fills_the_record()
     {
         game.Server.Serve("/json", """{"country":"Norway","City":"Bergen","lat":60.39}""");
         game.Addresses.GeoIpHost = game.Server.Address;
@@ -91,7 +91,7 @@ public sealed class ConfigurationTests : IDisposable
     }
 
     [Fact]
-    public void TheWorldClockIsTriedFourTimesThenEveryTwoMinutesUntilItMakesSense()
+    public void The_world_clock_is_tried_four_times_then_every_two_minutes_until_it_makes_sense()
     {
         const string Path = "/api/json/est/now";
         game.Server.Serve(Path, """{"currentDateTime":"teatime"}""");

@@ -1,4 +1,3 @@
-using System.IO.Compression;
 using Pirel.Offline;
 using Pirel.Testing;
 
@@ -17,12 +16,9 @@ public sealed class DownloadTests : IDisposable
     [InlineData("""{"asset_bundle_name":"missing"}""", "failed missing, all failed")]
     [InlineData("""{"asset_bundle_name":"local","url_download":"file:///etc/passwd"}""", "failed local, all failed")]
     [InlineData("{}", "failed , all failed")]
-    public void ADownloadOfBundlesIsCompleteOnlyIfEveryBundleCame(string secondBundle, string ending)
+    public void A_download_of_bundles_is_complete_only_if_every_bundle_came(string secondBundle, string ending)
     {
-        using var zip = new MemoryStream();
-        using (var archive = new ZipArchive(zip, ZipArchiveMode.Create))
-            archive.CreateEntry("star.json");
-        game.Server.Serve("/Windows/ui/icons", zip.ToArray());
+        game.Server.Serve("/Windows/ui/icons", Samples.Bundle("star.json"));
         game.Addresses.BundleConfig = game.Server.Serve("/bundles", $$"""
             {"ListPlatformBundleInfo":[{"platform":"windows"},{"platform":"Windows","url_server":"{{game.Server.Address}}",
              "IsDownloadAssetWhenStart":true,"assets":[{"asset_bundle_name":"ui/icons"},{{secondBundle}}]}]}
@@ -43,7 +39,7 @@ public sealed class DownloadTests : IDisposable
     }
 
     [Fact]
-    public void ThePromotionEscapesItsQueryAndShowsOnlyAppsWhoseIconCame()
+    public void The_promotion_escapes_its_query_and_shows_only_apps_whose_icon_came()
     {
         var server = game.Server;
         string icon = server.Serve("/icon", Picture);
@@ -83,7 +79,7 @@ public sealed class DownloadTests : IDisposable
     }
 
     [Fact]
-    public void AProfilePictureIsCachedInsideTheDataFolderWhateverItsUserIsCalled()
+    public void A_profile_picture_is_cached_inside_the_data_folder_whatever_its_user_is_called()
     {
         string address = game.Server.Serve("/picture", Picture);
         game.Boot();

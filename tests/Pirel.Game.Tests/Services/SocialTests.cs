@@ -9,7 +9,7 @@ public sealed class SocialTests : IDisposable
     [Theory]
     [InlineData("help@example.org")]
     [InlineData("mailto:help@example.org?subject=Hello")]
-    public void TheSupportMailHasOneSchemeAndAnEscapedDefaultSubject(string contact)
+    public void The_support_mail_has_one_scheme_and_an_escaped_default_subject(string contact)
     {
         game.Settings.Application.Version = "1.2.3";
         game.Start();
@@ -20,7 +20,7 @@ public sealed class SocialTests : IDisposable
     }
 
     [Fact]
-    public void OnlyLinksWithAHostOpen()
+    public void Only_links_with_a_host_open()
     {
         game.Start();
         var social = SocialManager.Instance;
@@ -35,7 +35,7 @@ public sealed class SocialTests : IDisposable
     }
 
     [Fact]
-    public void TwoSharesInOneFrameSaveOnePictureAndTellThePlayerWhere()
+    public void Two_shares_in_one_frame_save_one_picture_and_tell_the_player_where()
     {
         var camera = new CountingCamera();
         game.Replace = services => services.Add<IScreenCapture>(camera);
@@ -50,7 +50,7 @@ public sealed class SocialTests : IDisposable
     }
 
     [Fact]
-    public void TheOlderLoginKeepsItsTokenOutOfLogsAndFiles()
+    public void The_older_login_keeps_its_token_out_of_logs_and_files()
     {
         game.Start();
         Log.Threshold = LogLevel.Debug;
@@ -71,7 +71,7 @@ public sealed class SocialTests : IDisposable
     }
 
     [Fact]
-    public void AShareIsReportedAsItEndedAndOnlyAFeedShareReportsItsFailure()
+    public void A_share_is_reported_as_it_ended_and_only_a_feed_share_reports_its_failure()
     {
         game.Start();
         List<string> heard = [];
@@ -91,7 +91,7 @@ public sealed class SocialTests : IDisposable
     }
 
     [Fact]
-    public void TheOlderManagerReportsAPermissionsAnswerOnceAndTakesTheLoginUpAfterARestart()
+    public void The_older_manager_reports_a_permissions_answer_once_and_takes_the_login_up_after_a_restart()
     {
         game.Start();
         for (int ask = 0; ask < 2; ask++)

@@ -13,7 +13,7 @@ internal sealed class Table : HeadlessGame
     {
     }
 
-    public Table(Sketch sketch, int seed = 0) : base(new() { Seed = seed }) => StartLevel(sketch.ToFile().ToLevel());
+    public Table(Sketch sketch, int seed = 0) : base(new() { Seed = seed }) => StartLevel(sketch.ToLevel());
 
     public Table(MapData level) => StartLevel(level);
 
@@ -22,11 +22,54 @@ internal sealed class Table : HeadlessGame
 
     public Slot this[int x, int y] => Board.GetSlot(x, y) ?? throw new ArgumentException($"There is no cell at ({x}, {y}).");
 
+    public T Block<T>(int x, int y) where T : BlockInterface => Assert.IsType<T>(this[x, y].block);
+
+    public int Count<T>() where T : BlockInterface => Board.Slots.Count(cell => cell.block is T);
+
+    /// <summary>How many of a goal have yet to reach the panel.</summary>
+    public int Left(CollectBlockType goal) => Game.Goals.RemainingOf(goal);
+
+    public int Stock(BoosterType type) => Player.BoosterCount[(int)type];
+
+    public ButtonBooster ButtonOf(BoosterType type) =>
+        Scene.FindAll<ButtonBooster>().Single(button => button.booster.boosterType == type);
+
     /// <summary>Drags a piece toward a side and lets everything that follows play out.</summary>
     public void Play(int x, int y, Side side)
     {
         Swipe(x, y, side);
         Settle();
+    }
+
+    /// <summary>Chooses a booster and picks a cell for it.</summary>
+    public void Aim(BoosterType type, int x, int y)
+    {
+        const float ChoosingTime = 0.2f;
+        ClickBooster(type);
+        Run(ChoosingTime);
+        ClickCell(x, y);
+    }
+
+    /// <summary>Aims a booster and lets everything that follows play out.</summary>
+    public void Use(BoosterType type, int x, int y)
+    {
+        Aim(type, x, y);
+        Settle();
+    }
+
+    /// <summary>Strikes a cell with a hammer that the player is given for it.</summary>
+    public void Hammer(int x, int y)
+    {
+        Player.UpdateBoosterData(BoosterType.Hammer, 1);
+        Use(BoosterType.Hammer, x, y);
+    }
+
+    /// <summary>Crushes a cell as a blast would, in a board event of its own.</summary>
+    public void Blast(int x, int y, int times = 1)
+    {
+        Game.EventCounter();
+        for (int i = 0; i < times; i++)
+            Board.SlotCrush(x, y);
     }
 
     /// <summary>Lets the greedy player make moves until the level is decided, and tells how it ended.</summary>
@@ -43,8 +86,5 @@ internal sealed class Table : HeadlessGame
     }
 
     /// <summary>Compares the board with rows of text, however those are spaced.</summary>
-    public void AssertRows(string expected) =>
-        Assert.Equal(string.Join('\n', expected.Trim().Split('\n').Select(Respace)), Rows);
-
-    private static string Respace(string row) => string.Join(' ', row.Split(' ', StringSplitOptions.RemoveEmptyEntries));
+    public void AssertRows(string expected) => Assert.Equal(string.Join('\n', Sketches.Tidy(expected)), Rows);
 }

@@ -2,7 +2,7 @@ using Pirel.Playtest;
 
 namespace Pirel.Game.Tests;
 
-public class BoosterTests
+public sealed class BoosterTests
 {
     /// <summary>Nothing refills it, and its bottom row keeps a move in reserve.</summary>
     private const string Plain = """
@@ -19,36 +19,36 @@ public class BoosterTests
     [InlineData(BoosterType.Hammer, "o y g b _ / y g b p p / g b p o y / r r y r g")]
     [InlineData(BoosterType.HBomb, "_ _ _ _ _ / o y g b p / g b p o y / r r y r g")]
     [InlineData(BoosterType.VBomb, "o y _ _ _ / y g b g _ / g b p o b / r r y r p")]
-    public void AUseClearsItsCellsAndCostsOneBoosterButNoMove(BoosterType type, string expected)
+    public void A_use_clears_its_cells_and_costs_one_booster_but_no_move(BoosterType type, string expected)
     {
         using var table = new Table(Plain);
         table.Player.UpdateBoosterData(type, 2);
 
-        Use(table, type, 4, 2);
+        table.Use(type, 4, 2);
 
         table.AssertRows(expected.Replace('/', '\n'));
         table.Player.LoadBoosterData();
-        Assert.Equal((1, "1", 20), (Stock(table, type), Button(type).CountText.Text, table.Game.MoveCount));
+        Assert.Equal((1, "1", 20), (table.Stock(type), table.ButtonOf(type).CountText.Text, table.Game.moveCount));
 
         table.ClickBooster(type);
         Assert.True(CPanelGameUI.Instance.IsBoosterChosen, "a finished booster can be chosen again at once");
     }
 
     [Fact]
-    public void TheGemBombClearsTheBoardWhenItsFuseHasBurnt()
+    public void The_gem_bomb_clears_the_board_when_its_fuse_has_burnt()
     {
         using var table = new Table(Plain, goals: "N1:3,N2:3");
-        Aim(table, BoosterType.CandyPack, 2, 2);
+        table.Aim(BoosterType.CandyPack, 2, 2);
         table.Run(2.1f);
         table.AssertRows(Plain);
 
         table.Settle();
-        Assert.Equal((GameFailResultReason.Clear, 0), (table.Game.Outcome, Stock(table, BoosterType.CandyPack)));
+        Assert.Equal((GameFailResultReason.Clear, 0), (table.Game.Outcome, table.Stock(BoosterType.CandyPack)));
     }
 
     [Theory]
     [MemberData(nameof(Targeted))]
-    public void AChosenBoosterLocksTheOthersAndIsPutDownUnspent(BoosterType type)
+    public void A_chosen_booster_locks_the_others_and_is_put_down_unspent(BoosterType type)
     {
         using var table = new Table(Plain);
         var row = Scene.FindAll<ButtonBooster>();
@@ -58,7 +58,7 @@ public class BoosterTests
             Assert.False(table.Popups.IsActive);
             table.ClickBooster(type);
             table.Run(0.3f);
-            Assert.Equal([Button(type)], row.Where(button => button.Button.Interactable));
+            Assert.Equal([table.ButtonOf(type)], row.Where(button => button.Button.Interactable));
             Assert.DoesNotContain(row, button => button.CountBadge.IsActiveInScene);
 
             cancel();
@@ -69,7 +69,7 @@ public class BoosterTests
         table.ClickCell(2, 2);
         table.Run(3);
         table.AssertRows(Plain);
-        Assert.Equal(1, Stock(table, type));
+        Assert.Equal(1, table.Stock(type));
     }
 
     [Theory]
@@ -77,13 +77,13 @@ public class BoosterTests
     [InlineData("O")]
     [InlineData("L")]
     [InlineData("_")]
-    public void TheHammerRefusesWhatItMayNotBreakAndWaitsForAnotherCell(string cell)
+    public void The_hammer_refuses_what_it_may_not_break_and_waits_for_another_cell(string cell)
     {
         using var table = new Table(WithTopCell(cell));
         string before = table.Rows;
-        Aim(table, BoosterType.Hammer, 2, 3);
+        table.Aim(BoosterType.Hammer, 2, 3);
         table.Run(1);
-        Assert.Equal((before, 1), (table.Rows, Stock(table, BoosterType.Hammer)));
+        Assert.Equal((before, 1), (table.Rows, table.Stock(BoosterType.Hammer)));
 
         table.ClickCell(0, 3);
         table.Settle();
@@ -97,12 +97,12 @@ public class BoosterTests
     [InlineData(BoosterType.CandyPack, "D")]
     [InlineData(BoosterType.CandyPack, "O")]
     [InlineData(BoosterType.CandyPack, "g:O1")]
-    public void APieceThatMustSurviveIsStillOnTheBoardAfterwards(BoosterType type, string cell)
+    public void A_piece_that_must_survive_is_still_on_the_board_afterwards(BoosterType type, string cell)
     {
         using var table = new Table(WithTopCell(cell));
         var piece = table[2, 3].GetChip()!;
 
-        Use(table, type, 2, 3);
+        table.Use(type, 2, 3);
 
         Assert.Null(table[0, 3].GetChip());
         Assert.Same(piece, piece.Cell?.GetChip());
@@ -113,10 +113,10 @@ public class BoosterTests
     [InlineData("O2.3")]
     [InlineData("W")]
     [InlineData("_")]
-    public void ARocketFiresFromACellWithoutAColour(string cell)
+    public void A_rocket_fires_from_a_cell_without_a_colour(string cell)
     {
         using var table = new Table(WithTopCell(cell));
-        Aim(table, BoosterType.HBomb, 2, 3);
+        table.Aim(BoosterType.HBomb, 2, 3);
         Assert.Contains(Scene.FindAll<ColorHBomb>(), rocket => rocket is { id: 0, destroing: true });
 
         table.Settle();
@@ -126,10 +126,10 @@ public class BoosterTests
     [Theory]
     [InlineData("O6")]
     [InlineData("O9")]
-    public void TheHammerKnocksAPestOutWithoutStunningIt(string pest)
+    public void The_hammer_knocks_a_pest_out_without_stunning_it(string pest)
     {
         using var table = new Table(WithTopCell(pest));
-        Aim(table, BoosterType.Hammer, 2, 3);
+        table.Aim(BoosterType.Hammer, 2, 3);
         table.Run(0.6f);
 
         Assert.True(table[2, 3].block is Pest { isCrushed: true, LooksStunned: false });
@@ -137,12 +137,12 @@ public class BoosterTests
 
     [Theory]
     [MemberData(nameof(Targeted))]
-    public void NoPieceIsLeftAdriftWhateverWasPicked(BoosterType type)
+    public void No_piece_is_left_adrift_whatever_was_picked(BoosterType type)
     {
         foreach (string cell in "rB rH rV W L N0R O13.2 O2.3 O3.1 O4 O11.1.H2 O12 W:O1".Split(' '))
         {
             using var table = new Table(WithTopCell(cell));
-            Use(table, type, 2, 3);
+            table.Use(type, 2, 3);
             table.Run(2);
 
             var adrift = Scene.FindAll<Chip>().Where(chip => chip.Cell?.GetChip() != chip);
@@ -151,17 +151,17 @@ public class BoosterTests
     }
 
     [Fact]
-    public void PickingACellBesideASelectedGemIsNoSwap()
+    public void Picking_a_cell_beside_a_selected_gem_is_no_swap()
     {
         using var table = new Table(Plain);
         table.ClickCell(3, 0);
-        Use(table, BoosterType.Hammer, 2, 0);
+        table.Use(BoosterType.Hammer, 2, 0);
 
-        Assert.Equal((20, 0), (table.Game.MoveCount, Stock(table, BoosterType.Hammer)));
+        Assert.Equal((20, 0), (table.Game.moveCount, table.Stock(BoosterType.Hammer)));
     }
 
     [Fact]
-    public void NoBoosterIsTakenInALullOfTheTurn()
+    public void No_booster_is_taken_in_a_lull_of_the_turn()
     {
         using var table = new Table(WithTopCell("O4") + "\no o b o p");
         table.Swipe(3, 0, Side.Left);
@@ -170,7 +170,7 @@ public class BoosterTests
         for (; !table.Game.isTurnResultEnd; table.Step())
         {
             lulls += table.Game.CanIWait() ? 1 : 0;
-            Button(BoosterType.Hammer).UseBoosterInterface();
+            table.ButtonOf(BoosterType.Hammer).UseBoosterInterface();
             Assert.False(CPanelGameUI.Instance.IsBoosterChosen);
         }
 
@@ -180,7 +180,7 @@ public class BoosterTests
     [Theory]
     [InlineData(1, 10, 10)]
     [InlineData(0, 3, 0)]
-    public void TheShuffleComesFromStockOrElseCostsThreeCoins(int stock, int coins, int coinsLeft)
+    public void The_shuffle_comes_from_stock_or_else_costs_three_coins(int stock, int coins, int coinsLeft)
     {
         using var table = Stocked(stock, coins);
         string before = table.Rows;
@@ -190,8 +190,8 @@ public class BoosterTests
 
         Assert.NotEqual(before, table.Rows);
         Assert.Equal(before.Order(), table.Rows.Order());
-        Assert.Equal((0, coinsLeft), (Stock(table, BoosterType.Shuffle), table.Player.Coin));
-        Assert.True(Button(BoosterType.Shuffle).PriceBadge.IsActiveInScene);
+        Assert.Equal((0, coinsLeft), (table.Stock(BoosterType.Shuffle), table.Player.Coin));
+        Assert.True(table.ButtonOf(BoosterType.Shuffle).PriceBadge.IsActiveInScene);
 
         table.ClickBooster(BoosterType.Hammer);
         Assert.True(CPanelGameUI.Instance.BoosterGuide.boosterIcon.IsRunning, "the guide has its card back after a shuffle");
@@ -200,18 +200,18 @@ public class BoosterTests
     [Theory]
     [InlineData(1)]
     [InlineData(0)]
-    public void AShuffleThatAMoveGetsAheadOfCostsNothing(int stock)
+    public void A_shuffle_that_a_move_gets_ahead_of_costs_nothing(int stock)
     {
         using var table = Stocked(stock, coins: 3);
         table.ClickBooster(BoosterType.Shuffle);
         table.Run(0.12f);
         table.Play(3, 0, Side.Left);
 
-        Assert.Equal((19, stock, 3), (table.Game.MoveCount, Stock(table, BoosterType.Shuffle), table.Player.Coin));
+        Assert.Equal((19, stock, 3), (table.Game.moveCount, table.Stock(BoosterType.Shuffle), table.Player.Coin));
     }
 
     [Fact]
-    public void AShuffleThatCannotBePaidForOpensTheCoinShop()
+    public void A_shuffle_that_cannot_be_paid_for_opens_the_coin_shop()
     {
         using var table = Stocked(stock: 0, coins: 2);
         table.ClickBooster(BoosterType.Shuffle);
@@ -226,16 +226,16 @@ public class BoosterTests
     [InlineData(BoosterType.CandyPack, 2)]
     [InlineData(BoosterType.CandyPack, 2.6f)]
     [InlineData(BoosterType.Shuffle, 0.6f)]
-    public void TheLevelCanBeLeftInMidEffect(BoosterType type, float after)
+    public void The_level_can_be_left_in_mid_effect(BoosterType type, float after)
     {
         using var table = new Table(Plain);
-        Aim(table, type, 2, 2);
+        table.Aim(type, 2, 2);
         table.Run(after);
         table.Game.OnEventExitYes();
         table.AwaitLobby();
 
-        table.StartLevel(new Sketch(Plain).ToFile().ToLevel());
-        Use(table, BoosterType.HBomb, 4, 3);
+        table.StartLevel(new Sketch(Plain).ToLevel());
+        table.Use(BoosterType.HBomb, 4, 3);
         Assert.Null(table[0, 3].GetChip());
     }
 
@@ -249,23 +249,5 @@ public class BoosterTests
         table.Player.UpdateBoosterData(BoosterType.Shuffle, stock);
         table.Player.SetCoin(coins);
         return table;
-    }
-
-    private static int Stock(Table table, BoosterType type) => table.Player.BoosterCount[(int)type];
-
-    private static ButtonBooster Button(BoosterType type) =>
-        Scene.FindAll<ButtonBooster>().Single(button => button.booster.boosterType == type);
-
-    private static void Aim(Table table, BoosterType type, int x, int y)
-    {
-        table.ClickBooster(type);
-        table.Run(0.2f);
-        table.ClickCell(x, y);
-    }
-
-    private static void Use(Table table, BoosterType type, int x, int y)
-    {
-        Aim(table, type, x, y);
-        table.Settle();
     }
 }

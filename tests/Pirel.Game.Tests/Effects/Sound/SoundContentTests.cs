@@ -1,6 +1,6 @@
 namespace Pirel.Game.Tests;
 
-public class SoundContentTests
+public sealed class SoundContentTests
 {
     private const int Silence = short.MaxValue / 1000;
 
@@ -14,7 +14,7 @@ public class SoundContentTests
 
     [Theory]
     [MemberData(nameof(Clips))]
-    public void ClipIsAudibleAndNeitherClipsNorClicks(string clip)
+    public void Clip_is_audible_and_neither_clips_nor_clicks(string clip)
     {
         var recipe = SoundBank.BuiltIn.Find(clip);
         Assert.NotNull(recipe);

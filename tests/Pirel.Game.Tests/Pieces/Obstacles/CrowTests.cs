@@ -10,7 +10,7 @@ public sealed class CrowTests
     [InlineData("O7 y O4", "# # y")]
     [InlineData("y O7 rH", "y # _")]
     [InlineData("O7 rB O7", "# _ #")]
-    public void AtTheEndOfATurnEachHopsOrCasts(string before, string after)
+    public void At_the_end_of_a_turn_each_hops_or_casts(string before, string after)
     {
         using var table = Yard.Lay(before);
         table.PassTurn();
@@ -21,7 +21,7 @@ public sealed class CrowTests
     }
 
     [Fact]
-    public void ABewitchedBombCountsForItsColourAndDoesNotGoOff()
+    public void A_bewitched_bomb_counts_for_its_colour_and_does_not_go_off()
     {
         using var table = Yard.Lay("O7 rH y", goals: "N1:2");
         table.PassTurn();
@@ -34,7 +34,7 @@ public sealed class CrowTests
     [InlineData("O4", "O4:2", CollectBlockType.Crow, 1)]
     [InlineData("O7", "O7:2", CollectBlockType.MagicalCrow, 1)]
     [InlineData("O4", "O7:2", CollectBlockType.MagicalCrow, 2)]
-    public void OnlyABlastOfItsOwnCellScaresItOff(string crow, string goals, CollectBlockType goal, int left)
+    public void Only_a_blast_of_its_own_cell_scares_it_off(string crow, string goals, CollectBlockType goal, int left)
     {
         using var table = Yard.Lay($"""
             . {crow}
@@ -54,7 +54,7 @@ public sealed class CrowTests
     }
 
     [Fact]
-    public void ACrowWhoseCellGoesWhileItIsStartledStillCounts()
+    public void A_crow_whose_cell_goes_while_it_is_startled_still_counts()
     {
         using var table = Yard.Lay("O4", goals: "O4:2");
         var crow = table.Block<Crow>(0, 0);

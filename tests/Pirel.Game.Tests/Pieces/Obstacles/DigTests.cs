@@ -7,7 +7,7 @@ public sealed class DigTests
     [InlineData("O8.G1.T1", "O8.1", CollectBlockType.DiggingTreasure_G1)]
     [InlineData("O8.S1.T1", "O8.2", CollectBlockType.DiggingTreasure_G2)]
     [InlineData("O8.B1.T1", "O8.3", CollectBlockType.DiggingTreasure_G3)]
-    public void AFindDugUpByTheLastMoveWinsTheLevel(string earth, string goal, CollectBlockType kind)
+    public void A_find_dug_up_by_the_last_move_wins_the_level(string earth, string goal, CollectBlockType kind)
     {
         using var table = Yard.Lay($"r r g r\n{earth}", goals: $"{goal}:1", moves: 1);
         Assert.Equal(1, table.Left(kind));
@@ -19,20 +19,20 @@ public sealed class DigTests
     }
 
     [Fact]
-    public void BuriedMovesArriveWithTheLastLayer()
+    public void Buried_moves_arrive_with_the_last_layer()
     {
         using var table = Yard.Lay("O8.H2.B2");
         table.Hammer(0, 0);
-        Assert.Equal(20, table.Game.MoveCount);
+        Assert.Equal(20, table.Game.moveCount);
 
         table.Hammer(0, 0);
-        Assert.Equal(25, table.Game.MoveCount);
+        Assert.Equal(25, table.Game.moveCount);
     }
 
     [Theory]
     [InlineData("O8.H1.B1", "# # # #\n# _ # #\n_ _ _ #\n_ _ _ _\n_ _ _ #")]
     [InlineData("O8.H1.B3", "# _ # #\n# _ # #\n# _ # #\n# _ # #\n# _ # #")]
-    public void ABuriedChargeClearsItsShape(string charge, string after)
+    public void A_buried_charge_clears_its_shape(string charge, string after)
     {
         const string Row = "O8.H1 O8.H1 O8.H1 O8.H1";
         using var table = Yard.Lay($"{Row}\n{Row}\n{Row}\nO8.H1 {charge} O8.H1 O8.H1\n{Row}");

@@ -5,7 +5,7 @@ namespace Pirel.Game.Tests;
 public sealed class FixtureTests
 {
     [Fact]
-    public void EveryHitOnACisternFloodsARowUntilTheWaterReachesTheExits()
+    public void Every_hit_on_a_cistern_floods_a_row_until_the_water_reaches_the_exits()
     {
         using var table = Yard.Lay("""
             y:BDE
@@ -25,7 +25,7 @@ public sealed class FixtureTests
     }
 
     [Fact]
-    public void AShellCatchesEveryPearlRolledIntoIt()
+    public void A_shell_catches_every_pearl_rolled_into_it()
     {
         using var table = Yard.Lay("L\ny:DDL\nO12 y L", goals: "N0P:3");
         table.Play(2, 0, Side.Left);
@@ -40,7 +40,7 @@ public sealed class FixtureTests
     [Theory]
     [InlineData("O5:2")]
     [InlineData("O5:1,N5:999")]
-    public void OnlyTheStreamFreesCaveSpritesAndCarriesLiliesOff(string goals)
+    public void Only_the_stream_frees_cave_sprites_and_carries_lilies_off(string goals)
     {
         using var table = new Table(new Sketch("""
             y    .  .  .  p p o p
@@ -61,7 +61,7 @@ public sealed class FixtureTests
     }
 
     [Fact]
-    public void AFruitBoxShrugsOffHitsAndFreesItsCellWhenRemoved()
+    public void A_fruit_box_shrugs_off_hits_and_frees_its_cell_when_removed()
     {
         using var table = Yard.Lay("y\nO2.1");
         table.Blast(0, 0);

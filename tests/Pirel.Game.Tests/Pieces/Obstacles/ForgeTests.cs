@@ -10,7 +10,7 @@ public sealed class ForgeTests
     [Theory]
     [InlineData(1)]
     [InlineData(6)]
-    public void TheThirdHitTurnsThreeFreeGemsToItsColour(int colour)
+    public void The_third_hit_turns_three_free_gems_to_its_colour(int colour)
     {
         using var table = Yard.Lay($"{Loose}\nO3.{colour}", goals: "N3:9");
         table.Blast(0, 0, times: 2);
@@ -28,7 +28,7 @@ public sealed class ForgeTests
     }
 
     [Fact]
-    public void TheHammerBurstsItForSixGemsButNeverSafeOrCoveredOnes()
+    public void The_hammer_bursts_it_for_six_gems_but_never_safe_or_covered_ones()
     {
         using var table = Yard.Lay($"{Loose}\nO3.1");
         table.Hammer(0, 0);
@@ -38,7 +38,7 @@ public sealed class ForgeTests
     }
 
     [Fact]
-    public void AShotSparesWhatHasTakenTheGemsPlaceMeanwhile()
+    public void A_shot_spares_what_has_taken_the_gems_place_meanwhile()
     {
         using var table = Yard.Lay("y\n.\nO3.1");
         table.Block<CandyFactory>(0, 0).SpewCandyByBooster(BoosterType.Hammer);
@@ -53,7 +53,7 @@ public sealed class ForgeTests
     }
 
     [Fact]
-    public void AFullForgeThatIsBurstAsWellIsCompleteOnlyAfterBothSpews()
+    public void A_full_forge_that_is_burst_as_well_is_complete_only_after_both_spews()
     {
         using var table = Yard.Lay($"{Loose}\nO3.1");
         var forge = table.Block<CandyFactory>(0, 0);

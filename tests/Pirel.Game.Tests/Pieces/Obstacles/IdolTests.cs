@@ -8,7 +8,7 @@ public sealed class IdolTests
     [InlineData(1, -1, new[] { 0, 1, 1, 2 })]
     [InlineData(2, -1, new[] { 0, 0, 1, 1 })]
     [InlineData(1, 1, new[] { 0, 0, 1, 1 })]
-    public void ItThrowsByItsCountAndAStunCostsItATurn(int rest, int stunnedInTurn, int[] jails)
+    public void It_throws_by_its_count_and_a_stun_costs_it_a_turn(int rest, int stunnedInTurn, int[] jails)
     {
         using var table = Yard.Lay($"{Gems}O6:O6.{rest}.1");
         foreach (var (turn, expected) in jails.Index())
@@ -24,7 +24,7 @@ public sealed class IdolTests
     }
 
     [Fact]
-    public void ItSparesSpecialPiecesAndGenerators()
+    public void It_spares_special_pieces_and_generators()
     {
         using var table = Yard.Lay("yH . y:G\n.\nO6:O6.1.1");
         table.PassTurn();
@@ -34,7 +34,7 @@ public sealed class IdolTests
     }
 
     [Fact]
-    public void BreakingAJailHoldsItOffForThatTurn()
+    public void Breaking_a_jail_holds_it_off_for_that_turn()
     {
         using var table = Yard.Lay($"r:O1 r g r\n.\n{Gems}O6:O6.1.1");
         table.PassTurn();
@@ -47,7 +47,7 @@ public sealed class IdolTests
     }
 
     [Fact]
-    public void TheHammerKnocksItOutForGoodEvenWhileItReels()
+    public void The_hammer_knocks_it_out_for_good_even_while_it_reels()
     {
         using var table = Yard.Lay($"{Gems}O6:O6.1.1");
         var idol = table.Block<PastryBag>(0, 0);

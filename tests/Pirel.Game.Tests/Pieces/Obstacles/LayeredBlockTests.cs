@@ -5,7 +5,7 @@ namespace Pirel.Game.Tests;
 public sealed class LayeredBlockTests
 {
     [Fact]
-    public void AMatchThroughAJailBreaksItAndSparesThePiece()
+    public void A_match_through_a_jail_breaks_it_and_spares_the_piece()
     {
         using var table = Yard.Lay("""
             r:O1 r:DDL g r
@@ -25,7 +25,7 @@ public sealed class LayeredBlockTests
     }
 
     [Fact]
-    public void AMatchBesideAJailLeavesItAlone()
+    public void A_match_beside_a_jail_leaves_it_alone()
     {
         using var table = Yard.Lay("""
             y:O1
@@ -37,7 +37,7 @@ public sealed class LayeredBlockTests
     }
 
     [Fact]
-    public void AStoneLosesOneLayerToAMatchThatTouchesItTwice()
+    public void A_stone_loses_one_layer_to_a_match_that_touches_it_twice()
     {
         using var table = Yard.Lay("""
             r .
@@ -57,7 +57,7 @@ public sealed class LayeredBlockTests
     }
 
     [Fact]
-    public void AFlaskCracksOnlyToItsOwnColour()
+    public void A_flask_cracks_only_to_its_own_colour()
     {
         using var table = Yard.Lay("""
             O11.1.H2 O11.4.H2 O11.1.H1
@@ -72,7 +72,7 @@ public sealed class LayeredBlockTests
     }
 
     [Fact]
-    public void AWrongColourUsesUpAFlasksHitButForceStillCracksIt()
+    public void A_wrong_colour_uses_up_a_flasks_hit_but_force_still_cracks_it()
     {
         using var table = Yard.Lay("O11.1.H3");
         var flask = table.Block<SpriteDrink>(0, 0);
@@ -85,7 +85,7 @@ public sealed class LayeredBlockTests
     }
 
     [Fact]
-    public void ATileCountsWithItsLastLayerAndIsShelteredByAnObstacle()
+    public void A_tile_counts_with_its_last_layer_and_is_sheltered_by_an_obstacle()
     {
         using var table = Yard.Lay("r:B1 r:B2 g:B1 r:B1\nO2.1:B1 . . .", goals: "B:9");
         table.Play(3, 1, Side.Left);
@@ -96,7 +96,7 @@ public sealed class LayeredBlockTests
     }
 
     [Fact]
-    public void AStoneFirstMetOnALaterBoardShowsItsCrushEffect()
+    public void A_stone_first_met_on_a_later_board_shows_its_crush_effect()
     {
         using var table = new Table(new Sketch("p p o p\n.\n. . . . . . . . r\n. . . . . . . . g", "p p o p\n.\nO2.1 . . g:B1")
         {

@@ -18,7 +18,7 @@ public sealed class ObstacleMixTests
 
     [Theory]
     [MemberData(nameof(Seeds))]
-    public void ACrowdedBoardStaysConsistentUnderChaos(int seed)
+    public void A_crowded_board_stays_consistent_under_chaos(int seed)
     {
         using var game = new HeadlessGame(new() { Seed = seed });
         var picture = new DrawList();

@@ -5,7 +5,7 @@ public sealed class SlimeTests
     private const string Lane = "y\ng\ny\ng\ny\nO9";
 
     [Fact]
-    public void ItCreepsOnByOnePieceATurnAndAPoppedChildCostsItOne()
+    public void It_creeps_on_by_one_piece_a_turn_and_a_popped_child_costs_it_one()
     {
         using var table = Yard.Lay(Lane);
         int born = table.Count<GreenSlimeChild>();
@@ -22,7 +22,7 @@ public sealed class SlimeTests
     }
 
     [Fact]
-    public void AStunStopsOneBreedingAndASecondHitDoesNotProlongIt()
+    public void A_stun_stops_one_breeding_and_a_second_hit_does_not_prolong_it()
     {
         using var table = Yard.Lay(Lane);
         int born = table.Count<GreenSlimeChild>();
@@ -36,7 +36,7 @@ public sealed class SlimeTests
     }
 
     [Fact]
-    public void NoSwapIsTakenWhileItWakes()
+    public void No_swap_is_taken_while_it_wakes()
     {
         using var table = Yard.Lay(Lane);
         var slime = table.Block<GreenSlimeParent>(0, 0);
@@ -52,7 +52,7 @@ public sealed class SlimeTests
     }
 
     [Fact]
-    public void TheHammerKillsItAndLeavesItsChildren()
+    public void The_hammer_kills_it_and_leaves_its_children()
     {
         using var table = Yard.Lay(Lane);
         table.PassTurn();
@@ -67,7 +67,7 @@ public sealed class SlimeTests
     }
 
     [Fact]
-    public void TwoSlimesAfterOnePieceCoverItOnce()
+    public void Two_slimes_after_one_piece_cover_it_once()
     {
         using var table = Yard.Lay("O9 y O9");
         table.PassTurn();
@@ -76,7 +76,7 @@ public sealed class SlimeTests
     }
 
     [Fact]
-    public void CoveringTheLastMoveIsNoticed()
+    public void Covering_the_last_move_is_noticed()
     {
         // The opening covers the yellow gem, and the first turn the red one that the last move needs.
         using var table = new Table("""

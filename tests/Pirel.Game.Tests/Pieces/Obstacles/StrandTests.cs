@@ -8,7 +8,7 @@ public sealed class StrandTests
     [InlineData("_:RBN10 _:RBN01.1 _:RBN01.2 _:RBN08")]
     [InlineData("_:RBN06 _:RBN01 _:RBN01 _:RBN03\n_:RBN05 _:RBN01.1 _:RBN01.2 _:RBN04")]
     [InlineData("_:RBN07 . . _:RBN07\n_:RBN02 . . _:RBN02\n_:RBN05 _:RBN01.1 _:RBN01.2 _:RBN04")]
-    public void ARibbonRollsUpOnlyWhenItsLastKnotIsCut(string ribbon)
+    public void A_ribbon_rolls_up_only_when_its_last_knot_is_cut(string ribbon)
     {
         using var table = Yard.Lay(ribbon);
         int cells = table.Count<Ribbon>();
@@ -25,7 +25,7 @@ public sealed class StrandTests
     }
 
     [Fact]
-    public void AMatchBesideAButtonTakesALevelAndOneBesideAThreadNothing()
+    public void A_match_beside_a_button_takes_a_level_and_one_beside_a_thread_nothing()
     {
         using var table = Yard.Lay($"r r g r\n{StrongButton} {Thread} {Thread} {StrongButton}");
         table.Play(3, 1, Side.Left);
@@ -34,7 +34,7 @@ public sealed class StrandTests
     }
 
     [Fact]
-    public void AButtonOutlivesAThreadOnlyIfItHasAnother()
+    public void A_button_outlives_a_thread_only_if_it_has_another()
     {
         using var table = Yard.Lay($"""
             {StrongButton} .        .        {Button}
@@ -53,7 +53,7 @@ public sealed class StrandTests
     [InlineData(0.3f)]
     [InlineData(0.5f)]
     [InlineData(0.8f)]
-    public void NoThreadIsStrandedWhenTwoButtonsBreakInARace(float gap)
+    public void No_thread_is_stranded_when_two_buttons_break_in_a_race(float gap)
     {
         using var table = Yard.Lay($"""
             .        .        {Button}
@@ -69,7 +69,7 @@ public sealed class StrandTests
     }
 
     [Fact]
-    public void AThreadUnravelsPastTheGapThatACrossingOneLeft()
+    public void A_thread_unravels_past_the_gap_that_a_crossing_one_left()
     {
         using var table = Yard.Lay($"""
             .        {Button}
@@ -88,7 +88,7 @@ public sealed class StrandTests
     [Theory]
     [InlineData("_:RBN10 _:RBN01.1 _:RBN01 _:RBN08")]
     [InlineData($"{Button} {Thread} {Thread} {StrongButton}")]
-    public void ABoardIsNotJudgedStuckWhileAStrandIsStillOpeningIt(string strand)
+    public void A_board_is_not_judged_stuck_while_a_strand_is_still_opening_it(string strand)
     {
         using var table = new Table($"""
             r:G o:G y:G g:G

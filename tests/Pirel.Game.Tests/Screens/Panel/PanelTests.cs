@@ -1,30 +1,27 @@
+using static Pirel.Game.Tests.Samples;
+
 namespace Pirel.Game.Tests;
 
-public class PanelTests
+public sealed class PanelTests
 {
-    private const string TwoMoves = """
-        p y o b g g y g
-        r r y r o p b o
-        """;
-
     private static InGameUIOrientationVariable Layout => CPanelGameUI.Instance.Layout;
 
     [Fact]
-    public void AMoveShowsOnTheMovesTheScoreAndTheGoals()
+    public void A_move_shows_on_the_moves_the_score_and_the_goals()
     {
         using var table = new Table(TwoMoves, goals: "N1:2,N2:0,N4:7", moves: 9);
         table.Play(3, 0, Side.Left);
         table.Run(0.5f);
 
         Assert.Equal(("Lv. 9001", "8"), (Layout.Widgets.Level.Text, Layout.TextMoveCount.Text));
-        Assert.Equal(Utils.GetCurrencyNumberString(table.Game.Score), Layout.TextScore.Text);
+        Assert.Equal(Utils.GetCurrencyNumberString(table.Game.score), Layout.TextScore.Text);
         Assert.Equal(
             [("0", true), ("7", false)],
             Scene.FindAll<InGameUICollectBlock>().Select(goal => (goal.TextTargetCount.Text, goal.ObjCheck.IsActive)));
     }
 
     [Fact]
-    public void TheScoreCountsUpLightingStarsAndNeverCountsDown()
+    public void The_score_counts_up_lighting_stars_and_never_counts_down()
     {
         using var table = new Table(TwoMoves);
         var panel = CPanelGameUI.Instance;
@@ -42,10 +39,10 @@ public class PanelTests
     [Theory]
     [InlineData(6, false)]
     [InlineData(5, true)]
-    public void TheLastFiveMovesPulse(int moves, bool pulses)
+    public void The_last_five_moves_pulse(int moves, bool pulses)
     {
         using var table = new Table(TwoMoves);
-        table.Game.IncreaseMoveCount(moves - table.Game.MoveCount);
+        table.Game.IncreaseMoveCount(moves - table.Game.moveCount);
         table.Run(0.15f);
         Assert.Equal(pulses, Layout.TextMoveCount.Node.Scale.X > 1);
 
@@ -54,7 +51,7 @@ public class PanelTests
     }
 
     [Fact]
-    public void EachMaskLeavesItsOwnWindowOpen()
+    public void Each_mask_leaves_its_own_window_open()
     {
         using var table = new Table(TwoMoves);
         var (panel, camera) = (CPanelGameUI.Instance, Camera.Main!);
@@ -70,7 +67,7 @@ public class PanelTests
     }
 
     [Fact]
-    public void TreasuresLightUpWithinTheirGrade()
+    public void Treasures_light_up_within_their_grade()
     {
         using var table = new Table(TwoMoves);
         var widget = GoalWidgets.Treasures(Layout.Node).Require<InGameUICollectBlockTreasure>();
@@ -84,7 +81,7 @@ public class PanelTests
     }
 
     [Fact]
-    public void AScoreTargetMovesOnOneStepAtATimeAndStopsAtTheLast()
+    public void A_score_target_moves_on_one_step_at_a_time_and_stops_at_the_last()
     {
         using var table = new Table(TwoMoves);
         var widget = GoalWidgets.ScoreTarget(Layout.Node).Require<InGameUIScoreTarget>();
@@ -98,7 +95,7 @@ public class PanelTests
     }
 
     [Fact]
-    public void TheLandscapeLayoutEnlargesALoneGoal()
+    public void The_landscape_layout_enlarges_a_lone_goal()
     {
         using var table = new Table(TwoMoves);
         var wide = Scene.Load(() => PanelTemplates.Landscape(new Canvas("Wide", SortingLayer.Panel)));

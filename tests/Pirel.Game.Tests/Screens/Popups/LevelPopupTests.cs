@@ -1,22 +1,18 @@
 using Pirel.Offline;
 using Pirel.Playtest;
+using static Pirel.Game.Tests.Samples;
 
 namespace Pirel.Game.Tests;
 
-public class LevelPopupTests
+public sealed class LevelPopupTests
 {
-    private const string TwoMoves = """
-        p y o b g g y g
-        r r y r o p b o
-        """;
-
     [Theory]
     [InlineData(false, 2.3f, 2.7f)]
     [InlineData(true, 1.5f, 1.9f)]
-    public void TheStartMessageShowsTheGoalsAndAClickCutsItShort(bool clicks, float earliest, float latest)
+    public void The_start_message_shows_the_goals_and_a_click_cuts_it_short(bool clicks, float earliest, float latest)
     {
         using var game = new HeadlessGame();
-        game.LoadLevel(new Sketch(TwoMoves) { Goals = "N1:3,N4:3" }.ToFile().ToLevel());
+        game.LoadLevel(new Sketch(TwoMoves) { Goals = "N1:3,N4:3" }.ToLevel());
         double opened = Time.Now;
         game.Run(1.3f);
         Assert.Equal(
@@ -30,10 +26,10 @@ public class LevelPopupTests
     }
 
     [Fact]
-    public void TheStartMessageClosesItselfAndNotWhatLiesOverIt()
+    public void The_start_message_closes_itself_and_not_what_lies_over_it()
     {
         using var game = new HeadlessGame();
-        game.LoadLevel(new Sketch(TwoMoves).ToFile().ToLevel());
+        game.LoadLevel(new Sketch(TwoMoves).ToLevel());
         int closings = 0;
         game.Popups.CurrentPopup!.eventClose += () => closings++;
         var notice = game.Popups.OpenCommonPopup(PopupType.PopupCommonInfo, "Notice", "New levels");
@@ -46,7 +42,7 @@ public class LevelPopupTests
     }
 
     [Fact]
-    public void TheFirstLevelOpensItsCaptionAfterTheStartMessage()
+    public void The_first_level_opens_its_caption_after_the_start_message()
     {
         using var game = new HeadlessGame();
         game.AwaitLobby();
@@ -61,14 +57,14 @@ public class LevelPopupTests
     [InlineData("Next", SceneType.Game, 0)]
     [InlineData("Next +3 moves", SceneType.Game, 3)]
     [InlineData("Close", SceneType.Lobby, 0)]
-    public void TheResultCountsUpTheScoreAndTheStarsAndLeadsOn(string button, SceneType destination, int extraMoves)
+    public void The_result_counts_up_the_score_and_the_stars_and_leads_on(string button, SceneType destination, int extraMoves)
     {
         using var game = new HeadlessGame(new() { ShowsAds = extraMoves > 0 });
-        game.StartLevel(new Sketch(TwoMoves) { Id = 1, Goals = "N1:3", Moves = 3 }.ToFile().ToLevel());
+        game.StartLevel(new Sketch(TwoMoves) { Id = 1, Goals = "N1:3", Moves = 3 }.ToLevel());
         game.Swipe(3, 0, Side.Left);
         var result = game.AwaitPopup<PopupGameStart>();
         game.Run(1.5f);
-        int score = game.Game.Score;
+        int score = game.Game.score;
         int stars = Math.Max(1, MapData.main.scorePoint.Count(threshold => score >= threshold));
         Assert.Equal(
             ("Level 1", Utils.GetCurrencyNumberString(score), stars),
@@ -83,11 +79,11 @@ public class LevelPopupTests
             return;
 
         game.Settle();
-        Assert.Equal((2, MapData.main.moveCount + extraMoves), (MapData.main.gid, game.Game.MoveCount));
+        Assert.Equal((2, MapData.main.moveCount + extraMoves), (MapData.main.gid, game.Game.moveCount));
     }
 
     [Fact]
-    public void TheQuitQuestionResumesRetriesOrLeaves()
+    public void The_quit_question_resumes_retries_or_leaves()
     {
         using var game = new HeadlessGame();
         game.AwaitLobby();
@@ -112,7 +108,7 @@ public class LevelPopupTests
     }
 
     [Fact]
-    public void ARetriedLevelStaysInSightUntilTheCurtainHidesIt()
+    public void A_retried_level_stays_in_sight_until_the_curtain_hides_it()
     {
         using var game = new HeadlessGame();
         game.StartLevel(new MapData(3));
@@ -132,7 +128,7 @@ public class LevelPopupTests
     }
 
     [Fact]
-    public void TheStartCardNamesTheGoalAndPlaysItsLevel()
+    public void The_start_card_names_the_goal_and_plays_its_level()
     {
         using var game = new HeadlessGame();
         game.AwaitLobby();

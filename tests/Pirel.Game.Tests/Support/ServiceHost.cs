@@ -9,7 +9,7 @@ namespace Pirel.Game.Tests;
 /// </summary>
 internal sealed class ServiceHost : IDisposable
 {
-    private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("pirel-services-");
+    private readonly TempFolder folder = new();
     private HeadlessHost? host;
 
     public HeadlessHost Host => host!;
@@ -23,7 +23,7 @@ internal sealed class ServiceHost : IDisposable
 
     public TipCard? Card => App.Service<TipScreen>().Card;
 
-    public string PathOf(string name) => Path.Combine(folder.FullName, name);
+    public string PathOf(string name) => folder.PathOf(name);
 
     /// <summary>Starts a run, ending any earlier one, and steps its first frame.</summary>
     public void Boot(bool showsAds = true, Action? meanwhile = null)
@@ -73,6 +73,6 @@ internal sealed class ServiceHost : IDisposable
     {
         Server.Dispose();
         host?.Dispose();
-        folder.Delete(recursive: true);
+        folder.Dispose();
     }
 }

@@ -1,8 +1,6 @@
-using Pirel.Playtest;
-
 namespace Pirel.Game.Tests;
 
-public class PopupStackTests
+public sealed class PopupStackTests
 {
     [Theory]
     [InlineData("Yes", "ok")]

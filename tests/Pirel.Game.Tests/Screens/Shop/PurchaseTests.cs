@@ -1,14 +1,9 @@
+using static Pirel.Game.Tests.Samples;
+
 namespace Pirel.Game.Tests;
 
-public class PurchaseTests
+public sealed class PurchaseTests
 {
-    private const int FiveMovesOffer = 6;
-
-    private const string TwoMoves = """
-        p y o b g g y g
-        r r y r o p b o
-        """;
-
     private static Dictionary<int, PacketDataSpecItemData> Shop => ServerDataTable.Instance.m_dicTableItemShop;
 
     [Theory]
@@ -16,7 +11,7 @@ public class PurchaseTests
     [InlineData(BoosterType.CandyPack)]
     [InlineData(BoosterType.HBomb)]
     [InlineData(BoosterType.VBomb)]
-    public void BoughtBoostersAreSavedAtOnceAndShownWhenTheyLand(BoosterType type)
+    public void Bought_boosters_are_saved_at_once_and_shown_when_they_land(BoosterType type)
     {
         using var table = new Table(TwoMoves);
         var offer = SecondOffer(table, type);
@@ -26,9 +21,9 @@ public class PurchaseTests
 
         table.Player.LoadBoosterData();
         table.Player.LoadCoinData();
-        var button = Scene.FindAll<ButtonBooster>().Single(each => each.booster.boosterType == type);
+        var button = table.ButtonOf(type);
         Assert.Equal(
-            (offer.normal_cnt, 0, false), (table.Player.BoosterCount[(int)type], table.Player.Coin, table.Popups.IsActive));
+            (offer.normal_cnt, 0, false), (table.Stock(type), table.Player.Coin, table.Popups.IsActive));
         Assert.True(button.BuyBadge.IsActive);
 
         table.Settle();
@@ -36,7 +31,7 @@ public class PurchaseTests
     }
 
     [Fact]
-    public void ASaleChargesItsOwnPriceAndAShortPurseOpensTheCoinShop()
+    public void A_sale_charges_its_own_price_and_a_short_purse_opens_the_coin_shop()
     {
         using var table = new Table(TwoMoves);
         var offer = SecondOffer(table, BoosterType.Hammer);
@@ -50,39 +45,39 @@ public class PurchaseTests
         table.PressKey(Key.Escape);
         table.Player.SetCoin(34);
         table.Click("33");
-        Assert.Equal((7, 1), (table.Player.BoosterCount[(int)BoosterType.Hammer], table.Player.Coin));
+        Assert.Equal((7, 1), (table.Stock(BoosterType.Hammer), table.Player.Coin));
     }
 
     [Fact]
-    public void FiveBoughtMovesResumeTheLevel()
+    public void Five_bought_moves_resume_the_level()
     {
         using var table = OutOfMoves("N1:3,N4:3");
-        table.Player.SetCoin(Shop[FiveMovesOffer].normal_price);
+        table.Player.SetCoin(Shop[PopupGameOver.FiveMovesOffer].normal_price);
         table.Click("Play on");
         table.RunUntil(() => table.IsReady);
-        Assert.Equal((5, 0), (table.Game.MoveCount, table.Player.Coin));
+        Assert.Equal((5, 0), (table.Game.moveCount, table.Player.Coin));
 
         Assert.Equal(GameFailResultReason.Clear, table.PlayOut());
     }
 
     [Fact]
-    public void MovesInFlightDoNotLandInTheNextAttempt()
+    public void Moves_in_flight_do_not_land_in_the_next_attempt()
     {
         using var table = OutOfMoves("N4:3");
-        table.Player.SetCoin(Shop[FiveMovesOffer].normal_price);
+        table.Player.SetCoin(Shop[PopupGameOver.FiveMovesOffer].normal_price);
         table.Click("Play on");
         table.Run(1.8f);
         table.Game.OnEventExitYes();
 
         table.StartLevel(new MapData(3));
-        Assert.Equal((MapData.main.moveCount, true), (table.Game.MoveCount, table.IsReady));
+        Assert.Equal((MapData.main.moveCount, true), (table.Game.moveCount, table.IsReady));
     }
 
     [Fact]
-    public void WithoutTheCoinsTheOfferStaysAndClosingItLosesTheLevel()
+    public void Without_the_coins_the_offer_stays_and_closing_it_loses_the_level()
     {
         using var table = OutOfMoves("N4:3");
-        table.Player.SetCoin(Shop[FiveMovesOffer].normal_price - 1);
+        table.Player.SetCoin(Shop[PopupGameOver.FiveMovesOffer].normal_price - 1);
         table.Click("Play on");
         table.AwaitPopup<PopupShopCoin>();
         table.PressKey(Key.Escape);
@@ -93,20 +88,20 @@ public class PurchaseTests
     }
 
     [Fact]
-    public void MovesAreNotSoldWithoutAPrice()
+    public void Moves_are_not_sold_without_a_price()
     {
-        using var table = OutOfMoves("N4:3", before: () => Shop.Remove(FiveMovesOffer));
+        using var table = OutOfMoves("N4:3", before: () => Shop.Remove(PopupGameOver.FiveMovesOffer));
         table.Click("Play on");
         table.Run(3);
 
-        Assert.Equal(0, table.Game.MoveCount);
+        Assert.Equal(0, table.Game.moveCount);
         Assert.IsType<PopupGameOver>(table.Popups.CurrentPopup);
     }
 
     [Theory]
     [InlineData("N1:3,N2:0,N4:3", "0 /3", "3 /3")]
     [InlineData("N1:3,N4:1", "1 /1")]
-    public void TheOfferListsMetGoalsOnlyWhileMuchIsLeft(string goals, params string[] expected)
+    public void The_offer_lists_met_goals_only_while_much_is_left(string goals, params string[] expected)
     {
         using var table = OutOfMoves(goals);
         var counts = Scene.FindAll<CollectBlockByGameOver>()

@@ -8,7 +8,7 @@ namespace Pirel.Game.Tests;
 /// </summary>
 internal sealed class DataHost : IDisposable
 {
-    private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("pirel-data-");
+    private readonly TempFolder folder = new();
     private readonly string? levelsFolder;
     private readonly string language;
 
@@ -25,7 +25,7 @@ internal sealed class DataHost : IDisposable
     public IEnumerable<string> Warnings =>
         Host.Logged.Where(entry => entry.Level == LogLevel.Warning).Select(entry => entry.Message);
 
-    public string PathOf(string name) => Path.Combine(folder.FullName, name);
+    public string PathOf(string name) => folder.PathOf(name);
 
     /// <summary>Wakes the player's state and lets it load the tables.</summary>
     public PlayerDataManager Start()
@@ -58,7 +58,7 @@ internal sealed class DataHost : IDisposable
     public void Dispose()
     {
         Host.Dispose();
-        folder.Delete(recursive: true);
+        folder.Dispose();
     }
 
     private HeadlessHost Open() => new(dataFolder: folder.FullName, configure: options => options with

@@ -4,11 +4,11 @@ namespace Pirel.Game.Tests;
 
 public sealed class SettingsTests : IDisposable
 {
-    private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("pirel-settings");
+    private readonly TempFolder folder = new();
 
     private GameSetup Kept => new() { DataFolder = folder.FullName, ShowsAds = true };
 
-    public void Dispose() => folder.Delete(recursive: true);
+    public void Dispose() => folder.Dispose();
 
     [Fact]
     public void The_sound_switches_act_at_once_and_survive_a_restart()
@@ -31,7 +31,6 @@ public sealed class SettingsTests : IDisposable
     [Fact]
     public void A_player_earns_coins_signs_in_loses_the_preferences_and_gets_everything_back()
     {
-        const int FiveMovesOffer = 6;
         int coins, stars;
         using (var game = new Lobby(withVideos: true, Kept))
         {
@@ -43,7 +42,7 @@ public sealed class SettingsTests : IDisposable
             game.Click("Close");
 
             game.Open<PopupShopCoin>("icons/plus");
-            while (game.Player.Coin <= ServerDataTable.Instance.m_dicTableItemShop[FiveMovesOffer].normal_price)
+            while (game.Player.Coin <= ServerDataTable.Instance.m_dicTableItemShop[PopupGameOver.FiveMovesOffer].normal_price)
             {
                 game.AwaitVideo();
                 game.Step();
@@ -70,7 +69,7 @@ public sealed class SettingsTests : IDisposable
             Assert.True(coins > 0);
         }
 
-        Directory.Delete(Path.Combine(folder.FullName, Prefs.FolderName), recursive: true);
+        Directory.Delete(folder.PathOf(Prefs.FolderName), recursive: true);
 
         using var wiped = new Lobby(withVideos: true, Kept);
         Assert.Equal((1, 0), (wiped.Player.CurrentLevelNo, wiped.Player.Coin));
@@ -96,7 +95,7 @@ public sealed class SettingsTests : IDisposable
 
     private static void WinFirstLevelOnBoughtMoves(Lobby game)
     {
-        game.StartLevel(new Sketch("p y o b g g y g\nr r y r o p b o") { Id = 1, Goals = "N4:3", Moves = 1 }.ToFile().ToLevel());
+        game.StartLevel(new Sketch(Samples.TwoMoves) { Id = 1, Goals = "N4:3", Moves = 1 }.ToLevel());
         game.Swipe(3, 0, Side.Left);
         game.AwaitPopup<PopupGameOver>();
         game.Click("Play on");

@@ -2,7 +2,7 @@ using Pirel.Playtest;
 
 namespace Pirel.Game.Tests;
 
-public class RouletteTests
+public sealed class RouletteTests
 {
     [Theory]
     [InlineData(0)]

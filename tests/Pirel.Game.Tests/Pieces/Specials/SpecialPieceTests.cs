@@ -14,7 +14,7 @@ public sealed class SpecialPieceTests
     [InlineData("rB")]
     [InlineData("rH")]
     [InlineData("rV")]
-    public void AMatchedBombClearsItsPattern(string bomb)
+    public void A_matched_bomb_clears_its_pattern(string bomb)
     {
         using var quarry = new Quarry(MatchThrough(bomb));
         quarry.Play(6, 4, Side.Left);
@@ -23,7 +23,7 @@ public sealed class SpecialPieceTests
     }
 
     [Fact]
-    public void ALineBombHitAlongItsLineFiresAcrossIt()
+    public void A_line_bomb_hit_along_its_line_fires_across_it()
     {
         using var quarry = new Quarry([.. MatchThrough("rH"), (0, 4, "bH")]);
         quarry.Play(6, 4, Side.Left);
@@ -31,7 +31,7 @@ public sealed class SpecialPieceTests
     }
 
     [Fact]
-    public void ALineBombThatIsAlreadyFiringIsNotTurned()
+    public void A_line_bomb_that_is_already_firing_is_not_turned()
     {
         // The area bomb's blast reaches it from the left while it winds up.
         using var quarry = new Quarry((3, 4, "rB"), (4, 4, "rH"), (5, 4, "g"), (6, 4, "r"));
@@ -40,7 +40,7 @@ public sealed class SpecialPieceTests
     }
 
     [Fact]
-    public void ARainbowHitByABeamClearsTheColourOfTheBeam()
+    public void A_rainbow_hit_by_a_beam_clears_the_colour_of_the_beam()
     {
         using var quarry = new Quarry([.. MatchThrough("rH"), (8, 4, "W"), (0, 0, "r"), (8, 8, "b"), (8, 0, "b")]);
         quarry.Play(6, 4, Side.Left);
@@ -48,7 +48,7 @@ public sealed class SpecialPieceTests
     }
 
     [Fact]
-    public void ABeamPaintsOutwardFromTheFirstGoldThatItMeets()
+    public void A_beam_paints_outward_from_the_first_gold_that_it_meets()
     {
         const string Row = "b g y:J o r rH g r b";
         using var table = new Table(new Sketch(Row) { Mode = GoalTarget.Jelly, Goals = "J:9" });
@@ -57,7 +57,7 @@ public sealed class SpecialPieceTests
     }
 
     [Fact]
-    public void MergingGemsCountOnceAndTheNewBombSurvivesTheBlastOfItsOwnMatch()
+    public void Merging_gems_count_once_and_the_new_bomb_survives_the_blast_of_its_own_match()
     {
         using var table = new Table("""
             _ _  r _ . b b g
@@ -65,12 +65,12 @@ public sealed class SpecialPieceTests
             """, goals: "N1:10");
         table.Play(2, 1, Side.Bottom);
 
-        Assert.Equal(6, table.Game.Goals.Remaining[(int)CollectBlockType.NormalRed]);
+        Assert.Equal(6, table.Left(CollectBlockType.NormalRed));
         Assert.Single(Scene.FindAll<LineBomb>(), bomb => bomb.IsVisible);
     }
 
     [Fact]
-    public void ABombThatIsCrushedDuringItsBirthGivesItsCreationEffectBack()
+    public void A_bomb_that_is_crushed_during_its_birth_gives_its_creation_effect_back()
     {
         using var quarry = new Quarry((3, 4, "W"), (4, 4, "rB"), (7, 7, "r"));
         quarry.Play(3, 4, Side.Right);

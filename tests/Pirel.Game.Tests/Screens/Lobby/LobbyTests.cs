@@ -1,8 +1,6 @@
-using Pirel.Playtest;
-
 namespace Pirel.Game.Tests;
 
-public class LobbyTests
+public sealed class LobbyTests
 {
     [Fact]
     public void A_ball_starts_its_level_and_the_back_key_leads_home_again()

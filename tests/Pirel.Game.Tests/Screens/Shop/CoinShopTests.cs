@@ -1,8 +1,6 @@
-using Pirel.Playtest;
-
 namespace Pirel.Game.Tests;
 
-public class CoinShopTests
+public sealed class CoinShopTests
 {
     [Fact]
     public void Each_video_watched_out_pays_five_coins_and_the_back_key_waits_for_them()

@@ -1,3 +1,5 @@
+using Pirel.Playtest;
+
 namespace Pirel.Game.Tests;
 
 /// <summary>
@@ -6,14 +8,12 @@ namespace Pirel.Game.Tests;
 /// </summary>
 internal sealed class Quarry : IDisposable
 {
-    private const int Size = MapData.MaxWidth;
-
     private readonly Dictionary<(int X, int Y), string> things;
 
     public Quarry(params (int X, int Y, string Token)[] things)
     {
         this.things = things.ToDictionary(thing => (thing.X, thing.Y), thing => thing.Token);
-        Table = new(Draw((x, y) => this.things.GetValueOrDefault((x, y), "O2.1")));
+        Table = new(Sketch.Grid((x, y) => this.things.GetValueOrDefault((x, y), "O2.1")));
     }
 
     public Table Table { get; }
@@ -24,7 +24,8 @@ internal sealed class Quarry : IDisposable
     public static bool Within(int steps, (int X, int Y) centre, int x, int y) =>
         Math.Abs(x - centre.X) + Math.Abs(y - centre.Y) <= steps;
 
-    public string Map(Func<int, int, bool> isHit) => Draw((x, y) => things.ContainsKey((x, y)) ? " " : isHit(x, y) ? "x" : "#");
+    public string Map(Func<int, int, bool> isHit) =>
+        Sketch.Grid((x, y) => things.ContainsKey((x, y)) ? " " : isHit(x, y) ? "x" : "#");
 
     public void AssertCleared(Func<int, int, bool> isHit) => Assert.Equal(Map(isHit), Cleared);
 
@@ -45,7 +46,4 @@ internal sealed class Quarry : IDisposable
     }
 
     public void Dispose() => Table.Dispose();
-
-    private static string Draw(Func<int, int, string> cell) => string.Join('\n',
-        Enumerable.Range(0, Size).Reverse().Select(y => string.Join(' ', Enumerable.Range(0, Size).Select(x => cell(x, y)))));
 }

@@ -1,3 +1,4 @@
+using Pirel.Playtest;
 using static Pirel.Game.Tests.Quarry;
 using Pattern = System.Func<int, int, bool>;
 
@@ -40,7 +41,7 @@ public sealed class CombinationTests
 
     [Theory]
     [MemberData(nameof(BothWays))]
-    public void APairClearsItsPatternForOneMoveAndLeavesTheBoardAtRest(string pair, string moved, string partner)
+    public void A_pair_clears_its_pattern_for_one_move_and_leaves_the_board_at_rest(string pair, string moved, string partner)
     {
         using var quarry = new Quarry((3, 4, moved), (4, 4, partner), (7, 7, "r"));
         quarry.Play(3, 4, Side.Right);
@@ -50,7 +51,7 @@ public sealed class CombinationTests
     }
 
     [Fact]
-    public void ARainbowWithABombAlsoSetsOffTheBombsOfOtherColours()
+    public void A_rainbow_with_a_bomb_also_sets_off_the_bombs_of_other_colours()
     {
         using var quarry = new Quarry((3, 4, "W"), (4, 4, "rB"), (7, 7, "bB"), (1, 1, "gH"));
         quarry.Play(3, 4, Side.Right);
@@ -58,7 +59,7 @@ public sealed class CombinationTests
     }
 
     [Fact]
-    public void ARainbowPairTakesALayerOffAFlaskOfAnyColour()
+    public void A_rainbow_pair_takes_a_layer_off_a_flask_of_any_colour()
     {
         using var quarry = new Quarry((3, 4, "W"), (4, 4, "W"), (0, 0, "O11.5.H1"), (8, 8, "O11.5.H2"));
         quarry.Play(3, 4, Side.Right);
@@ -66,7 +67,7 @@ public sealed class CombinationTests
     }
 
     [Fact]
-    public void NothingFallsUntilARainbowHasDone()
+    public void Nothing_falls_until_a_rainbow_has_done()
     {
         using var quarry = new Quarry((3, 4, "W"), (4, 4, "r"), (0, 0, "r"), (0, 1, "b"), (8, 8, "r"));
         var (table, blue) = (quarry.Table, quarry.Table[0, 1].GetChip()!);
@@ -80,7 +81,7 @@ public sealed class CombinationTests
     }
 
     [Fact]
-    public void ACombinationPieceStaysInItsCellAndIsNeverMatched()
+    public void A_combination_piece_stays_in_its_cell_and_is_never_matched()
     {
         using var quarry = new Quarry((3, 4, "rV"), (4, 4, "gB"), (5, 4, "r"), (6, 4, "r"));
         var table = quarry.Table;
@@ -102,7 +103,7 @@ public sealed class CombinationTests
     [InlineData("W", "W")]
     [InlineData("L", "L")]
     [InlineData("L", "W")]
-    public void ALevelLeftInMidEffectLeavesNothingBehindForTheNext(string moved, string partner)
+    public void A_level_left_in_mid_effect_leaves_nothing_behind_for_the_next(string moved, string partner)
     {
         using var quarry = new Quarry((3, 4, moved), (4, 4, partner), (7, 7, "r"));
         var table = quarry.Table;
@@ -110,13 +111,13 @@ public sealed class CombinationTests
         table.RunUntil(() => Scene.FindAll<BombMixEffect>().Any());
         table.Run(0.35f);
 
-        table.StartLevel(new Playtest.Sketch("r r b\nb g r").ToFile().ToLevel());
+        table.StartLevel(new Sketch("r r b\nb g r").ToLevel());
         quarry.AssertAtRest();
         table.AssertRows("r r b\nb g r");
     }
 
     [Fact]
-    public void SparksCanFlyWithNoRainbowShown()
+    public void Sparks_can_fly_with_no_rainbow_shown()
     {
         using var quarry = new Quarry((4, 4, "_"), (7, 7, "r"), (0, 0, "W"), (1, 0, "W"));
         PutInCentre<RainbowChipMixEffect>(quarry, SpawnStringBlockType.RainbowChipMixEffect).StartMixEffectWithoutRainbowEffect();
@@ -128,7 +129,7 @@ public sealed class CombinationTests
     }
 
     [Fact]
-    public void TheRoundCrushClearsTheBoardButSparesFlasks()
+    public void The_round_crush_clears_the_board_but_spares_flasks()
     {
         using var quarry = new Quarry((4, 4, "_"), (0, 0, "O11.5.H1"), (7, 7, "W"), (8, 7, "W"));
         PutInCentre<RainbowRainbowMixEffect>(quarry, SpawnStringBlockType.RainbowRainbowMixEffect).StartMixEffectRoundCrush();
