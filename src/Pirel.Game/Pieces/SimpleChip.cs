@@ -19,8 +19,7 @@ public sealed class SimpleChip : Chip
     public void SetPowerupChameleon()
     {
         (subType, aniType) = (SimpleChipSubType.Chameleon, IdleAnimationType.Chameleon);
-        ObjChameleonIdle = SpawnStringEffect.GetSpawnEffectObject(SpawnStringEffectType.ChameleonChipIdle);
-        ObjChameleonIdle.SetParent(Look, keepWorldPosition: false);
+        ObjChameleonIdle = SpawnStringEffect.SpawnOn(Look ?? Node, SpawnStringEffectType.ChameleonChipIdle);
     }
 
     public override void PlayIdleAnimation(IdleAnimationType type, AnimationProperty prop) =>

@@ -12,7 +12,7 @@ public sealed partial class BoardManager
         if (GetSlot(x, y) is not { } slot || TemplateOf(type) is not { } template)
             return;
 
-        var block = NewBlock<BlockInterface>(slot, template);
+        var block = slot.NewBlock<BlockInterface>(template);
         Enlist(block, x, y);
         switch (block)
         {
@@ -58,14 +58,6 @@ public sealed partial class BoardManager
 
     private static string Graded(string stem, int offset) =>
         $"{stem}{offset / LayersPerFamily + 1}_lv{offset % LayersPerFamily + 1}";
-
-    /// <summary>An obstacle that knows its cell, but is neither initialised nor known to the cell yet.</summary>
-    private static T NewBlock<T>(Slot slot, string template) where T : BlockInterface
-    {
-        var block = slot.Attach(template).Require<T>();
-        block.slot = slot;
-        return block;
-    }
 
     private void GenerateBlocks()
     {

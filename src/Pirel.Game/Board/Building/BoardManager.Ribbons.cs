@@ -49,7 +49,7 @@ public sealed partial class BoardManager
             if (RibbonShape.OfNumber(boardData.ribbon[slot.x, slot.y]) is not { } shape)
                 continue;
 
-            var ribbon = NewBlock<Ribbon>(slot, "Ribbon");
+            var ribbon = slot.NewBlock<Ribbon>("Ribbon");
             ribbon.Initialize(shape.Name);
             ribbon.CreateKnot(boardData.knot[slot.x, slot.y]);
             slot.SetBlock(ribbon);

@@ -49,7 +49,7 @@ public sealed partial class BoardManager
         if (slot.block is Yarn existing)
             return existing;
 
-        var yarn = NewBlock<Yarn>(slot, "Yarn");
+        var yarn = slot.NewBlock<Yarn>("Yarn");
         yarn.Initialize();
         yarn.CreateClothButton(boardData.clothButton[slot.x, slot.y]);
         slot.SetBlock(yarn);

@@ -31,7 +31,7 @@ public sealed partial class Slot
         if (decreaseCollect)
             GameMain.main.DecreaseCollect(CollectBlockType.Jelly, countPrevValue: true);
 
-        ShowEffect(SpawnStringEffectType.JellyLayerMake, delayPaintJellyTime);
+        SpawnStringEffect.PlayOn(Node, SpawnStringEffectType.JellyLayerMake, delayPaintJellyTime);
         SoundSFX.PlayCap(SFXIndex.JellyMake);
         After(delayPaintJellyTime, () => JellyLayer!.IsActive = true);
     }

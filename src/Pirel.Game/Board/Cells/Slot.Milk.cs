@@ -74,7 +74,7 @@ public sealed partial class Slot
 
         fillingSide.Add(side);
         var (surge, angle) = FloorTemplates.SurgeFrom(side);
-        ShowEffect(surge, fillingMilkEffectTime).LocalRotation = angle;
+        SpawnStringEffect.PlayOn(Node, surge, fillingMilkEffectTime).LocalRotation = angle;
         GameMain.main.fillingMilkEffectCount++;
         After(fillingMilkEffectTime, InvokeBubbleEffectDespawn);
     }

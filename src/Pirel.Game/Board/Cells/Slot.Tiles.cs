@@ -52,11 +52,4 @@ public sealed partial class Slot
         layer.IsActive = false;
         return layer;
     }
-
-    private Node ShowEffect(SpawnStringEffectType kind, float seconds)
-    {
-        var effect = SpawnStringEffect.Play(kind, Position, seconds);
-        effect.SetParent(Node);
-        return effect;
-    }
 }

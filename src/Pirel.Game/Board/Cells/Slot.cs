@@ -96,6 +96,14 @@ public sealed partial class Slot : Component
         BoardData.chips[x, y] = MapBoardData.NoChip;
     }
 
+    /// <summary>Makes an obstacle that knows this cell, but is neither initialised nor known to the cell yet.</summary>
+    public T NewBlock<T>(string template) where T : BlockInterface
+    {
+        var obstacle = Attach(template).Require<T>();
+        obstacle.slot = this;
+        return obstacle;
+    }
+
     public void SetBlock(BlockInterface? obstacle)
     {
         obstacle?.Node.SetParent(Node);

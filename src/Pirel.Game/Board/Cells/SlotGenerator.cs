@@ -72,14 +72,8 @@ public sealed class SlotGenerator(Slot slot) : Component
         if (table.totalProb <= 0 || GameMain.main.isGameResult)
             return MakeRandom();
 
-        int roll = Rand.Range(0, table.totalProb);
-        foreach (var entry in table.dropBlocks)
-        {
-            if ((roll -= entry.prob) < 0)
-                return entry.chipType == ChipType.ChamelonChip ? MakeRandom() : Make(entry, Math.Max(entry.chipColor - 1, 0));
-        }
-
-        return null;
+        var drawn = table.dropBlocks[Utils.DrawByWeight(table.dropBlocks, entry => entry.prob)];
+        return drawn.chipType == ChipType.ChamelonChip ? MakeRandom() : Make(drawn, Math.Max(drawn.chipColor - 1, 0));
     }
 
     private Chip? NextOfList()

@@ -24,8 +24,7 @@ public sealed class LiteDailyBonusTable
 
     public RewardItemData GetRandRewardItemData()
     {
-        int roll = Rand.Range(0, prizes.Sum(prize => prize.Priority));
-        var drawn = Array.Find(prizes, prize => (roll -= prize.Priority) < 0) ?? prizes[^1];
+        var drawn = prizes[Utils.DrawByWeight(prizes, prize => prize.Priority)];
         return new(drawn.Item, Rand.Range(drawn.Min, drawn.Max + 1));
     }
 

@@ -53,9 +53,20 @@ public static class SpawnStringEffect
     public static Node SpawnAt(SpawnStringEffectType kind, Vector3 position) =>
         GamePools.PoolGameEffect.SpawnAt(Get(kind), position);
 
+    /// <summary>As <see cref="SpawnAt"/>, but as a child of a node, at its origin.</summary>
+    public static Node SpawnOn(Node parent, SpawnStringEffectType kind) => GamePools.PoolGameEffect.Spawn(Get(kind), parent);
+
     /// <summary>Shows an effect at a world position, and lets it go back to its pool after a time.</summary>
     public static Node Play(SpawnStringEffectType kind, Vector3 position, float seconds) =>
         GamePools.PoolGameEffect.Show(Get(kind), position, seconds);
+
+    /// <summary>As <see cref="Play"/>, but in the middle of a cell or a widget, which takes the effect along.</summary>
+    public static Node PlayOn(Node parent, SpawnStringEffectType kind, float seconds)
+    {
+        var effect = SpawnOn(parent, kind);
+        GamePools.PoolGameEffect.Despawn(effect, seconds);
+        return effect;
+    }
 
     public static Node GetSpawnEffectObjectSimpleChipCrush(int chipID) => GetSpawnEffectObject(SimpleChipCrushRed + chipID);
 

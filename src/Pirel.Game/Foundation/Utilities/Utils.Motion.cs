@@ -33,16 +33,4 @@ public static partial class Utils
         t = Math.Clamp(t, 0, 1);
         return Vector3.Lerp(Vector3.Lerp(start, control, t), Vector3.Lerp(control, target, t), t);
     }
-
-    public static void Shuffle<T>(IList<T>? list)
-    {
-        if (list is null)
-            return;
-
-        for (int last = list.Count - 1; last > 0; last--)
-        {
-            int pick = Rand.Range(0, last + 1);
-            (list[pick], list[last]) = (list[last], list[pick]);
-        }
-    }
 }

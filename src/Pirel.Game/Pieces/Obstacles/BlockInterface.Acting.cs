@@ -31,7 +31,7 @@ public abstract partial class BlockInterface
     protected Node ShowStandIn(SpawnStringEffectType kind)
     {
         Vanish();
-        return standIn = GamePools.PoolGameEffect.Spawn(SpawnStringEffect.Get(kind), Node);
+        return standIn = SpawnStringEffect.SpawnOn(Node, kind);
     }
 
     /// <summary>Lets an effect stand in for a while, and then shows itself again.</summary>
@@ -58,9 +58,8 @@ public abstract partial class BlockInterface
     /// <summary>Shows an effect on its cell, where the effect outlasts it.</summary>
     protected Node ShowOnCell(SpawnStringEffectType kind, float seconds, float rotation = 0)
     {
-        var effect = GamePools.PoolGameEffect.Spawn(SpawnStringEffect.Get(kind), slot.Node);
+        var effect = SpawnStringEffect.PlayOn(slot.Node, kind, seconds);
         effect.LocalRotation = rotation;
-        GamePools.PoolGameEffect.Despawn(effect, seconds);
         return effect;
     }
 

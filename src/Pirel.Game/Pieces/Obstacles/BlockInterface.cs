@@ -61,9 +61,8 @@ public abstract partial class BlockInterface : AnimationObject
     /// <summary>Makes an obstacle in a cell while the level runs. The caller initialises it.</summary>
     protected static T Place<T>(string template, Slot cell, string name) where T : BlockInterface
     {
-        var block = cell.Attach(template).Require<T>();
+        var block = cell.NewBlock<T>(template);
         block.Node.Name = $"{name}_{cell.x}x{cell.y}";
-        block.slot = cell;
         cell.SetBlock(block);
         return block;
     }

@@ -39,8 +39,8 @@ public sealed partial class CPanelGameUI
 
     private static void ShowArrival(Node target, int count)
     {
-        PanelEffects.PlayOn(target, SpawnStringEffectType.UIEffectAddMove, SparkleSeconds);
-        var caption = PanelEffects.PlayOn(target, SpawnStringEffectType.TextEffectAddStuffs, CaptionSeconds);
+        SpawnStringEffect.PlayOn(target, SpawnStringEffectType.UIEffectAddMove, SparkleSeconds);
+        var caption = SpawnStringEffect.PlayOn(target, SpawnStringEffectType.TextEffectAddStuffs, CaptionSeconds);
         caption.Find<Label>()!.Text = $"+{count}";
         caption.MoveLocalYTo(CaptionRise, CaptionSeconds).Ease(Ease.OutBack);
     }

@@ -69,7 +69,8 @@ public abstract class InGameUIOrientationVariable : Component
             return;
 
         nextDecreaseEffect = Time.Now + DecreaseEffectInterval;
-        PanelEffects.PlayOn(widget.ImageTarget.Node, SpawnStringEffectType.BringDownUIEffectDecrease, DecreaseEffectSeconds);
+        SpawnStringEffect.PlayOn(
+            widget.ImageTarget.Node, SpawnStringEffectType.BringDownUIEffectDecrease, DecreaseEffectSeconds);
     }
 
     /// <summary>The middle of the goal row stands in for a kind that has no widget.</summary>

@@ -1,6 +1,6 @@
 namespace Pirel.Game;
 
-/// <summary>The small flourishes that the panel's widgets share.</summary>
+/// <summary>The flourish with which the panel's widgets answer a change.</summary>
 internal static class PanelEffects
 {
     private const float PulseScale = 2;
@@ -11,13 +11,5 @@ internal static class PanelEffects
     {
         node.KillTweens();
         node.ScaleTo(PulseScale, PulseSeconds).OnComplete(() => node.ScaleTo(1, settleSeconds));
-    }
-
-    /// <summary>Plays a pooled effect as a child of a widget.</summary>
-    public static Node PlayOn(Node widget, SpawnStringEffectType kind, float seconds)
-    {
-        var effect = SpawnStringEffect.Play(kind, Vector3.Zero, seconds);
-        effect.SetParent(widget, keepWorldPosition: false);
-        return effect;
     }
 }

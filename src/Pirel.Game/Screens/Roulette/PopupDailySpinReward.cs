@@ -62,16 +62,6 @@ public sealed class PopupDailySpinReward : Popup
         base.Start();
     }
 
-    private static int DrawSlot()
-    {
-        int roll = Rand.Range(0, itemData.Sum(slot => slot.Weight));
-        int index = 0;
-        while ((roll -= itemData[index].Weight) >= 0)
-            index++;
-
-        return index;
-    }
-
     private void Offer(Node offered)
     {
         foreach (var button in SpinButtons)
@@ -98,7 +88,7 @@ public sealed class PopupDailySpinReward : Popup
         SetIdle(false);
         yield return Wheel.StartRoutine(Wheel.DoRotateBoardTween());
 
-        int slot = DrawSlot();
+        int slot = Utils.DrawByWeight(itemData, prize => prize.Weight);
         yield return Wheel.StartRoutine(Wheel.EndSpin(slot));
         yield return Wait.Seconds(ResultDelay);
 

@@ -18,11 +18,8 @@ public abstract class SmallCandyAfterMixEffect(SpawnStringBlockType afterPiece) 
         StartRoutine(WaitCreateMix(seconds, sideDirection));
     }
 
-    protected override void AfterRollingObjectCreate(Node pearl)
-    {
-        objMixAddEffect = SpawnStringEffect.GetSpawnEffectObject(LoadEffect);
-        objMixAddEffect.SetParent(pearl, keepWorldPosition: false);
-    }
+    protected override void AfterRollingObjectCreate(Node pearl) =>
+        objMixAddEffect = SpawnStringEffect.SpawnOn(pearl, LoadEffect);
 
     protected override void DropFigure()
     {

@@ -31,7 +31,7 @@ public sealed class InGameUIScoreTarget : Component
     {
         Show(index);
         if (Node.IsActiveInScene)
-            PanelEffects.PlayOn(ImageRewardItemTarget.Node, SpawnStringEffectType.CollectBonusReward, EffectSeconds);
+            SpawnStringEffect.PlayOn(ImageRewardItemTarget.Node, SpawnStringEffectType.CollectBonusReward, EffectSeconds);
     }
 
     private void Show(int index)
