@@ -11,7 +11,7 @@ public sealed class OutsideTests
     private const string SearchPage = $"{SearchHost}/Publish/MossTrail/MapToolSearcher/blockTypeSearch.php";
 
     [Fact]
-    public void WithItsAddressSetTheLevelServerIsReachedOverHttp()
+    public void With_its_address_set_the_level_server_is_reached_over_HTTP()
     {
         var level = LevelOf(1, corners: "N1");
         using var server = new LoopbackServer();
@@ -45,7 +45,7 @@ public sealed class OutsideTests
     [InlineData(SearchHost, Key.Control, "Pieces", "N3H", $"{SearchPage}?searchType=drop&blockType=N3H&isMobile=1")]
     [InlineData(SearchHost, Key.Shift, "Goals,Goal 1", "O8.2", $"{SearchPage}?searchType=collect&blockType=O8&isMobile=1")]
     [InlineData("", Key.Shift, "Obstacles", "O2.1", null)]
-    public void AClickWithAKeyHeldOnlySearches(string host, Key key, string way, string item, string? page)
+    public void A_click_with_a_key_held_only_searches(string host, Key key, string way, string item, string? page)
     {
         string? opened = null;
         using var game = Open(
@@ -63,7 +63,7 @@ public sealed class OutsideTests
     [Theory]
     [InlineData(true, "해당 에피소드가 없어 1 에피소드로 이동합니다.\nThat episode does not exist; moving to episode 1.")]
     [InlineData(false, "That episode does not exist; moving to episode 1.")]
-    public void AnEpisodeThatIsGoneLeadsToTheFirstLevel(bool hasKorean, string notice)
+    public void An_episode_that_is_gone_leads_to_the_first_level(bool hasKorean, string notice)
     {
         using var game = Open(new(), options => options with { Typeface = new Typeface(hasKorean) });
         game.AwaitEditor();

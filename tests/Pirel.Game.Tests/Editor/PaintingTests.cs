@@ -35,7 +35,7 @@ public sealed class PaintingTests : IDisposable
     [InlineData("Pieces N1B * Flow G * Safe * DU * Cells J * MK * SLOT * *", "R", "")]
     [InlineData("Cells SLOT * J * Obstacles O4 * Cells SLOT *", "R", "")]
     [InlineData("Pieces N1B * Flow G * Safe * Cells B1 * Obstacles WH * !", "R:SAFE", "editor/safe")]
-    public void ACellSavesWhatItShows(string steps, string saved, string shown)
+    public void A_cell_saves_what_it_shows(string steps, string saved, string shown)
     {
         foreach (string step in steps.Split(' '))
         {
@@ -52,7 +52,7 @@ public sealed class PaintingTests : IDisposable
     }
 
     [Fact]
-    public void AStrokeReachesEveryCellOnItsWayOnceAndMustBeginOnTheBoard()
+    public void A_stroke_reaches_every_cell_on_its_way_once_and_must_begin_on_the_board()
     {
         game.ClickAll("Cells", "J");
         game.Drag(game.EditorPoint(1, 2), game.EditorPoint(5, 2));
@@ -63,7 +63,7 @@ public sealed class PaintingTests : IDisposable
     }
 
     [Fact]
-    public void RunesAreNumberedWithoutGapsUpToNine()
+    public void Runes_are_numbered_without_gaps_up_to_nine()
     {
         game.ClickAll("Obstacles", "O13", "O13.2");
         game.Drag(game.EditorPoint(0, 0), game.EditorPoint(8, 0));
@@ -77,7 +77,7 @@ public sealed class PaintingTests : IDisposable
     }
 
     [Fact]
-    public void ARailIsSavedOnceLinkedAndAHalfMadeOneDoesNotFollowToAnotherLevel()
+    public void A_rail_is_saved_once_linked_and_a_half_made_one_does_not_follow_to_another_level()
     {
         game.ClickAll("Flow", "ImgRail", "Rail");
         game.Paint((2, 2), (2, 3), (5, 5), (5, 5), (7, 7));
@@ -90,7 +90,7 @@ public sealed class PaintingTests : IDisposable
     }
 
     [Fact]
-    public void ThereAreTwoTutorialCellsAndOneGateOfEachKindAllGoneWithTheirCells()
+    public void There_are_two_tutorial_cells_and_one_gate_of_each_kind_all_gone_with_their_cells()
     {
         var board = game.Editor.Board;
         game.ClickAll("Flow", "Tutorial");
@@ -106,7 +106,7 @@ public sealed class PaintingTests : IDisposable
     }
 
     [Fact]
-    public void AGrailMustLieOnTheBoard()
+    public void A_grail_must_lie_on_the_board()
     {
         game.ClickAll("Goals", "Goal 1", "RB", "RB24");
         game.Paint((8, 8), (0, 2), (7, 3));
@@ -115,7 +115,7 @@ public sealed class PaintingTests : IDisposable
     }
 
     [Fact]
-    public void GeneratorsRenumberAndKeepTheirListsAndTheChosenPlace()
+    public void Generators_renumber_and_keep_their_lists_and_the_chosen_place()
     {
         game.ClickAll("Flow", "G");
         game.Paint((2, 8), (0, 8), (0, 3));
@@ -132,7 +132,7 @@ public sealed class PaintingTests : IDisposable
     }
 
     [Fact]
-    public void AreasAreOfferedOnlyWhereTheyFit()
+    public void Areas_are_offered_only_where_they_fit()
     {
         game.ClickAll("Cells", "ImgMoving");
         Assert.Equal([true, false, false], Offered("5,1", "6,1", "0,0"));
@@ -158,7 +158,7 @@ public sealed class PaintingTests : IDisposable
     }
 
     [Fact]
-    public void NumbersAreTypedAndSteppedWithinTheirRules()
+    public void Numbers_are_typed_and_stepped_within_their_rules()
     {
         var level = game.Editor.Level;
         game.Click("Colours");
@@ -183,7 +183,7 @@ public sealed class PaintingTests : IDisposable
     [InlineData("Flow ImgTunnel TN1 Cells Flow", "ImgTunnel", false)]
     [InlineData("Obstacles O13 O13.2 Cells Obstacles", "O13", false)]
     [InlineData("ImgMoving ImgMoving Flow Cells", "ImgMoving", true)]
-    public void AListOpensAndClosesWithItsItem(string clicks, string opener, bool isOpen)
+    public void A_list_opens_and_closes_with_its_item(string clicks, string opener, bool isOpen)
     {
         game.ClickAll(clicks.Split(' '));
 

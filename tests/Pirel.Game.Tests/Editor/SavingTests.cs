@@ -8,7 +8,7 @@ public sealed class SavingTests
     private const string Saved = "MapData Saved";
 
     [Fact]
-    public void ALevelOfSeveralBoardsPaintedByHandComesBackEqual()
+    public void A_level_of_several_boards_painted_by_hand_comes_back_equal()
     {
         using var game = new EditorBench(LevelOf(1), LevelOf(2));
         game.Choose("Game mode", "Digging");
@@ -38,7 +38,7 @@ public sealed class SavingTests
     }
 
     [Fact]
-    public void OpeningAndSavingAShippedLevelChangesNothing()
+    public void Opening_and_saving_a_shipped_level_changes_nothing()
     {
         var shipped = LevelFile.ReadFolder(Path.Combine(Repository.Root, "content", "levels"));
         using var game = new EditorBench(shipped);
@@ -54,7 +54,7 @@ public sealed class SavingTests
     }
 
     [Fact]
-    public void ValuesWithoutAControlSurvive()
+    public void Values_without_a_control_survive()
     {
         var level = LevelOf(1);
         level.game = level.game with { move_count = 75, res_level = 3, res_star = 2, map_mode = "ReducingMoveCount:4," };
@@ -70,7 +70,7 @@ public sealed class SavingTests
     [InlineData("Remove board,New board", "N2 N3 R", "1 2 3")]
     [InlineData("Next board,Remove board", "N1 N3", "999999 0 0")]
     [InlineData("New board,New board", "N1 N2 N3 R R", "1 2 3 0 0")]
-    public void TheServerHoldsExactlyTheBoardsShown(string steps, string corners, string boardNumbersSent)
+    public void The_server_holds_exactly_the_boards_shown(string steps, string corners, string boardNumbersSent)
     {
         using var game = new EditorBench(LevelOf(1, GoalTarget.MossTrail, "N1", "N2", "N3"));
         game.ClickAll(["Mode", .. steps.Split(',')]);
@@ -85,7 +85,7 @@ public sealed class SavingTests
     }
 
     [Fact]
-    public void AModeOfOneBoardKeepsTheOneShownAndANewBoardNeverPaintsOverTheFirst()
+    public void A_mode_of_one_board_keeps_the_one_shown_and_a_new_board_never_paints_over_the_first()
     {
         using var game = new EditorBench(LevelOf(1, GoalTarget.MossTrail, "N1", "N2", "N3"));
         game.ClickAll("Mode", "Next board");
@@ -100,7 +100,7 @@ public sealed class SavingTests
     }
 
     [Fact]
-    public void AListedLevelWithoutARecordIsSavedUnderItsOwnId()
+    public void A_listed_level_without_a_record_is_saved_under_its_own_id()
     {
         using var game = new EditorBench(LevelOf(1, corners: "N1"));
         game.Choose("Level", "LEVEL 30");
@@ -121,7 +121,7 @@ public sealed class SavingTests
     [InlineData(3, "{}")]
     [InlineData(4, null)]
     [InlineData(5, null)]
-    public void ABrokenSaveRaisesTheAlarmKeepsTheEditsAndCanBeRepeated(int failingRequest, string? falseReply)
+    public void A_broken_save_raises_the_alarm_keeps_the_edits_and_can_be_repeated(int failingRequest, string? falseReply)
     {
         using var game = new EditorBench(LevelOf(1, GoalTarget.MossTrail, "N1", "N2", "N3"));
         game.ClickAll("Mode", "Remove board");
@@ -140,7 +140,7 @@ public sealed class SavingTests
     }
 
     [Fact]
-    public void NothingElseStartsDuringAChain()
+    public void Nothing_else_starts_during_a_chain()
     {
         using var game = new EditorBench(LevelOf(1, GoalTarget.MossTrail, "N1", "N2", "N3"), LevelOf(2));
         var next = (RectNode)game.Editor.Node.FindNode("Next level")!;
@@ -155,7 +155,7 @@ public sealed class SavingTests
     }
 
     [Fact]
-    public void ANewEpisodeAddsUnassignedLevelsWhoseMarkGoesWithTheirFirstSave()
+    public void A_new_episode_adds_unassigned_levels_whose_mark_goes_with_their_first_save()
     {
         using var game = new EditorBench(LevelOf(1, corners: "N1"), LevelOf(10001));
         var menu = game.Editor.topMenu;
@@ -179,7 +179,7 @@ public sealed class SavingTests
     [Theory]
     [InlineData(3)]
     [InlineData(60)]
-    public void ABrokenNewEpisodeGivesTheEditsBackAndCanBeFinished(int failingRequest)
+    public void A_broken_new_episode_gives_the_edits_back_and_can_be_finished(int failingRequest)
     {
         using var game = new EditorBench(LevelOf(1));
         game.ClickAll("Pieces", "N4", "0x0");
@@ -197,7 +197,7 @@ public sealed class SavingTests
     [Theory]
     [InlineData(2)]
     [InlineData(3)]
-    public void APasteChangesNothingStoredUntilItIsSaved(int target)
+    public void A_paste_changes_nothing_stored_until_it_is_saved(int target)
     {
         using var game = new EditorBench(LevelOf(1, GoalTarget.MossTrail, "N1", "N2", "N3"), LevelOf(2, corners: "N6"));
         game.Click("Copy level");
@@ -215,7 +215,7 @@ public sealed class SavingTests
     [Theory]
     [InlineData(0)]
     [InlineData(1)]
-    public void AfterAFailedLoadNoStoredLevelCanBeOverwritten(int failingRequest)
+    public void After_a_failed_load_no_stored_level_can_be_overwritten(int failingRequest)
     {
         using var game = new EditorBench(new Server { FailsAt = failingRequest }, LevelOf(1, corners: "N1"));
         game.Dismiss();
@@ -227,7 +227,7 @@ public sealed class SavingTests
     }
 
     [Fact]
-    public void AnEmptyFolderRaisesTheAlarmAndTakesAFirstLevel()
+    public void An_empty_folder_raises_the_alarm_and_takes_a_first_level()
     {
         using var game = new EditorBench();
         game.Dismiss();
@@ -238,7 +238,7 @@ public sealed class SavingTests
     }
 
     [Fact]
-    public void ALevelThatLostItsBoardsKeepsItsRecordAndCanBeMended()
+    public void A_level_that_lost_its_boards_keeps_its_record_and_can_be_mended()
     {
         var lost = LevelOf(2, GoalTarget.Jelly);
         lost.map = [];

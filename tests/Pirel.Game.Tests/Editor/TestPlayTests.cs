@@ -9,7 +9,7 @@ public sealed class TestPlayTests
     [InlineData(GoalTarget.Score)]
     [InlineData(GoalTarget.MossTrail)]
     [InlineData(GoalTarget.Digging)]
-    public void ALevelPlayedToItsEndComesBackAsItWas(GoalTarget mode)
+    public void A_level_played_to_its_end_comes_back_as_it_was(GoalTarget mode)
     {
         var level = Enumerable.Range(20001, 200).Select(id => LevelSource.Find(id, null))
             .First(file => file.game.game_mode == (int)mode && (mode == GoalTarget.Score || file.map.Length > 1));
@@ -33,7 +33,7 @@ public sealed class TestPlayTests
     }
 
     [Fact]
-    public void QuittingLeadsBackAndTheNextPlayShowsTheNewEdits()
+    public void Quitting_leads_back_and_the_next_play_shows_the_new_edits()
     {
         using var game = new EditorBench(LevelOf(1), LevelOf(40));
         game.Choose("Level", "LEVEL 40");
@@ -53,7 +53,7 @@ public sealed class TestPlayTests
     }
 
     [Fact]
-    public void ATrailNeedsATileOnEveryBoard()
+    public void A_trail_needs_a_tile_on_every_board()
     {
         using var game = new EditorBench(LevelOf(1, GoalTarget.MossTrail, "R:B1", "R"));
 
@@ -66,7 +66,7 @@ public sealed class TestPlayTests
     [InlineData("5", "3", "2.0", false)]
     [InlineData("1", "1", "fast", false)]
     [InlineData("1", "1", "0.5", true)]
-    public void TheLevelTestStartsOnlyOnASoundRange(string first, string last, string scale, bool starts)
+    public void The_level_test_starts_only_on_a_sound_range(string first, string last, string scale, bool starts)
     {
         var server = new Server();
         using var game = new HeadlessGame(new()

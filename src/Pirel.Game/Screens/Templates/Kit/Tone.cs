@@ -7,7 +7,6 @@ public sealed record Tone(string Name, Color Outline)
     public static readonly Tone Teal = new("teal", Color.Hex(0x07335c));
     public static readonly Tone Gold = new("gold", Color.Hex(0x6b3408));
     public static readonly Tone Red = new("red", Color.Hex(0x5c0420));
-    public static readonly Tone Grey = new("grey", Color.Hex(0x35304f));
     public static readonly Tone Violet = new("violet", Palette.Violet);
 
     public TextStyle Text(float size) => TextStyles.Outlined(size, Outline);
