@@ -6,9 +6,11 @@ namespace Pirel.Playtest;
 /// <summary>Puts the game through an ordeal many times over, and reports what the runs met and each distinct failure.</summary>
 internal sealed class OrdealCommand : Command
 {
-    private readonly Option<int> runs = new("--runs");
-    private readonly Option<int> seed = new("--seed") { Description = "The first run's seed.", DefaultValueFactory = _ => 1 };
-    private readonly Option<int> threads = new("--threads") { DefaultValueFactory = _ => Environment.ProcessorCount };
+    private const int MostRuns = 1_000_000;
+
+    private readonly Option<int> runs;
+    private readonly Option<int> seed = Usage.Seed();
+    private readonly Option<int> threads = Usage.Threads();
     private readonly Option<string> scratch = new("--in")
     {
         Description = "Make the runs' data folders here.",
@@ -18,11 +20,11 @@ internal sealed class OrdealCommand : Command
 
     public OrdealCommand(string name, string description, int usualRuns, Func<IOrdeal> prepare) : base(name, description)
     {
-        runs.DefaultValueFactory = _ => usualRuns;
+        runs = Usage.Number("--runs", "How many times.", usualRuns, least: 1, MostRuns);
         foreach (var option in new Option[] { runs, seed, threads, scratch })
             Add(option);
 
-        SetAction(given => Run(prepare(), given));
+        SetAction(Usage.Guard(given => Run(prepare(), given)));
     }
 
     private int Run(IOrdeal ordeal, ParseResult given)

@@ -9,7 +9,7 @@ namespace Pirel.Playtest;
 internal sealed class PlayCommand : Command
 {
     private const int MostTroublesShown = 5;
-    private const int MostPlays = 1_000_000, MostSeed = 1_000_000_000, MostThreads = 512;
+    private const int MostPlays = 1_000_000;
 
     /// <summary>Keeps the chaos player from meddling at the same moments in every level of a seed.</summary>
     private const int SeedsApart = 7919;
@@ -27,11 +27,8 @@ internal sealed class PlayCommand : Command
     private readonly Option<int> generated = Usage.Number(
         "--generated", $"Play this many generated boards, from {BoardGenerator.FirstId}.", usual: 0, least: 0, MostPlays);
 
-    private readonly Option<int> seed =
-        Usage.Number("--seed", "The first run's seed; each next run takes the next.", usual: 1, -MostSeed, MostSeed);
-
-    private readonly Option<int> threads =
-        Usage.Number("--threads", "Games played at once.", usual: Environment.ProcessorCount, least: 1, MostThreads);
+    private readonly Option<int> seed = Usage.Seed();
+    private readonly Option<int> threads = Usage.Threads();
 
     private readonly Option<string> player =
         new Option<string>("--player") { DefaultValueFactory = _ => "greedy" }.AcceptOnlyFromAmong("greedy", "chaos");

@@ -6,6 +6,9 @@ namespace Pirel.Playtest;
 /// <summary>What the commands share in answering a bad command line with one line instead of a stack trace.</summary>
 internal static class Usage
 {
+    private const int MostSeed = 1_000_000_000;
+    private const int MostThreads = 512;
+
     public static Func<ParseResult, int> Guard(Func<ParseResult, int> run) => given =>
     {
         try
@@ -29,6 +32,12 @@ internal static class Usage
         });
         return option;
     }
+
+    public static Option<int> Seed() =>
+        Number("--seed", "The first run's seed; each next run takes the next.", usual: 1, -MostSeed, MostSeed);
+
+    public static Option<int> Threads() =>
+        Number("--threads", "Games played at once.", usual: Environment.ProcessorCount, least: 1, MostThreads);
 
     public static Option<DirectoryInfo> LevelsFolder() =>
         new Option<DirectoryInfo>("--levels") { Description = "Take the level files of this folder.", HelpName = "DIR" }
