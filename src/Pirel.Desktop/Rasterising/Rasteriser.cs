@@ -7,7 +7,7 @@ namespace Pirel.Desktop;
 internal static class Rasteriser
 {
     private const int LargestImageSide = 4096;
-    private const int PicturesKept = 96;
+    private const int PicturesKept = 48;
 
     /// <summary>The latest pictures drawn, newest last. Keeping them all would cost twice what their textures do.</summary>
     private static readonly OrderedDictionary<Sprite, Lazy<SKPicture>> pictures = [];

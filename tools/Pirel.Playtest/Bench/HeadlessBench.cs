@@ -7,19 +7,27 @@ internal static class HeadlessBench
 {
     private const int WarmUpFrames = 30_000;
     private const int MeasuredFrames = 30_000;
+    private const int WeighedFrames = 1000;
     private const int IdleFrames = 600;
 
     /// <summary>Long enough for the hint to have begun and the last effect to have gone.</summary>
     private const float IdleLeadIn = 10;
 
-    /// <summary>How much a level draws at rest.</summary>
+    /// <summary>How much a level draws over its first few combinations.</summary>
     public static int Weight(LevelFile level)
     {
         using var game = new HeadlessGame();
-        game.StartLevel(level.ToLevel());
-        var list = new DrawList();
-        game.Draw(list);
-        return list.Commands.Length;
+        game.StartLevel(Fireworks.Endless(level));
+        var (fireworks, list, sprites) = (new Fireworks(), new DrawList(), 0);
+        for (int i = 0; i < WeighedFrames && !game.Game.isGameResult; i++)
+        {
+            fireworks.Tend(game);
+            game.Step();
+            game.Draw(list);
+            sprites += list.Commands.Length;
+        }
+
+        return sprites;
     }
 
     public static void Measure(LevelFile level, Figures figures)

@@ -50,7 +50,8 @@ internal sealed class WindowBench(GameWindow window, Host host)
         figures["frameMeanMs"] = times.Average();
         figures["frameP99Ms"] = Figures.Percentile(times, 99);
         figures["frameWorstMs"] = times.Max();
-        figures["frameOverFloor"] = times.Average() / Floor((int)sprites.Average());
+        figures["floorMs"] = Floor((int)sprites.Average());
+        figures["frameOverFloor"] = times.Average() / figures["floorMs"];
 
         for (int played = 1; played <= LevelsInARow; played++)
         {
@@ -78,10 +79,13 @@ internal sealed class WindowBench(GameWindow window, Host host)
         return longest;
     }
 
-    private double Frame()
+    private double Frame() => Paced(() => window.RunFrame(host, 1f / host.TargetFrameRate));
+
+    /// <summary>Times a frame and sleeps out the rest of it, so that the next starts as cold as a player's does.</summary>
+    private double Paced(Action frame)
     {
         var step = TimeSpan.FromSeconds(1.0 / host.TargetFrameRate);
-        var took = Timed(() => window.RunFrame(host, (float)step.TotalSeconds));
+        var took = Timed(frame);
         if (took < step)
             Thread.Sleep(step - took);
 
@@ -104,7 +108,7 @@ internal sealed class WindowBench(GameWindow window, Host host)
                 list.Add(new(gem, null, gem.Bounds, transform, Color.White, Blend.Normal, Screen.Bounds));
             }
 
-            return Timed(() => window.Show(list)).TotalMilliseconds;
+            return Paced(() => window.Show(list));
         }).Average();
     }
 

@@ -22,6 +22,9 @@ internal static unsafe class PixelMath
     public static (Weights Even, Weights Odd) WeightsOf(Color color) => (Pair(color.B, color.R), Pair(color.G, color.A));
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static bool AreOpaque(Pixels pixels) => Vector256.GreaterThanOrEqualAll(pixels, Vector256.Create(0xFF000000));
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static Pixels Scale(Pixels pixels, Weights even, Weights odd) => Join(Even(pixels) * even, Odd(pixels) * odd);
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]

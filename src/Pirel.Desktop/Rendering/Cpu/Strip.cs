@@ -37,11 +37,15 @@ internal readonly unsafe struct Strip(uint* pixels, int stride, PixelRect area)
                 var colour = source.Read(x) & Vector256.LessThan(Vector256<int>.Indices, Vector256.Create(right - x)).AsUInt32();
                 if (colour == Vector256<uint>.Zero)
                     continue;
+
                 if (isTinted)
                     colour = Scale(colour, even, odd);
+                if (isAdditive)
+                    colour = Add(colour, Vector256.Load(row + x));
+                else if (!AreOpaque(colour))
+                    colour = Over(colour, Vector256.Load(row + x));
 
-                var behind = Vector256.Load(row + x);
-                (isAdditive ? Add(colour, behind) : Over(colour, behind)).Store(row + x);
+                colour.Store(row + x);
             }
         }
     }
