@@ -25,6 +25,7 @@ internal sealed class TextureCache(IRenderDevice device) : IDisposable
     private const int UploadsPerFrame = 12;
     private const int LargestWarmArea = 256 * 256;
     private const int MostJobsForOneThread = 6;
+    private const float Overhang = 1.25f;
 
     private readonly Dictionary<Subject, Entry> entries = [];
     private readonly Dictionary<(Subject Subject, PixelSize Size), Wish> wishes = [];
@@ -32,6 +33,7 @@ internal sealed class TextureCache(IRenderDevice device) : IDisposable
     private readonly List<Task> workers = [];
     private volatile bool isClosing;
     private long evictablePixels;
+    private PixelSize output;
     private int frame;
 
     /// <summary>Makes a first texture of every sprite in the background, so that no first use holds up a frame.</summary>
@@ -53,6 +55,7 @@ internal sealed class TextureCache(IRenderDevice device) : IDisposable
     public void BeginFrame()
     {
         frame++;
+        output = device.OutputSize;
         for (int i = 0; i < UploadsPerFrame && finished.TryDequeue(out var job); i++)
             Store(job.Subject, job.Bitmap, job.Warm);
 
@@ -81,7 +84,7 @@ internal sealed class TextureCache(IRenderDevice device) : IDisposable
     {
         var texture = entries[subject].Nearest(size);
         texture.LastUsed = frame;
-        if (size == size.Within(LargestSide) && !Fits(texture.Size, size, isAslant) && IsNewlySteady(subject, size))
+        if (!Fits(texture.Size, size, isAslant) && IsWorthMaking(size) && IsNewlySteady(subject, size))
             Order(subject, size);
 
         return texture;
@@ -115,6 +118,9 @@ internal sealed class TextureCache(IRenderDevice device) : IDisposable
 
         return true;
     }
+
+    /// <summary>What outgrows the whole output is a passing blast wave, whose texture would cost a frame to upload.</summary>
+    private bool IsWorthMaking(PixelSize size) => size == size.Within(LargestSide) && size.Area <= output.Area * Overhang;
 
     private void Order(Subject subject, PixelSize size) => workers.Add(Task.Run(() => Finish(subject, size, warm: false)));
 
