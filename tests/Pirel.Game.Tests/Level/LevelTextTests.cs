@@ -58,6 +58,8 @@ public sealed class LevelTextTests
     [InlineData("N4W", "N0W")]
     [InlineData("O13.4:2", "O13.4:2")]
     [InlineData("O6:O6.3.1", "O6:O6.3.1")]
+    [InlineData("R:O6.2.3", "O6:O6.2.3")]
+    [InlineData("O6.2.3", "O6")]
     [InlineData("O8.X2.Z9", "O8.H2")]
     [InlineData("0:WH", "0")]
     [InlineData("R:G:GS:BDE:BDS", "R:GS:BDS")]

@@ -48,18 +48,19 @@ public sealed partial class MapBoardData
                 powerUps[x, y] = rest == "" ? 0 : (int)MapData.ChipTypeToPowerup(PieceTokens.KindOfLetter(rest[0]));
                 return true;
             default:
-                return ReadObstacle(x, y, token);
+                return ReadObstacle(x, y, token, further: false);
         }
     }
 
-    private bool ReadObstacle(int x, int y, string token)
+    /// <summary>An idol's counts come only with a further token, "O6.a.b"; as a base, the same token is a bare idol.</summary>
+    private bool ReadObstacle(int x, int y, string token, bool further)
     {
         var kind = ObstacleTokens.Read(token);
         if (kind == IBlockType.None)
             return false;
 
         blocks[x, y] = kind;
-        if (kind == IBlockType.PastryBag && token.Split('.') is [_, var interval, var amount])
+        if (further && kind == IBlockType.PastryBag && token.Split('.') is [_, var interval, var amount])
             (param1[x, y], param2[x, y]) = (Number(interval), Number(amount));
 
         return true;
@@ -97,7 +98,7 @@ public sealed partial class MapBoardData
             case "B1" or "B2": rockCandyTile[x, y] = Digit(token[1]); break;
             case "BDS": bringDownGenerator[x, y] = true; break;
             case "BDE": bringDownGoal[x, y] = true; break;
-            default: return ReadObstacle(x, y, token);
+            default: return ReadObstacle(x, y, token, further: true);
         }
 
         return true;
