@@ -28,7 +28,8 @@ public sealed partial class BoardManager
             return movingTime;
 
         var carried = (boardData.chips[fromX, fromY], boardData.blocks[fromX, fromY], boardData.tunnel[fromX, fromY]);
-        ClearPosition(fromX, fromY);
+        // The position left behind reads as one that the level never gave a cell.
+        ClearPosition(fromX, fromY, chip: 0);
         SetSlot(targetX, targetY, slot);
         (boardData.chips[targetX, targetY], boardData.blocks[targetX, targetY], boardData.tunnel[targetX, targetY]) = carried;
         boardData.safeObsSlot[targetX, targetY] = slot.isSafeObs;
@@ -66,10 +67,10 @@ public sealed partial class BoardManager
             DrawSectionOutlineEffect(section);
     }
 
-    private void ClearPosition(int x, int y)
+    private void ClearPosition(int x, int y, int chip)
     {
         SetSlot(x, y, null);
-        (boardData.chips[x, y], boardData.blocks[x, y], boardData.tunnel[x, y]) = (MapBoardData.NoChip, IBlockType.None, 0);
+        (boardData.chips[x, y], boardData.blocks[x, y], boardData.tunnel[x, y]) = (chip, IBlockType.None, 0);
     }
 
     /// <summary>Keeps only sections that stay on the grid and can never meet other cells or each other.</summary>

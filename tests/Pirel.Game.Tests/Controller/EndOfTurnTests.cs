@@ -60,6 +60,7 @@ public sealed class EndOfTurnTests
         using var table = new Table(new Sketch(rows) { Edit = map => map.moving = "0040:41" });
         Assert.Equal([".", "r", "r", "g", "r"], Tokens(table, (3, 0), (4, 0), (5, 0), (6, 0), (7, 0)));
         Assert.True(table[4, 0].generator);
+        Assert.Equal((false, 0), (MapData.main.CurrentMapBoardData.slots[0, 0], MapData.main.CurrentMapBoardData.chips[0, 0]));
 
         table.Play(3, 2, Side.Left);
         Assert.Null(table.Board.GetSlot(0, 0));

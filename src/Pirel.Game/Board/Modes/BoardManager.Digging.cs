@@ -106,7 +106,7 @@ public sealed partial class BoardManager
     {
         ForgetObstacles(obstacle => obstacle.slot == slot);
         BreakRailAt(slot);
-        ClearPosition(slot.x, slot.y);
+        ClearPosition(slot.x, slot.y, MapBoardData.NoChip);
         slot.Retire();
         slot.Node.SetParent(oldSlotGroup);
     }
