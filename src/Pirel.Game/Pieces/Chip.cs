@@ -12,8 +12,8 @@ public abstract partial class Chip : AnimationObject
     public static readonly Vector2 baseScale = new(1.1f);
     public static readonly Vector2 dropScale = new(1.05f, 1.2f);
 
-    /// <summary>The tint of a bolt that carries or strikes a piece, by its colour.</summary>
-    public static readonly IReadOnlyList<Color> colors = PieceLooks.Spectrum;
+    /// <summary>The tint of the bolt that carries a piece through a teleport, by its colour.</summary>
+    public static readonly IReadOnlyList<Color> colors = PieceLooks.TeleportTints;
 
     private static readonly int[] Potentials = [1, 7, 12, 5];
 

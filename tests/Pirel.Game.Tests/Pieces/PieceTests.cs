@@ -62,7 +62,7 @@ public sealed class PieceTests
         var gem = table[0, 4].GetChip()!;
         AnimationAssistant.main.TeleportChip(gem, table[8, 4]);
         table.RunUntil(() => Scene.FindAll<Lightning>().Any());
-        Assert.Equal(Palette.Gems[gem.id].Light, Scene.FindAll<Lightning>().Single().Line.Color);
+        Assert.Equal(new Color(0.75f, 0.6f, 0.3f), Scene.FindAll<Lightning>().Single().Line.Color);
         table.Run(0.5f);
 
         Assert.Equal((table[8, 4], table[8, 4].Position, Chip.baseScale), (gem.Cell, gem.Position, gem.Node.Scale));

@@ -61,7 +61,7 @@ public sealed class RainbowBombMixEffect : RainbowMixEffect
         if (cell.GetChip() is not SimpleChip { destroing: false } gem)
             return;
 
-        Lightning.CreateLightning(BoltBends, Node, cell.Node, colors[gem.id]).Remove();
+        Lightning.CreateLightning(BoltBends, Node, cell.Node, PieceLooks.Spectrum[gem.id]).Remove();
         Board.AddPowerup(cell.x, cell.y, MakesLineBombs ? Rand.Pick([Powerup.ColorHBomb, Powerup.ColorVBomb]) : targetBomb);
         SoundSFX.PlayCap(SFXIndex.Fusion);
     }

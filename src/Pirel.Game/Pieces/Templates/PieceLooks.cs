@@ -9,6 +9,11 @@ internal static class PieceLooks
     public static readonly Color Nacre = Color.Hex(0xffc9ee);
     public static readonly Color[] Spectrum = [.. Palette.Gems.Select(colour => colour.Light)];
 
+    /// <summary>The bolts of teleports, by the colour of the piece carried. They follow no gem's own colour.</summary>
+    public static readonly Color[] TeleportTints =
+        [new(0.75f, 0.3f, 0.3f), new(0.3f, 0.75f, 0.3f), new(0.3f, 0.5f, 0.75f), new(0.75f, 0.75f, 0.3f), new(0.75f, 0.3f, 0.75f),
+            new(0.75f, 0.6f, 0.3f)];
+
     /// <summary>Leaves a little room between resting pieces, which the rules enlarge.</summary>
     private const float Fit = 0.93f;
 

@@ -59,6 +59,16 @@ public sealed class CombinationTests
     }
 
     [Fact]
+    public void A_rainbow_strikes_the_gems_it_converts_with_bolts_of_their_own_colour()
+    {
+        using var quarry = new Quarry((3, 4, "W"), (4, 4, "oH"), (7, 7, "o"));
+        quarry.Table.Swipe(3, 4, Side.Right);
+        quarry.Table.RunUntil(() => Scene.FindAll<Lightning>().Any());
+
+        Assert.All(Scene.FindAll<Lightning>(), bolt => Assert.Equal(Palette.Gems[1].Light, bolt.Line.Color));
+    }
+
+    [Fact]
     public void A_rainbow_pair_takes_a_layer_off_a_flask_of_any_colour()
     {
         using var quarry = new Quarry((3, 4, "W"), (4, 4, "W"), (0, 0, "O11.5.H1"), (8, 8, "O11.5.H2"));
