@@ -10,22 +10,30 @@ public sealed partial class BoardManager
     public Chip? GetNewSimpleChip(int x, int y, Vector3 position) => GetNewSimpleChip(x, y, position, boardData.GetRandomChip());
 
     public Chip? GetNewSimpleChip(int x, int y, Vector3 position, int id) =>
-        Chip.IsColour(id) ? MakeChip(SpawnStringBlockType.SimpleBlockRed + id, x, y, position) : null;
+        Chip.IsColour(id) ? MakeChip(SpawnStringBlockType.SimpleBlockRed + id, x, y, position, Named("Chip_", id)) : null;
 
     public Chip? GetNewPlusMoveChip(int x, int y, Vector3 position, int id) =>
-        Chip.IsColour(id) ? MakeSpecial(SpawnStringBlockType.PlusMoveChipRed + id, x, y, position, isCombination: false) : null;
+        Chip.IsColour(id)
+            ? MakeSpecial(SpawnStringBlockType.PlusMoveChipRed + id, x, y, position, isCombination: false, Named("PMChip_", id))
+            : null;
 
     public Chip? GetNewBomb(int x, int y, Vector3 position, int id, bool isCombination = false) =>
-        Chip.IsColour(id) ? MakeSpecial(SpawnStringBlockType.BombRed + id, x, y, position, isCombination) : null;
+        Chip.IsColour(id)
+            ? MakeSpecial(SpawnStringBlockType.BombRed + id, x, y, position, isCombination, Named("Bomb_", id))
+            : null;
 
     public Chip? GetNewColorHBomb(int x, int y, Vector3 position, int id, bool isCombination = false) =>
-        Chip.IsColour(id) ? MakeSpecial(SpawnStringBlockType.HBombRed + id, x, y, position, isCombination) : null;
+        Chip.IsColour(id)
+            ? MakeSpecial(SpawnStringBlockType.HBombRed + id, x, y, position, isCombination, Named("ColorHBomb", id))
+            : null;
 
     public Chip? GetNewColorVBomb(int x, int y, Vector3 position, int id, bool isCombination = false) =>
-        Chip.IsColour(id) ? MakeSpecial(SpawnStringBlockType.VBombRed + id, x, y, position, isCombination) : null;
+        Chip.IsColour(id)
+            ? MakeSpecial(SpawnStringBlockType.VBombRed + id, x, y, position, isCombination, Named("ColorVBomb", id))
+            : null;
 
     public Chip GetNewRainbowBomb(int x, int y, Vector3 position, bool isCombination = false) =>
-        MakeSpecial(SpawnStringBlockType.RainbowBomb, x, y, position, isCombination);
+        MakeSpecial(SpawnStringBlockType.RainbowBomb, x, y, position, isCombination, "RainbowBomb");
 
     public Chip GetNewCandyChip(int x, int y, Vector3 position, bool isCombination = false) =>
         MakeSpecial(SpawnStringBlockType.SmallCandy, x, y, position, isCombination);
@@ -33,7 +41,7 @@ public sealed partial class BoardManager
     public Chip GetBringDownChip(int x, int y, Vector3 position)
     {
         int kind = boardData.GetRandomBringDown();
-        var item = (BringDownChip)MakeChip(SpawnStringBlockType.BringDownObjectHat + kind, x, y, position);
+        var item = (BringDownChip)MakeChip(SpawnStringBlockType.BringDownObjectHat + kind, x, y, position, "BringDownObject");
         item.spriteType = (BringDownChip.BringDownSpriteType)kind;
         GameMain.main.createdBringDownCount++;
         return item;
@@ -42,7 +50,7 @@ public sealed partial class BoardManager
     public Chip GetOreoCrackerChip(int x, int y, Vector3 position)
     {
         GameMain.main.createdBringDownCount++;
-        return MakeChip(SpawnStringBlockType.OreoCracker, x, y, position);
+        return MakeChip(SpawnStringBlockType.OreoCracker, x, y, position, "Oreo");
     }
 
     /// <summary>Replaces the cell's piece by a special one, of the given colour or else of the old piece's.</summary>
@@ -109,18 +117,24 @@ public sealed partial class BoardManager
         return chip;
     }
 
-    private Chip MakeSpecial(SpawnStringBlockType kind, int x, int y, Vector3 position, bool isCombination)
+    /// <summary>A coloured piece's name: its kind's, then its colour's.</summary>
+    private static string Named(string kind, int id) => kind + ColourEndings.Colours[id];
+
+    private Chip MakeSpecial(SpawnStringBlockType kind, int x, int y, Vector3 position, bool isCombination, string? name = null)
     {
-        var chip = MakeChip(kind, x, y, position);
+        var chip = MakeChip(kind, x, y, position, name);
         chip.ShowCreateEffect();
         if (isCombination)
             chip.SetMutekiTime(defaultMutekiTime);
         return chip;
     }
 
-    private Chip MakeChip(SpawnStringBlockType kind, int x, int y, Vector3 position)
+    /// <param name="name">What the piece is called while it is out; a pearl keeps its item's name.</param>
+    private Chip MakeChip(SpawnStringBlockType kind, int x, int y, Vector3 position, string? name = null)
     {
         var chip = SpawnStringBlock.SpawnAt(kind, position).Require<Chip>();
+        if (name is not null)
+            chip.Node.Name = name;
         GetSlot(x, y)?.SetChip(chip);
         return chip;
     }

@@ -109,6 +109,17 @@ public sealed class BuildTests
     }
 
     [Fact]
+    public void Obstacles_are_named_by_their_kind_and_cell_and_pieces_by_their_colour()
+    {
+        using var table = SpareMove.Table("O2.1 O3.2 O6 O12 y:O1 / pH gB W o");
+
+        Assert.Equal(["Block_0x1", "JamBottle_1x1", "PastryBag_2x1", "Pocket_3x1", "ChocolateJail_4x1"],
+            Enumerable.Range(0, 5).Select(x => table[x, 1].block!.Node.Name));
+        Assert.Equal(["ColorHBombPurple", "Bomb_Green", "RainbowBomb", "Chip_Orange", "Chip_Yellow"],
+            new[] { table[0, 0], table[1, 0], table[2, 0], table[3, 0], table[4, 1] }.Select(cell => cell.GetChip()!.Node.Name));
+    }
+
+    [Fact]
     public void The_frame_follows_gaps_and_cells_that_touch_at_a_corner()
     {
         using var table = SpareMove.Table(". . . g / r g b . / y . r . / b o y .");

@@ -13,6 +13,7 @@ public sealed partial class BoardManager
             return;
 
         var block = slot.NewBlock<BlockInterface>(template);
+        block.Node.Name = $"{NameOf(block)}{x}x{y}";
         Enlist(block, x, y);
         switch (block)
         {
@@ -54,6 +55,22 @@ public sealed partial class BoardManager
             $"Obstacle_Sprite_Drink_{ColourEndings.Initials[(type - SpriteDrink_1_HP1) / LayersPerFamily]}",
         >= NumberChocolate and <= NumberChocolate_6 => "Obstacle_Number_Chocolate",
         _ => null,
+    };
+
+    /// <summary>What an obstacle's name begins with, before its cell.</summary>
+    private static string NameOf(BlockInterface block) => block switch
+    {
+        Game.ChocolateJail => "ChocolateJail_",
+        CandyFactory => "JamBottle_",
+        Game.RescueFriend => "RescueFriend",
+        Game.PastryBag => "PastryBag_",
+        GreenSlimeParent => "Slime_",
+        DigBlank => "DigBlank_",
+        Game.MilkCarton => "MilkCorton_",
+        Game.Pocket => "Pocket_",
+        SpriteDrink => "SpriteDrink_",
+        NumberChocolateBlock => "NumberChocolate_",
+        _ => "Block_",
     };
 
     private static string Graded(string stem, int offset) =>
