@@ -150,4 +150,28 @@ public sealed class BuildTests
         table.Play(3, 0, Side.Left);
         Assert.Null(table.Board.slotGroup!.FindNode("Tutorial"));
     }
+
+    [Theory]
+    [InlineData("Tutorial:3,5,3,4", 3, 5, 3, 4)]
+    [InlineData("Tutorial:3,4,3,5", 3, 5, 3, 4)]
+    [InlineData("Tutorial:4,4,3,4", 3, 4, 4, 4)]
+    public void A_tutorial_hand_first_stands_by_the_left_or_lower_cell_then_drags_right_or_down(
+        string text, int fromX, int fromY, int toX, int toY)
+    {
+        using var table = new Table(new Sketch(Sketch.Grid((_, _) => "?")) { Edit = map => map.map_param = text });
+        var hand = table.Board.slotGroup!.FindNode("Tutorial")!.Find<Animator>()!;
+        Vector2 HandAfter(float seconds)
+        {
+            table.Run(seconds);
+            table.Draw(new());
+            return hand.Node.FindNode("board/pointer")!.Position.XY;
+        }
+
+        var (from, to) = (table.Board.GetSlotPosition(fromX, fromY).XY, table.Board.GetSlotPosition(toX, toY).XY);
+        hand.Restart();
+        Assert.Equal(table.Board.GetSlotPosition(3, 4).XY + new Vector2(10, 10), HandAfter(0));
+        Assert.Equal(to, HandAfter(2));
+        Assert.Equal(from, HandAfter(1.2f));
+        Assert.Equal(to, HandAfter(1.7f));
+    }
 }

@@ -25,9 +25,10 @@ public sealed partial class BoardManager
             return;
         }
 
-        // The pointer drags rightward or downward.
+        // The pointer first stands by the left or the lower cell, and from then on drags rightward or downward.
         var (from, to) = first.x < second.x || first.y > second.y ? (first, second) : (second, first);
-        tutorial = Scene.Load(
-            () => TutorialTemplates.Highlight(slotGroup!, LocalPositionOf(from.x, from.y), LocalPositionOf(to.x, to.y)));
+        var opening = from.x < to.x ? from : to;
+        tutorial = Scene.Load(() => TutorialTemplates.Highlight(
+            slotGroup!, LocalPositionOf(from.x, from.y), LocalPositionOf(to.x, to.y), LocalPositionOf(opening.x, opening.y)));
     }
 }

@@ -8,7 +8,11 @@ internal static class TutorialTemplates
 
     private const float LiftedScale = 1.3f;
 
-    public static Node Highlight(Node board, Vector3 from, Vector3 to)
+    /// <summary>Where the hand stands at first, from the centre of the cell it stands by.</summary>
+    private static readonly Vector3 OpeningOffset = new(10, 10, 0);
+
+    /// <param name="opening">The cell by which the hand stands before its first drag.</param>
+    public static Node Highlight(Node board, Vector3 from, Vector3 to, Vector3 opening)
     {
         var highlight = new Node("Tutorial", board) { Order = DrawOrder.Tutorial };
         var frame = highlight.Child("Frame");
@@ -19,14 +23,20 @@ internal static class TutorialTemplates
         }
 
         var hand = highlight.Picture("board/pointer").Node;
-        highlight.Add(new Animator().Loop("Show", Back, t =>
+        void Round(float t, Vector3 start)
         {
-            float Done(float start, float end) => Ease.OutQuad.At(Easing.Phase(t * Back, start, end));
+            float Done(float begin, float end) => Ease.OutQuad.At(Easing.Phase(t * Back, begin, end));
 
-            hand.LocalPosition = Vector3.Lerp(from, to, Done(Drag, Dragged) - Done(Lifted, Back));
+            hand.LocalPosition = t * Back < Lifted
+                ? Vector3.Lerp(start, to, Done(Drag, Dragged))
+                : Vector3.Lerp(to, from, Done(Lifted, Back));
             hand.Scale = new(float.Lerp(LiftedScale, 1, Done(Press, Pressed) - Done(Dragged, Lifted)));
             frame.Alpha = 0.85f + 0.15f * Easing.Wave(t, cycles: 2);
-        }));
+        }
+
+        highlight.Add(new Animator()
+            .State("Open", Back, t => Round(t, opening + OpeningOffset), then: "Show")
+            .Loop("Show", Back, t => Round(t, from)));
         return highlight;
     }
 }
