@@ -58,6 +58,20 @@ public sealed class ModeTests
         Assert.Equal(GameFailResultReason.Clear, table.Game.Outcome);
     }
 
+    [Theory]
+    [InlineData(1, 1)]
+    [InlineData(2, 2)]
+    public void The_entry_gate_gushes_for_itself_and_again_for_an_exit(int boards, int gushes)
+    {
+        string[] rows = [.. Enumerable.Repeat(SpareMove.Above("r g:B1 b y"), boards)];
+        using var table = new Table(new Sketch(rows) { Mode = GoalTarget.MossTrail, Edit = map => map.road = "00:30" });
+
+        var gates = table.Board.slotGroup!.Children.Where(node => node.Name == "MossTrailGate").ToList();
+        var entry = gates.Single(gate => gate.FindNode("Eff_straw_arrow2") is null);
+        Assert.Equal(boards, gates.Count);
+        Assert.Equal(gushes, entry.Children.Count(child => child.Name == "Flow"));
+    }
+
     [Fact]
     public void The_stream_stops_at_walls_and_does_not_slip_between_corners()
     {

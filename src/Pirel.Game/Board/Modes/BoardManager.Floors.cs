@@ -108,8 +108,10 @@ public sealed partial class BoardManager
         if (GetSlot(boardData.GateExit) is not { } exit)
             return;
 
+        // The entry gushes once more for the exit that it has to reach.
         objMossTrailGateExit = CreateGate(exit);
         objMossTrailGateExitArrow = ContentAssistant.main.Attach(GateTemplates.Arrow, objMossTrailGateExit);
+        StartEffectMossTrailGateFillMilk(isEnterGate: true);
     }
 
     private Node CreateGate(Slot slot)
