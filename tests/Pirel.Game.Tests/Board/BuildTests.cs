@@ -120,6 +120,14 @@ public sealed class BuildTests
     }
 
     [Fact]
+    public void The_marks_of_a_crown_level_are_named_as_their_templates()
+    {
+        using var table = new Table(new Sketch(SpareMove.Above("r:G:BDS g:BDE")) { Mode = GoalTarget.BringDown, Goals = "N0D:1" });
+        Assert.NotNull(table[0, 0].Node.FindNode("BringDownStartInfo"));
+        Assert.NotNull(table[1, 0].Node.FindNode("BringDownEndInfo"));
+    }
+
+    [Fact]
     public void The_frame_follows_gaps_and_cells_that_touch_at_a_corner()
     {
         using var table = SpareMove.Table(". . . g / r g b . / y . r . / b o y .");

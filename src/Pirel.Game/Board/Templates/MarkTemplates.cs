@@ -15,9 +15,9 @@ internal static class MarkTemplates
 
     internal static void Register(TemplateCatalogue catalogue)
     {
-        catalogue.Add(BringDownEntry, () => Sign<AnimationBringdownEntry>("board/crown-start", SignDistance));
-        catalogue.Add(BringDownExit, () => Sign<AnimationBringdownExit>("board/crown-exit", -SignDistance));
-        catalogue.Add(CrackerEntry, () => Sign<AnimationBringdownEntry>("board/raft-start", SignDistance));
+        catalogue.Add(BringDownEntry, () => Sign<AnimationBringdownEntry>(BringDownEntry, "board/crown-start", SignDistance));
+        catalogue.Add(BringDownExit, () => Sign<AnimationBringdownExit>(BringDownExit, "board/crown-exit", -SignDistance));
+        catalogue.Add(CrackerEntry, () => Sign<AnimationBringdownEntry>(CrackerEntry, "board/raft-start", SignDistance));
         catalogue.Add(CrackerExit, Buoy);
         catalogue.Add(DragLine, Link);
         foreach (var colour in Palette.Gems)
@@ -26,9 +26,9 @@ internal static class MarkTemplates
 
     private static Node Mark(string name) => new(name) { Order = DrawOrder.Marker };
 
-    private static Node Sign<T>(string sprite, float y) where T : BringdownMarker, new()
+    private static Node Sign<T>(string name, string sprite, float y) where T : BringdownMarker, new()
     {
-        var mark = Mark(sprite);
+        var mark = Mark(name);
         var sign = mark.Picture(sprite, y: y).Node;
         sign.Add(new Animator().State("Nod", 1.2f, t => sign.LocalY = y - 5 * MathF.Abs(Easing.Wave(t))));
         mark.Add<T>();
