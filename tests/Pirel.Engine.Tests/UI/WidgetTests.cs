@@ -96,7 +96,7 @@ public sealed class WidgetTests : IDisposable
         var box = canvas.Box("Field", 0, 0, 200, 40);
         var field = box.Add(new InputField(box.Fill("Text").Add(new Label("", Style))) { Accepts = char.IsDigit, Text = "99" });
         bool backKeySeen = false;
-        host.Stepped += () => backKeySeen |= Input.WasKeyPressed(Key.Escape);
+        host.Stepped += () => backKeySeen |= Input.WasKeyPressed(Key.Escape) || Input.WasKeyReleased(Key.Escape);
 
         host.Click(box);
         host.Type("1x23");
