@@ -115,8 +115,8 @@ public sealed class InputQueue
                 Pressed = input.Key;
                 break;
             case Kind.KeyUp:
-                Held.Remove(input.Key);
-                Released = taken.Remove(input.Key) ? null : input.Key;
+                // No release shows of a key that went down where the game could not see it, or whose press someone took.
+                Released = Held.Remove(input.Key) && !taken.Remove(input.Key) ? input.Key : null;
                 break;
             case Kind.Text:
                 Typed = input.Text;

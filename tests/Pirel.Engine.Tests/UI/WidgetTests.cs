@@ -108,6 +108,18 @@ public sealed class WidgetTests : IDisposable
     }
 
     [Fact]
+    public void A_key_comes_up_only_if_the_game_saw_it_go_down()
+    {
+        List<Key> released = [];
+        host.Stepped += () => released.AddRange(Enum.GetValues<Key>().Where(Input.WasKeyReleased));
+
+        host.Events.KeyUp(Key.Escape);
+        host.PressKey(Key.Enter);
+
+        Assert.Equal([Key.Enter], released);
+    }
+
+    [Fact]
     public void A_dropdown_opens_its_list_and_takes_the_row_that_is_clicked_or_closes_on_the_back_key()
     {
         var box = canvas.Box("Dropdown", 0, 0, 200, 40);
