@@ -74,7 +74,7 @@ public abstract class Booster(BoosterType type) : Component
 
     public void SetLockImage() => Parts.Icon.Sprite = UIManager.Instance.GetLockSprite();
 
-    /// <summary>The back key puts every booster down as it goes down; as it comes up, it asks to leave the level.</summary>
+    /// <summary>The back key puts every booster down as it goes down; the screens answer it as it comes up.</summary>
     protected override void Update()
     {
         if (Input.WasKeyPressed(Key.Escape))
