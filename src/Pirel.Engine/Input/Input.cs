@@ -28,10 +28,6 @@ public static class Input
 
     public static bool WasKeyReleased(Key key) => State.Released == key;
 
-    /// <summary>Hides this frame's press of a key from whoever asks later.</summary>
-    public static void Consume(Key key)
-    {
-        if (State.Pressed == key)
-            State.Pressed = null;
-    }
+    /// <summary>Hides this frame's press of a key from whoever asks later, and the release that ends it.</summary>
+    public static void Consume(Key key) => State.Consume(key);
 }

@@ -8,6 +8,9 @@ public sealed class InputQueue
 {
     private readonly Queue<Event> events = [];
 
+    /// <summary>Keys whose press someone took, and whose release is theirs as well.</summary>
+    private readonly HashSet<Key> taken = [];
+
     private enum Kind
     {
         Move,
@@ -32,7 +35,7 @@ public sealed class InputQueue
     internal float Wheel { get; private set; }
     internal string Typed { get; private set; } = "";
     internal HashSet<Key> Held { get; } = [];
-    internal Key? Pressed { get; set; }
+    internal Key? Pressed { get; private set; }
     internal Key? Released { get; private set; }
 
     public void Move(Vector2 point) => events.Enqueue(new(Kind.Move, point));
@@ -63,6 +66,16 @@ public sealed class InputQueue
     public void KeyUp(Key key) => events.Enqueue(new(Kind.KeyUp, Key: key));
 
     public void Type(string text) => events.Enqueue(new(Kind.Text, Text: text));
+
+    /// <summary>Hides this frame's press of a key, and the release that ends it.</summary>
+    internal void Consume(Key key)
+    {
+        if (Pressed != key)
+            return;
+
+        Pressed = null;
+        taken.Add(key);
+    }
 
     internal void BeginFrame()
     {
@@ -98,11 +111,12 @@ public sealed class InputQueue
                 break;
             case Kind.KeyDown:
                 Held.Add(input.Key);
+                taken.Remove(input.Key);
                 Pressed = input.Key;
                 break;
             case Kind.KeyUp:
-                Held.Remove(input.Key);
-                Released = input.Key;
+                // No release shows of a key that went down where the game could not see it, or whose press someone took.
+                Released = Held.Remove(input.Key) && !taken.Remove(input.Key) ? input.Key : null;
                 break;
             case Kind.Text:
                 Typed = input.Text;

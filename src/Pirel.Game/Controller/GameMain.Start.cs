@@ -139,7 +139,11 @@ public sealed partial class GameMain
         StartRoutine(firstDyanmicBoard());
         int tutorial = ServerDataTable.Instance.GetTutorialIndex(Level.gid);
         if (tutorial >= 0)
-            PopupManager.Instance.Open<PopupLiteTutorial>(PopupType.PopupLiteTutorial).SetData(tutorial);
+        {
+            // A tap beside it leaves it open.
+            PopupManager.Instance.Open<PopupLiteTutorial>(PopupType.PopupLiteTutorial, enableBackCloseButton: false)
+                .SetData(tutorial);
+        }
 
         if (rewardMove3ByADStart)
         {

@@ -96,7 +96,7 @@ public sealed class WidgetTests : IDisposable
         var box = canvas.Box("Field", 0, 0, 200, 40);
         var field = box.Add(new InputField(box.Fill("Text").Add(new Label("", Style))) { Accepts = char.IsDigit, Text = "99" });
         bool backKeySeen = false;
-        host.Stepped += () => backKeySeen |= Input.WasKeyPressed(Key.Escape);
+        host.Stepped += () => backKeySeen |= Input.WasKeyPressed(Key.Escape) || Input.WasKeyReleased(Key.Escape);
 
         host.Click(box);
         host.Type("1x23");
@@ -105,6 +105,18 @@ public sealed class WidgetTests : IDisposable
         host.PressKey(Key.Escape);
         host.Type("4");
         Assert.Equal(("13", false), (field.Text, backKeySeen));
+    }
+
+    [Fact]
+    public void A_key_comes_up_only_if_the_game_saw_it_go_down()
+    {
+        List<Key> released = [];
+        host.Stepped += () => released.AddRange(Enum.GetValues<Key>().Where(Input.WasKeyReleased));
+
+        host.Events.KeyUp(Key.Escape);
+        host.PressKey(Key.Enter);
+
+        Assert.Equal([Key.Enter], released);
     }
 
     [Fact]

@@ -34,6 +34,22 @@ public sealed class BoardInputTests
         Assert.Equal(movesLeft, table.Game.moveCount);
     }
 
+    [Theory]
+    [InlineData(4, 1)]
+    [InlineData(4, 0)]
+    public void A_click_that_finds_no_piece_keeps_the_selection_for_the_next(int x, int y)
+    {
+        // Nothing can fall into the empty cell over the gap.
+        using var table = SpareMove.Table("y b y b _ / r r g r");
+
+        table.ClickCell(3, 0);
+        table.ClickCell(x, y);
+        table.ClickCell(2, 0);
+        table.Settle();
+
+        Assert.Equal(19, table.Game.moveCount);
+    }
+
     [Fact]
     public void No_swap_is_taken_during_a_turn_or_under_a_pop_up()
     {

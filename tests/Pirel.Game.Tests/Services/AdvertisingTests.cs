@@ -114,7 +114,7 @@ public sealed class AdvertisingTests : IDisposable
     {
         game.Start();
         Ads.ShowInterstitalAd();
-        game.Host.Stepped += () => Assert.False(Input.WasKeyPressed(Key.Escape));
+        game.Host.Stepped += () => Assert.False(Input.WasKeyPressed(Key.Escape) || Input.WasKeyReleased(Key.Escape));
         game.Host.PressKey(Key.Escape);
         Assert.Null(game.Card);
     }

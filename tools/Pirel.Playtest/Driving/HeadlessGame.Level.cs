@@ -43,10 +43,13 @@ public partial class HeadlessGame
         }, seconds, "the board to settle");
     }
 
-    /// <summary>Presses the back key if the start message or a caption is in the way.</summary>
+    /// <summary>
+    /// Presses the back key if the start message or a caption is in the way. The key acts as it comes up, so a message is only
+    /// sent away while it stands: one that slides away by itself under the key would leave its release to ask to quit the level.
+    /// </summary>
     public void DismissMessage()
     {
-        bool isInTheWay = Popups.CurrentPopupType is PopupType.PopupGameMessageStart or PopupType.PopupLiteTutorial;
+        bool isInTheWay = Popups.CurrentPopup is PopupGameMessageStart { isShowing: true } or PopupLiteTutorial;
         if (isInTheWay && !Scenes.IsLoadingScene && Events.IsEmpty)
         {
             Events.KeyDown(Key.Escape);

@@ -75,12 +75,19 @@ public sealed class ControlAssistant : Component
         if (GetSlotFromTouch() is not { } cell)
             return;
 
-        if (PressedCell is { } first && cell.GetChip() is not null && SideOf(cell, seenFrom: first) is not Side.Null and var side)
+        // While a piece is selected, a press that finds no piece leaves the selection as it was.
+        if (PressedCell is { } first)
         {
-            if (Game.AcceptsMove)
-                Push(first, side);
-            ReleasePressedChip();
-            return;
+            if (cell.GetChip() is null)
+                return;
+
+            if (SideOf(cell, seenFrom: first) is not Side.Null and var side)
+            {
+                if (Game.AcceptsMove)
+                    Push(first, side);
+                ReleasePressedChip();
+                return;
+            }
         }
 
         (pressedChip, pressPoint) = (cell.GetChip(), Input.Pointer);

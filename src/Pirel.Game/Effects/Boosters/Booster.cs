@@ -74,16 +74,11 @@ public abstract class Booster(BoosterType type) : Component
 
     public void SetLockImage() => Parts.Icon.Sprite = UIManager.Instance.GetLockSprite();
 
+    /// <summary>The back key puts every booster down as it goes down; the screens answer it as it comes up.</summary>
     protected override void Update()
     {
-        if (!Input.WasKeyPressed(Key.Escape))
-            return;
-
-        // A press that puts a chosen booster down does not also ask to leave the level.
-        if (onSelect)
-            Input.Consume(Key.Escape);
-
-        CancelBooster();
+        if (Input.WasKeyPressed(Key.Escape))
+            CancelBooster();
     }
 
     protected override void OnDestroy() => UIManager.Instance.eventCancelBooster -= CancelBooster;

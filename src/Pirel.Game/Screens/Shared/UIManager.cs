@@ -47,10 +47,10 @@ public sealed partial class UIManager : ManagerSingleton<UIManager>
         After(VersionCheckDelay, UpdateStoreVersionCheck);
     }
 
-    // Late, so that whatever lies over the screens can take the key first.
+    // On the release, so that the press can put a chosen booster down first; whatever took the press has the release too.
     protected override void LateUpdate()
     {
-        if (Input.WasKeyPressed(Key.Escape) && !IsModalLoading && !isWaitingToUpdateForEffect)
+        if (Input.WasKeyReleased(Key.Escape) && !IsModalLoading && !isWaitingToUpdateForEffect)
             GoBack();
     }
 

@@ -5,7 +5,7 @@ internal static class EpisodeTemplate
 {
     private const float Width = 600;
     private const float Height = 132;
-    private const float OpenHeight = 700;
+    private const float OpenHeight = 750;
     private const int Pictures = 5;
     private const int BallsPerLedge = 5;
     private const float BallPitch = 108;

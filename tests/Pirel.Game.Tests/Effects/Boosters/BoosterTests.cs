@@ -52,7 +52,7 @@ public sealed class BoosterTests
     {
         using var table = new Table(Plain);
         var row = Scene.FindAll<ButtonBooster>();
-        Action[] ways = [() => table.ClickBooster(type), () => table.PressKey(Key.Escape), () => table.Click(Options)];
+        Action[] ways = [() => table.ClickBooster(type), () => Back(table), () => table.Click(Options)];
         foreach (var cancel in ways)
         {
             Assert.False(table.Popups.IsActive);
@@ -70,6 +70,26 @@ public sealed class BoosterTests
         table.Run(3);
         table.AssertRows(Plain);
         Assert.Equal(1, table.Stock(type));
+    }
+
+    [Fact]
+    public void The_back_key_puts_a_chosen_booster_down_as_it_goes_down_and_asks_to_quit_as_it_comes_up()
+    {
+        using var table = new Table(Plain);
+        table.ClickBooster(BoosterType.Hammer);
+        table.Run(0.3f);
+
+        table.Events.KeyDown(Key.Escape);
+        table.Flush();
+        Assert.False(CPanelGameUI.Instance.IsBoosterChosen);
+        Assert.False(table.Popups.IsActive);
+
+        table.Events.KeyUp(Key.Escape);
+        table.AwaitPopup<PopupGameQuit>();
+        table.PressKey(Key.Escape);
+        table.Run(0.5f);
+        Assert.False(table.Popups.IsActive);
+        Assert.Equal(1, table.Stock(BoosterType.Hammer));
     }
 
     [Theory]
@@ -240,6 +260,14 @@ public sealed class BoosterTests
     }
 
     private static RectNode Options => (RectNode)CPanelGameUI.Instance.Layout.Widgets.Options;
+
+    /// <summary>Presses the back key, and once more for the quit pop-up that it opens.</summary>
+    private static void Back(Table table)
+    {
+        table.PressKey(Key.Escape);
+        table.AwaitPopup<PopupGameQuit>();
+        table.PressKey(Key.Escape);
+    }
 
     private static string WithTopCell(string cell) => Plain.Replace("o y g b p", $"o y {cell} b p");
 

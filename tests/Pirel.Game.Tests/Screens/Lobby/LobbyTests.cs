@@ -87,6 +87,7 @@ public sealed class LobbyTests
         game.Click("Package.1");
         game.Run(1);
         Assert.Equal(Enumerable.Range(1, 20), Scene.FindAll<UILevelBallButtonEvent>().Select(ball => ball.Level));
+        Assert.Equal([750, 132, 132], game.Episodes.Rows.Select(row => row.RectPanel.Size.Y));
         Assert.Equal([1, 3], [StarsOf(7), StarsOf(8)]);
         Assert.Equal(3, PirelDataController.Record.GetStar(8));
 

@@ -42,12 +42,17 @@ public sealed class LevelPopupTests
     }
 
     [Fact]
-    public void The_first_level_opens_its_caption_after_the_start_message()
+    public void The_first_level_opens_its_caption_after_the_start_message_and_only_its_button_closes_it()
     {
         using var game = new HeadlessGame();
         game.AwaitLobby();
         game.LoadLevel(new MapData(1));
-        Assert.Equal("Try to match 3 same Gems!", game.AwaitPopup<PopupLiteTutorial>().TextTutorialDesc.Text);
+        var caption = game.AwaitPopup<PopupLiteTutorial>();
+        Assert.Equal("Try to match 3 same Gems!", caption.TextTutorialDesc.Text);
+
+        game.Click(new Vector2(-305, -555));
+        game.Run(1);
+        Assert.Same(caption, game.Popups.CurrentPopup);
 
         game.Click("Got it!");
         game.RunUntil(() => game.IsReady);

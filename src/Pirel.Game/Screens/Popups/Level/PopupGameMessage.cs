@@ -6,9 +6,11 @@ public class PopupGameMessage : Popup
     private const float HiddenDepth = 300;
 
     private Routine? showing;
-    private bool isShowing;
 
     public required Node ObjectMainView { get; init; }
+
+    /// <summary>Whether it stands on the screen, between sliding in and sliding away.</summary>
+    public bool isShowing { get; private set; }
 
     public float tweenValueInTime { get; init; } = 2;
     public float tweenValueShowingTime { get; init; } = 2;
