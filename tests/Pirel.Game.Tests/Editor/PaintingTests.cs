@@ -194,7 +194,7 @@ public sealed class PaintingTests : IDisposable
         game.Click("SLOT");
         game.Paint((6, 8), (4, 8));
         Assert.False(game.Editor.Board.slots[6, 8]);
-        Assert.StartsWith("A moving area slides over this place", game.Messages[^1]);
+        Assert.StartsWith("A moving area slides here", game.Messages[^1]);
         Assert.Empty(game.Editor.Board.listMovingSlot);
 
         game.Choose("Game mode", "Digging");

@@ -24,7 +24,7 @@ public sealed partial class MapToolSlot(MapToolManager editor, BoardPosition pos
     {
         if (IsNull && WouldStopArea())
         {
-            editor.SetMessageLog($"A moving area slides over this place, and {AreaMustFit}.");
+            editor.SetMessageLog("A moving area slides here, and an area may slide only where there are no cells.");
             return;
         }
 
