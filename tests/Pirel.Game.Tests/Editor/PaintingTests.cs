@@ -148,6 +148,12 @@ public sealed class PaintingTests : IDisposable
         game.ClickAll("Cells", "SLOT");
         game.Paint((4, 4));
         Assert.Equal(["R", "R"], Cells((4, 3), (3, 4)));
+
+        // A digging board fills its holes with earth.
+        game.Choose("Game mode", "Digging");
+        game.ClickAll("Obstacles", "WV");
+        game.Paint((3, 4));
+        Assert.Equal("R:WV", game.Cell(3, 4));
     }
 
     [Fact]
