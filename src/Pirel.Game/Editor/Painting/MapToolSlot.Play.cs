@@ -5,7 +5,8 @@ public sealed partial class MapToolSlot
 {
     private const string WallNeedsCells = "a wall needs a cell on each side";
     private const string RailMustClose = "a rail is played only once it leads back round to where it starts";
-    private const string AreaMustFit = "an area has to stay on the board and may slide only where there are no cells";
+    private const string AreaMustFit =
+        "an area must stay on the board, share no cell with another and slide only where there are no cells";
     private const string GoldOnlyInJelly = "gold is laid only in the mode Jelly";
     private const string ItemMarksOnlyInBringDown = "entries and exits are saved only in the modes BringDown and CollectCracker";
 

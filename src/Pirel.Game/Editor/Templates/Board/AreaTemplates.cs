@@ -60,9 +60,10 @@ internal static class AreaTemplates
         });
     }
 
-    /// <param name="isLeftOut">Play would leave the area out, and it is drawn in the colour of alarm.</param>
+    /// <param name="isLeftOut">Play would leave the area out: it is drawn in the colour of alarm, with a warning.</param>
     private static RectNode Frame(RectNode layer, MapDataSection section, bool isLeftOut = false)
     {
+        const float WarningScale = 0.5f;
         var frame = layer.Fill("Area");
         var centre = CentreOf(section.Area);
         var colour = isLeftOut ? EditorKit.Alert : section is MapDataMovingSlot ? moving : rotating;
@@ -76,6 +77,12 @@ internal static class AreaTemplates
         {
             var arrow = frame.Picture("editor/clockwise", centre.X, centre.Y);
             (arrow.Color, arrow.Node.Scale) = (colour, 1.3f * new Vector2(isClockwise ? 1 : -1, 1));
+        }
+
+        if (isLeftOut)
+        {
+            var corner = PlaceOf(section.Area.Left - 0.2f, section.Area.Top + 0.2f);
+            frame.Picture("icons/warning", corner.X, corner.Y, WarningScale);
         }
 
         return frame;
