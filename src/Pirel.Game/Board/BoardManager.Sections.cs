@@ -76,23 +76,11 @@ public sealed partial class BoardManager
     /// <summary>Keeps only sections that stay on the grid and can never meet other cells or each other.</summary>
     private void DropUnfitSections()
     {
-        HashSet<BoardPosition> claimed = [];
-        boardData.listMovingSlot.RemoveAll(section => !TryClaim(section.Area, section.NextArea));
-        boardData.listRotationSlot.RemoveAll(section => !TryClaim(section.Area, section.Area));
+        var unfit = boardData.UnfitSections(Mode);
+        foreach (var section in unfit)
+            LogSkipped("a section that leaves the grid or lands on other cells", section.Area.Left, section.Area.Top);
 
-        bool TryClaim(SectionArea home, SectionArea away)
-        {
-            var ground = home.Positions.Union(away.Positions).ToList();
-            bool isInTheWay = claimed.Overlaps(ground)
-                || ground.Exists(cell => boardData.slots[cell.x, cell.y] && !home.Contains(cell));
-            if (!home.FitsGrid || !away.FitsGrid || isInTheWay)
-            {
-                LogSkipped("a section that leaves the grid or lands on other cells", home.Left, home.Top);
-                return false;
-            }
-
-            claimed.UnionWith(ground);
-            return true;
-        }
+        boardData.listMovingSlot.RemoveAll(unfit.Contains);
+        boardData.listRotationSlot.RemoveAll(unfit.Contains);
     }
 }

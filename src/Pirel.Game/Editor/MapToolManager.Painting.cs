@@ -98,13 +98,17 @@ public sealed partial class MapToolManager
 
     private void PaintObstacle(MapToolSlot slot, string key)
     {
-        slot.RemoveStrands();
-        switch (key)
+        if (key is "WH" or "WV")
         {
-            case "Eraser": slot.RemoveObs(); break;
-            case "WH" or "WV": slot.SetWall(horizontal: key == "WH"); break;
-            default: slot.SetObs(MapData.GetBlockTypeFromString(key), mainMenu.Obstacles.BagParameters); break;
+            slot.SetWall(horizontal: key == "WH");
+            return;
         }
+
+        slot.RemoveStrands();
+        if (key == "Eraser")
+            slot.RemoveObs();
+        else
+            slot.SetObs(MapData.GetBlockTypeFromString(key), mainMenu.Obstacles.BagParameters);
     }
 
     private static void PaintRescueFigure(MapToolSlot slot, string key)

@@ -28,6 +28,9 @@ public sealed partial class MapToolManager : ManagerSingleton<MapToolManager>
     /// <summary>The level's board that is on show.</summary>
     public MapBoardData Board => Level.CurrentMapBoardData;
 
+    /// <summary>The areas of the board on show that play would leave out.</summary>
+    public List<MapDataSection> UnfitSections => Board.UnfitSections(Level.target);
+
     /// <summary>In the order of <see cref="MapBoardData.Cells"/>.</summary>
     public IReadOnlyList<MapToolSlot> SlotsInfo { get; }
 

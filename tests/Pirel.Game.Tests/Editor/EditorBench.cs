@@ -6,6 +6,9 @@ namespace Pirel.Game.Tests;
 /// <summary>The editor at work on a folder of levels of its own, through a level server that can be made to fail.</summary>
 internal sealed class EditorBench : HeadlessGame
 {
+    /// <summary>The editor's colour for what play would leave out.</summary>
+    private static readonly Color Alarm = Color.Hex(0xff5d73);
+
     public EditorBench(params LevelFile[] levels) : this(new Server(), levels)
     {
     }
@@ -47,7 +50,10 @@ internal sealed class EditorBench : HeadlessGame
     /// <summary>A cell of the board on show, as level text.</summary>
     public string Cell(int x, int y) => Editor.Board.GetSlotInfoJsonFormat(x, y, Editor.Level.target);
 
-    /// <summary>The sprites and texts drawn in a cell, but for its floor and its plain downward arrow.</summary>
+    /// <summary>
+    /// The sprites and texts drawn in a cell, but for its floor and its plain downward arrow. A faint one ends in "~", and one
+    /// in the colour of alarm in "!".
+    /// </summary>
     public string[] Drawn(int x, int y) =>
     [
         .. from box in Editor.Node.FindNode("Board")!.Children.SelectMany(layer => layer.Children)
@@ -55,10 +61,27 @@ internal sealed class EditorBench : HeadlessGame
            from renderer in box.FindAll<Renderer>()
            let name = (renderer as Label)?.Text ?? ((SpriteRenderer)renderer).Sprite!.Name
            where !name.StartsWith("board/cell-") && renderer.Node.Parent!.Name != "Fall down"
-           select name,
+           select name + (Opacity(renderer.Node, box) < 0.5f ? "~" : renderer.Color == Alarm ? "!" : ""),
     ];
 
+    /// <summary>What the status line says of the thing under the pointer, once it is moved over a cell.</summary>
+    public string Hint(int x, int y)
+    {
+        Events.Move(EditorPoint(x, y));
+        Flush();
+        return Scene.FindAll<Label>().Single(label => label.Text.StartsWith($"x {x}, y {y}")).Text;
+    }
+
     public void Save() => Confirm("Save");
+
+    /// <summary>How much of a picture shows through the nodes between it and its cell.</summary>
+    private static float Opacity(Node picture, Node cell)
+    {
+        float alpha = 1;
+        for (var node = picture; node != cell; node = node.Parent!)
+            alpha *= node.Alpha;
+        return alpha;
+    }
 
     public void Dismiss()
     {

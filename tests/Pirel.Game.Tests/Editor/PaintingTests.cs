@@ -1,3 +1,4 @@
+using Pirel.Playtest;
 using static Pirel.Game.Tests.EditorBench;
 
 namespace Pirel.Game.Tests;
@@ -10,7 +11,7 @@ public sealed class PaintingTests : IDisposable
 
     /// <summary>Each step is a widget to click, * to press the cell, or ! to right-click it.</summary>
     [Theory]
-    [InlineData("Cells B1 * B2 * J * MK *", "R:B2:J:MK", "board/gold-floor board/water obstacles/tile-2")]
+    [InlineData("Cells B1 * B2 * J * MK *", "R:B2:J:MK", "board/gold-floor~ board/water obstacles/tile-2")]
     [InlineData("Cells B1 * * J * *", "R", "")]
     [InlineData("Flow BDS * BDE *", "R:BDE", "board/crown-exit")]
     [InlineData("Flow G * GS *", "R", "")]
@@ -20,7 +21,7 @@ public sealed class PaintingTests : IDisposable
     [InlineData("Flow LockDR DU *", "R:DU", "board/fall-arrow")]
     [InlineData("Pieces N2H * Obstacles O1 * Pieces Eraser *", "R:O1", "obstacles/jail")]
     [InlineData("Cells J ! *", "R", "")]
-    [InlineData("Cells J ! * *", "R:J", "board/gold-floor")]
+    [InlineData("Cells J ! * *", "R:J", "board/gold-floor~")]
     [InlineData("Flow ImgRibbon RBN03 * KNOT.2 *", "R:RBN03", "obstacles/ribbon-corner")]
     [InlineData("Flow ImgRibbon RBN01 * KNOT.2 * RBN01 * *", "R:RBN01", "obstacles/ribbon-straight")]
     [InlineData("Flow ImgYarn CBTN.1 *", "R", "")]
@@ -82,7 +83,8 @@ public sealed class PaintingTests : IDisposable
         game.ClickAll("Flow", "ImgRail", "Rail");
         game.Paint((2, 2), (2, 3), (5, 5), (5, 5), (7, 7));
         Assert.Equal(("R:RAIL23", "R", "R", "R"), (game.Cell(2, 2), game.Cell(2, 3), game.Cell(5, 5), game.Cell(7, 7)));
-        Assert.Contains("(2,3)", game.Drawn(2, 2));
+        Assert.Equal(["editor/link!", "(2,3)"], game.Drawn(2, 2));
+        Assert.Equal("A rail is played only once it leads back round to where it starts.", game.Messages[^1]);
 
         game.ClickAll("Next level", "Rail");
         game.Paint((0, 0), (1, 0));
@@ -132,30 +134,84 @@ public sealed class PaintingTests : IDisposable
     }
 
     [Fact]
-    public void Areas_are_offered_only_where_they_fit()
+    public void A_wall_goes_up_only_between_two_cells_and_comes_down_with_either()
     {
-        game.ClickAll("Cells", "ImgMoving");
-        Assert.Equal([true, false, false], Offered("5,1", "6,1", "0,0"));
-        game.Click("Anchor 0,8");
-        Assert.Equal([true, false, false, true], Offered("0,8", "1,8", "1,7", "2,8"));
-        Assert.Equal("0828:22", game.Editor.Board.GetMovingJsonFormat());
+        game.ClickAll("Cells", "SLOT");
+        game.Paint((5, 4));
+        game.ClickAll("Obstacles", "WH");
+        game.Paint((4, 8), (4, 4), (4, 3));
+        game.Click("WV");
+        game.Paint((8, 0), (4, 4), (3, 4));
+        Assert.Equal(["R", "R:WH", "R:WH", "R", "R:WV"], Cells((4, 8), (4, 4), (4, 3), (8, 0), (3, 4)));
+        Assert.Equal(3, game.Messages.Count(message => message == "A wall needs a cell on each side."));
+
+        game.ClickAll("Cells", "SLOT");
+        game.Paint((4, 4));
+        Assert.Equal(["R", "R"], Cells((4, 3), (3, 4)));
+
+        // A digging board fills its holes with earth.
+        game.Choose("Game mode", "Digging");
+        game.ClickAll("Obstacles", "WV");
+        game.Paint((3, 4));
+        Assert.Equal("R:WV", game.Cell(3, 4));
+    }
+
+    [Fact]
+    public void A_level_shows_what_play_would_leave_out_and_what_its_mode_has_no_use_for()
+    {
+        game.Editor.ChangeLevel(new Sketch("? ? ? ?\n?:RAIL10 ?:RAIL20 ?:WV . ?:J ?:BDE")
+        {
+            Id = 3,
+            Edit = map => map.moving = "0121:11",
+        }.ToLevel());
+        Assert.Equal(["editor/link!", "(1,0)"], game.Drawn(0, 0));
+        Assert.Contains("board/wall!", game.Drawn(2, 0));
+        Assert.Equal(["board/gold-floor~", "board/crown-exit~"], [.. game.Drawn(4, 0), .. game.Drawn(5, 0)]);
+        Assert.EndsWith("Play leaves out the wall on the right: a wall needs a cell on each side.", game.Hint(2, 0));
+        Assert.Contains("Play leaves out the moving area", game.Hint(0, 1));
+
+        game.ClickAll("Flow", "ImgRail", "Rail");
+        game.Paint((2, 0), (0, 0));
+        game.Choose("Game mode", "Jelly");
+        Assert.Equal(["editor/link", "(1,0)", "board/gold-floor"], [.. game.Drawn(0, 0), .. game.Drawn(4, 0)]);
+        Assert.Equal("x 0, y 0     R:RAIL10", game.Hint(0, 0));
+    }
+
+    [Fact]
+    public void Areas_are_offered_only_where_play_keeps_them()
+    {
+        game.ClickAll("Cells", "SLOT");
+        game.Paint((6, 8), (7, 8), (6, 7), (7, 7));
+        game.Click("ImgMoving");
+        Assert.Equal([true, false, false, false], Offered("4,8", "5,8", "4,7", "2,8"));
+        game.Click("Anchor 4,8");
+        Assert.Equal("4868:22", game.Editor.Board.GetMovingJsonFormat());
 
         game.Click("ImgRotation");
         game.Choose("Size", "3");
+        Assert.Equal([false, true], Offered("5,6", "5,5"));
         game.Click("Anchor 2,2");
         Assert.Equal([false, true, false], Offered("4,2", "5,2", "8,2"));
         game.Choose("Size", "2");
-        Assert.Equal([false, true, true], Offered("4,4", "5,5", "8,8"));
+        Assert.Equal([false, true, true], Offered("4,4", "5,5", "8,1"));
         game.ClickAll("Anticlockwise", "Anchor 5,5", "Anchor 2,2");
         Assert.Equal("55:2R", game.Editor.Board.GetRotaitonJsonFormat());
 
         game.Click("SLOT");
-        game.Paint((0, 8));
+        game.Paint((6, 8), (4, 8));
+        Assert.False(game.Editor.Board.slots[6, 8]);
+        Assert.StartsWith("A moving area slides here", game.Messages[^1]);
         Assert.Empty(game.Editor.Board.listMovingSlot);
+
+        game.Choose("Game mode", "Digging");
+        game.Click("ImgMoving");
+        Assert.Equal([false], Offered("4,8"));
 
         static bool[] Offered(params string[] anchors) =>
             Array.ConvertAll(anchors, anchor => Scene.FindAll<Button>().Exists(button => button.Node.Name == $"Anchor {anchor}"));
     }
+
+    private string[] Cells(params (int X, int Y)[] cells) => [.. cells.Select(cell => game.Cell(cell.X, cell.Y))];
 
     [Fact]
     public void Numbers_are_typed_and_stepped_within_their_rules()

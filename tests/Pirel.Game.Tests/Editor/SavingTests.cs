@@ -21,7 +21,7 @@ public sealed class SavingTests
         game.ClickAll("Mode", "Left", "New board", "Obstacles", "O8", "O8.H2.C1", "0x0", "O6");
         game.Enter("Turn Count", "4");
         game.Enter("Num Count", "2");
-        game.ClickAll("0x1", "Mode", "New board", "Cells", "SLOT", "0x0", "ImgMoving", "Anchor 3,3");
+        game.ClickAll("0x1", "Mode", "New board", "Cells", "SLOT", "0x0", "ImgRotation", "Anchor 3,3");
         string painted = game.Edited;
 
         game.Save();
@@ -34,7 +34,7 @@ public sealed class SavingTests
             (stored.game.move_count, stored.game.star_point_2, stored.game.collect_data, stored.game.map_mode));
         Assert.Equal("08=0:N0W:0:0:0:0:0,GS|18=N3H-40", stored.map[0].drop);
         Assert.StartsWith("O8.H2.C1,O6:O6.4.2,R", stored.map[1].board_data);
-        Assert.Equal(("0", "3353:22"), (Corners(stored)[2], stored.map[2].moving));
+        Assert.Equal(("0", "33:2C"), (Corners(stored)[2], stored.map[2].rotation));
     }
 
     [Fact]

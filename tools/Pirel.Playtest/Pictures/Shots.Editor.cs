@@ -49,7 +49,7 @@ public static partial class Shots
             "O2.1 O2.3 N5:O1 O3.2 O4 O7 O9 O6:O6.3.1 O12",
             "R:YARN.1 R:YARN R:YARN.3 R:WV R:SAFE R:TN3 O13.0:1 O13.5:2 O11.1.H2",
             "R:RBN10 R:RBN01.2 R:RBN08 E R:WH R:DR R:DRL R R",
-            "R R:RAIL2305 R:RAIL2206 R N0D R R R R",
+            "R R:RAIL2305 R:RAIL2206 R N0D R R 0 R",
             "R R:RAIL1310 R:RAIL1207 R:B1:RB12 R:B2 R:J R:J R R",
             "R:MK R:MK O10 R:B1 R:B2 O5 R R R",
             "0 O8.H1 O8.H2.C1 O8.G3.T1 R:BDE R R R 0",

@@ -10,8 +10,8 @@ public sealed partial class BoardManager
         List<(Slot From, Slot To)> jumps = [];
         foreach (var start in Slots.Where(slot => boardData.rail[slot.x, slot.y] && !slot.isRailRoad))
         {
-            var loop = FindRailLoop(start);
-            if (loop.Count < 2)
+            List<Slot> loop = [.. boardData.RailLoop(start.Coordinates, Mode).Select(cell => GetSlot(cell)!)];
+            if (loop.Count == 0)
             {
                 LogSkipped("a rail that does not close", start.x, start.y);
                 continue;
@@ -29,19 +29,6 @@ public sealed partial class BoardManager
         }
 
         MarkRailJumps(jumps);
-    }
-
-    private List<Slot> FindRailLoop(Slot start)
-    {
-        List<Slot> loop = [start];
-        while (boardData.dicRailNextPosition.TryGetValue(loop[^1].Coordinates, out var link) && GetSlot(link) is { } next)
-        {
-            if (loop.Contains(next))
-                return next == start ? loop : [];
-            loop.Add(next);
-        }
-
-        return [];
     }
 
     /// <summary>

@@ -57,7 +57,7 @@ public sealed partial class BoardManager
         }
     }
 
-    private bool HasCellsOnBothSides(int x, int y, Side side) => GetSlot(x, y) is not null && GetNearSlot(x, y, side) is not null;
+    private bool HasCellsOnBothSides(int x, int y, Side side) => boardData.HoldsWall(x, y, side, Mode);
 
     private void RefreshWall()
     {

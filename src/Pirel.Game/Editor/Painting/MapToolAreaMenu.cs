@@ -35,8 +35,13 @@ public abstract class MapToolAreaMenu(MapToolManager editor, MapToolLayer layer)
 
     protected abstract void Remove(AreaAnchor anchor);
 
-    private bool Fits(MapDataSection draft) =>
-        draft.Area.FitsGrid
-        && draft is not MapDataMovingSlot { NextArea.FitsGrid: false }
-        && !Sections.Any(other => other.Area.Overlaps(draft.Area));
+    /// <summary>Whether play would keep the draft and all that it keeps now. A new area comes last of its family.</summary>
+    private bool Fits(MapDataSection draft)
+    {
+        var after = draft is MapDataMovingSlot
+            ? Board.listMovingSlot.Append<MapDataSection>(draft).Concat(Board.listRotationSlot)
+            : Board.Sections.Append(draft);
+        var leftOut = editor.UnfitSections;
+        return Board.UnfitAmong(after, editor.Level.target).TrueForAll(leftOut.Contains);
+    }
 }

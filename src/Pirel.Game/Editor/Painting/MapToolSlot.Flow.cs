@@ -42,8 +42,8 @@ public sealed partial class MapToolSlot
     {
         Flip(start ? Board.bringDownGenerator : Board.bringDownGoal);
         (start ? Board.bringDownGoal : Board.bringDownGenerator)[x, y] = false;
-        if (!MapData.BringsItemsDown(editor.Level.target))
-            editor.SetMessageLog("Entries and exits are saved only in the modes BringDown and CollectCracker.");
+        if (IsItemMarkUnsaved)
+            editor.SetMessageLog(Sentence(ItemMarksOnlyInBringDown));
     }
 
     /// <summary>Moves the board's one entry or exit here.</summary>
@@ -76,6 +76,8 @@ public sealed partial class MapToolSlot
         {
             Board.SetRailNextPosition(waiting.x, waiting.y, x, y);
             editor.selectedRailPosition = null;
+            if (Board.RailLoop(waiting, Mode).Count == 0)
+                editor.SetMessageLog(Sentence(RailMustClose));
         }
         else if (IsReadyNextRail || Board.rail[x, y])
         {

@@ -17,9 +17,17 @@ public sealed partial class MapToolSlot(MapToolManager editor, BoardPosition pos
 
     private MapBoardData Board => editor.Board;
 
-    /// <summary>Takes the cell out of the board with all that it holds, or puts it back bare.</summary>
+    /// <summary>
+    /// Takes the cell out of the board with all that it holds, or puts it back bare where no moving area needs the room.
+    /// </summary>
     public void ChangeNull()
     {
+        if (IsNull && WouldStopArea())
+        {
+            editor.SetMessageLog("A moving area slides here, and an area may slide only where there are no cells.");
+            return;
+        }
+
         Board.slots[x, y] = IsNull;
         if (!IsNull)
             return;
@@ -29,6 +37,7 @@ public sealed partial class MapToolSlot(MapToolManager editor, BoardPosition pos
         Board.milkTile[x, y] = false;
         Board.RemoveMovingSlot(x, y);
         Board.RemoveRotationSlot(x, y);
+        RemoveWallsAlongEdges();
     }
 
     /// <summary>Empties the cell. Its water, fall direction, and its safe, gate and tutorial marks stay.</summary>
@@ -47,11 +56,28 @@ public sealed partial class MapToolSlot(MapToolManager editor, BoardPosition pos
 
     public void SetRockCandyTile(int layers) => Board.rockCandyTile[x, y] = Board.rockCandyTile[x, y] == layers ? 0 : layers;
 
-    public void SetJellyTile() => Flip(Board.jellyTile);
+    public void SetJellyTile()
+    {
+        Flip(Board.jellyTile);
+        if (IsGoldUnused)
+            editor.SetMessageLog(Sentence(GoldOnlyInJelly));
+    }
 
     public void SetMilkTile() => Flip(Board.milkTile);
 
-    public void SetWall(bool horizontal) => Flip(horizontal ? Board.wallsH : Board.wallsV);
+    /// <summary>Puts up a wall along the top or right edge, where the ribbon and thread give way, or takes it down.</summary>
+    public void SetWall(bool horizontal)
+    {
+        var walls = horizontal ? Board.wallsH : Board.wallsV;
+        if (!walls[x, y] && !HoldsWall(horizontal))
+        {
+            editor.SetMessageLog(Sentence(WallNeedsCells));
+            return;
+        }
+
+        RemoveStrands();
+        Flip(walls);
+    }
 
     public void SetTunnel(int shape) => Flip(Board.tunnel, shape);
 
@@ -179,6 +205,25 @@ public sealed partial class MapToolSlot(MapToolManager editor, BoardPosition pos
     {
         foreach (var later in MapBoardData.Cells.Where(cell => Board.inOrder[cell.x, cell.y] > deleted))
             Board.inOrder[later.x, later.y]--;
+    }
+
+    /// <summary>Whether a cell here would stand in the way of an area that play keeps now.</summary>
+    private bool WouldStopArea()
+    {
+        var kept = Board.Sections.Except(editor.UnfitSections).ToList();
+        Board.slots[x, y] = true;
+        bool stops = editor.UnfitSections.Exists(kept.Contains);
+        Board.slots[x, y] = false;
+        return stops;
+    }
+
+    /// <summary>The neighbours' walls along the cell's edges go with it, unless play still has a cell there.</summary>
+    private void RemoveWallsAlongEdges()
+    {
+        if (x > 0)
+            Board.wallsV[x - 1, y] &= Board.HoldsWall(x - 1, y, Side.Right, Mode);
+        if (y > 0)
+            Board.wallsH[x, y - 1] &= Board.HoldsWall(x, y - 1, Side.Top, Mode);
     }
 
     private void Flip(bool[,] grid) => grid[x, y] = !grid[x, y];

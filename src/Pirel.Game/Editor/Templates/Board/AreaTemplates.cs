@@ -23,10 +23,16 @@ internal static class AreaTemplates
         {
             var layer = board.Fill($"{menu.Layer}").ShownWhen(() => editor.IsShown(menu.Layer));
             var frames = layer.Fill("Frames");
-            frames.Rebuilds(() => menu.Sections, shown => Array.ForEach(shown, section => Frame(frames, section)));
+            frames.Rebuilds(
+                () => Framed(menu.Sections, editor.UnfitSections),
+                shown => Array.ForEach(shown, area => Frame(frames, area.Section, area.IsLeftOut)));
             Buttons(layer.Fill("Buttons").ShownWhen(() => slots.IsOpen(opener)), menu);
         }
     }
+
+    private static IEnumerable<(MapDataSection Section, bool IsLeftOut)> Framed(
+        IEnumerable<MapDataSection> sections, List<MapDataSection> leftOut) =>
+        sections.Select(section => (section, leftOut.Contains(section)));
 
     private static void Buttons(RectNode layer, MapToolAreaMenu menu)
     {
@@ -54,20 +60,29 @@ internal static class AreaTemplates
         });
     }
 
-    private static RectNode Frame(RectNode layer, MapDataSection section)
+    /// <param name="isLeftOut">Play would leave the area out: it is drawn in the colour of alarm, with a warning.</param>
+    private static RectNode Frame(RectNode layer, MapDataSection section, bool isLeftOut = false)
     {
+        const float WarningScale = 0.5f;
         var frame = layer.Fill("Area");
         var centre = CentreOf(section.Area);
-        Outline(frame, section.Area, section is MapDataMovingSlot ? moving : rotating);
+        var colour = isLeftOut ? EditorKit.Alert : section is MapDataMovingSlot ? moving : rotating;
+        Outline(frame, section.Area, colour);
         if (section is MapDataMovingSlot { NextArea: var target })
         {
-            Outline(frame, target, moving.Faded(0.4f));
-            Arrow(frame, centre, CentreOf(target));
+            Outline(frame, target, colour.Faded(0.4f));
+            Arrow(frame, centre, CentreOf(target), colour);
         }
         else if (section is MapDataRotationSlot { isClockwork: var isClockwise })
         {
             var arrow = frame.Picture("editor/clockwise", centre.X, centre.Y);
-            (arrow.Color, arrow.Node.Scale) = (rotating, 1.3f * new Vector2(isClockwise ? 1 : -1, 1));
+            (arrow.Color, arrow.Node.Scale) = (colour, 1.3f * new Vector2(isClockwise ? 1 : -1, 1));
+        }
+
+        if (isLeftOut)
+        {
+            var corner = PlaceOf(section.Area.Left - 0.2f, section.Area.Top + 0.2f);
+            frame.Picture("icons/warning", corner.X, corner.Y, WarningScale);
         }
 
         return frame;
@@ -79,11 +94,11 @@ internal static class AreaTemplates
         frame.Plate("editor/area", centre.X, centre.Y, area.Width * Pitch, area.Height * Pitch).Color = colour;
     }
 
-    private static void Arrow(RectNode frame, Vector2 from, Vector2 to)
+    private static void Arrow(RectNode frame, Vector2 from, Vector2 to, Color colour)
     {
         const float Thickness = 32;
         var (middle, way) = ((from + to) / 2, to - from);
         var arrow = frame.Plate("editor/arrow", middle.X, middle.Y, Math.Max(way.Length(), Pitch), Thickness);
-        (arrow.Color, arrow.Node.LocalRotation) = (moving, float.RadiansToDegrees(MathF.Atan2(way.Y, way.X)));
+        (arrow.Color, arrow.Node.LocalRotation) = (colour, float.RadiansToDegrees(MathF.Atan2(way.Y, way.X)));
     }
 }

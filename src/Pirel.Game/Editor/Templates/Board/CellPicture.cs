@@ -10,6 +10,9 @@ internal sealed record CellPicture(string Key, float X = 0, float Y = 0, float S
     /// <summary>Makes the key a text, written in this colour.</summary>
     public Color? Ink { get; init; }
 
+    /// <summary>Colours a picture over, whatever its own colours.</summary>
+    public Color? Tint { get; init; }
+
     public void Draw(Node cell)
     {
         const float TextSize = 14;
@@ -19,5 +22,7 @@ internal sealed record CellPicture(string Key, float X = 0, float Y = 0, float S
                 ?? (Sprite.Find(Key) is null ? null : cell.Picture(Key, X, Y, Scale).Node);
         drawn?.Alpha = Alpha;
         drawn?.LocalRotation = Angle;
+        if (drawn is not null && Tint is { } tint)
+            drawn.FindAll<SpriteRenderer>().ForEach(renderer => renderer.Color = tint);
     }
 }

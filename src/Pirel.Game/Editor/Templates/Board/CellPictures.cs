@@ -1,7 +1,8 @@
 namespace Pirel.Game;
 
 /// <summary>
-/// Reads a cell of the edited board and says what to draw for it, from the back. What a save would leave out is faint.
+/// Reads a cell of the edited board and says what to draw for it, from the back. What a save or the mode would leave out is
+/// faint, and what play would leave out is in the colour of alarm.
 /// </summary>
 internal sealed class CellPictures(MapToolManager editor, MapToolSlot slot)
 {
@@ -23,12 +24,13 @@ internal sealed class CellPictures(MapToolManager editor, MapToolSlot slot)
     private IEnumerable<CellPicture> Floor()
     {
         yield return new(int.IsEvenInteger(x + y) ? "board/cell-light" : "board/cell-dark");
+        var rail = LeftOutIf(slot.IsRailLeftOut);
         if (Board.railImage[x, y] > 0)
-            yield return new($"RI{Board.railImage[x, y]}") { Alpha = Board.rail[x, y] ? 1 : Unsaved };
+            yield return new($"RI{Board.railImage[x, y]}") { Alpha = Board.rail[x, y] ? 1 : Unsaved, Tint = rail };
         else if (Board.rail[x, y] || slot.IsReadyNextRail)
-            yield return new("Rail") { Alpha = Board.rail[x, y] ? 1 : Unsaved };
+            yield return new("Rail") { Alpha = Board.rail[x, y] ? 1 : Unsaved, Tint = rail };
         if (Board.jellyTile[x, y])
-            yield return new("J");
+            yield return new("J") { Alpha = slot.IsGoldUnused ? Unsaved : 1 };
         if (Board.milkTile[x, y])
             yield return new("MK");
 
@@ -129,7 +131,7 @@ internal sealed class CellPictures(MapToolManager editor, MapToolSlot slot)
         {
             yield return new(Board.bringDownGenerator[x, y] ? "BDS" : "BDE", Corner - 4, Corner, GateScale)
             {
-                Alpha = MapData.BringsItemsDown(editor.Level.target) ? 1 : Unsaved,
+                Alpha = slot.IsItemMarkUnsaved ? Unsaved : 1,
             };
         }
 
@@ -143,8 +145,10 @@ internal sealed class CellPictures(MapToolManager editor, MapToolSlot slot)
     private IEnumerable<CellPicture> Walls()
     {
         if (Board.wallsH[x, y])
-            yield return new("WH", Y: Edge);
+            yield return new("WH", Y: Edge) { Tint = LeftOutIf(slot.IsWallLeftOut(horizontal: true)) };
         if (Board.wallsV[x, y])
-            yield return new("WV", X: Edge);
+            yield return new("WV", X: Edge) { Tint = LeftOutIf(slot.IsWallLeftOut(horizontal: false)) };
     }
+
+    private static Color? LeftOutIf(bool isLeftOut) => isLeftOut ? EditorKit.Alert : null;
 }

@@ -53,7 +53,8 @@ internal static class EditorBoardTemplate
         var (x, y) = slot.boardPosition;
         var box = BoxAt(board, $"{y}x{x}", slot);
         return box.Add<Widget>().Lights(box.Picture("board/selection").Node)
-            .Explained(() => $"x {x}, y {y}     {editor.Board.GetSlotInfoJsonFormat(x, y, editor.Level.target)}");
+            .Explained(() => string.Join("     ",
+                [$"x {x}, y {y}", editor.Board.GetSlotInfoJsonFormat(x, y, editor.Level.target), .. slot.Idle()]));
     }
 
     private static void Pictures(RectNode layer, MapToolManager editor, Func<CellPictures, IEnumerable<CellPicture>> choose)
