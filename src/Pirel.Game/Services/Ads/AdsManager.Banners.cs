@@ -88,8 +88,7 @@ public sealed partial class AdsManager
     public bool HideBannerMediumAds()
     {
         hasGameChosenBanner = true;
-        return ForEachBannerNetwork(
-            "HideBannerMediumAds ex:", network => HideBannerMediumAd(network), isReported: true);
+        return ForEachBannerNetwork("HideBannerMediumAds ex:", network => HideBannerMediumAd(network), isReported: true);
     }
 
     public bool DestroyBannerMediumAds() =>
