@@ -15,6 +15,7 @@ public sealed unsafe partial class GameWindow : IDisposable
     private readonly SDL_Window* window;
     private readonly FrameRenderer renderer;
     private readonly Speaker? speaker;
+    private readonly string soundLack;
 
     /// <exception cref="PlatformException">There is no display.</exception>
     public GameWindow(string title, Vector2 screen)
@@ -34,7 +35,7 @@ public sealed unsafe partial class GameWindow : IDisposable
         SDL_SetWindowMinimumSize(window, (int)(screen.X * SmallestScale), (int)(screen.Y * SmallestScale));
         SDL_StartTextInput(window);
         renderer = new(GpuDevice.TryCreate(window) ?? (IRenderDevice)new WindowCompositor(window));
-        speaker = Speaker.TryOpen();
+        speaker = Speaker.TryOpen(out soundLack);
     }
 
     /// <summary>Null where there is no sound device.</summary>
@@ -69,6 +70,8 @@ public sealed unsafe partial class GameWindow : IDisposable
         SetIcon();
         WarmUp(host);
         LogFailure(host, Mixer?.Ready);
+        if (speaker is null)
+            Log.Info($"There is no sound device, so the game runs silent ({soundLack.TrimEnd('.')}).");
 
         long lastFrame = Stopwatch.GetTimestamp();
         while (!host.IsQuitting)

@@ -18,11 +18,16 @@ internal sealed unsafe class Speaker : IDisposable
 
     public Mixer Mixer => mixer!;
 
-    /// <summary>Null where there is no device, and the game is then silent.</summary>
-    public static Speaker? TryOpen()
+    /// <summary>Null where there is no device, and the game is then silent: <paramref name="lack"/> then says why.</summary>
+    public static Speaker? TryOpen(out string lack)
     {
+        QuietAlsa();
+        lack = "";
         if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
+        {
+            lack = SDL_GetError() ?? "";
             return null;
+        }
 
         var speaker = new Speaker();
         var format = new SDL_AudioSpec
@@ -35,6 +40,7 @@ internal sealed unsafe class Speaker : IDisposable
             SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, &Feed, GCHandle<Speaker>.ToIntPtr(speaker.self));
         if (speaker.stream is null)
         {
+            lack = SDL_GetError() ?? "";
             speaker.Dispose();
             return null;
         }
@@ -51,6 +57,28 @@ internal sealed unsafe class Speaker : IDisposable
     {
         SDL_DestroyAudioStream(stream);
         self.Dispose();
+    }
+
+    /// <summary>
+    /// Linux's sound library prints its own complaints, such as that there is no sound card, straight to the terminal unless
+    /// it is handed a handler of its messages. The one handed here drops them. Where that library is missing, nothing speaks.
+    /// </summary>
+    private static void QuietAlsa()
+    {
+        if (!OperatingSystem.IsLinux()
+            || !NativeLibrary.TryLoad("libasound.so.2", out var alsa)
+            || !NativeLibrary.TryGetExport(alsa, "snd_lib_error_set_handler", out var setHandler))
+            return;
+
+        // The library stays loaded for the rest of the run, as the handler must.
+        ((delegate* unmanaged[Cdecl]<delegate* unmanaged[Cdecl]<IntPtr, int, IntPtr, int, IntPtr, void>, int>)setHandler)(
+            &DropAlsaMessage);
+    }
+
+    /// <summary>The library's handler takes more arguments after the format; they go unread.</summary>
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static void DropAlsaMessage(IntPtr file, int line, IntPtr function, int error, IntPtr format)
+    {
     }
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]

@@ -44,6 +44,23 @@ public sealed class CampaignTests
         Assert.Equal(captions.Order(), captions);
     }
 
+    [Theory]
+    [InlineData(1, "N1")]
+    [InlineData(2, "N0H")]
+    [InlineData(3, "N0B")]
+    public void The_swap_that_a_level_points_out_makes_what_its_goal_asks_for(int id, string goal)
+    {
+        using var game = new HeadlessGame();
+        game.StartLevel(Levels[id - 1].File.ToLevel());
+        var kind = MapDataCollectBlock.GetCollectBlockTypeFromString(goal);
+        int before = game.Game.Goals.RemainingOf(kind);
+        var (from, to) = game.Board.boardData.TutorialSwap;
+        game.Drag(game.ScreenPoint(from), game.ScreenPoint(to));
+        game.Settle();
+
+        Assert.True(game.Game.Goals.RemainingOf(kind) < before, $"{goal} stayed at {before}");
+    }
+
     [Fact]
     public void Every_mode_and_mechanic_appears_in_three_levels()
     {

@@ -65,7 +65,11 @@ public sealed class AdvertisingTests : IDisposable
             return shown;
         }
 
-        Assert.Equal(["interstitial", "none", "video", "interstitial"], [Break(0), Break(1), Break(1), Break(gap)]);
+        // One interstitial in two requests that pass the gate, and a video starts the count again: however the time gate
+        // falls, an interstitial comes at most once in three breaks, and never right after a video.
+        Assert.Equal(
+            ["none", "interstitial", "video", "none", "none", "video", "none", "interstitial", "video"],
+            [Break(0), Break(1), Break(1), Break(1), Break(gap), Break(1), Break(1), Break(1), Break(1)]);
         Ads.SetNoAds();
         game.Start();
         Assert.Equal(["none", "none", "none"], [Break(0), Break(0), Break(0)]);
@@ -76,6 +80,7 @@ public sealed class AdvertisingTests : IDisposable
     public void An_interstitial_closes_at_a_click_while_a_scene_switch_has_input_off()
     {
         game.Start();
+        ShowEveryInterstitial();
         EventSystem.Current.Enabled = false;
         Ads.ShowInterstitalAd();
         game.Settle();
@@ -113,6 +118,7 @@ public sealed class AdvertisingTests : IDisposable
     public void A_card_keeps_the_back_key_from_the_game()
     {
         game.Start();
+        ShowEveryInterstitial();
         Ads.ShowInterstitalAd();
         game.Host.Stepped += () => Assert.False(Input.WasKeyPressed(Key.Escape) || Input.WasKeyReleased(Key.Escape));
         game.Host.PressKey(Key.Escape);
@@ -156,6 +162,7 @@ public sealed class AdvertisingTests : IDisposable
     public void An_interstitial_that_is_not_ready_gives_way_to_the_video_placement()
     {
         game.Start();
+        ShowEveryInterstitial();
         var config = AdsManager.Instance.adConfigData;
         config.engineAdConfig!.GetAppInfo()!.InterstitialPlacementId = "unknown";
         Assert.True(AdsManager.Instance.ShowInterstitialAds(adNetworks: [EInterstitialAdNetwork.EngineAds]));
@@ -181,14 +188,30 @@ public sealed class AdvertisingTests : IDisposable
         Assert.Equal(loads + 1, network.Rewarded.Count);
     }
 
-    [Fact]
-    public void A_request_for_children_says_so_even_without_test_devices()
+    [Theory]
+    [InlineData("[]", true, null)]
+    [InlineData("[\"id01\"]", true, true)]
+    [InlineData("[\"id01\",\"id02\"]", false, false)]
+    public void A_request_names_its_audience_only_along_with_test_devices(string devices, bool forChild, bool? childDirected)
     {
         var network = new ScriptedAds();
         game.Replace = services => services.Add<IMobileAds>(network);
-        game.Addresses.AdsConfig = game.Server.Serve("/ads", """{"IdDeviceTests":[],"admobConfig":{"ForChild":true}}""");
+        string admob = $$"""{"ForChild":{{(forChild ? "true" : "false")}}}""";
+        game.Addresses.AdsConfig = game.Server.Serve("/ads", $$"""{"IdDeviceTests":{{devices}},"admobConfig":{{admob}}}""");
         game.Start();
-        Assert.True(network.Rewarded[^1].Request!.IsChildDirected);
+        Assert.Equal(childDirected, network.Rewarded[^1].Request!.IsChildDirected);
+    }
+
+    [Fact]
+    public void A_medium_banner_that_fails_is_reported_and_the_walk_goes_on()
+    {
+        var network = new ScriptedAds { BreaksMediumBanners = true };
+        game.Replace = services => services.Add<IMobileAds>(network);
+        game.Start();
+        Assert.True(AdsManager.Instance.ShowBannerMediumAds());
+        Assert.True(AdsManager.Instance.HideBannerMediumAds());
+        Assert.Equal(["HideBannerMediumAd ex:The banner is gone.", "HideBannerMediumAd ex:The banner is gone."],
+            game.Events("HideBannerMedium"));
     }
 
     [Fact]
@@ -205,16 +228,23 @@ public sealed class AdvertisingTests : IDisposable
         Assert.True(ads.ShowRewardAds());
     }
 
+    /// <summary>The built-in configuration shows one interstitial in two requests, where these tests want the first.</summary>
+    private static void ShowEveryInterstitial() => AdsManager.Instance.adConfigData.counterIntervalShowInterstitial = 1;
+
     /// <summary>A network whose ads are always loaded and are watched out inside the call that shows them.</summary>
     private sealed class ScriptedAds : IMobileAds
     {
         public List<ScriptedAd> Rewarded { get; } = [];
 
+        /// <summary>Whether a medium banner fails when it is hidden.</summary>
+        public bool BreaksMediumBanners { get; init; }
+
         public void Initialize()
         {
         }
 
-        public IBannerAd CreateBanner(string unitId, EAdBannerSize size, EAdPosition position) => new ScriptedAd();
+        public IBannerAd CreateBanner(string unitId, EAdBannerSize size, EAdPosition position) =>
+            new ScriptedAd { IsBroken = BreaksMediumBanners && size == EAdBannerSize.MediumRectangle };
 
         public IFullScreenAd CreateInterstitial(string unitId) => new ScriptedAd();
 
@@ -245,7 +275,9 @@ public sealed class AdvertisingTests : IDisposable
 
         public void Show() => (Opening + RewardEarned + Closed)?.Invoke();
 
-        public void Hide() => IsLoaded = false;
+        public bool IsBroken { get; init; }
+
+        public void Hide() => IsLoaded = IsBroken ? throw new InvalidOperationException("The banner is gone.") : false;
 
         public void Destroy() => IsLoaded = false;
     }

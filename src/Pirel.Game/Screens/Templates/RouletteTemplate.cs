@@ -53,7 +53,8 @@ internal static class RouletteTemplate
             var slot = body.Child("Slot");
             slot.LocalRotation = -index * RouletteWheel.SlotAngle;
             slot.Icon("ui/coin", 0, 172, 88).Sprite = ItemArt.Of(reward);
-            slot.Text(reward.AmountText, TextStyles.Outlined(27), 0, 110, 72);
+            // Each label runs along its spoke from the rim inward, the same way in every slot.
+            slot.Text(reward.AmountText, TextStyles.Outlined(27), 0, 110, 72).Node.LocalRotation = -90;
         }
 
         box.Picture("roulette/rim");

@@ -77,17 +77,18 @@ public sealed partial class AdsManager
             DestroyBannerAdAdmob();
     }
 
-    public bool ShowBannerMediumAds(EBannerAdNetwork[]? adNetworks = null)
-    {
-        SetOrderBannerAds(adNetworks);
-        HideBannerMediumAds();
-        return adConfigData.bannerAdsOrder.Any(ShowBannerMediumAd);
-    }
+    public bool ShowBannerMediumAds(EBannerAdNetwork[]? adNetworks = null) =>
+        Attempt("ShowBannerMediumAds ex:", isReported: true, call: () =>
+        {
+            SetOrderBannerAds(adNetworks);
+            HideBannerMediumAds();
+            return adConfigData.bannerAdsOrder.Any(ShowBannerMediumAd);
+        });
 
     public bool HideBannerMediumAds()
     {
         hasGameChosenBanner = true;
-        return ForEachBannerNetwork("HideBannerMediumAds ex:", network => HideBannerMediumAd(network));
+        return ForEachBannerNetwork("HideBannerMediumAds ex:", network => HideBannerMediumAd(network), isReported: true);
     }
 
     public bool DestroyBannerMediumAds() =>
@@ -95,8 +96,8 @@ public sealed partial class AdsManager
 
     public bool IsBannerMediumAdsReady() => adConfigData.bannerAdsOrder.Any(IsBannerMediumAdReady);
 
-    public bool IsBannerMediumAdReady(EBannerAdNetwork network) =>
-        !IsRemoveAds() && network == EBannerAdNetwork.AdMob && IsBannerMediumAdAdmobReady();
+    public bool IsBannerMediumAdReady(EBannerAdNetwork network) => Attempt("IsBannerMediumAdReady ex:", isReported: true,
+        call: () => !IsRemoveAds() && network == EBannerAdNetwork.AdMob && IsBannerMediumAdAdmobReady());
 
     public bool ShowBannerMediumAd(EBannerAdNetwork network) =>
         !IsRemoveAds()
@@ -124,11 +125,12 @@ public sealed partial class AdsManager
     }
 
     /// <summary>False when a network failed, which ends the walk.</summary>
-    private bool ForEachBannerNetwork(string failure, Action<EBannerAdNetwork> step) => Attempt(failure, () =>
-    {
-        Array.ForEach(adConfigData.bannerAdsOrder, step);
-        return true;
-    });
+    private bool ForEachBannerNetwork(string failure, Action<EBannerAdNetwork> step, bool isReported = false) =>
+        Attempt(failure, isReported: isReported, call: () =>
+        {
+            Array.ForEach(adConfigData.bannerAdsOrder, step);
+            return true;
+        });
 
     private void BannerLoaded(EBannerAdNetwork network)
     {

@@ -5,6 +5,7 @@ public sealed partial class AdsManager
 {
     private const double LongAgo = -10000;
 
+    /// <summary>The requests that passed the gate since the last ad that covered the screen.</summary>
     private int countEventShowInterstitial;
     private double lastTimeShowInterstital = LongAgo;
 
@@ -92,6 +93,8 @@ public sealed partial class AdsManager
         if (FirstThat(adConfigData.rewardAdOrder, ShowRewardAd) is not { } network)
             return false;
 
+        // A video has covered the screen as well: the next interstitial waits for its whole count again.
+        countEventShowInterstitial = 0;
         Report("ads_reward_show", From(network));
         return true;
     }

@@ -40,9 +40,9 @@ public sealed partial class AdsManager
         if (record.GetAppId().Length > 0)
             MobileAds.Initialize();
 
-        // A request for children always says so; any other says that it is not only when it names test devices.
-        bool namesAudience = record.ForChild || adConfigData.IdDeviceTests.Length > 0;
-        adRequestAdmob = new AdRequest(adConfigData.IdDeviceTests, IsChildDirected: namesAudience ? record.ForChild : null);
+        // The audience is set along with the test devices: a request that names none leaves it to the network.
+        bool namesDevices = adConfigData.IdDeviceTests.Length > 0;
+        adRequestAdmob = new AdRequest(adConfigData.IdDeviceTests, IsChildDirected: namesDevices ? record.ForChild : null);
         RequestBannerAdmob();
         RequestBannerMediumAdmob();
         RequestInterstitialAdmob();

@@ -34,6 +34,19 @@ public sealed class RouletteTests
         Assert.Null(game.Popups.CurrentPopup);
     }
 
+    [Fact]
+    public void Every_label_of_the_wheel_reads_from_the_rim_inward()
+    {
+        using var game = new HeadlessGame();
+        var wheel = game.AwaitPopup<PopupDailySpinReward>().Wheel.rouletteBody;
+        foreach (var label in wheel.Children.Select(slot => slot.Find<Label>()!.Node))
+        {
+            var reading = Vector2.Normalize((label.ToWorld(Vector3.UnitX) - label.Position).XY);
+            var inward = Vector2.Normalize((wheel.Position - label.Position).XY);
+            Assert.True(Vector2.Dot(reading, inward) > 0.99f, $"{label.Find<Label>()!.Text} reads along {reading}");
+        }
+    }
+
     [Theory]
     [InlineData(13, true)]
     [InlineData(11, false)]

@@ -27,7 +27,7 @@ public sealed class AdConfigData
     public VEKMopubConfigComponent? mopubConfigComponent { get; set; }
     public VEKIronSourceComponent? ironSourceComp { get; set; }
 
-    /// <summary>One interstitial is shown for this many requests.</summary>
+    /// <summary>One interstitial is shown for this many requests that pass the gate; a video starts the count again.</summary>
     public int counterIntervalShowInterstitial { get; set; } = 1;
 
     /// <summary>The least time between two interstitials.</summary>
