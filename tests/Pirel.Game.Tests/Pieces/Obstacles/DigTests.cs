@@ -38,7 +38,7 @@ public sealed class DigTests
     [InlineData("O8.H3", "Obstacle_D_normal_lv3", "SetSkip", "SetSkip", "SetLevelDown")]
     [InlineData("O8.H3.C1", "Obstacle_D_normal_lv3_Candy", "SetSkip", "SetSkip", "SetLevelDown")]
     [InlineData("O8.H3.B1", "Obstacle_D_Question_b1_lv3", "SetLevelDown", "SetLevelDown", "SetLevelDown")]
-    public void Earth_skips_through_the_layers_of_plain_earth_and_rests_after_each(string earth, string rest, params string[] cues)
+    public void Earth_skips_through_plain_layers_and_rests_after_each(string earth, string rest, params string[] cues)
     {
         using var table = Yard.Lay(earth);
         var animator = table.Block<Dig>(0, 0).animator!;

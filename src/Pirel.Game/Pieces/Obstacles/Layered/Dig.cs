@@ -83,7 +83,8 @@ public sealed class Dig : LayeredBlock
         yield return Wait.Seconds(RevealSeconds);
 
         var icon = CPanelGameUI.Instance.GetCollectObjectGameCameraPosition(goal);
-        SpawnStringEffect.PlayOn(item, SpawnStringEffectType.BringDownEffectTrail, Game.CalculateThrowingTime(item.Position, icon));
+        float flight = Game.CalculateThrowingTime(item.Position, icon);
+        SpawnStringEffect.PlayOn(item, SpawnStringEffectType.BringDownEffectTrail, flight);
         Game.PrevThrowCollectItem(goal);
         Game.ThrowCollectItem(item, goal, pool: GamePools.PoolGamePlaying);
     }
