@@ -12,7 +12,6 @@ public sealed partial class MapBoardData
             text.Skip(record.road!);
 
         ReadCells(record.board_data, text);
-        CloseGapsInRunes(text);
         text.ReadItems(record.moving, ReadMovingSection);
         text.ReadItems(record.rotation, ReadRotatingSection);
         if (!ReadWeights(Items(record.drop_block_prob), dropBlockProb))

@@ -4,9 +4,9 @@ public sealed partial class MapBoardData
 {
     /// <summary>
     /// Numbers the runes again from 1, keeping their order and any ties. Runes open one number after another, so a number that
-    /// no rune carries would keep the later ones shut for good.
+    /// no rune carries would keep the later ones shut for good. The editor never leaves a gap, but a file can hold one.
     /// </summary>
-    private void CloseGapsInRunes(LevelText text)
+    internal void CloseGapsInRunes(LevelText text)
     {
         var runes = Cells.Where(cell => slots[cell.x, cell.y] && MapData.IsNumberChocolate(blocks[cell.x, cell.y])).ToList();
         int[] numbers = [.. runes.Select(rune => inOrder[rune.x, rune.y]).Distinct().Order()];
