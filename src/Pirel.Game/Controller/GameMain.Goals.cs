@@ -16,6 +16,8 @@ public sealed partial class GameMain
     /// <summary>The water has reached the exit, whether or not cave sprites are left.</summary>
     public bool isConnectedOnlyMossTrail;
 
+    private const CollectBlockType Grail = CollectBlockType.RescueGingerMan;
+
     public GoalCounters Goals { get; } = new();
 
     public int[] countOfEachTargetCount => Goals.Remaining;
@@ -107,8 +109,24 @@ public sealed partial class GameMain
     private void SetUpGoals()
     {
         Goals.Set(Level.collectBlocks);
+        CapRescueGoal();
         var carried = Level.collectBlocks.LastOrDefault(goal =>
             goal.count > 0 && goal.GetCollectBlockType() is CollectBlockType.BringDown or CollectBlockType.OreoCracker);
         targetBringDownCount = targetBringDownRemainCount = carried?.count ?? 0;
+    }
+
+    /// <summary>A grail that a board cannot lay is skipped, so the goal asks only for those that the boards hold.</summary>
+    private void CapRescueGoal()
+    {
+        int asked = Goals.RemainingOf(Grail), held = Level.GetRescueGingerManHeld();
+        if (Goals.Cap(Grail, held))
+            Log.Warning($"Level {Level.gid}: repaired the goal of {asked} grails to {held}, as many as the boards hold.");
+    }
+
+    /// <summary>The panel shows the level's goals as written until it is told otherwise.</summary>
+    private void ShowCappedRescueGoal()
+    {
+        if (Goals.RemainingOf(Grail) < Level.GetRescueGingerManCount())
+            Panel.UpdateCollect(Grail, Goals.RemainingOf(Grail));
     }
 }

@@ -38,6 +38,7 @@ public sealed partial class GameMain
         Board.StartBoard();
         StartSession(mapData.target);
         Panel.Reset(0, mapData.moveCount, mapData.scorePoint, mapData.collectBlocks, mapData.gid);
+        ShowCappedRescueGoal();
 
         if (IsTestPlay)
             ProcessAfterOnMessageStartCompleted();

@@ -107,6 +107,23 @@ public sealed partial class MapBoardData
 
     public bool IsExitPosition(int x, int y) => x == gateExitX && y == gateExitY;
 
+    /// <summary>The cells of the grail of that size anchored at a cell, on the grid or off it.</summary>
+    public static SectionArea FootprintOf(BoardPosition anchor, RescueGingerManSize size) => new(
+        anchor.x, anchor.y, Utils.GetRescueGingerManSizeWidth(size), Utils.GetRescueGingerManSizeHeight(size));
+
+    /// <summary>Whether the board can lay that grail: it lies on the grid, and its anchor is a cell.</summary>
+    public bool CanHoldRescueFigure(BoardPosition anchor, RescueGingerManSize size) =>
+        FootprintOf(anchor, size).FitsGrid && GetSlot(anchor.x, anchor.y);
+
+    /// <summary>
+    /// The grails that the board lays, whether or not it has been built. Building spreads each grail's size over its footprint,
+    /// where only the anchor keeps an offset of nothing.
+    /// </summary>
+    public int RescueFiguresHeld() => Cells.Count(cell =>
+        rescueGinerManSize[cell.x, cell.y] is var size and not RescueGingerManSize.Null
+        && rescueGingerManSubPosX[cell.x, cell.y] == 0 && rescueGingerManSubPosY[cell.x, cell.y] == 0
+        && CanHoldRescueFigure(cell, size));
+
     /// <summary>Whether these are the two cells of the tutorial's swap, in either order.</summary>
     public bool IsTutorialSwap(BoardPosition a, BoardPosition b) => TutorialSwap == (a, b) || TutorialSwap == (b, a);
 

@@ -117,6 +117,8 @@ public sealed partial class MapData
         bonusOpenConditionLevel = record.res_level;
         receivedServerMapCount = record.map_count;
         listBoardData = [.. boards.OfType<PacketGameMapData>().Select(board => new MapBoardData(board))];
+        foreach (var (index, board) in listBoardData.Index())
+            board.CloseGapsInRunes(new LevelText($"Level {gid}, board {index + 1}"));
 
         var text = new LevelText($"Level {gid}");
         ReadGoals(record.collect_data);

@@ -107,6 +107,9 @@ public sealed partial class MapData
 
     public int GetRescueGingerManCount() => GoalCount(CollectBlockType.RescueGingerMan);
 
+    /// <summary>How many grails its boards lay, which may be fewer than the goal asks for.</summary>
+    public int GetRescueGingerManHeld() => listBoardData.Sum(board => board.RescueFiguresHeld());
+
     public int GetBringDownCount() => GoalCount(CollectBlockType.BringDown);
 
     private int GoalCount(CollectBlockType kind) =>

@@ -78,7 +78,7 @@ public sealed class BuildTests
     {
         using var table = new Table(new Sketch(SpareMove.Above("y y o y\n.\n" + row))
         {
-            Goals = "RB:1",
+            Goals = "RB:1,N6:999",
             Edit = map => (map.moving, map.rotation) = (moving, rotation),
         });
         Assert.Contains(table.Logged, entry => entry.Message.Contains($"skipped {complaint}"));

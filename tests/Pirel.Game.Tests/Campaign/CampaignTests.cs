@@ -112,13 +112,13 @@ public sealed class CampaignTests
     });
 
     [Fact]
-    public void No_board_is_built_with_a_part_skipped()
+    public void No_board_is_built_with_a_part_skipped_or_repaired()
     {
         using var game = new HeadlessGame();
         foreach (var level in Levels)
             game.LoadLevel(level.File.ToLevel());
 
-        Assert.DoesNotContain(game.Logged, entry => entry.Message.Contains("skipped"));
+        Assert.DoesNotContain(game.Logged, entry => entry.Message.Contains("skipped") || entry.Message.Contains("repaired"));
     }
 
     private static CollectBlockType KindOf(string goal) => MapDataCollectBlock.GetCollectBlockTypeFromString(goal);

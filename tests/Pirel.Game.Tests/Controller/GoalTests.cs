@@ -1,3 +1,5 @@
+using Pirel.Playtest;
+
 namespace Pirel.Game.Tests;
 
 public sealed class GoalTests
@@ -27,6 +29,30 @@ public sealed class GoalTests
 
         Assert.Equal(180 + 3 * 4000, table.Game.score);
         Assert.Equal(1, table.Left(CollectBlockType.MakeVBomb));
+    }
+
+    [Theory]
+    [InlineData("RB24", 0, 0, 1)]
+    [InlineData("RB42", 6, 5, 2)]
+    [InlineData("RB84", 8, 8, 2)]
+    public void A_grail_that_leaves_the_board_no_longer_counts_and_the_level_is_still_won(string grail, int x, int y, int goal)
+    {
+        // A second, covered grail that the board holds, for a goal of two.
+        BoardPosition held = new(3, 3);
+        using var table = new Table(new Sketch(Sketch.Grid((cx, cy) => string.Concat(
+            "?",
+            cy == MapData.MaxHeight - 1 ? ":G" : "",
+            (cx, cy) == (x, y) ? $":{grail}" : "",
+            goal == 2 && (cx, cy) == (held.x, held.y) ? ":RB12" : "",
+            goal == 2 && cx == held.x && (cy == held.y || cy == held.y - 1) ? ":B1" : "")))
+        {
+            Mode = GoalTarget.RescueGingerMan,
+            Goals = $"RB:{goal}",
+        });
+
+        Assert.Equal(goal - 1, table.Left(CollectBlockType.RescueGingerMan));
+        Assert.Contains(table.Logged, entry => entry.Message.Contains($"repaired the goal of {goal} grails to {goal - 1}"));
+        Assert.Equal(GameFailResultReason.Clear, table.PlayOut());
     }
 
     [Fact]

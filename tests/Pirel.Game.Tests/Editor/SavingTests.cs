@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Pirel.Playtest;
 using static Pirel.Game.Tests.EditorBench;
 
 namespace Pirel.Game.Tests;
@@ -51,6 +52,16 @@ public sealed class SavingTests
         }
 
         Assert.Equal(shipped.Select(_ => Saved), game.Messages);
+    }
+
+    [Fact]
+    public void A_level_whose_runes_leave_a_gap_opens_as_it_plays()
+    {
+        using var game = new EditorBench(new Sketch("O13.1:2 r O13.2:5 O13.3:2") { Id = 1, Goals = "O13:3" }.ToFile());
+        game.Editor.topMenu.ChangeLevel(1);
+
+        var board = game.Editor.Level.CurrentMapBoardData;
+        Assert.Equal([1, 0, 2, 1], Enumerable.Range(0, 4).Select(x => board.inOrder[x, 0]));
     }
 
     [Fact]

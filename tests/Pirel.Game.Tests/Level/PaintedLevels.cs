@@ -83,7 +83,7 @@ internal sealed class PaintedLevels(int seed)
         if (block is IBlockType.None or IBlockType.ChocolateJail && Pick([.. Pieces, "R"]) is var piece)
             board.SetChip(x, y, MapData.GetChipTypeFromString(piece), MapData.GetChipColorFromString(piece));
         if (MapData.IsNumberChocolate(block))
-            board.inOrder[x, y] = random.Next(10);
+            board.inOrder[x, y] = board.inOrder.Cast<int>().Max() + 1;
         if (block == IBlockType.PastryBag)
             (board.param1[x, y], board.param2[x, y]) = (random.Next(3), random.Next(12));
     }

@@ -119,6 +119,32 @@ public sealed class PieceTests
     }
 
     [Theory]
+    [InlineData("1 3", "1 2")]
+    [InlineData("2", "1")]
+    [InlineData("5 2 5", "2 1 2")]
+    [InlineData("0 1", "1 2")]
+    public void Runes_whose_numbers_leave_a_gap_are_numbered_again_and_all_open_in_turn(string numbers, string played)
+    {
+        string[] given = numbers.Split(' ');
+        using var table = new Table(
+            $"{string.Join(' ', given.Select((number, x) => $"O13.{x + 1}:{number}"))}\n{OneMove}", goals: $"O13:{given.Length}");
+        var runes = given.Select((_, x) => (X: x, Number: MapData.main.CurrentMapBoardData.inOrder[x, 3])).ToList();
+        Assert.Equal(played, string.Join(' ', runes.Select(rune => rune.Number)));
+        string gaps = string.Join(' ', given.Select(int.Parse).Distinct().Order());
+        Assert.Contains(table.Logged, entry => entry.Message.Contains($"repaired the runes numbered {gaps}"));
+
+        foreach (var number in runes.GroupBy(rune => rune.Number).OrderBy(group => group.Key))
+        {
+            Assert.All(number, rune => Assert.IsType<NumberChocolateChip>(table[rune.X, 3].GetChip()));
+            foreach (var rune in number)
+                table.Blast(rune.X, 3);
+            table.Run(1);
+        }
+
+        Assert.Equal(0, table.Left(CollectBlockType.NumberChocolate));
+    }
+
+    [Theory]
     [InlineData(0)]
     [InlineData(12)]
     public void A_rune_with_a_number_that_has_no_picture_still_waits_and_opens(int number)

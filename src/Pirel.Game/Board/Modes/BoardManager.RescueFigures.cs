@@ -17,14 +17,12 @@ public sealed partial class BoardManager
         Array.Clear(sizes);
         foreach (var (anchor, size) in figures)
         {
-            var area = new SectionArea(
-                anchor.x, anchor.y, Utils.GetRescueGingerManSizeWidth(size), Utils.GetRescueGingerManSizeHeight(size));
             if (MapData.main.GetRescueGingerManCount() <= 0)
                 LogSkipped("a figure without its goal", anchor.x, anchor.y);
-            else if (!area.FitsGrid || GetSlot(anchor) is null)
+            else if (!boardData.CanHoldRescueFigure(anchor, size))
                 LogSkipped("a figure that leaves the board", anchor.x, anchor.y);
             else
-                LayFigure(area, size);
+                LayFigure(MapBoardData.FootprintOf(anchor, size), size);
         }
     }
 

@@ -14,8 +14,8 @@ public sealed class GoalCounters
     /// <summary>The pieces that have yet to leave the board; never more than remain.</summary>
     public int[] Pending { get; } = new int[(int)CollectBlockType.Max];
 
-    /// <summary>A level without goals cannot be won.</summary>
-    public bool HasAny => total > 0;
+    /// <summary>A level without goals cannot be won. One whose goals were lowered to nothing has them all met.</summary>
+    public bool HasAny { get; private set; }
 
     public int Collected => total - Remaining.Sum();
 
@@ -36,6 +36,21 @@ public sealed class GoalCounters
 
         Remaining.CopyTo(Pending, 0);
         total = Remaining.Sum();
+        HasAny = total > 0;
+    }
+
+    /// <summary>Asks for no more of a kind than the level can give.</summary>
+    /// <returns>Whether that lowered the goal.</returns>
+    public bool Cap(CollectBlockType kind, int most)
+    {
+        int over = RemainingOf(kind) - Math.Max(0, most);
+        if (over <= 0)
+            return false;
+
+        Remaining[(int)kind] -= over;
+        Pending[(int)kind] = Math.Min(PendingOf(kind), RemainingOf(kind));
+        total -= over;
+        return true;
     }
 
     public void Depart(CollectBlockType kind) => Pending[(int)kind] = Math.Max(0, PendingOf(kind) - 1);

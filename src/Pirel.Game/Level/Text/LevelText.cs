@@ -45,4 +45,7 @@ internal readonly struct LevelText(string source)
     }
 
     public void Skip(string item) => Log.Warning($"{source}: skipped \"{item}\"");
+
+    /// <summary>Logs a change that lets the game play what the text meant.</summary>
+    public void Repair(string what) => Log.Warning($"{source}: {what}");
 }

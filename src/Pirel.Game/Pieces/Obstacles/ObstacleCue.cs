@@ -4,6 +4,8 @@ namespace Pirel.Game;
 public static class ObstacleCue
 {
     public const string LevelDown = "SetLevelDown";
+    public const string Skip = "SetSkip";
+    public const string LevelDownComplete = "SetLevelDownComplete";
     public const string InputJam = "InputJam";
     public const string ExplodeJam = "ExplodeJam";
     public const string EndWaiting = "EndWating";

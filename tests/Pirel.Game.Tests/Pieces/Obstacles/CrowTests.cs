@@ -20,6 +20,43 @@ public sealed class CrowTests
         Assert.All(table.Board.listCrowBlock, crow => Assert.True(crow.IsVisible && crow.Position == crow.slot.Position));
     }
 
+    [Theory]
+    [InlineData("O4", Side.Left, 1)]
+    [InlineData("y\nO4", Side.Left, 1)]
+    [InlineData("O4 y", Side.Right, -1)]
+    [InlineData("y O7", Side.Left, 1)]
+    public void A_crow_faces_as_its_template_says_until_it_hops_sideways(string yard, Side facing, float mirror)
+    {
+        using var table = Yard.Lay(yard);
+        var crow = table.Board.listCrowBlock.Single();
+        table.PassTurn();
+
+        Assert.Equal(facing, crow.dir);
+        Assert.Equal(mirror, crow.Look!.Scale.X);
+    }
+
+    [Fact]
+    public void A_crow_that_no_goal_wants_flees_beak_first()
+    {
+        using var table = Yard.Lay("O4");
+        string flight = SpawnStringGamePlaying.Get(SpawnStringGamePlayingType.CrowRemove);
+        table.Blast(0, 0);
+        table.RunUntil(() => GamePools.PoolGamePlaying.Nodes.Any(node =>
+            node.Name == flight && GamePools.PoolGamePlaying.IsSpawned(node)), seconds: 2);
+        var bird = GamePools.PoolGamePlaying.Nodes.Single(node => node.Name == flight && node.IsActive);
+
+        var headings = new List<float>();
+        for (var previous = bird.Position; bird.Alpha > 0; previous = bird.Position)
+        {
+            table.Step();
+            if (bird.Position != previous)
+                headings.Add(Vector2.Dot(Vector2.FromAngle(bird.Rotation + 90), Vector2.Normalize((bird.Position - previous).XY)));
+        }
+
+        Assert.NotEmpty(headings);
+        Assert.All(headings, heading => Assert.Equal(1, heading, tolerance: 0.01));
+    }
+
     [Fact]
     public void A_bewitched_bomb_counts_for_its_colour_and_does_not_go_off()
     {

@@ -19,6 +19,46 @@ public sealed class DigTests
     }
 
     [Fact]
+    public void A_find_takes_its_trail_along_until_it_reaches_the_panel()
+    {
+        using var table = Yard.Lay("O8.H1.C1", goals: "O8:1");
+        string trailName = SpawnStringEffect.Get(SpawnStringEffectType.BringDownEffectTrail);
+        Node? trail = null;
+        table.Blast(0, 0);
+        table.RunUntil(() => (trail = GamePools.PoolGameEffect.Nodes.FirstOrDefault(node =>
+            node.Name == trailName && GamePools.PoolGameEffect.IsSpawned(node))) is not null, seconds: 2);
+
+        Assert.Equal(SpawnStringGamePlaying.Get(SpawnStringGamePlayingType.EffectDiggingCollect), trail!.Parent?.Name);
+        Assert.Equal(1, table.Left(CollectBlockType.DiggingCandy));
+        table.RunUntil(() => !GamePools.PoolGameEffect.IsSpawned(trail), seconds: 3);
+        Assert.Equal(0, table.Left(CollectBlockType.DiggingCandy));
+    }
+
+    [Theory]
+    [InlineData("O8.H3", "Obstacle_D_normal_lv3", "SetSkip", "SetSkip", "SetLevelDown")]
+    [InlineData("O8.H3.C1", "Obstacle_D_normal_lv3_Candy", "SetSkip", "SetSkip", "SetLevelDown")]
+    [InlineData("O8.H3.B1", "Obstacle_D_Question_b1_lv3", "SetLevelDown", "SetLevelDown", "SetLevelDown")]
+    public void Earth_skips_through_plain_layers_and_rests_after_each(string earth, string rest, params string[] cues)
+    {
+        using var table = Yard.Lay(earth);
+        var animator = table.Block<Dig>(0, 0).animator!;
+        Assert.Equal(rest, animator.StateName);
+
+        var seen = new List<string>();
+        for (int layers = 3; layers > 0; layers--)
+        {
+            table.Blast(0, 0);
+            table.Step();
+            seen.Add(animator.StateName!.Split(' ')[^1]);
+            table.Run(1);
+            if (layers > 1)
+                Assert.Equal(rest.Replace("lv3", $"lv{layers - 1}"), animator.StateName);
+        }
+
+        Assert.Equal(cues, seen);
+    }
+
+    [Fact]
     public void Buried_moves_arrive_with_the_last_layer()
     {
         using var table = Yard.Lay("O8.H2.B2");

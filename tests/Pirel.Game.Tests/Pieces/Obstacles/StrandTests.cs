@@ -69,6 +69,46 @@ public sealed class StrandTests
     }
 
     [Fact]
+    public void A_thread_cell_that_both_ends_reach_at_once_goes_as_soon_as_its_last_half_does()
+    {
+        using var table = Yard.Lay($"{Button} {Thread} {Button}");
+        var leftAt = new double[3];
+        double start = Time.Now;
+        table.Game.EventCounter();
+        table.Board.SlotCrush(0, 0);
+        table.Board.SlotCrush(2, 0);
+        table.RunUntil(() =>
+        {
+            for (int x = 0; x < 3; x++)
+            {
+                if (leftAt[x] == 0 && table[x, 0].block is null)
+                    leftAt[x] = Time.Now - start;
+            }
+
+            return leftAt.All(time => time > 0);
+        }, seconds: 3);
+
+        Assert.Equal([0.7, 0.8, 0.7], leftAt.Select(time => Math.Round(time, 1)));
+    }
+
+    [Theory]
+    [InlineData(2, SpawnStringEffectType.RemoveClothButtonHP2Finish, 1.5)]
+    [InlineData(3, SpawnStringEffectType.RemoveClothButtonHP3Finish, 1.433)]
+    public void A_button_left_without_thread_falls_apart_for_as_long_as_its_strength_takes(
+        int level, SpawnStringEffectType effect, double seconds)
+    {
+        using var table = Yard.Lay($"{Button} {Thread} _:YARN.{level}");
+        var cell = table[2, 0].Node;
+        table.Blast(0, 0);
+        table.RunUntil(() => cell.FindNode(SpawnStringEffect.Get(effect)) is not null, seconds: 3);
+        var shown = cell.FindNode(SpawnStringEffect.Get(effect))!;
+        double start = Time.Now;
+        table.RunUntil(() => !GamePools.PoolGameEffect.IsSpawned(shown), seconds: 3);
+
+        Assert.Equal(seconds, Time.Now - start, tolerance: 0.01);
+    }
+
+    [Fact]
     public void A_thread_unravels_past_the_gap_that_a_crossing_one_left()
     {
         using var table = Yard.Lay($"""

@@ -15,8 +15,10 @@ public class Crow : BlockInterface
 
     private const float FlyOffSeconds = 0.583f;
 
-    /// <summary>The way it faces: that of its last sideways hop or spell.</summary>
-    public Side dir { get; private set; } = Side.Left;
+    private Side facing;
+
+    /// <summary>The way it faces: that of its last sideways hop or spell, and before the first, its template's.</summary>
+    public Side dir { get => facing; init => facing = value; }
 
     public override bool EnableBoosterHammer => true;
 
@@ -24,14 +26,13 @@ public class Crow : BlockInterface
 
     protected virtual CrowBreed Breed => Common;
 
-    private Vector2 Facing => new(dir == Side.Right ? -1 : 1, 1);
-
     public override bool CanBeCrushedByNearSlot() => false;
 
     public override void Initialize()
     {
         base.Initialize();
         aniType = Breed.Idle;
+        Face(Look);
     }
 
     public override void PlayIdleAnimation(IdleAnimationType type, AnimationProperty prop)
@@ -83,8 +84,8 @@ public class Crow : BlockInterface
 
         var chosen = Rand.Pick(sides);
         if (chosen is Side.Left or Side.Right)
-            dir = chosen;
-        Look?.Scale = Facing;
+            facing = chosen;
+        Face(Look);
         return Neighbour(chosen);
     }
 
@@ -93,8 +94,15 @@ public class Crow : BlockInterface
     {
         IsVisible = false;
         var effect = SpawnStringGamePlaying.Play(kind, Position, seconds);
-        effect.Scale = Facing;
+        Face(effect);
         return effect;
+    }
+
+    /// <summary>Mirrors a picture of it, drawn facing left, if it faces right; one that faces neither way is kept.</summary>
+    private void Face(Node? picture)
+    {
+        if (dir is Side.Left or Side.Right)
+            picture?.Scale = new(dir == Side.Right ? -1 : 1, 1);
     }
 
     private void TradePlaces(Slot target, Chip piece)
@@ -132,9 +140,8 @@ public class Crow : BlockInterface
 
     private static void FlyOff(Node bird)
     {
-        var way = BoardManager.Toward(Side.TopLeft);
-        bird.Rotation = way.XY.Angle - 90;
-        bird.MoveTo(bird.Position + way, FlyOffSeconds);
+        bird.MoveTo(bird.Position + BoardManager.Toward(Side.TopLeft), FlyOffSeconds);
         bird.FadeTo(0, FlyOffSeconds).Ease(Ease.InQuad);
+        Game.StartRoutine(Utils.LookAtTarget(bird, FlyOffSeconds));
     }
 }

@@ -17,6 +17,10 @@ public sealed class Dig : LayeredBlock
 
     private static readonly Side[] BlastTips = [Side.Right, Side.Left, Side.Top, Side.Bottom];
 
+    /// <summary>The resting states of plain earth with a layer beneath, whose loss is a quicker motion.</summary>
+    private static readonly HashSet<string> Skipping =
+        ["Obstacle_D_normal_lv3_Candy", "Obstacle_D_normal_lv2_Candy", "Obstacle_D_normal_lv3", "Obstacle_D_normal_lv2"];
+
     public override bool EnableBoosterCandyPack => false;
 
     private Blast Charge => new(BlastColour, slot.IsPaintedJelly);
@@ -39,6 +43,16 @@ public sealed class Dig : LayeredBlock
         PlayCrushSound();
         if (broken)
             StartDeparture(Break());
+    }
+
+    /// <summary>The animator rests in a state named for its kind and the layers left, and the trigger depends on that.</summary>
+    protected override void CueLevelDown()
+    {
+        if (animator is null)
+            return;
+
+        animator.SetTrigger(Skipping.Contains(animator.StateName ?? "") ? ObstacleCue.Skip : ObstacleCue.LevelDown);
+        animator.SetTrigger(ObstacleCue.LevelDownComplete);
     }
 
     private void PlayCrushSound() => SoundSFX.PlayCap((level, blockType) switch
@@ -68,6 +82,9 @@ public sealed class Dig : LayeredBlock
         var item = SpawnStringGamePlaying.SpawnAt(kind, Position);
         yield return Wait.Seconds(RevealSeconds);
 
+        var icon = CPanelGameUI.Instance.GetCollectObjectGameCameraPosition(goal);
+        float flight = Game.CalculateThrowingTime(item.Position, icon);
+        SpawnStringEffect.PlayOn(item, SpawnStringEffectType.BringDownEffectTrail, flight);
         Game.PrevThrowCollectItem(goal);
         Game.ThrowCollectItem(item, goal, pool: GamePools.PoolGamePlaying);
     }

@@ -16,9 +16,11 @@ public abstract class LayeredBlock : BlockInterface
     protected bool LoseLayer()
     {
         level--;
-        animator?.SetTrigger(ObstacleCue.LevelDown);
+        CueLevelDown();
         ShowCrushEffect(DebrisSeconds);
         destroying = level == 0;
         return destroying;
     }
+
+    protected virtual void CueLevelDown() => animator?.SetTrigger(ObstacleCue.LevelDown);
 }

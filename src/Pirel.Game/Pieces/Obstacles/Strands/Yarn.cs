@@ -11,6 +11,9 @@ public sealed class Yarn : Strand
     public const string ThreadTemplate = "YarnImg";
     public const float CrackSeconds = 1, BreakSeconds = 1.5f;
 
+    /// <summary>The strongest button's falling apart is a little shorter than the others'.</summary>
+    public const float StrongestFallingApartSeconds = 1.433f;
+
     /// <summary>How long a button trembles before it bursts.</summary>
     public const float TrembleSeconds = 0.5f;
 
@@ -29,6 +32,8 @@ public sealed class Yarn : Strand
     private bool isButton;
 
     public int clothButtonLevel => Fastening;
+
+    private bool IsOnBoard => this.IsAlive() && !destroying;
 
     public void CreateYarn(Side side)
     {
@@ -58,15 +63,15 @@ public sealed class Yarn : Strand
         if (clothButtonLevel > 0)
             Act(RemoveClothButtonHP1 + clothButtonLevel, CrackSeconds);
         else
-            Perform(Burst(RemoveClothButtonHP1));
+            Perform(Burst(RemoveClothButtonHP1, BreakSeconds));
     }
 
-    private IEnumerator<Wait> Burst(SpawnStringEffectType effect)
+    private IEnumerator<Wait> Burst(SpawnStringEffectType effect, float seconds)
     {
         IsComingUndone = true;
         Fasten(0);
         Vanish();
-        ShowOnCell(effect, BreakSeconds);
+        ShowOnCell(effect, seconds);
         yield return Wait.Seconds(TrembleSeconds);
 
         // The cell runs the unravelling, which has to outlast the button.
@@ -86,10 +91,10 @@ public sealed class Yarn : Strand
         for (var cell = this; ;)
         {
             yield return Wait.Seconds(HalfThreadSeconds);
-            cell.Snap(side);
-            yield return Wait.Seconds(HalfThreadSeconds);
-
             var next = cell.dicYarn.GetValueOrDefault(side);
+            if (next is { IsOnBoard: true } && cell.Snap(side))
+                yield return Wait.Seconds(HalfThreadSeconds);
+
             next?.Snap(Utils.MirrorSide(side));
             if (cell.IsAlive())
                 cell.DestroyBlock();
@@ -101,17 +106,21 @@ public sealed class Yarn : Strand
         }
     }
 
-    private void Snap(Side side)
+    /// <summary>Breaks its half of a thread, if that is still there.</summary>
+    private bool Snap(Side side)
     {
-        if (!this.IsAlive() || destroying || !dicYarnImg.Remove(side, out var half))
-            return;
+        if (!IsOnBoard || !dicYarnImg.Remove(side, out var half))
+            return false;
 
         SpawnStringEffect.Play(RemoveYarn, half.Position, FluffSeconds);
         SoundSFX.PlayCap(SFXIndex.YarnBreak);
         half.Destroy();
         if (clothButtonLevel > 0 && dicYarnImg.Count == 0)
             CrushClothButtonAllLevel();
+        return true;
     }
 
-    private void CrushClothButtonAllLevel() => Perform(Burst(FallingApart[clothButtonLevel - 1]));
+    private void CrushClothButtonAllLevel() => Perform(Burst(
+        FallingApart[clothButtonLevel - 1],
+        clothButtonLevel == 3 ? StrongestFallingApartSeconds : BreakSeconds));
 }

@@ -12,9 +12,9 @@ internal static class CrowTemplates
     internal static void Register(TemplateCatalogue catalogue)
     {
         Add("Eff_Crow_idle", Crow.Common, new("obstacles/crow", Color.Hex(0x5b6496)),
-            look => new Crow { blockType = IBlockType.Crow, Look = look });
+            look => new Crow { blockType = IBlockType.Crow, Look = look, dir = Side.Left });
         Add("Eff_MC_idle", MagicalCrow.Magical, new(MagicalSprite, Lilac),
-            look => new MagicalCrow { blockType = IBlockType.MagicalCrow, Look = look });
+            look => new MagicalCrow { blockType = IBlockType.MagicalCrow, Look = look, dir = Side.Left });
         catalogue.Add(SpawnStringGamePlayingType.MagicalCrowAttack, Casting);
         catalogue.Add(SpawnStringGamePlayingType.MagicalCrowAttackedBlock, SpellStriking);
 

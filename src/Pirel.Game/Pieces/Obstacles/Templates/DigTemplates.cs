@@ -29,7 +29,7 @@ internal static class DigTemplates
         foreach (var (stem, oneLayer, buried) in Families)
         {
             foreach (int layers in Enumerable.Range(1, LayeredTemplates.MostLayers))
-                catalogue.Add($"Obstacle_D_{stem}_lv{layers}", () => Earth(oneLayer + (layers - 1), layers, buried));
+                catalogue.Add($"Obstacle_D_{stem}_lv{layers}", () => Earth(stem, oneLayer + (layers - 1), layers, buried));
         }
 
         foreach (var (index, find) in Finds.Index())
@@ -40,15 +40,44 @@ internal static class DigTemplates
         catalogue.AddPlaying(Dig.ColumnEffect, ColumnCharge);
     }
 
-    private static Node Earth(IBlockType kind, int layers, string? buried) => Obstacle(
+    private static Node Earth(string stem, IBlockType kind, int layers, string? buried) => Obstacle(
         $"obstacles/earth-{layers}",
         _ => new Dig { blockType = kind, level = layers, CrushPoolObject = EarthCrush },
         (block, puppet) =>
         {
             if (buried is not null)
                 puppet.Body.Picture($"obstacles/buried-{buried}");
-            return LayeredTemplates.Weathering(block, puppet, left => $"obstacles/earth-{left}");
+            return Digging(stem, layers, LayeredTemplates.Wearing(block, puppet, left => $"obstacles/earth-{left}"));
         });
+
+    /// <summary>
+    /// Rests in a state named for the earth and its layers left, which a hit reads to choose its trigger. The loss of a layer
+    /// leads on to the next rest once the hit has said that it is complete.
+    /// </summary>
+    private static Animator Digging(string stem, int layers, Action<float> pose)
+    {
+        const float SkipSeconds = 0.25f;
+        var animator = new Animator();
+        for (int left = layers; left >= 1; left--)
+        {
+            string rest = RestingState(stem, left), skip = $"{rest} {ObstacleCue.Skip}", loss = $"{rest} {ObstacleCue.LevelDown}";
+            string lost = $"{rest} lost";
+            animator.State(rest, pose: _ => pose(1))
+                .State(skip, SkipSeconds, pose, then: lost)
+                .State(loss, LayeredTemplates.LayerLossSeconds, pose, then: lost)
+                .State(lost, pose: _ => pose(1))
+                .OnTrigger(ObstacleCue.Skip, skip, from: rest)
+                .OnTrigger(ObstacleCue.LevelDown, loss, from: rest);
+            if (left > 1)
+                animator.OnTrigger(ObstacleCue.LevelDownComplete, RestingState(stem, left - 1), from: lost);
+        }
+
+        return animator;
+    }
+
+    /// <summary>Named as the hit expects: silver earth puts its layers before its find.</summary>
+    private static string RestingState(string stem, int layers) =>
+        stem == "normal_Candy" ? $"Obstacle_D_normal_lv{layers}_Candy" : $"Obstacle_D_{stem}_lv{layers}";
 
     private static Node ColumnCharge()
     {
@@ -57,9 +86,8 @@ internal static class DigTemplates
         return effect;
     }
 
-    /// <summary>Leaps out of the earth in a blaze, and draws a tail on its way to the panel.</summary>
+    /// <summary>Leaps out of the earth in a blaze. The earth gives it a tail for its way to the panel.</summary>
     private static Node Find(string sprite) => Fx.Effect()
-        .Trail(Palette.Gold)
         .Show("fx/rays", 2 * Dig.RevealSeconds, (rays, t) =>
             (rays.LocalRotation, rays.Scale) = (90 * t, new(0.8f * Easing.Arch(t))), Palette.Gold, blend: Blend.Additive)
         .Acting(sprite, Dig.RevealSeconds, (find, t) => find.Pose(

@@ -31,13 +31,22 @@ internal static class LayeredTemplates
         catalogue.Add("RockCandy", Tile);
     }
 
+    public const float LayerLossSeconds = 0.4f;
+
     /// <summary>Shows the picture of the layers left, jolts when one goes, and bursts with the last.</summary>
     public static Animator Weathering(LayeredBlock block, Puppet puppet, Func<int, string> spriteOf)
     {
-        string[] frames = [.. Enumerable.Range(1, MostLayers).Select(spriteOf)];
+        var pose = Wearing(block, puppet, spriteOf);
         return new Animator()
-            .State(Rest, pose: _ => Pose(1))
-            .Reacts(ObstacleCue.LevelDown, 0.4f, Pose);
+            .State(Rest, pose: _ => pose(1))
+            .Reacts(ObstacleCue.LevelDown, LayerLossSeconds, pose);
+    }
+
+    /// <summary>The picture of the layers left, which jolts as a layer goes, or bursts with the last.</summary>
+    public static Action<float> Wearing(LayeredBlock block, Puppet puppet, Func<int, string> spriteOf)
+    {
+        string[] frames = [.. Enumerable.Range(1, MostLayers).Select(spriteOf)];
+        return Pose;
 
         void Pose(float t)
         {
