@@ -20,6 +20,7 @@ public sealed partial class GameMain
         if (!Declare(GameFailResultReason.Clear))
             return;
 
+        LevelProgress.StoreWinSoFar(Level.gid, score, StarsWon);
         NetRequestLevelClearRateLog.RequestLevelClear(Level.gid);
         Sound.StopMusic();
         Panel.HideUITween();
