@@ -134,6 +134,23 @@ public sealed class LevelTextTests
     }
 
     [Theory]
+    [InlineData("0,50,0,0,50,0", true, "25,25,25,25,0,0")]
+    [InlineData("0,0,0,0,1,0", true, "25,25,25,25,0,0")]
+    [InlineData("0,50,0,0,50", true, "25,25,25,25,0,0")]
+    [InlineData("1,100001,1,1,0,0", true, "25,25,25,25,0,0")]
+    [InlineData("0,50,9", false, "0,50,9,25,0,0")]
+    [InlineData("0,0,0,0,0,0", false, "0,0,0,0,0,0")]
+    [InlineData("5,0,5,0,5,0", false, "5,0,5,0,5,0")]
+    public void Refills_of_one_or_two_colours_are_refused_like_weights_out_of_range(string stored, bool refused, string kept)
+    {
+        using var data = new DataHost();
+        var board = Board(new() { gid = 7, mid = 1, drop_block_prob = stored });
+
+        Assert.Equal(kept, board.GetDropBlockProbJsonFormat());
+        Assert.Equal(refused ? [$"Level 7, board 1: skipped \"{stored}\""] : [], data.Warnings);
+    }
+
+    [Theory]
     [InlineData(GoalTarget.Score, "N1,J:20,N2:0,RB:1,O4:5", "KeepShow:9,ReducingMoveCount:2",
         "J:20,RB:1", "ReducingMoveCount:2,")]
     [InlineData(GoalTarget.BringDown, "N0D:3", "Prob:1/2", "N0D:3", "KeepShow:3,Prob:1/2/34")]
