@@ -130,5 +130,6 @@ public sealed partial class MapData
 
         ReadGoals(record.collect_data);
         text.ReadItems(record.map_mode, ReadModeItem);
+        text.Finish();
     }
 }

@@ -133,6 +133,17 @@ public sealed class LevelTextTests
         Assert.Equal("0111:11", board.GetMovingJsonFormat());
     }
 
+    [Fact]
+    public void A_board_of_countless_bad_items_logs_a_few_and_counts_the_rest()
+    {
+        using var data = new DataHost();
+        Board(new() { gid = 7, mid = 2, board_data = string.Join(',', Enumerable.Repeat("Q", 100_000)) });
+
+        string[] warnings = [.. data.Warnings];
+        Assert.Equal(11, warnings.Length);
+        Assert.Equal("Level 7, board 2: skipped 99,990 more items", warnings[^1]);
+    }
+
     [Theory]
     [InlineData("0,50,0,0,50,0", true, "25,25,25,25,0,0")]
     [InlineData("0,0,0,0,1,0", true, "25,25,25,25,0,0")]

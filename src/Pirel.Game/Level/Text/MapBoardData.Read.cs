@@ -25,6 +25,7 @@ public sealed partial class MapBoardData
 
         text.ReadItems(record.drop, item => ReadGenerator(item, text));
         text.ReadItems(record.map_param, ReadParameter, '/');
+        text.Finish();
     }
 
     private bool ReadGates(string[] gates) => gates switch
