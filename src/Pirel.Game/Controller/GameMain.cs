@@ -115,7 +115,7 @@ public sealed partial class GameMain : Component
     }
 
     /// <summary>Adds points to the score, which stops at the largest that it can hold rather than turning negative.</summary>
-    public void AddScore(long points) => Score = (int)Math.Clamp(score + points, int.MinValue, int.MaxValue);
+    internal void AddScore(long points) => Score = (int)Math.Clamp(score + points, int.MinValue, int.MaxValue);
 
     public int MoveCount
     {

@@ -9,10 +9,10 @@ public sealed partial class MapData
     private const int MaxSubMaps = 999;
 
     /// <summary>
-    /// Three times the campaign's most and twice the editor's: the bonus cashes in one spare move each 0.16 s, so even these
-    /// take under half a minute, where a record that claims more would keep the win waiting for ever.
+    /// The campaign needs at most 30 moves and the editor offers 50. The bonus cashes in a spare move each 0.16 s, so even 99
+    /// take some 16 s, where a record that claims thousands would keep the win waiting for minutes or for ever.
     /// </summary>
-    public const int MostMoves = 99;
+    private const int MostMoves = 99;
 
     private static readonly HostLocal<Dictionary<int, PacketGameLevelData>> levelRecords = new(() => []);
     private static readonly HostLocal<Dictionary<int, PacketGameMapData?[]>> boardRecords = new(() => []);
