@@ -135,6 +135,7 @@ public sealed class StorageTests : IDisposable
         SaveCoins(file, 5, 6);
         Restart(key: "another");
         Assert.False(Store(file).HasKey("coins"));
+        Assert.Contains(host.Logged, entry => entry.Message.Contains("sealed under other keys"));
         Store(file).SetInt("hammers", 1);
         Store(file).Save();
 
