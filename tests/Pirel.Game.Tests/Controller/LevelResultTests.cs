@@ -120,7 +120,7 @@ public sealed class LevelResultTests
         {
             var files = Directory.GetFiles(folder.FullName, "*", SearchOption.AllDirectories)
                 .Where(path => !path.EndsWith(".lock")).Order(StringComparer.Ordinal).ToArray();
-            string content = string.Join('\n', files.Select(path => Convert.ToHexString(File.ReadAllBytes(path))));
+            string content = string.Join('\n', files.Select(path => path + Convert.ToHexString(File.ReadAllBytes(path))));
             if (endings.ContainsKey(content))
                 return;
 
