@@ -8,7 +8,7 @@ public static class SettingsFiles
 {
     public const string FileName = "settings.json";
 
-    /// <summary>A file that cannot be read is reported and passed over.</summary>
+    /// <summary>A file that cannot be read is reported and passed over, and so is a setting that is null.</summary>
     public static GameSettings Read(string dataFolder, Action<LogEntry> log)
     {
         var settings = new GameSettings();
@@ -17,7 +17,8 @@ public static class SettingsFiles
         {
             try
             {
-                new ConfigurationBuilder().AddJsonFile(path).Build().Bind(settings);
+                var file = new ConfigurationBuilder().AddJsonFile(path).Build();
+                WithoutNulls(file, path, log).Bind(settings);
             }
             catch (Exception error) when (IsUnreadable(error))
             {
@@ -26,6 +27,21 @@ public static class SettingsFiles
         }
 
         return settings;
+    }
+
+    /// <summary>A null would replace a default with nothing; it counts as a missing value.</summary>
+    private static IConfiguration WithoutNulls(IConfiguration file, string path, Action<LogEntry> log)
+    {
+        List<KeyValuePair<string, string?>> values = [];
+        foreach (var (key, value) in file.AsEnumerable())
+        {
+            if (value is not null)
+                values.Add(new(key, value));
+            else if (!file.GetSection(key).GetChildren().Any())
+                log(new(LogLevel.Warning, $"The setting {key} in {path} has no value and is passed over."));
+        }
+
+        return new ConfigurationBuilder().AddInMemoryCollection(values).Build();
     }
 
     private static bool IsUnreadable(Exception error) =>

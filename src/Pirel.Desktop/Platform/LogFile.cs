@@ -35,7 +35,9 @@ public sealed class LogFile(string dataFolder) : IDisposable
     {
         try
         {
-            return new(path, FileMode.Create, FileAccess.Write, FileShare.Read, bufferSize: 0);
+            // The last run's log goes first, and the new one must not exist yet, so that a link in its place is never followed.
+            File.Delete(path);
+            return new(path, FileMode.CreateNew, FileAccess.Write, FileShare.Read, bufferSize: 0);
         }
         catch (Exception error) when (SafeFile.IsDiskError(error))
         {

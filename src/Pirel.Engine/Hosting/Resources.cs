@@ -7,9 +7,23 @@ public static class Resources
 
     public static string Folder { get; } = Path.Combine(AppContext.BaseDirectory, "content");
 
-    /// <summary>The text of that name, whose extension may be left out; null when there is none.</summary>
-    public static string? Text(string name) =>
-        TextExtensions.Select(extension => Path.Combine(Folder, name + extension)).FirstOrDefault(File.Exists) is { } path
-            ? File.ReadAllText(path)
-            : null;
+    /// <summary>
+    /// The text of that name, whose extension may be left out; null when there is none. One that cannot be read is logged and
+    /// counts as none, so that its user falls back on its defaults.
+    /// </summary>
+    public static string? Text(string name)
+    {
+        if (TextExtensions.Select(extension => Path.Combine(Folder, name + extension)).FirstOrDefault(File.Exists) is not { } path)
+            return null;
+
+        try
+        {
+            return File.ReadAllText(path);
+        }
+        catch (Exception error) when (SafeFile.IsDiskError(error))
+        {
+            Log.Warning($"The built-in {path} cannot be read and is passed over: {error.Message}");
+            return null;
+        }
+    }
 }

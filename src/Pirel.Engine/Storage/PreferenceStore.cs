@@ -99,7 +99,7 @@ public sealed class PreferenceStore
     private Dictionary<string, string>? Parse(byte[] file) =>
         (seal is null ? file : seal.Open(file)) is { } content
             ? JsonSerializer.Deserialize<Dictionary<string, string>>(content)
-            : null;
+            : throw new InvalidDataException("it was altered, or sealed under other keys");
 
     /// <summary>Ends a <see cref="Batch"/>.</summary>
     public readonly ref struct BatchScope(PreferenceStore store)

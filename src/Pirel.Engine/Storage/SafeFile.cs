@@ -17,9 +17,12 @@ public static class SafeFile
     {
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
         var draft = path + DraftSuffix;
+
+        // A leftover draft goes, and the new one must not exist yet, so that a link planted in its place leads nowhere.
+        File.Delete(draft);
         try
         {
-            using (var stream = new FileStream(draft, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0))
+            using (var stream = new FileStream(draft, FileMode.CreateNew, FileAccess.Write, FileShare.None, bufferSize: 0))
             {
                 stream.Write(bytes);
                 stream.Flush(flushToDisk: Host.CurrentOrNull?.Options.DurableWrites ?? true);
@@ -54,10 +57,13 @@ public static class SafeFile
 
     /// <summary>
     /// Reads the file, or else its last good copy; null when neither can be read. A file that <paramref name="parse"/> rejects,
-    /// by answering null or throwing a format error, is set aside under another name so that no later write replaces it.
+    /// by answering null or throwing a format error, is set aside under another name so that no later write replaces it. When
+    /// neither copy is left, the newest of those set aside that <paramref name="parse"/> now accepts is taken up again: one
+    /// sealed under other keys comes back with its keys.
     /// </summary>
+    /// <exception cref="DataFolderException">A copy is there but cannot be opened. Nothing is changed.</exception>
     public static T? Read<T>(string path, Func<byte[], T?> parse) where T : class =>
-        ReadOrSetAside(path, parse) ?? ReadOrSetAside(path + LastGoodSuffix, parse);
+        ReadOrSetAside(path, parse) ?? ReadOrSetAside(path + LastGoodSuffix, parse) ?? TakeUpSetAside(path, parse);
 
     /// <summary>Deletes the file together with its last good copy. A failure is logged and answered with false.</summary>
     public static bool TryDelete(string path)
@@ -83,21 +89,64 @@ public static class SafeFile
 
     private static T? ReadOrSetAside<T>(string path, Func<byte[], T?> parse) where T : class
     {
-        if (!File.Exists(path))
+        if (!Path.Exists(path))
             return null;
 
         var reason = "its content is damaged";
         try
         {
-            if (parse(File.ReadAllBytes(path)) is { } content)
+            if (parse(Open(path)) is { } content)
                 return content;
         }
-        catch (Exception error) when (IsDiskError(error) || IsFormatError(error))
+        catch (Exception error) when (IsFormatError(error))
         {
             reason = error.Message;
         }
 
         Log.Warning($"Could not read {path} ({reason}); {SetAside(path)}.");
+        return null;
+    }
+
+    /// <summary>A file that the system will not hand over is no damage, and is left as it is.</summary>
+    private static byte[] Open(string path)
+    {
+        try
+        {
+            return File.ReadAllBytes(path);
+        }
+        catch (Exception error) when (IsDiskError(error))
+        {
+            throw new DataFolderException($"The file {path} cannot be opened: {error.Message}", error);
+        }
+    }
+
+    private static T? TakeUpSetAside<T>(string path, Func<byte[], T?> parse) where T : class
+    {
+        var folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
+        if (!Directory.Exists(folder))
+            return null;
+
+        var name = Path.GetFileName(path);
+        var asides = Directory.EnumerateFiles(folder, name + "*" + SetAsideSuffix + "*")
+            .Where(aside => Path.GetFileName(aside) is var other
+                && (other.StartsWith(name + SetAsideSuffix) || other.StartsWith(name + LastGoodSuffix + SetAsideSuffix)))
+            .OrderByDescending(File.GetLastWriteTimeUtc);
+        foreach (var aside in asides)
+        {
+            try
+            {
+                if (parse(File.ReadAllBytes(aside)) is { } content)
+                {
+                    Log.Warning($"Took up {aside} again in place of {Path.GetFileName(path)}, which is missing or unreadable.");
+                    return content;
+                }
+            }
+            catch (Exception error) when (IsDiskError(error) || IsFormatError(error))
+            {
+                // Still unreadable, it stays where it was set aside.
+            }
+        }
+
         return null;
     }
 

@@ -78,12 +78,12 @@ public sealed partial class BoardManager
         if (game.IsComputersTurn || scoreType == ScoreType.None || GetSlot(x, y) is not { } slot)
             return;
 
-        int score = ScoreManager.GetScoreUnit(scoreType) + Math.Max(addScoreBlockCount, 0) * ScoreManager.baseBlockScore;
+        long score = ScoreManager.GetScoreUnit(scoreType) + (long)Math.Max(addScoreBlockCount, 0) * ScoreManager.baseBlockScore;
         if (!game.isBonusTime)
             score *= Math.Max(game.ComboCount, 1);
 
-        game.Score += score;
-        ScoreEffect.SetScoreEffect(score, slot.Position, colorId);
+        game.AddScore(score);
+        ScoreEffect.SetScoreEffect((int)Math.Min(score, int.MaxValue), slot.Position, colorId);
     }
 
     private static void CrushFloor(Slot slot, bool doPaintJelly)

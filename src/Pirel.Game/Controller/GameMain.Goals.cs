@@ -49,7 +49,7 @@ public sealed partial class GameMain
 
         if (Goals.Arrive(kind))
         {
-            Score += ScoreManager.GetScoreUnit(ScoreType.CollectItem);
+            AddScore(ScoreManager.GetScoreUnit(ScoreType.CollectItem));
             bool showsBoardCount = kind == CollectBlockType.RescueFriend && !IsTestPlay;
             Panel.UpdateCollect(kind, showsBoardCount ? Board.remainRescueFriendInBoard : Goals.RemainingOf(kind));
         }

@@ -20,6 +20,7 @@ public sealed partial class GameMain
         if (!Declare(GameFailResultReason.Clear))
             return;
 
+        LevelProgress.StoreWinSoFar(Level.gid, score, StarsWon);
         NetRequestLevelClearRateLog.RequestLevelClear(Level.gid);
         Sound.StopMusic();
         Panel.HideUITween();
@@ -111,7 +112,7 @@ public sealed partial class GameMain
     internal void CashInMove()
     {
         MoveCount--;
-        Score += ScoreManager.GetScoreUnit(ScoreType.RemainMove);
+        AddScore(ScoreManager.GetScoreUnit(ScoreType.RemainMove));
     }
 
     /// <returns>Whether the result is to be shown: not a second time, and not in a test play, which just ends.</returns>

@@ -114,6 +114,9 @@ public sealed partial class GameMain : Component
         }
     }
 
+    /// <summary>Adds points to the score, which stops at the largest that it can hold rather than turning negative.</summary>
+    internal void AddScore(long points) => Score = (int)Math.Clamp(score + points, int.MinValue, int.MaxValue);
+
     public int MoveCount
     {
         get => moveCount;

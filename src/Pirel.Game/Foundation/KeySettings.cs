@@ -3,10 +3,14 @@ namespace Pirel.Game;
 /// <summary>Every key and backend identifier. None of them may be logged.</summary>
 public sealed class KeySettings
 {
-    /// <summary>Signs the tamper-resistant preferences. Under another key the saved ones are set aside as unreadable.</summary>
+    /// <summary>
+    /// Signs the tamper-resistant preferences. Under another key the saved ones are set aside, and come back with this key.
+    /// </summary>
     public string PreferenceSigning { get; set; } = "t7Qm2LxV9cRb4HnZ0sWk6JdE3yPa8UfG";
 
-    /// <summary>Enciphers the encrypted preferences. Under another key the saved ones are set aside as unreadable.</summary>
+    /// <summary>
+    /// Enciphers the encrypted preferences. Under another key the saved ones are set aside, and come back with this key.
+    /// </summary>
     public string PreferenceEncryption { get; set; } = "Nq5Ze1BvK8oTc3XhM7iDr0YgA6wSl4Fu";
 
     /// <summary>

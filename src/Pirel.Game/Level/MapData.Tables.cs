@@ -8,6 +8,12 @@ public sealed partial class MapData
     /// <summary>Far more boards than a level can use: a record that claims more is damaged.</summary>
     private const int MaxSubMaps = 999;
 
+    /// <summary>
+    /// The campaign needs at most 30 moves and the editor offers 50. The bonus cashes in a spare move each 0.16 s, so even 99
+    /// take some 16 s, where a record that claims thousands would keep the win waiting for minutes or for ever.
+    /// </summary>
+    private const int MostMoves = 99;
+
     private static readonly HostLocal<Dictionary<int, PacketGameLevelData>> levelRecords = new(() => []);
     private static readonly HostLocal<Dictionary<int, PacketGameMapData?[]>> boardRecords = new(() => []);
     private static readonly HostLocal<int> episodeCount = new(() => 1);
@@ -111,7 +117,7 @@ public sealed partial class MapData
     {
         gid = record.gid;
         target = (GoalTarget)record.game_mode;
-        moveCount = orgMoveCount = record.move_count;
+        moveCount = orgMoveCount = Math.Min(record.move_count, MostMoves);
         scorePoint = [record.star_point_1, record.star_point_2, record.star_point_3];
         bonusOpenConditionStarCount = record.res_star;
         bonusOpenConditionLevel = record.res_level;
@@ -121,7 +127,11 @@ public sealed partial class MapData
             board.CloseGapsInRunes(new LevelText($"Level {gid}, board {index + 1}"));
 
         var text = new LevelText($"Level {gid}");
+        if (record.move_count > MostMoves)
+            Log.Warning($"Level {gid}: {record.move_count} moves are more than a level can use; it has {MostMoves}.");
+
         ReadGoals(record.collect_data);
         text.ReadItems(record.map_mode, ReadModeItem);
+        text.Finish();
     }
 }

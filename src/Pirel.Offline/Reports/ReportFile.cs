@@ -22,6 +22,13 @@ public sealed class ReportFile(string name, bool isEnabled = true, long maxBytes
         try
         {
             var file = new FileInfo(CurrentPath);
+            if (file.LinkTarget is not null)
+            {
+                // The records stay in the folder: a link in their place is removed, never followed.
+                file.Delete();
+                file.Refresh();
+            }
+
             if (!file.Exists)
                 file.Directory!.Create();
             else if (file.Length + line.Length > maxBytes)

@@ -79,18 +79,71 @@ public sealed class StorageTests : IDisposable
     }
 
     [Fact]
-    public void A_full_disk_loses_nothing_saved_and_the_change_follows_when_there_is_room()
+    public void A_refused_write_loses_nothing_saved_and_the_change_follows_when_the_disk_allows_it()
     {
-        Assert.SkipUnless(File.Exists("/dev/full"), "Needs a device that is always full.");
         SaveCoins("plain.json", 1);
-        File.CreateSymbolicLink(PathOf("plain.json") + ".new", "/dev/full");
+        var inTheWay = Directory.CreateDirectory(PathOf("plain.json") + ".new");
         SaveCoins("plain.json", 2);
         Assert.Contains("\"1\"", File.ReadAllText(PathOf("plain.json")));
         Assert.Contains(host.Logged, entry => entry.Level == LogLevel.Warning);
 
+        inTheWay.Delete();
         host.Quit();
         Restart();
         Assert.Equal(2, Prefs.Plain.GetInt("coins"));
+    }
+
+    [Fact]
+    public void A_save_never_writes_through_a_link_left_in_the_folder()
+    {
+        var outside = Path.Combine(folder, "outside.txt");
+        File.WriteAllText(outside, "theirs");
+        SaveCoins("plain.json", 1);
+        File.CreateSymbolicLink(PathOf("plain.json") + ".new", outside);
+
+        SaveCoins("plain.json", 2);
+
+        Assert.Equal("theirs", File.ReadAllText(outside));
+        Restart();
+        Assert.Equal(2, Prefs.Plain.GetInt("coins"));
+    }
+
+    /// <remarks>A folder in place of the file stands for one that the system will not open: tests may run as root.</remarks>
+    [Theory, MemberData(nameof(Stores))]
+    public void A_file_that_cannot_be_opened_stops_the_game_and_is_left_as_it_is(string file)
+    {
+        SaveCoins(file, 1);
+        host.Quit();
+        host.Dispose();
+        File.Delete(PathOf(file));
+        Directory.CreateDirectory(PathOf(file));
+
+        host = Start();
+        var refusal = Assert.Throws<DataFolderException>(() => Store(file));
+
+        Assert.Contains($"{file} cannot be opened", refusal.Message);
+        Assert.DoesNotContain('\n', refusal.Message);
+        Assert.True(Directory.Exists(PathOf(file)));
+        Assert.Empty(Directory.GetFiles(Path.Combine(folder, Prefs.FolderName), "*.unreadable*"));
+    }
+
+    [Theory]
+    [InlineData("guarded.dat")]
+    [InlineData("encrypted.dat")]
+    public void Progress_kept_under_other_keys_comes_back_with_its_keys(string file)
+    {
+        SaveCoins(file, 5, 6);
+        Restart(key: "another");
+        Assert.False(Store(file).HasKey("coins"));
+        Assert.Contains(host.Logged, entry => entry.Message.Contains("sealed under other keys"));
+        Store(file).SetInt("hammers", 1);
+        Store(file).Save();
+
+        Restart();
+        Assert.Equal(6, Store(file).GetInt("coins"));
+        SaveCoins(file, 7);
+        Restart();
+        Assert.Equal(7, Store(file).GetInt("coins"));
     }
 
     [Fact]

@@ -36,8 +36,7 @@ public sealed class BuildTests
     {
         for (int seed = 0; seed < 5; seed++)
         {
-            using var table = new Table(
-                new Sketch(SpareMove.Above("? y y ?:O1")) { Edit = map => map.drop_block_prob = "1,0,9,0,0,0" }, seed);
+            using var table = new Table(new Sketch(SpareMove.Above("? y y ?:O1")).ToLevel().WithRefills(1, 0, 9, 0, 0, 0), seed);
             Assert.Equal("r y y r", table.RowsBelowSpare);
         }
     }

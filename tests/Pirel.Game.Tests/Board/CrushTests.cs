@@ -33,6 +33,16 @@ public sealed class CrushTests
         Assert.Equal(("r", 0, false), (table.RowsBelowSpare, table.Game.score, table[0, 0].IsExistRockCandy()));
     }
 
+    [Fact]
+    public void The_score_stops_at_its_largest_instead_of_turning_negative()
+    {
+        using var table = SpareMove.Table("r g");
+        table.Game.Score = int.MaxValue - 10;
+        table.Board.SlotCrush(0, 0, scoreType: ScoreType.Match3);
+        table.Board.SlotCrush(1, 0, scoreType: ScoreType.Match3);
+        Assert.Equal(int.MaxValue, table.Game.score);
+    }
+
     [Theory]
     [InlineData(Powerup.ColorHBomb, -1, "rH")]
     [InlineData(Powerup.SimpleBomb, 3, "gB")]

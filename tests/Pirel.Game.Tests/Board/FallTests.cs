@@ -79,10 +79,8 @@ public sealed class FallTests
     public void A_generator_gives_its_list_in_order_and_then_the_boards_own_colours()
     {
         const string Column = "_:G . p p o p\n_\n_\n_\n_\n_\n_\n_\n_";
-        using var table = new Table(new Sketch(Column)
-        {
-            Edit = map => (map.drop, map.drop_block_prob) = ("08=N1:N2:N3H:N0W:N1:N2B:N4,", "0,0,0,0,1,0"),
-        });
+        var level = new Sketch(Column) { Edit = map => map.drop = "08=N1:N2:N3H:N0W:N1:N2B:N4," }.ToLevel();
+        using var table = new Table(level.WithRefills(0, 0, 0, 0, 1, 0));
         Assert.Equal("r o yH W r oB g b b", string.Join(' ', Enumerable.Range(0, 9).Select(y => BoardReport.Token(table[0, y]))));
         Assert.All(table.Board.Slots, cell => Assert.Equal(1, cell.GetChip()!.Node.Alpha));
     }

@@ -87,6 +87,56 @@ public sealed class LevelResultTests
     }
 
     [Fact]
+    public void A_game_that_ends_at_any_frame_of_the_bonus_finds_the_level_won()
+    {
+        using var folder = new TempFolder();
+        Sketch sketch = new(SpareMove.Above(RedsAndYellows)) { Id = 1, Goals = "N1:3", Moves = 4 };
+        Dictionary<string, TempFolder> endings = [];
+        using (var game = new HeadlessGame(new() { DataFolder = folder.FullName }))
+        {
+            game.StartLevel(sketch.ToLevel());
+            game.Swipe(3, 0, Side.Left);
+            game.RunUntil(() => game.Game.isGameResult);
+            for (; game.Popups.CurrentPopup is not PopupGameStart; game.Step())
+            {
+                // Killed, the game leaves what is on the disk; closed, it also writes what waits for the next frame.
+                KeepEnding();
+                Prefs.SaveAll();
+                KeepEnding();
+            }
+        }
+
+        foreach (var ending in endings.Values)
+        {
+            using (ending)
+            using (var restart = new HeadlessGame(new() { DataFolder = ending.FullName }))
+            {
+                restart.AwaitLobby();
+                Assert.Equal((2, true), (restart.Player.CurrentLevelNo, PirelDataController.Record.GetStar(1) >= 1));
+            }
+        }
+
+        void KeepEnding()
+        {
+            var files = Directory.GetFiles(folder.FullName, "*", SearchOption.AllDirectories)
+                .Where(path => !path.EndsWith(".lock")).Order(StringComparer.Ordinal).ToArray();
+            string content = string.Join('\n', files.Select(path => path + Convert.ToHexString(File.ReadAllBytes(path))));
+            if (endings.ContainsKey(content))
+                return;
+
+            TempFolder copy = new();
+            foreach (string file in files)
+            {
+                string target = copy.PathOf(Path.GetRelativePath(folder.FullName, file));
+                Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+                File.Copy(file, target);
+            }
+
+            endings.Add(content, copy);
+        }
+    }
+
+    [Fact]
     public void Spare_moves_become_bombs_in_a_fixed_order_and_all_go_off()
     {
         using var table = SpareMove.Table("r r g r . y b y b", goals: "N1:3", moves: 6);

@@ -116,6 +116,39 @@ public sealed class PlayerDataTests : IDisposable
     }
 
     [Fact]
+    public void Progress_waits_out_other_preference_keys_and_a_file_that_cannot_be_opened()
+    {
+        data.Start().UpdateLevelScore(1, 100, 1);
+        Controller().pirelGlintData.AddStarLevel(1, 2);
+        var keys = data.Settings.Keys;
+        string[] ours = [keys.PreferenceSigning, keys.PreferenceEncryption];
+
+        (keys.PreferenceSigning, keys.PreferenceEncryption) = ("other", "other");
+        Assert.Equal(1, data.Restart().CurrentLevelNo);
+        Assert.Equal(-1, Controller().pirelGlintData.GetStar(1));
+
+        (keys.PreferenceSigning, keys.PreferenceEncryption) = (ours[0], ours[1]);
+        var player = data.Restart();
+        Assert.Equal(2, player.CurrentLevelNo);
+        Assert.Equal(2, Controller().pirelGlintData.GetStar(1));
+        player.SetCoin(5);
+
+        string guarded = Path.Combine(data.PathOf(Prefs.FolderName), "guarded.dat"), kept = guarded + ".kept";
+        Assert.Throws<DataFolderException>(() => data.Restart(() =>
+        {
+            File.Move(guarded, kept);
+            Directory.CreateDirectory(guarded);
+        }));
+        Assert.True(Directory.Exists(guarded));
+
+        Assert.Equal(2, data.Restart(() =>
+        {
+            Directory.Delete(guarded);
+            File.Move(kept, guarded);
+        }).CurrentLevelNo);
+    }
+
+    [Fact]
     public void A_cloud_record_that_is_ahead_is_adopted_whole()
     {
         data.Start();

@@ -34,6 +34,18 @@ public sealed class LevelModelTests : IDisposable
     }
 
     [Theory]
+    [InlineData(99, 99)]
+    [InlineData(1000, 99)]
+    [InlineData(int.MaxValue, 99)]
+    public void A_level_gets_no_more_moves_than_it_can_use(int stored, int moves)
+    {
+        var level = new MapData(new() { gid = 8, move_count = stored }, []);
+
+        Assert.Equal((moves, moves), (level.moveCount, level.orgMoveCount));
+        Assert.Equal(stored > moves, data.Warnings.Any(line => line.StartsWith("Level 8:")));
+    }
+
+    [Theory]
     [InlineData(ChipType.SimpleBomb, IBlockType.Crow, "N4B")]
     [InlineData(ChipType.SimpleBomb, IBlockType.ChocolateJail, "N4B:O1")]
     [InlineData(ChipType.None, IBlockType.None, "R")]

@@ -135,6 +135,34 @@ public sealed class LevelTextTests
         Assert.Equal("0111:11", board.GetMovingJsonFormat());
     }
 
+    [Fact]
+    public void A_board_of_countless_bad_items_logs_a_few_and_counts_the_rest()
+    {
+        using var data = new DataHost();
+        Board(new() { gid = 7, mid = 2, board_data = string.Join(',', Enumerable.Repeat("Q", 100_000)) });
+
+        string[] warnings = [.. data.Warnings];
+        Assert.Equal(11, warnings.Length);
+        Assert.Equal("Level 7, board 2: skipped 99,990 more items", warnings[^1]);
+    }
+
+    [Theory]
+    [InlineData("0,50,0,0,50,0", true, "25,25,25,25,0,0")]
+    [InlineData("0,0,0,0,1,0", true, "25,25,25,25,0,0")]
+    [InlineData("0,50,0,0,50", true, "25,25,25,25,0,0")]
+    [InlineData("1,100001,1,1,0,0", true, "25,25,25,25,0,0")]
+    [InlineData("0,50,9", false, "0,50,9,25,0,0")]
+    [InlineData("0,0,0,0,0,0", false, "0,0,0,0,0,0")]
+    [InlineData("5,0,5,0,5,0", false, "5,0,5,0,5,0")]
+    public void Refills_of_one_or_two_colours_are_refused_like_weights_out_of_range(string stored, bool refused, string kept)
+    {
+        using var data = new DataHost();
+        var board = Board(new() { gid = 7, mid = 1, drop_block_prob = stored });
+
+        Assert.Equal(kept, board.GetDropBlockProbJsonFormat());
+        Assert.Equal(refused ? [$"Level 7, board 1: skipped \"{stored}\""] : [], data.Warnings);
+    }
+
     [Theory]
     [InlineData(GoalTarget.Score, "N1,J:20,N2:0,RB:1,O4:5", "KeepShow:9,ReducingMoveCount:2",
         "J:20,RB:1", "ReducingMoveCount:2,")]

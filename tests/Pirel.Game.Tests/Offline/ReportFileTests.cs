@@ -16,4 +16,23 @@ public sealed class ReportFileTests
         Assert.InRange(files.Sum(path => new FileInfo(path).Length), 100, 200);
         Assert.Equal("""{"number":99}""", File.ReadLines(file.CurrentPath).Last());
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Records_never_go_through_a_link_in_the_place_of_their_file(bool leadsToAFile)
+    {
+        using var host = new HeadlessHost();
+        var file = new ReportFile("test");
+        string outside = Path.Combine(App.DataFolder, "outside.txt");
+        if (leadsToAFile)
+            File.WriteAllText(outside, "theirs");
+        Directory.CreateDirectory(Path.GetDirectoryName(file.CurrentPath)!);
+        File.CreateSymbolicLink(file.CurrentPath, outside);
+
+        file.Append(new { number = 1 });
+
+        Assert.Equal(leadsToAFile ? "theirs" : null, File.Exists(outside) ? File.ReadAllText(outside) : null);
+        Assert.Equal("""{"number":1}""", File.ReadAllText(file.CurrentPath).Trim());
+    }
 }

@@ -53,6 +53,21 @@ public sealed class ConfigurationTests : IDisposable
         Assert.True(AdNetworkManager.Instance.IsEnableFullAVIBanner());
     }
 
+    [Theory]
+    [InlineData(240, 240)]
+    [InlineData(10, 10)]
+    [InlineData(100_000, 60)]
+    [InlineData(1, 60)]
+    [InlineData(-60, 60)]
+    public void Only_a_frame_rate_that_a_display_can_show_is_taken_and_the_host_keeps_its_own(int configured, int taken)
+    {
+        game.Addresses.CoreConfig = game.Server.Serve("/core", $$"""{"TargetFrameRate":{{configured}}}""");
+        game.Start();
+
+        Assert.Equal(taken, App.TargetFrameRate);
+        Assert.Equal(configured != taken, game.Host.Logged.Any(entry => entry.Message.Contains($"frame rate of {configured}")));
+    }
+
     [Fact]
     public void A_configuration_is_fetched_again_only_for_a_new_version_or_a_damaged_copy()
     {

@@ -15,7 +15,7 @@ internal sealed class Table : HeadlessGame
 
     public Table(Sketch sketch, int seed = 0) : base(new() { Seed = seed }) => StartLevel(sketch.ToLevel());
 
-    public Table(MapData level) => StartLevel(level);
+    public Table(MapData level, int seed = 0) : base(new() { Seed = seed }) => StartLevel(level);
 
     /// <summary>The board as it stands, in the form it was laid out in.</summary>
     public string Rows => BoardReport.Rows(Board);

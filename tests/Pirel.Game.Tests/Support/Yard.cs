@@ -10,7 +10,7 @@ internal static class Yard
     private const int Width = 5;
 
     /// <summary>What refills a spare move that has been played: colours that no test counts.</summary>
-    private const string OrangeAndBlue = "0,50,0,0,50,0";
+    private static readonly int[] OrangeAndBlue = [0, 50, 0, 0, 50, 0];
 
     /// <summary>Safe from forges, and on generators, where idols throw nothing.</summary>
     private static readonly string SpareRow = string.Join(' ', "ppop".Select(gem => $"{gem}:SAFE:G"));
@@ -23,13 +23,8 @@ internal static class Yard
             var cells = (given.ElementAtOrDefault(y) ?? "").Split(' ', StringSplitOptions.RemoveEmptyEntries);
             return string.Join(' ', [.. cells, .. Enumerable.Repeat(".", Width - cells.Length), y % 2 == 0 ? SpareRow : ""]);
         });
-        return new(new Sketch(string.Join('\n', board))
-        {
-            Goals = goals,
-            Moves = moves,
-            Mode = mode,
-            Edit = record => record.drop_block_prob = OrangeAndBlue,
-        });
+        return new(new Sketch(string.Join('\n', board)) { Goals = goals, Moves = moves, Mode = mode }.ToLevel()
+            .WithRefills(OrangeAndBlue));
     }
 
     extension(Table table)

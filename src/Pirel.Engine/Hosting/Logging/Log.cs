@@ -26,7 +26,8 @@ public static class Log
     public static void Exception(Exception exception) => Write(new(LogLevel.Error, exception.Message, exception));
 
     /// <summary>
-    /// Calls game code so that its failure is logged and spares the rest of the frame, unless the host stops on it.
+    /// Calls game code so that its failure is logged and spares the rest of the frame, unless the host stops on it. A data
+    /// folder that cannot be used always ends the run, since playing on would lose what the player does.
     /// </summary>
     public static void Guard<T>(T subject, Action<T> call)
     {
@@ -34,7 +35,7 @@ public static class Log
         {
             call(subject);
         }
-        catch (Exception exception) when (!Host.Current.Options.StopOnException)
+        catch (Exception exception) when (!Host.Current.Options.StopOnException && exception is not DataFolderException)
         {
             Exception(exception);
         }

@@ -11,6 +11,12 @@ public static class LevelProgress
 
     public static void CountLoss(int level) => SetFailStreak(level, Player.lastLevelStreakFailCount + 1);
 
+    /// <summary>
+    /// Keeps a win from the moment its goals are met, with the score and stars it has so far. The end-of-level bonus takes
+    /// seconds, and a game that ends in it still finds the level won, by <see cref="FinishInterruptedWin"/>.
+    /// </summary>
+    public static void StoreWinSoFar(int level, int score, int stars) => StoreRecords(level, score, stars);
+
     /// <param name="report">Called while the player's state still shows the records from before this win.</param>
     public static void StoreWin(int level, int score, int stars, Action report)
     {
@@ -25,7 +31,8 @@ public static class LevelProgress
     }
 
     /// <summary>
-    /// A win goes into two files, the records first. If the game died between the two, this opens the next level.
+    /// A win goes into two files, the records first. If the game died between the two, or in the bonus, this opens the next
+    /// level.
     /// </summary>
     public static void FinishInterruptedWin()
     {

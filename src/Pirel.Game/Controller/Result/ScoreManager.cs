@@ -39,9 +39,10 @@ public sealed class ScoreManager : ManagerSingleton<ScoreManager>
             return;
 
         Prefs.Encrypted.SetInt(KeyOf(level), score);
-        SetBestScoreGame(Prefs.Encrypted.HasKey(TotalKey)
-            ? GetBestScoreGame() + gain
-            : Enumerable.Range(0, LevelsInFirstTotal).Sum(GetBestScoreLevel));
+        long total = Prefs.Encrypted.HasKey(TotalKey)
+            ? (long)GetBestScoreGame() + gain
+            : Enumerable.Range(0, LevelsInFirstTotal).Sum(level => (long)GetBestScoreLevel(level));
+        SetBestScoreGame((int)Math.Min(total, int.MaxValue));
     }
 
     /// <summary>Checks the achievements when the level just cleared is the last of its package.</summary>

@@ -63,7 +63,7 @@ public sealed class VEKPirelGlintData
         if (gain > 0)
         {
             dicScoreLevel[level] = score;
-            BestScore += gain;
+            BestScore = (int)Math.Min((long)BestScore + gain, int.MaxValue);
         }
 
         WriteMap(ScoresKey, dicScoreLevel);

@@ -137,7 +137,14 @@ public static class LocalDataManager
         try
         {
             string resource = $"{C_FOLDER_DATA_ENCRYPT}/{RemoveFileNameExtension(fileName)}";
-            return HasKey(fileName) ? DataEncryption.DecryptString(Utils.GetResourcesStringFile(resource)) : null;
+            if (!HasKey(fileName))
+                return null;
+
+            string? json = DataEncryption.DecryptString(Utils.GetResourcesStringFile(resource));
+            if (json is null)
+                Log.Warning($"The built-in {fileName} cannot be deciphered: the table key is not the one it was made with.");
+
+            return json;
         }
         catch (FormatException error)
         {

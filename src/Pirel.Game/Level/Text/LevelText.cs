@@ -6,10 +6,15 @@ namespace Pirel.Game;
 /// What all level text has in common: lists of items, lenient numbers, and skipping an item that makes no sense.
 /// </summary>
 /// <param name="source">Names the level or board in the log.</param>
-internal readonly struct LevelText(string source)
+internal sealed class LevelText(string source)
 {
     /// <summary>Weights are unrolled into lists before play, so they have to stay modest.</summary>
     private const int MaxWeight = 100_000;
+
+    /// <summary>A damaged text can hold any number of bad items; past these, the log only counts them.</summary>
+    private const int MostSkipsLogged = 10;
+
+    private int skipped;
 
     /// <summary>The items of a field; none when it is empty or "NULL".</summary>
     public static string[] Items(string? field, char separator = ',') =>
@@ -44,7 +49,18 @@ internal readonly struct LevelText(string source)
         }
     }
 
-    public void Skip(string item) => Log.Warning($"{source}: skipped \"{item}\"");
+    public void Skip(string item)
+    {
+        if (++skipped <= MostSkipsLogged)
+            Log.Warning($"{source}: skipped \"{item}\"");
+    }
+
+    /// <summary>Logs, in one line, how many items were skipped beyond those logged one by one.</summary>
+    public void Finish()
+    {
+        if (skipped > MostSkipsLogged)
+            Log.Warning(FormattableString.Invariant($"{source}: skipped {skipped - MostSkipsLogged:N0} more items"));
+    }
 
     /// <summary>Logs a change that lets the game play what the text meant.</summary>
     public void Repair(string what) => Log.Warning($"{source}: {what}");

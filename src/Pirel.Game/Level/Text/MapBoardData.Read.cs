@@ -4,6 +4,9 @@ namespace Pirel.Game;
 
 public sealed partial class MapBoardData
 {
+    /// <summary>Refills of one or two colours always leave a line to make, and the board never comes to rest.</summary>
+    private const int LeastColours = 3;
+
     /// <summary>Reads a stored board. An item that makes no sense is logged and skipped, and the rest is kept.</summary>
     public MapBoardData(PacketGameMapData record) : this()
     {
@@ -14,11 +17,15 @@ public sealed partial class MapBoardData
         ReadCells(record.board_data, text);
         text.ReadItems(record.moving, ReadMovingSection);
         text.ReadItems(record.rotation, ReadRotatingSection);
-        if (!ReadWeights(Items(record.drop_block_prob), dropBlockProb))
+        int[] weights = [.. dropBlockProb];
+        if (ReadWeights(Items(record.drop_block_prob), weights) && weights.Count(weight => weight > 0) is 0 or >= LeastColours)
+            weights.CopyTo(dropBlockProb, 0);
+        else
             text.Skip(record.drop_block_prob!);
 
         text.ReadItems(record.drop, item => ReadGenerator(item, text));
         text.ReadItems(record.map_param, ReadParameter, '/');
+        text.Finish();
     }
 
     private bool ReadGates(string[] gates) => gates switch

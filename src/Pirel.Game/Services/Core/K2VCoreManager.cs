@@ -12,6 +12,9 @@ public sealed class K2VCoreManager : PersistentSingletonComponent<K2VCoreManager
     private const float ShortToastTime = 2;
     private const float LongToastTime = 4;
 
+    /// <summary>The frame rates that a display can show; below them the game stutters, above them it only burns power.</summary>
+    private const int LeastFrameRate = 10, MostFrameRate = 240;
+
     private static readonly HostLocal<Action<K2VConfigData, bool>?> configured = new();
 
     private Routine? toast;
@@ -50,8 +53,10 @@ public sealed class K2VCoreManager : PersistentSingletonComponent<K2VCoreManager
         // Warnings and errors always pass: the log file and the crash reports depend on them.
         Log.Threshold = ConfigData.IsDebug ? LogLevel.Debug : LogLevel.Warning;
         versionText?.Node.IsActive = ConfigData.IsShowTextVersion;
-        if (ConfigData.TargetFrameRate > 0)
+        if (ConfigData.TargetFrameRate is >= LeastFrameRate and <= MostFrameRate)
             App.TargetFrameRate = ConfigData.TargetFrameRate;
+        else if (ConfigData.TargetFrameRate != 0)
+            Log.Warning($"The core configuration's frame rate of {ConfigData.TargetFrameRate} is passed over.");
         if (ConfigData.IsNeverSleep)
             Device.Current.NeverSleeps = true;
     }

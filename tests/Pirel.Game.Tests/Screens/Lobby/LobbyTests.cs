@@ -39,6 +39,23 @@ public sealed class LobbyTests
         Assert.False(game.Scenes.IsLoadingScene);
     }
 
+    [Theory]
+    [InlineData("k4Vd9XbT2nRw7LcZ5hQm0JyF8sGp3Aeu", "cannot be deciphered")]
+    [InlineData("k4Vd9XbT", "no table key of 32 characters")]
+    public void Under_a_wrong_table_key_the_player_is_told_why_no_level_opens(string key, string logged)
+    {
+        GameSettings settings = new();
+        settings.Keys.TableM3 = key;
+        using var game = new Lobby(setup: new() { Settings = settings });
+        Assert.Contains(game.Logged, entry => entry.Level == LogLevel.Warning && entry.Message.Contains(logged));
+
+        game.Click("Play");
+        var notice = game.AwaitPopup<PopupCommon>();
+
+        Assert.Contains("levels cannot be read", notice.TextMessage.Text);
+        Assert.False(game.Scenes.IsLoadingScene);
+    }
+
     [Fact]
     public void Nothing_disturbs_a_switch()
     {

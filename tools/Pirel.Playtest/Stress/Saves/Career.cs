@@ -7,6 +7,14 @@ internal static class Career
     public const int KindsOfDeed = 3;
     public const int EditedLevel = 2;
 
+    /// <summary>The moves left for the bonus after the winning one. With no refills, the bonus always scores the same.</summary>
+    private const int SpareMoves = 4;
+
+    /// <summary>One swap makes the three reds that the level asks for, and leaves one gem for the bonus.</summary>
+    private const string WinningRow = "r r g r";
+
+    public static bool IsWin(int deed) => deed % KindsOfDeed == 0;
+
     /// <summary>Starts the game on a folder and signs in, so that the cloud is read and written too.</summary>
     public static HeadlessGame Resume(string folder)
     {
@@ -17,18 +25,19 @@ internal static class Career
     }
 
     /// <summary>Returns when the deed, numbered from 0, is on the disk.</summary>
-    public static void Do(HeadlessGame game, int deed)
+    /// <param name="won">Called when a win's goals are met, before its bonus.</param>
+    public static void Do(HeadlessGame game, int deed, Action? won = null)
     {
         switch (deed % KindsOfDeed)
         {
             case 0:
-                LevelProgress.StoreWin(game.Player.CurrentLevelNo, score: 1000 + deed, stars: 2, report: () => { });
+                WinLevel(game, won);
                 break;
             case 1:
                 TakePrize(game.Player);
                 break;
             default:
-                EditLevel(moves: 100 + deed, boards: 1 + deed % 2);
+                EditLevel(moves: 50 + deed, boards: 1 + deed % 2);
                 break;
         }
 
@@ -56,6 +65,18 @@ internal static class Career
         }).ToArray();
         folder.Delete(recursive: true);
         return states;
+    }
+
+    /// <summary>Wins the player's current level in one move, plays the bonus out and goes back to the lobby.</summary>
+    private static void WinLevel(HeadlessGame game, Action? won)
+    {
+        var level = new Sketch(WinningRow) { Id = game.Player.CurrentLevelNo, Goals = "N1:3", Moves = 1 + SpareMoves };
+        game.StartLevel(level.ToFile().ToLevel());
+        game.Swipe(3, 0, Side.Left);
+        game.RunUntil(() => game.Game.isGameResult);
+        won?.Invoke();
+        game.AwaitPopup<PopupGameStart>().OnEventClose();
+        game.AwaitLobby();
     }
 
     private static void TakePrize(PlayerDataManager player)

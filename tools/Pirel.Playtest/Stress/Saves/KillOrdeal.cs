@@ -11,19 +11,26 @@ public sealed class KillOrdeal : IOrdeal
     {
         var dice = new Random(seed);
         int fatal = dice.Next(2 * Career.KindsOfDeed, Career.Length);
-        KillDuring(fatal, progress: dice.NextDouble(), folder);
+        bool hadWon = KillDuring(fatal, progress: dice.NextDouble(), folder);
         if (Directory.EnumerateFiles(folder, "*.new", SearchOption.AllDirectories).Any())
             note("kills left a file half written");
 
         var (found, before, after) = (SavedState.FoundIn(folder), milestones[fatal], milestones[fatal + 1]);
-        if (found != before && found != after)
+        if (hadWon && found == before)
+            throw new OrdealException($"A restart lost a win whose goals were met:\n{before}\n{found}");
+
+        bool isWonInBonus = Career.IsWin(fatal) && found.IsWinShortOfItsBonus(before, after);
+        if (found != before && found != after && !isWonInBonus)
             throw new OrdealException($"A restart found a state between two deeds:\n{before}\n{found}\n{after}");
 
-        note(found == before ? "restarts found the state before" : "restarts found the state after");
+        note(found == before ? "restarts found the state before"
+            : found == after ? "restarts found the state after"
+            : "restarts found a win without its bonus");
     }
 
     /// <summary>How long the fatal deed will take is judged by the last one of its kind.</summary>
-    private static void KillDuring(int fatal, double progress, string folder)
+    /// <returns>Whether the fatal deed was a win that had met its goals.</returns>
+    private static bool KillDuring(int fatal, double progress, string folder)
     {
         string tool = Path.Combine(AppContext.BaseDirectory, "Pirel.Playtest");
         using var victim = Process.Start(new ProcessStartInfo(tool, [VictimCommand.Verb, folder])
@@ -36,7 +43,11 @@ public sealed class KillOrdeal : IOrdeal
         {
             long asked = Stopwatch.GetTimestamp();
             victim.StandardInput.WriteLine();
-            _ = victim.StandardOutput.ReadLine() ?? throw new OrdealException("The victim died by itself.");
+            string answer;
+            do
+                answer = victim.StandardOutput.ReadLine() ?? throw new OrdealException("The victim died by itself.");
+            while (answer == VictimCommand.WonLine);
+
             durations[deed] = Stopwatch.GetElapsedTime(asked);
         }
 
@@ -47,5 +58,6 @@ public sealed class KillOrdeal : IOrdeal
 
         victim.Kill();
         victim.WaitForExit();
+        return victim.StandardOutput.ReadToEnd().Split('\n').Contains(VictimCommand.WonLine);
     }
 }

@@ -19,6 +19,14 @@ internal sealed record SavedState(int Level, int Stars, int Scores, int Total, i
             player.Coin, player.BoosterCount[(int)BoosterType.Hammer], edited.moveCount, edited.SubMapCount);
     }
 
+    /// <summary>
+    /// Whether this is a win that ended in its bonus: the level is won, with some of the stars and points that the bonus
+    /// would have brought, and nothing else differs.
+    /// </summary>
+    public bool IsWinShortOfItsBonus(SavedState before, SavedState after) =>
+        this with { Stars = after.Stars, Scores = after.Scores, Total = after.Total } == after
+        && KeepsProgressOf(before) && after.KeepsProgressOf(this) && Stars > before.Stars;
+
     /// <summary>Whether the player has at least what they had then.</summary>
     public bool KeepsProgressOf(SavedState earlier) =>
         Level >= earlier.Level && Stars >= earlier.Stars && Scores >= earlier.Scores && Total >= earlier.Total

@@ -1,0 +1,31 @@
+using Pirel.Game;
+
+namespace Pirel.Desktop.Tests;
+
+public sealed class SettingsFilesTests : IDisposable
+{
+    private readonly string folder = Directory.CreateTempSubdirectory("pirel-").FullName;
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    [Theory]
+    [InlineData("""{"Keys":{"PreferenceEncryption":null}}""", "Keys:PreferenceEncryption")]
+    [InlineData("""{"Keys":{"TableM3":null,"PreferenceSigning":null}}""", "Keys:TableM3", "Keys:PreferenceSigning")]
+    [InlineData("""{"Application":{"Version":null,"ProductName":"Glint"}}""", "Application:Version")]
+    [InlineData("""{"Keys":null}""", "Keys")]
+    public void A_null_setting_keeps_its_default_and_the_log_names_it(string json, params string[] passedOver)
+    {
+        File.WriteAllText(Path.Combine(folder, SettingsFiles.FileName), json);
+        List<LogEntry> logged = [];
+
+        var settings = SettingsFiles.Read(folder, logged.Add);
+
+        GameSettings defaults = new();
+        Assert.Equal(
+            (defaults.Keys.PreferenceEncryption, defaults.Keys.PreferenceSigning, defaults.Keys.TableM3, defaults.Application.Version),
+            (settings.Keys.PreferenceEncryption, settings.Keys.PreferenceSigning, settings.Keys.TableM3, settings.Application.Version));
+        Assert.Equal(json.Contains("Glint") ? "Glint" : defaults.Application.ProductName, settings.Application.ProductName);
+        Assert.Equal(
+            passedOver.Order(), logged.Select(entry => entry.Message.Split(' ')[2]).Order());
+    }
+}
