@@ -33,7 +33,10 @@ public sealed class WebRequest
     public long? ContentLength => reply.ContentLength;
 
     /// <summary>The body of a successful reply; otherwise empty.</summary>
-    public byte[] Bytes => reply.Body;
+    public byte[] Bytes => Error is null ? reply.Body : [];
+
+    /// <summary>The body of whatever reply came, a refusal's page included; empty where none came.</summary>
+    public string AnyText => Encoding.UTF8.GetString(reply.Body).TrimStart('\uFEFF');
 
     /// <summary>The body as UTF-8, without a byte-order mark.</summary>
     public string Text => Encoding.UTF8.GetString(Bytes).TrimStart('\uFEFF');
@@ -103,11 +106,9 @@ public sealed class WebRequest
         {
             using var response = await Client.SendAsync(message, HttpCompletionOption.ResponseHeadersRead, deadline.Token);
             var length = response.Content.Headers.ContentLength;
-            if (!response.IsSuccessStatusCode)
-                return new Reply(length, [], $"The server answered {(int)response.StatusCode}.");
-
             await using var stream = await response.Content.ReadAsStreamAsync(deadline.Token);
-            return new Reply(length, await ReadBody(stream, length, options.MaxReplyBytes, deadline.Token), Error: null);
+            var body = await ReadBody(stream, length, options.MaxReplyBytes, deadline.Token);
+            return new Reply(length, body, response.IsSuccessStatusCode ? null : $"The server answered {(int)response.StatusCode}.");
         }
         catch (Exception error)
         {

@@ -123,11 +123,13 @@ public sealed class GameServerTests : IDisposable
     public void Versions_are_compared_number_by_number(string running, string store, VersionState state) =>
         Assert.Equal(state, MarketVersionChecker.Compare(running, store));
 
-    [Fact]
-    public void The_stores_version_is_read_from_its_page()
+    [Theory]
+    [InlineData(200)]
+    [InlineData(404)]
+    public void The_stores_version_is_read_from_its_page_whatever_the_answer(int status)
     {
         data.Settings.Addresses.StoreHost = server.Address;
-        server.Serve("/store/apps/details", "<div>Current Version</div><span a><div><span b>0. 4. 3</span></div>");
+        server.Serve("/store/apps/details", "<div>Current Version</div><span a><div><span b>0. 4. 3</span></div>", status);
         var checker = new Node("Checker").Add(new MarketVersionChecker());
         checker.Initialize();
         data.Host.WaitForWeb(() => checker.GetStoreVersion() is not null);

@@ -54,8 +54,8 @@ public sealed class MarketVersionChecker : Component
         while (!request.IsDone)
             yield return Wait.Frame;
 
-        // Whatever the outcome, the page is what came back: a failed request brings none.
-        if (Regex.Match(request.Text, VersionPattern) is { Success: true } match)
+        // Whatever the outcome, the page is what came back, a refusal's page too.
+        if (Regex.Match(request.AnyText, VersionPattern) is { Success: true } match)
             versionReady(match.Groups[1].Value.Replace(" ", ""));
     }
 }
