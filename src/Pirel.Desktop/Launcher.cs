@@ -37,9 +37,16 @@ public static class Launcher
         }
         catch (Exception error) when (error is DataFolderException or PlatformException)
         {
-            Console.Error.WriteLine(error.Message);
+            Refuse(error.Message);
             return 1;
         }
+    }
+
+    /// <summary>Says why the game cannot start on the terminal, and in a box for one who started it from a launcher.</summary>
+    private static void Refuse(string reason)
+    {
+        Console.Error.WriteLine(reason);
+        GameWindow.ShowError($"{Title} cannot start", reason);
     }
 
     public static HostOptions WindowOptions(GameWindow window, string dataFolder, OfflineOptions offline)

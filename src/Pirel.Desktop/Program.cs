@@ -2,6 +2,7 @@ using System.CommandLine;
 using Pirel.Desktop;
 using Pirel.Game;
 
+ParentConsole.Attach();
 var dataDir = FolderOption("--data-dir", "Keep the progress, settings and log in this folder.");
 var editor = new Option<bool>("--editor") { Description = "Open the level editor." };
 var levels = FolderOption("--levels", "With --editor: edit the level files of this folder.");

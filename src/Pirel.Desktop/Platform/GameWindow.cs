@@ -58,6 +58,10 @@ public sealed unsafe partial class GameWindow : IDisposable
         }
     }
 
+    /// <summary>Shows the message in a box and waits for its button. Where there is no display it shows nothing.</summary>
+    public static void ShowError(string title, string message) =>
+        SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, title, message, null);
+
     public static void OpenLink(Uri link)
     {
         if (!SDL_OpenURL(link.AbsoluteUri))

@@ -9,6 +9,8 @@ public static class SafeFile
     private const string LastGoodSuffix = ".bak";
     private const string SetAsideSuffix = ".unreadable";
 
+    private static readonly int[] RetryPausesMs = [10, 20, 40, 80, 160];
+
     /// <summary>
     /// Writes beside <paramref name="path"/>, flushes, and renames over it, keeping what it held as the last good copy.
     /// When it throws, the file is as it was.
@@ -28,10 +30,13 @@ public static class SafeFile
                 stream.Flush(flushToDisk: Host.CurrentOrNull?.Options.DurableWrites ?? true);
             }
 
-            if (keepLastGood && File.Exists(path))
-                File.Replace(draft, path, path + LastGoodSuffix);
-            else
-                File.Move(draft, path, overwrite: true);
+            Retried(() =>
+            {
+                if (keepLastGood && File.Exists(path))
+                    File.Replace(draft, path, path + LastGoodSuffix);
+                else
+                    File.Move(draft, path, overwrite: true);
+            });
         }
         catch when (File.Exists(draft))
         {
@@ -83,6 +88,29 @@ public static class SafeFile
 
     /// <summary>Whether the error is the file system's refusal rather than a fault in the program.</summary>
     public static bool IsDiskError(Exception error) => error is IOException or UnauthorizedAccessException;
+
+    /// <summary>
+    /// On Windows another program, such as an indexer, a virus scanner or a backup, can hold a file open for a moment, and
+    /// then it cannot be renamed. A replace that failed half way has moved the saved file to its last good copy, so each try
+    /// looks again.
+    /// </summary>
+    private static void Retried(Action rename)
+    {
+        foreach (int pause in RetryPausesMs)
+        {
+            try
+            {
+                rename();
+                return;
+            }
+            catch (Exception error) when (IsDiskError(error))
+            {
+                Thread.Sleep(pause);
+            }
+        }
+
+        rename();
+    }
 
     private static bool IsFormatError(Exception error) =>
         error is JsonException or FormatException or InvalidDataException or ArgumentException;

@@ -160,6 +160,29 @@ public sealed class StorageTests : IDisposable
     }
 
     [Fact]
+    public void A_file_held_by_another_program_is_saved_once_it_is_let_go_and_keeps_what_was_saved_until_then()
+    {
+        var path = Path.Combine(folder, "held.json");
+        SafeFile.Write(path, "1"u8);
+
+        // A folder in the way of the last good copy fails the replace, as a file that another program holds does on Windows.
+        Directory.CreateDirectory(path + ".bak/held");
+        Assert.False(SafeFile.TryWrite(path, "2"u8));
+        Assert.Equal("1", File.ReadAllText(path));
+        Assert.Contains(host.Logged, entry => entry.Level == LogLevel.Warning && entry.Message.Contains(path));
+
+        var letGo = new Thread(() =>
+        {
+            Thread.Sleep(20);
+            Directory.Delete(path + ".bak", recursive: true);
+        });
+        letGo.Start();
+        Assert.True(SafeFile.TryWrite(path, "3"u8));
+        letGo.Join();
+        Assert.Equal(("3", "1"), (File.ReadAllText(path), File.ReadAllText(path + ".bak")));
+    }
+
+    [Fact]
     public void Only_one_game_holds_a_writable_data_folder()
     {
         using (DataFolderLock.Acquire(folder))

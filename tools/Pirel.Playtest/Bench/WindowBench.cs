@@ -18,6 +18,7 @@ internal sealed class WindowBench(GameWindow window, Host host)
         try
         {
             using var window = new GameWindow(Launcher.Title, Screen.Portrait);
+            figures.Renderer = window.RendererName;
             var options = Launcher.WindowOptions(window, folder.FullName, new OfflineOptions { ShowsAds = false });
             using var host = new Host(options with { Seed = 1, StopOnException = true });
             PirelGame.Start();

@@ -36,10 +36,15 @@ internal sealed class BenchCommand : Command
         }
 
         HeadlessBench.Measure(chosen, figures);
-        var rounded = figures.ToDictionary(figure => figure.Key, figure => Math.Round(figure.Value, 2));
+        var shown = new OrderedDictionary<string, object>();
+        if (figures.Renderer is { } renderer)
+            shown["renderer"] = renderer;
+        foreach (var (name, value) in figures)
+            shown[name] = Math.Round(value, 2);
+
         Console.WriteLine(given.GetValue(json)
-            ? JsonSerializer.Serialize(rounded)
-            : string.Join('\n', rounded.Select(figure => $"{figure.Key,-20}{figure.Value,10}")));
+            ? JsonSerializer.Serialize(shown)
+            : string.Join('\n', shown.Select(figure => $"{figure.Key,-20}{figure.Value,10}")));
         return 0;
     }
 }
