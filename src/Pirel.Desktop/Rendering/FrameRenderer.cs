@@ -7,10 +7,17 @@ internal sealed class FrameRenderer(IRenderDevice device) : IDisposable
 {
     private const float FloatError = 1e-4f;
 
+    /// <summary>
+    /// What first shows at less than this share of its full area, as a pop-up does when it springs open, is made at once
+    /// only at the size that is drawn, and at its full size on a worker, in time for the frames that show it larger.
+    /// </summary>
+    private const int SmallStandIn = 4;
+
     private static readonly Color Bars = Color.Hex(0x0b041c);
 
     private readonly TextureCache textures = new(device);
     private readonly HashSet<(Subject, PixelSize)> missing = [];
+    private readonly HashSet<Subject> unmade = [];
     private readonly List<Quad> quads = [];
 
     public IRenderDevice Device => device;
@@ -46,19 +53,26 @@ internal sealed class FrameRenderer(IRenderDevice device) : IDisposable
     private void MakeMissingTextures(DrawList list, Letterbox view)
     {
         missing.Clear();
+        unmade.Clear();
         foreach (ref readonly var command in list.Commands)
         {
             if (command is { Sprite: null, Text: null })
                 continue;
 
             var subject = Subject.Of(command);
-            if (!WaitsForSharpness && textures.Has(subject))
+            if (!WaitsForSharpness && (textures.Has(subject) || !unmade.Add(subject)))
                 continue;
 
+            var drawn = SizeOf(command.Area, command.Transform * view.ToPixels).Within(TextureCache.LargestSide);
             var size = WaitsForSharpness
-                ? SizeOf(command.Area, command.Transform * view.ToPixels)
-                : PixelSize.Covering(subject.Size * view.Density);
-            size = size.Within(TextureCache.LargestSide);
+                ? drawn
+                : PixelSize.Covering(subject.Size * view.Density).Within(TextureCache.LargestSide);
+            if (drawn.Area * SmallStandIn < size.Area)
+            {
+                textures.MakeLater(subject, size);
+                size = drawn;
+            }
+
             if (!textures.Has(subject, size))
                 missing.Add((subject, size));
         }

@@ -27,6 +27,9 @@ internal sealed class TextureCache(IRenderDevice device) : IDisposable
     private const int MostJobsForOneThread = 6;
     private const float Overhang = 1.25f;
 
+    /// <summary>Enough to have the art ready about when the first scene has loaded, leaving most cores to the game.</summary>
+    private static readonly int WarmingThreads = Math.Clamp(Environment.ProcessorCount / 4, 1, 4);
+
     private readonly Dictionary<Subject, Entry> entries = [];
     private readonly Dictionary<(Subject Subject, PixelSize Size), Wish> wishes = [];
     private readonly ConcurrentQueue<(Subject Subject, SKBitmap Bitmap, bool Warm)> finished = [];
@@ -36,16 +39,24 @@ internal sealed class TextureCache(IRenderDevice device) : IDisposable
     private PixelSize output;
     private int frame;
 
-    /// <summary>Makes a first texture of every sprite in the background, so that no first use holds up a frame.</summary>
+    /// <summary>
+    /// Makes a first texture of every sprite in the background, so that no first use holds up a frame. The typeface is
+    /// readied beside them, as the first text would take a frame's time.
+    /// </summary>
     public Task WarmUp(IEnumerable<string> sprites, float density)
     {
-        workers.Add(Task.Factory.StartNew(Work, TaskCreationOptions.LongRunning));
-        return workers[^1];
+        var queue = new ConcurrentQueue<string>(sprites);
+        workers.Add(Task.Factory.StartNew(SkiaTypeface.Shared.WarmUp, TaskCreationOptions.LongRunning));
+        for (int i = 0; i < WarmingThreads; i++)
+            workers.Add(Task.Factory.StartNew(Work, TaskCreationOptions.LongRunning));
+
+        return Task.WhenAll(workers);
 
         void Work()
         {
-            foreach (var sprite in sprites.TakeWhile(_ => !isClosing).Select(Sprite.Named))
+            while (!isClosing && queue.TryDequeue(out string? name))
             {
+                var sprite = Sprite.Named(name);
                 float scale = Math.Min(density, MathF.Sqrt(LargestWarmArea / (sprite.Size.X * sprite.Size.Y)));
                 Finish(new(sprite), PixelSize.Covering(sprite.Size * scale), warm: true);
             }
@@ -77,6 +88,9 @@ internal sealed class TextureCache(IRenderDevice device) : IDisposable
         foreach (var (subject, bitmap) in work)
             Store(subject, bitmap, warm: false);
     }
+
+    /// <summary>Makes a texture on a worker, for a later frame.</summary>
+    public void MakeLater(Subject subject, PixelSize size) => Order(subject, size);
 
     /// <summary>The best texture there is of a subject that the cache <see cref="Has(Subject)"/>.</summary>
     /// <param name="isAslant">It is filtered at any size, so a texture that is about right is as good as an exact one.</param>
@@ -126,8 +140,14 @@ internal sealed class TextureCache(IRenderDevice device) : IDisposable
 
     private void Finish(Subject subject, PixelSize size, bool warm)
     {
-        if (!isClosing)
-            finished.Enqueue((subject, Rasteriser.Render(subject, size), warm));
+        if (isClosing)
+            return;
+
+        var bitmap = Rasteriser.Render(subject, size);
+        if (warm && subject.Sprite is { IsSliced: true } sliced)
+            NineSlice.Remember(sliced, bitmap);
+
+        finished.Enqueue((subject, bitmap, warm));
     }
 
     /// <summary>True once: in the frame in which that size has been wanted for long enough in a row.</summary>

@@ -12,7 +12,14 @@ internal sealed class WindowBench(GameWindow window, Host host)
 
     private readonly DrawList list = new();
 
+    /// <summary>A new game's first uses come first, in a window of their own, while nothing has been made ready.</summary>
     public static void Measure(LevelFile level, LevelFile[] campaign, Figures figures)
+    {
+        InWindow(bench => figures["firstUseWorstMs"] = bench.Tour(level));
+        InWindow(bench => bench.Run(level, campaign, figures));
+    }
+
+    private static void InWindow(Action<WindowBench> measure)
     {
         var folder = Directory.CreateTempSubdirectory("pirel-");
         try
@@ -21,7 +28,7 @@ internal sealed class WindowBench(GameWindow window, Host host)
             var options = Launcher.WindowOptions(window, folder.FullName, new OfflineOptions { ShowsAds = false });
             using var host = new Host(options with { Seed = 1, StopOnException = true });
             PirelGame.Start();
-            new WindowBench(window, host).Run(level, campaign, figures);
+            measure(new WindowBench(window, host));
         }
         finally
         {
@@ -29,10 +36,17 @@ internal sealed class WindowBench(GameWindow window, Host host)
         }
     }
 
+    /// <summary>Starts as a player's window does, and takes the tour from the first frame that shows the lobby.</summary>
+    private double Tour(LevelFile level)
+    {
+        Launcher.ShowFirstScene(window, host);
+        return new FirstUseTour(Frame).Run(level).Max();
+    }
+
     private void Run(LevelFile level, LevelFile[] campaign, Figures figures)
     {
         Frame();
-        var warmUp = window.WarmUp(host);
+        var warmUp = window.WarmedUp;
         while (!warmUp.IsCompleted || SceneControlManager.Instance.IsLoadingScene)
             Frame();
 
