@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Runtime;
 using SkiaSharp;
 
 namespace Pirel.Desktop;
@@ -33,6 +34,10 @@ internal sealed class TextureCache(IRenderDevice device) : IDisposable
     private readonly Dictionary<Subject, Entry> entries = [];
     private readonly Dictionary<(Subject Subject, PixelSize Size), Wish> wishes = [];
     private readonly ConcurrentQueue<(Subject Subject, SKBitmap Bitmap, bool Warm)> finished = [];
+
+    /// <summary>What workers have finished, in order: a few are taken in each frame, and any that is drawn at once.</summary>
+    private readonly Dictionary<Subject, List<(SKBitmap Bitmap, bool Warm)>> arrived = [];
+    private readonly Queue<Subject> arrivals = [];
     private readonly List<Task> workers = [];
     private volatile bool isClosing;
     private long evictablePixels;
@@ -46,11 +51,19 @@ internal sealed class TextureCache(IRenderDevice device) : IDisposable
     public Task WarmUp(IEnumerable<string> sprites, float density)
     {
         var queue = new ConcurrentQueue<string>(sprites);
-        workers.Add(Task.Factory.StartNew(SkiaTypeface.Shared.WarmUp, TaskCreationOptions.LongRunning));
+        var warming = new List<Task> { Task.Factory.StartNew(SkiaTypeface.Shared.WarmUp, TaskCreationOptions.LongRunning) };
         for (int i = 0; i < WarmingThreads; i++)
-            workers.Add(Task.Factory.StartNew(Work, TaskCreationOptions.LongRunning));
+            warming.Add(Task.Factory.StartNew(Work, TaskCreationOptions.LongRunning));
 
-        return Task.WhenAll(workers);
+        // Reading the art leaves much garbage, which a full collection would sweep up by stopping the game for a few frames.
+        var latency = GCSettings.LatencyMode;
+        GCSettings.LatencyMode = GCLatencyMode.SustainedLowLatency;
+        workers.AddRange(warming);
+        return Task.WhenAll(warming).ContinueWith(warmed =>
+        {
+            GCSettings.LatencyMode = latency;
+            warmed.GetAwaiter().GetResult();
+        }, TaskScheduler.Default);
 
         void Work()
         {
@@ -67,8 +80,19 @@ internal sealed class TextureCache(IRenderDevice device) : IDisposable
     {
         frame++;
         output = device.OutputSize;
-        for (int i = 0; i < UploadsPerFrame && finished.TryDequeue(out var job); i++)
-            Store(job.Subject, job.Bitmap, job.Warm);
+        while (finished.TryDequeue(out var job))
+        {
+            if (!arrived.TryGetValue(job.Subject, out var bitmaps))
+            {
+                arrived[job.Subject] = bitmaps = [];
+                arrivals.Enqueue(job.Subject);
+            }
+
+            bitmaps.Add((job.Bitmap, job.Warm));
+        }
+
+        for (int stored = 0; stored < UploadsPerFrame && arrivals.TryDequeue(out var subject);)
+            stored += TakeArrived(subject) ? 1 : 0;
 
         if (evictablePixels > PixelBudget)
             Evict(unusedSince: frame - 1);
@@ -76,10 +100,12 @@ internal sealed class TextureCache(IRenderDevice device) : IDisposable
             Sweep();
     }
 
-    public bool Has(Subject subject) => entries.ContainsKey(subject);
+    /// <summary>Whether there is a texture of it, taking in at once whatever a worker has finished of it.</summary>
+    public bool Has(Subject subject) => TakeArrived(subject) | entries.ContainsKey(subject);
 
+    /// <inheritdoc cref="Has(Subject)"/>
     public bool Has(Subject subject, PixelSize size) =>
-        entries.TryGetValue(subject, out var entry) && entry.Nearest(size).Size == size;
+        Has(subject) && entries[subject].Nearest(size).Size == size;
 
     /// <summary>Makes textures that this frame cannot do without. A new screen's worth is made on every core.</summary>
     public void MakeNow(IReadOnlyCollection<(Subject Subject, PixelSize Size)> jobs)
@@ -111,6 +137,9 @@ internal sealed class TextureCache(IRenderDevice device) : IDisposable
         SpinWait.SpinUntil(() => workers.TrueForAll(worker => worker.IsCompleted));
         while (finished.TryDequeue(out var job))
             job.Bitmap.Dispose();
+
+        foreach (var (bitmap, _) in arrived.Values.SelectMany(bitmaps => bitmaps))
+            bitmap.Dispose();
 
         foreach (var texture in entries.Values.SelectMany(entry => entry.Textures))
             texture.Dispose();
@@ -161,6 +190,17 @@ internal sealed class TextureCache(IRenderDevice device) : IDisposable
         int frames = isOrdered || wish.LastFrame == frame - 1 ? wish.Frames + 1 : 1;
         wishes[(subject, size)] = new(frame, frames);
         return frames == SteadyFrames;
+    }
+
+    private bool TakeArrived(Subject subject)
+    {
+        if (!arrived.Remove(subject, out var bitmaps))
+            return false;
+
+        foreach (var (bitmap, warm) in bitmaps)
+            Store(subject, bitmap, warm);
+
+        return true;
     }
 
     private void Store(Subject subject, SKBitmap bitmap, bool warm)

@@ -12,11 +12,18 @@ internal sealed class WindowBench(GameWindow window, Host host)
 
     private readonly DrawList list = new();
 
-    /// <summary>A new game's first uses come first, in a window of their own, while nothing has been made ready.</summary>
     public static void Measure(LevelFile level, LevelFile[] campaign, Figures figures)
     {
-        InWindow(bench => figures["firstUseWorstMs"] = bench.Tour(level));
         InWindow(bench => bench.Run(level, campaign, figures));
+        figures["firstUseWorstMs"] = FirstUseCommand.Measure(level);
+    }
+
+    /// <returns>The longest frame of a <see cref="FirstUseTour"/> in a new window.</returns>
+    public static double TourFirstUses(LevelFile level)
+    {
+        double worst = 0;
+        InWindow(bench => worst = bench.Tour(level));
+        return worst;
     }
 
     private static void InWindow(Action<WindowBench> measure)
