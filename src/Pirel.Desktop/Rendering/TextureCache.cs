@@ -1,5 +1,4 @@
 using System.Collections.Concurrent;
-using System.Runtime;
 using SkiaSharp;
 
 namespace Pirel.Desktop;
@@ -55,15 +54,8 @@ internal sealed class TextureCache(IRenderDevice device) : IDisposable
         for (int i = 0; i < WarmingThreads; i++)
             warming.Add(Task.Factory.StartNew(Work, TaskCreationOptions.LongRunning));
 
-        // Reading the art leaves much garbage, which a full collection would sweep up by stopping the game for a few frames.
-        var latency = GCSettings.LatencyMode;
-        GCSettings.LatencyMode = GCLatencyMode.SustainedLowLatency;
         workers.AddRange(warming);
-        return Task.WhenAll(warming).ContinueWith(warmed =>
-        {
-            GCSettings.LatencyMode = latency;
-            warmed.GetAwaiter().GetResult();
-        }, TaskScheduler.Default);
+        return Task.WhenAll(warming);
 
         void Work()
         {
