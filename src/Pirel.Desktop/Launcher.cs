@@ -68,7 +68,7 @@ public static class Launcher
     }
 
     /// <summary>The frames before the first scene has loaded show nothing, so they are neither drawn nor waited for.</summary>
-    private static void ShowFirstScene(GameWindow window, Host host)
+    public static void ShowFirstScene(GameWindow window, Host host)
     {
         int frames = 0;
         do

@@ -12,5 +12,6 @@ var tool = new RootCommand("Plays, photographs, measures and mistreats Pirel.")
     new OrdealCommand("full-disk", "Play on after the disk has filled up.", 50, () => new FullDiskOrdeal()),
     new OrdealCommand("damage", "Start the game on a damaged save, table, setting or level.", 10000, () => new DamageOrdeal()),
     new VictimCommand(),
+    new FirstUseCommand(),
 };
 return tool.Parse(args).Invoke();

@@ -35,8 +35,12 @@ public sealed unsafe partial class GameWindow : IDisposable
         SDL_SetWindowMinimumSize(window, (int)(screen.X * SmallestScale), (int)(screen.Y * SmallestScale));
         SDL_StartTextInput(window);
         renderer = new(GpuDevice.TryCreate(window) ?? (IRenderDevice)new WindowCompositor(window));
+        WarmedUp = renderer.WarmUp(screen);
         speaker = Speaker.TryOpen(out soundLack);
     }
+
+    /// <summary>Completes once a first texture of all the art has been made in the background, which begins at once.</summary>
+    public Task WarmedUp { get; }
 
     /// <summary>Null where there is no sound device.</summary>
     public Mixer? Mixer => speaker?.Mixer;
@@ -72,7 +76,7 @@ public sealed unsafe partial class GameWindow : IDisposable
     public void Run(Host host)
     {
         SetIcon();
-        WarmUp(host);
+        LogFailure(host, WarmedUp);
         LogFailure(host, Mixer?.Ready);
         if (speaker is null)
             Log.Info($"There is no sound device, so the game runs silent ({soundLack.TrimEnd('.')}).");
@@ -93,9 +97,6 @@ public sealed unsafe partial class GameWindow : IDisposable
 
         host.Quit();
     }
-
-    /// <summary>Starts rasterising all the art in the background.</summary>
-    public Task WarmUp(Host host) => renderer.WarmUp(host.ScreenSize);
 
     /// <summary>Takes the input, then steps and draws the game, unless the window is minimised.</summary>
     public void RunFrame(Host host, float seconds)

@@ -14,6 +14,9 @@ internal static class Rasteriser
 
     public static SKBitmap Render(Subject subject, PixelSize size)
     {
+        if (subject is { Text: null, Sprite: { Encoded: null } sliced } && subject.Size != sliced.Size)
+            return NineSlice.Render(sliced, subject.Size, size);
+
         var bitmap = new SKBitmap(new SKImageInfo(size.Width, size.Height, SKColorType.Bgra8888, SKAlphaType.Premul));
         using (var canvas = new SKCanvas(bitmap))
         {
@@ -23,10 +26,8 @@ internal static class Rasteriser
                 DrawText(canvas, text, scale);
             else if (subject.Sprite!.Encoded is { } file)
                 DrawImage(canvas, file);
-            else if (subject.Size == subject.Sprite.Size)
-                DrawSprite(canvas, subject.Sprite, size);
             else
-                DrawSliced(canvas, subject.Sprite, subject.Size, scale);
+                DrawSprite(canvas, subject.Sprite, size);
         }
 
         return bitmap;
@@ -45,27 +46,6 @@ internal static class Rasteriser
         using var image = SKImage.FromEncodedData(file);
         if (image is { Width: <= LargestImageSide, Height: <= LargestImageSide })
             canvas.DrawImage(image, canvas.DeviceClipBounds, new SKSamplingOptions(SKCubicResampler.Mitchell));
-    }
-
-    /// <summary>A sprite without borders on an axis is scaled whole to fit it, so a pill stays round at any height.</summary>
-    private static void DrawSliced(SKCanvas canvas, Sprite sprite, Vector2 size, Vector2 scale)
-    {
-        var slice = sprite.Slice;
-        var borders = new Vector2(slice.Left + slice.Right, slice.Top + slice.Bottom);
-        var fit = size / sprite.Size;
-        float natural = borders switch { { Y: 0 } => fit.Y, { X: 0 } => fit.X, _ => 1 };
-        var room = size / borders;
-        float borderScale = Math.Min(natural, Math.Min(room.X, room.Y));
-
-        var sourceSize = PixelSize.Covering(sprite.Size * scale * borderScale);
-        var toSource = sourceSize.ToVector() / sprite.Size;
-        using var source = Render(new(sprite), sourceSize);
-        using var image = SKImage.FromBitmap(source);
-        var (left, top) = ((int)(slice.Left * toSource.X), (int)(slice.Top * toSource.Y));
-        var centre = new SKRectI(left, top,
-            Math.Max(left + 1, sourceSize.Width - (int)(slice.Right * toSource.X)),
-            Math.Max(top + 1, sourceSize.Height - (int)(slice.Bottom * toSource.Y)));
-        canvas.DrawImageNinePatch(image, centre, canvas.DeviceClipBounds, SKFilterMode.Linear);
     }
 
     private static void DrawText(SKCanvas canvas, TextLayout text, Vector2 scale)

@@ -33,6 +33,17 @@ public sealed class SkiaTypeface : ITypeface
     public bool CanSet(string text) => text.EnumerateRunes()
         .All(letter => Has(faceOfLetter.GetOrAdd((letter.Value, FontWeight.SemiBold), FindFace), letter.Value));
 
+    /// <summary>Sets a line in each weight, which readies the font machinery and the commonest letters.</summary>
+    internal void WarmUp()
+    {
+        const string Sample = "Level 0123456789 Aa";
+        using var bitmap = new SKBitmap(new SKImageInfo(256, 64, SKColorType.Bgra8888, SKAlphaType.Premul));
+        using var canvas = new SKCanvas(bitmap);
+        using var paint = new SKPaint { IsAntialias = true };
+        foreach (var weight in Enum.GetValues<FontWeight>())
+            Draw(canvas, Sample, new(0, 48), weight, 40, paint);
+    }
+
     internal void Draw(SKCanvas canvas, ReadOnlySpan<char> text, SKPoint pen, FontWeight weight, float size, SKPaint paint)
     {
         while (!text.IsEmpty)

@@ -7,10 +7,19 @@ internal sealed class FrameRenderer(IRenderDevice device) : IDisposable
 {
     private const float FloatError = 1e-4f;
 
+    /// <summary>
+    /// What first shows at less than this share of its full area, as a pop-up does when it springs open, is made at once
+    /// only at the size that is drawn, and at its full size on a worker, in time for the frames that show it larger.
+    /// </summary>
+    private const int SmallStandIn = 4;
+
     private static readonly Color Bars = Color.Hex(0x0b041c);
+    private static readonly HashSet<string> MenuFolders = ["app", "boosters", "icons", "lobby", "roulette", "scenes", "ui"];
 
     private readonly TextureCache textures = new(device);
     private readonly HashSet<(Subject, PixelSize)> missing = [];
+    private readonly HashSet<Subject> unmade = [];
+    private readonly List<(Subject, PixelSize)> later = [];
     private readonly List<Quad> quads = [];
 
     public IRenderDevice Device => device;
@@ -18,8 +27,10 @@ internal sealed class FrameRenderer(IRenderDevice device) : IDisposable
     /// <summary>Whether a frame waits for textures of the exact size, as a still picture should.</summary>
     public bool WaitsForSharpness { get; init; }
 
-    public Task WarmUp(Vector2 screen) =>
-        textures.WarmUp(ArtLibrary.BuiltIn.Names, new Letterbox(screen, device.OutputSize).Density);
+    /// <summary>The menus' art comes first: a game opens on them, and a level is at least a click and a curtain away.</summary>
+    public Task WarmUp(Vector2 screen) => textures.WarmUp(
+        ArtLibrary.BuiltIn.Names.OrderBy(name => !MenuFolders.Contains(name[..Math.Max(0, name.IndexOf('/'))])),
+        new Letterbox(screen, device.OutputSize).Density);
 
     public void Show(DrawList list)
     {
@@ -46,25 +57,37 @@ internal sealed class FrameRenderer(IRenderDevice device) : IDisposable
     private void MakeMissingTextures(DrawList list, Letterbox view)
     {
         missing.Clear();
+        unmade.Clear();
+        later.Clear();
         foreach (ref readonly var command in list.Commands)
         {
             if (command is { Sprite: null, Text: null })
                 continue;
 
             var subject = Subject.Of(command);
-            if (!WaitsForSharpness && textures.Has(subject))
+            if (!WaitsForSharpness && (textures.Has(subject) || !unmade.Add(subject)))
                 continue;
 
+            var drawn = SizeOf(command.Area, command.Transform * view.ToPixels).Within(TextureCache.LargestSide);
             var size = WaitsForSharpness
-                ? SizeOf(command.Area, command.Transform * view.ToPixels)
-                : PixelSize.Covering(subject.Size * view.Density);
-            size = size.Within(TextureCache.LargestSide);
+                ? drawn
+                : PixelSize.Covering(subject.Size * view.Density).Within(TextureCache.LargestSide);
+            if (drawn.Area * SmallStandIn < size.Area)
+            {
+                later.Add((subject, size));
+                size = drawn;
+            }
+
             if (!textures.Has(subject, size))
                 missing.Add((subject, size));
         }
 
         if (missing.Count > 0)
             textures.MakeNow(missing);
+
+        // Only now, so that the workers take up what this frame waits for first.
+        foreach (var (subject, size) in later)
+            textures.MakeLater(subject, size);
     }
 
     private Quad Resolve(in DrawCommand command, in Matrix3x2 toPixels)

@@ -27,25 +27,41 @@ internal sealed class TextureCache(IRenderDevice device) : IDisposable
     private const int MostJobsForOneThread = 6;
     private const float Overhang = 1.25f;
 
+    /// <summary>Enough to have the art ready about when the first scene has loaded, leaving most cores to the game.</summary>
+    private static readonly int WarmingThreads = Math.Clamp(Environment.ProcessorCount / 4, 1, 4);
+
     private readonly Dictionary<Subject, Entry> entries = [];
     private readonly Dictionary<(Subject Subject, PixelSize Size), Wish> wishes = [];
     private readonly ConcurrentQueue<(Subject Subject, SKBitmap Bitmap, bool Warm)> finished = [];
+
+    /// <summary>What workers have finished, in order: a few are taken in each frame, and any that is drawn at once.</summary>
+    private readonly Dictionary<Subject, List<(SKBitmap Bitmap, bool Warm)>> arrived = [];
+    private readonly Queue<Subject> arrivals = [];
     private readonly List<Task> workers = [];
     private volatile bool isClosing;
     private long evictablePixels;
     private PixelSize output;
     private int frame;
 
-    /// <summary>Makes a first texture of every sprite in the background, so that no first use holds up a frame.</summary>
+    /// <summary>
+    /// Makes a first texture of every sprite in the background, so that no first use holds up a frame. The typeface is
+    /// readied beside them, as the first text would take a frame's time.
+    /// </summary>
     public Task WarmUp(IEnumerable<string> sprites, float density)
     {
-        workers.Add(Task.Factory.StartNew(Work, TaskCreationOptions.LongRunning));
-        return workers[^1];
+        var queue = new ConcurrentQueue<string>(sprites);
+        var warming = new List<Task> { Task.Factory.StartNew(SkiaTypeface.Shared.WarmUp, TaskCreationOptions.LongRunning) };
+        for (int i = 0; i < WarmingThreads; i++)
+            warming.Add(Task.Factory.StartNew(Work, TaskCreationOptions.LongRunning));
+
+        workers.AddRange(warming);
+        return Task.WhenAll(warming);
 
         void Work()
         {
-            foreach (var sprite in sprites.TakeWhile(_ => !isClosing).Select(Sprite.Named))
+            while (!isClosing && queue.TryDequeue(out string? name))
             {
+                var sprite = Sprite.Named(name);
                 float scale = Math.Min(density, MathF.Sqrt(LargestWarmArea / (sprite.Size.X * sprite.Size.Y)));
                 Finish(new(sprite), PixelSize.Covering(sprite.Size * scale), warm: true);
             }
@@ -56,8 +72,19 @@ internal sealed class TextureCache(IRenderDevice device) : IDisposable
     {
         frame++;
         output = device.OutputSize;
-        for (int i = 0; i < UploadsPerFrame && finished.TryDequeue(out var job); i++)
-            Store(job.Subject, job.Bitmap, job.Warm);
+        while (finished.TryDequeue(out var job))
+        {
+            if (!arrived.TryGetValue(job.Subject, out var bitmaps))
+            {
+                arrived[job.Subject] = bitmaps = [];
+                arrivals.Enqueue(job.Subject);
+            }
+
+            bitmaps.Add((job.Bitmap, job.Warm));
+        }
+
+        for (int stored = 0; stored < UploadsPerFrame && arrivals.TryDequeue(out var subject);)
+            stored += TakeArrived(subject) ? 1 : 0;
 
         if (evictablePixels > PixelBudget)
             Evict(unusedSince: frame - 1);
@@ -65,10 +92,12 @@ internal sealed class TextureCache(IRenderDevice device) : IDisposable
             Sweep();
     }
 
-    public bool Has(Subject subject) => entries.ContainsKey(subject);
+    /// <summary>Whether there is a texture of it, taking in at once whatever a worker has finished of it.</summary>
+    public bool Has(Subject subject) => TakeArrived(subject) | entries.ContainsKey(subject);
 
+    /// <inheritdoc cref="Has(Subject)"/>
     public bool Has(Subject subject, PixelSize size) =>
-        entries.TryGetValue(subject, out var entry) && entry.Nearest(size).Size == size;
+        Has(subject) && entries[subject].Nearest(size).Size == size;
 
     /// <summary>Makes textures that this frame cannot do without. A new screen's worth is made on every core.</summary>
     public void MakeNow(IReadOnlyCollection<(Subject Subject, PixelSize Size)> jobs)
@@ -77,6 +106,9 @@ internal sealed class TextureCache(IRenderDevice device) : IDisposable
         foreach (var (subject, bitmap) in work)
             Store(subject, bitmap, warm: false);
     }
+
+    /// <summary>Makes a texture on a worker, for a later frame.</summary>
+    public void MakeLater(Subject subject, PixelSize size) => Order(subject, size);
 
     /// <summary>The best texture there is of a subject that the cache <see cref="Has(Subject)"/>.</summary>
     /// <param name="isAslant">It is filtered at any size, so a texture that is about right is as good as an exact one.</param>
@@ -97,6 +129,9 @@ internal sealed class TextureCache(IRenderDevice device) : IDisposable
         SpinWait.SpinUntil(() => workers.TrueForAll(worker => worker.IsCompleted));
         while (finished.TryDequeue(out var job))
             job.Bitmap.Dispose();
+
+        foreach (var (bitmap, _) in arrived.Values.SelectMany(bitmaps => bitmaps))
+            bitmap.Dispose();
 
         foreach (var texture in entries.Values.SelectMany(entry => entry.Textures))
             texture.Dispose();
@@ -126,8 +161,14 @@ internal sealed class TextureCache(IRenderDevice device) : IDisposable
 
     private void Finish(Subject subject, PixelSize size, bool warm)
     {
-        if (!isClosing)
-            finished.Enqueue((subject, Rasteriser.Render(subject, size), warm));
+        if (isClosing)
+            return;
+
+        var bitmap = Rasteriser.Render(subject, size);
+        if (warm && subject.Sprite is { IsSliced: true } sliced)
+            NineSlice.Remember(sliced, bitmap);
+
+        finished.Enqueue((subject, bitmap, warm));
     }
 
     /// <summary>True once: in the frame in which that size has been wanted for long enough in a row.</summary>
@@ -141,6 +182,17 @@ internal sealed class TextureCache(IRenderDevice device) : IDisposable
         int frames = isOrdered || wish.LastFrame == frame - 1 ? wish.Frames + 1 : 1;
         wishes[(subject, size)] = new(frame, frames);
         return frames == SteadyFrames;
+    }
+
+    private bool TakeArrived(Subject subject)
+    {
+        if (!arrived.Remove(subject, out var bitmaps))
+            return false;
+
+        foreach (var (bitmap, warm) in bitmaps)
+            Store(subject, bitmap, warm);
+
+        return true;
     }
 
     private void Store(Subject subject, SKBitmap bitmap, bool warm)

@@ -30,6 +30,25 @@ public sealed class TextureCacheTests : IDisposable
     }
 
     [Fact]
+    public void What_first_shows_small_is_made_small_at_once_and_at_its_full_size_in_the_background()
+    {
+        using var renderer = new FrameRenderer(device);
+        panel.Scale = new(0.1f);
+
+        Show(renderer);
+        Assert.Equal(new PixelSize(120, 120), Assert.Single(device.Textures).Size);
+
+        var full = new PixelSize(1200, 1200);
+        Assert.True(SpinWait.SpinUntil(
+            () =>
+            {
+                Show(renderer);
+                return device.Textures.Any(texture => texture.Size == full);
+            },
+            TimeSpan.FromMinutes(1)));
+    }
+
+    [Fact]
     public void No_texture_is_larger_than_a_graphics_device_can_hold()
     {
         using var renderer = new FrameRenderer(device);

@@ -1,7 +1,8 @@
 namespace Pirel.Playtest;
 
 /// <summary>Keeps a level busy for ever: whenever the board rests, it plants a pair of special pieces and swaps them.</summary>
-internal sealed class Fireworks
+/// <param name="pairs">Taken in turn; <see cref="Powerup.None"/> leaves a plain gem.</param>
+internal sealed class Fireworks((Powerup, Powerup)[] pairs)
 {
     private static readonly (Powerup, Powerup)[] Pairs =
     [
@@ -12,6 +13,13 @@ internal sealed class Fireworks
 
     private int fired;
     private (Slot Left, Slot Right)? planted;
+
+    public Fireworks() : this(Pairs)
+    {
+    }
+
+    /// <summary>How many pairs have been swapped.</summary>
+    public int Swapped { get; private set; }
 
     /// <summary>A copy of the level that can be neither won nor lost.</summary>
     public static MapData Endless(LevelFile level) =>
@@ -30,10 +38,11 @@ internal sealed class Fireworks
             host.Events.Press(Camera.Main!.WorldToScreen(left.Position));
             host.Events.Release(Camera.Main.WorldToScreen(right.Position));
             planted = null;
+            Swapped++;
         }
         else if (BoardManager.main.Slots.Where(cell => IsPlain(cell) && IsPlain(cell[Side.Right])).MinBy(FromCentre) is { } cell)
         {
-            var (first, second) = Pairs[fired++ % Pairs.Length];
+            var (first, second) = pairs[fired++ % pairs.Length];
             BoardManager.main.AddPowerup(cell.x, cell.y, first, 0);
             BoardManager.main.AddPowerup(cell.x + 1, cell.y, second, 2);
             planted = (cell, cell[Side.Right]!);

@@ -14,15 +14,28 @@ internal sealed class WindowBench(GameWindow window, Host host)
 
     public static void Measure(LevelFile level, LevelFile[] campaign, Figures figures)
     {
+        InWindow(bench => bench.Run(level, campaign, figures));
+        figures["firstUseWorstMs"] = FirstUseCommand.Measure(level);
+    }
+
+    /// <returns>The longest frame of a <see cref="FirstUseTour"/> in a new window.</returns>
+    public static double TourFirstUses(LevelFile level)
+    {
+        double worst = 0;
+        InWindow(bench => worst = bench.Tour(level));
+        return worst;
+    }
+
+    private static void InWindow(Action<WindowBench> measure)
+    {
         var folder = Directory.CreateTempSubdirectory("pirel-");
         try
         {
             using var window = new GameWindow(Launcher.Title, Screen.Portrait);
-            figures.Renderer = window.RendererName;
             var options = Launcher.WindowOptions(window, folder.FullName, new OfflineOptions { ShowsAds = false });
             using var host = new Host(options with { Seed = 1, StopOnException = true });
             PirelGame.Start();
-            new WindowBench(window, host).Run(level, campaign, figures);
+            measure(new WindowBench(window, host));
         }
         finally
         {
@@ -30,10 +43,18 @@ internal sealed class WindowBench(GameWindow window, Host host)
         }
     }
 
+    /// <summary>Starts as a player's window does, and takes the tour from the first frame that shows the lobby.</summary>
+    private double Tour(LevelFile level)
+    {
+        Launcher.ShowFirstScene(window, host);
+        return new FirstUseTour(Frame).Run(level).Max();
+    }
+
     private void Run(LevelFile level, LevelFile[] campaign, Figures figures)
     {
+        figures.Renderer = window.RendererName;
         Frame();
-        var warmUp = window.WarmUp(host);
+        var warmUp = window.WarmedUp;
         while (!warmUp.IsCompleted || SceneControlManager.Instance.IsLoadingScene)
             Frame();
 

@@ -58,8 +58,9 @@ internal static class RouletteTemplate
         }
 
         box.Picture("roulette/rim");
-        var lamps = box.Picture("roulette/lamps").Node;
-        lamps.Add(new Animator().Loop("Chase", 0.7f, t => lamps.LocalRotation = t < 0.5f ? 0 : RouletteWheel.SlotAngle / 2));
+        // The lamps between the first ones are a picture of their own, as a turned picture would cost every frame its filtering.
+        var (lamps, between) = (box.Picture("roulette/lamps").Node, box.Picture("roulette/lamps-between").Node);
+        lamps.Add(new Animator().Loop("Chase", 0.7f, t => (lamps.Alpha, between.Alpha) = t < 0.5f ? (1, 0) : (0, 1)));
         box.Picture("roulette/hub");
         return box.Add(new RouletteWheel { rouletteBody = body, selectBar = box.Picture("roulette/pointer", 0, 272).Node });
     }

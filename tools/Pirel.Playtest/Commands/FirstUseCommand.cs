@@ -1,0 +1,53 @@
+using System.CommandLine;
+using System.Diagnostics;
+using System.Globalization;
+
+namespace Pirel.Playtest;
+
+/// <summary>Tours a new game's first uses in a process of its own, whose code and caches nothing else has warmed.</summary>
+internal sealed class FirstUseCommand : Command
+{
+    private const string Verb = "first-use";
+
+    public FirstUseCommand() : base(Verb)
+    {
+        var level = new Argument<int>("level");
+        Hidden = true;
+        Add(level);
+        SetAction(given =>
+        {
+            var chosen = LevelSource.Find(given.GetValue(level), folder: null);
+            CompileCode(chosen);
+            Console.WriteLine(WindowBench.TourFirstUses(chosen).ToString(CultureInfo.InvariantCulture));
+        });
+    }
+
+    /// <summary>
+    /// Takes the tour once with no window. The published game comes compiled ahead of time and this tool does not, so this
+    /// leaves out the time that compiling the game's code would take.
+    /// </summary>
+    private static void CompileCode(LevelFile level)
+    {
+        using var game = new HeadlessGame(new() { ShowsAds = false });
+        new FirstUseTour(() =>
+        {
+            game.Step();
+            return 0;
+        }).Run(level);
+    }
+
+    /// <returns>The longest frame of the tour, in milliseconds.</returns>
+    public static double Measure(LevelFile level)
+    {
+        string tool = Path.Combine(AppContext.BaseDirectory, "Pirel.Playtest");
+        using var tour = Process.Start(new ProcessStartInfo(tool, [Verb, level.game.gid.ToString(CultureInfo.InvariantCulture)])
+        {
+            RedirectStandardOutput = true,
+        })!;
+        string said = tour.StandardOutput.ReadToEnd();
+        tour.WaitForExit();
+        return tour.ExitCode == 0 && double.TryParse(said, CultureInfo.InvariantCulture, out double worst)
+            ? worst
+            : throw new InvalidOperationException($"The tour of first uses failed with status {tour.ExitCode}.");
+    }
+}
