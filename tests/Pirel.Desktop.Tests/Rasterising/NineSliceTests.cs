@@ -15,6 +15,7 @@ public sealed class NineSliceTests : IDisposable
     public void A_stretched_panel_keeps_its_corners_pixel_for_pixel_and_stretches_the_rest_smoothly()
     {
         using var whole = Rasteriser.Render(new(panel), new(240, 240));
+        Slice(whole);
         using var stretched = Rasteriser.Render(new(panel, null, new(560, 700)), new(560, 700));
 
         for (int y = 0; y < Border; y += 7)
@@ -35,6 +36,7 @@ public sealed class NineSliceTests : IDisposable
     public void A_panel_too_small_for_its_borders_shrinks_them_until_its_corners_meet()
     {
         using var whole = Rasteriser.Render(new(panel), new(100, 100));
+        Slice(whole);
         using var small = Rasteriser.Render(new(panel, null, new(100, 100)), new(50, 50));
 
         for (int y = 0; y < 25; y += 3)
@@ -46,6 +48,12 @@ public sealed class NineSliceTests : IDisposable
             }
         }
     }
+
+    /// <summary>
+    /// Has the panel sliced from this picture of it. Another test may have left a larger one, which a small panel is shrunk
+    /// from, and that is near the panel but not the same to the pixel.
+    /// </summary>
+    private void Slice(SKBitmap whole) => NineSlice.Remember(panel, whole);
 
     private static void AssertNear(SKColor expected, SKColor actual)
     {
