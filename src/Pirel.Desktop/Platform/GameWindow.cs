@@ -64,7 +64,23 @@ public sealed unsafe partial class GameWindow : IDisposable
 
     /// <summary>Shows the message in a box and waits for its button. Where there is no display it shows nothing.</summary>
     public static void ShowError(string title, string message) =>
-        SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, title, message, null);
+        SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, title, Wrapped(message), null);
+
+    /// <summary>Breaks a message into lines between words: some systems' boxes grow as wide as the longest line.</summary>
+    private static string Wrapped(string message)
+    {
+        const int LongestLine = 64;
+        var lines = new List<string>();
+        foreach (string word in message.Split(' '))
+        {
+            if (lines.Count > 0 && lines[^1].Length + 1 + word.Length <= LongestLine)
+                lines[^1] += " " + word;
+            else
+                lines.Add(word);
+        }
+
+        return string.Join('\n', lines);
+    }
 
     public static void OpenLink(Uri link)
     {

@@ -1,25 +1,21 @@
-using System.CommandLine;
-using System.Diagnostics;
 using System.Globalization;
 
 namespace Pirel.Playtest;
 
 /// <summary>Tours a new game's first uses in a process of its own, whose code and caches nothing else has warmed.</summary>
-internal sealed class FirstUseCommand : Command
+internal sealed class FirstUseCommand : ChildCommand<int>
 {
     private const string Verb = "first-use";
 
-    public FirstUseCommand() : base(Verb)
+    public FirstUseCommand() : base(Verb, "level", Tour)
     {
-        var level = new Argument<int>("level");
-        Hidden = true;
-        Add(level);
-        SetAction(given =>
-        {
-            var chosen = LevelSource.Find(given.GetValue(level), folder: null);
-            CompileCode(chosen);
-            Console.WriteLine(WindowBench.TourFirstUses(chosen).ToString(CultureInfo.InvariantCulture));
-        });
+    }
+
+    private static void Tour(int level)
+    {
+        var chosen = LevelSource.Find(level, folder: null);
+        CompileCode(chosen);
+        Console.WriteLine(WindowBench.TourFirstUses(chosen).ToString(CultureInfo.InvariantCulture));
     }
 
     /// <summary>
@@ -39,11 +35,7 @@ internal sealed class FirstUseCommand : Command
     /// <returns>The longest frame of the tour, in milliseconds.</returns>
     public static double Measure(LevelFile level)
     {
-        string tool = Path.Combine(AppContext.BaseDirectory, "Pirel.Playtest");
-        using var tour = Process.Start(new ProcessStartInfo(tool, [Verb, level.game.gid.ToString(CultureInfo.InvariantCulture)])
-        {
-            RedirectStandardOutput = true,
-        })!;
+        using var tour = Start(Verb, level.game.gid.ToString(CultureInfo.InvariantCulture));
         string said = tour.StandardOutput.ReadToEnd();
         tour.WaitForExit();
         return tour.ExitCode == 0 && double.TryParse(said, CultureInfo.InvariantCulture, out double worst)

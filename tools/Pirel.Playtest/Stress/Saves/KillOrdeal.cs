@@ -32,12 +32,7 @@ public sealed class KillOrdeal : IOrdeal
     /// <returns>Whether the fatal deed was a win that had met its goals.</returns>
     private static bool KillDuring(int fatal, double progress, string folder)
     {
-        string tool = Path.Combine(AppContext.BaseDirectory, "Pirel.Playtest");
-        using var victim = Process.Start(new ProcessStartInfo(tool, [VictimCommand.Verb, folder])
-        {
-            RedirectStandardInput = true,
-            RedirectStandardOutput = true,
-        })!;
+        using var victim = VictimCommand.StartIn(folder);
         var durations = new TimeSpan[fatal];
         for (int deed = 0; deed < fatal; deed++)
         {
