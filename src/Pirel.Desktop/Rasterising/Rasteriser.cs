@@ -1,5 +1,4 @@
 using SkiaSharp;
-using Svg.Skia;
 
 namespace Pirel.Desktop;
 
@@ -7,10 +6,6 @@ namespace Pirel.Desktop;
 internal static class Rasteriser
 {
     private const int LargestImageSide = 4096;
-    private const int PicturesKept = 48;
-
-    /// <summary>The latest pictures drawn, newest last. Keeping them all would cost twice what their textures do.</summary>
-    private static readonly OrderedDictionary<Sprite, Lazy<SKPicture>> pictures = [];
 
     public static SKBitmap Render(Subject subject, PixelSize size)
     {
@@ -35,7 +30,7 @@ internal static class Rasteriser
 
     private static void DrawSprite(SKCanvas canvas, Sprite sprite, PixelSize size)
     {
-        var picture = PictureOf(sprite);
+        var picture = PicturePack.BuiltIn.Picture(sprite.Name);
         canvas.Scale(size.Width / picture.CullRect.Width, size.Height / picture.CullRect.Height);
         canvas.DrawPicture(picture);
     }
@@ -77,29 +72,4 @@ internal static class Rasteriser
         }
     }
 
-    private static SKPicture PictureOf(Sprite sprite)
-    {
-        Lazy<SKPicture>? picture;
-        lock (pictures)
-        {
-            // An evicted picture is left to its finaliser: another thread may still be drawing it.
-            if (!pictures.Remove(sprite, out picture) && pictures.Count == PicturesKept)
-                pictures.RemoveAt(0);
-
-            pictures.Add(sprite, picture ??= new(() => Parse(sprite)));
-        }
-
-        return picture.Value;
-    }
-
-    /// <summary>Keeps only the drawing commands: the parsed document is many times their size.</summary>
-    private static SKPicture Parse(Sprite sprite)
-    {
-        using var svg = new SKSvg();
-        var parsed = svg.FromSvg(ArtLibrary.BuiltIn.Svg(sprite))
-            ?? throw new InvalidDataException($"The art \"{sprite}\" draws nothing.");
-        using var recorder = new SKPictureRecorder();
-        recorder.BeginRecording(parsed.CullRect).DrawPicture(parsed);
-        return recorder.EndRecording();
-    }
 }
