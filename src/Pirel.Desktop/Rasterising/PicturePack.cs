@@ -19,26 +19,28 @@ internal sealed class PicturePack
 
     private readonly Dictionary<string, SKPicture> pictures = [];
 
-    private PicturePack(BinaryReader reader)
+    /// <summary>Reads the pictures straight from the file's bytes in native memory, which the collector never sees.</summary>
+    private PicturePack(string path)
     {
+        using var reader = new BinaryReader(File.OpenRead(path), Encoding.UTF8);
+        using var file = SKData.Create(path) ?? throw new FileNotFoundException("The art's pictures cannot be read.", path);
         if (reader.ReadString() != Signature)
             throw new InvalidDataException("The art's pictures are not in a form that this build reads: build the game again.");
 
         for (int count = reader.ReadInt32(); pictures.Count < count;)
         {
             string name = reader.ReadString();
-            pictures[name] = SKPicture.Deserialize(reader.ReadBytes(reader.ReadInt32()))
+            int length = reader.ReadInt32();
+            using var stored = file.Subset((ulong)reader.BaseStream.Position, (ulong)length);
+            pictures[name] = SKPicture.Deserialize(stored)
                 ?? throw new InvalidDataException($"The picture of the art \"{name}\" is damaged.");
+            reader.BaseStream.Seek(length, SeekOrigin.Current);
         }
     }
 
     public static PicturePack BuiltIn => builtIn.Value;
 
-    public static PicturePack Open(string path)
-    {
-        using var reader = new BinaryReader(File.OpenRead(path), Encoding.UTF8);
-        return new(reader);
-    }
+    public static PicturePack Open(string path) => new(path);
 
     /// <summary>The picture of the art of that name, which is never disposed and can be drawn on many threads at once.</summary>
     public SKPicture Picture(string name) => pictures.TryGetValue(name, out var picture)
