@@ -75,6 +75,10 @@ public static class Launcher
             host.RunFrame(0);
         while (SceneControlManager.Instance.CurrentSceneType == SceneType.FirstLoad && ++frames < MostUnseenFrames);
 
+        // What start-up made lives about as long as the game. Moved now into the oldest generation (a collection moves it one
+        // up), while nothing shows, it is not copied in the pause of the lobby's first collection, which would hold up a frame.
+        GC.Collect();
+        GC.Collect();
         window.RunFrame(host, 0);
         Log.Info($"{ReadyMessage}, drawing with {window.RendererName}.");
     }
