@@ -18,7 +18,7 @@ Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(output))!);
 using (var file = File.Create(output))
     PicturePack.Write(file, pictures);
 
-// Some drawing commands do not survive being stored (a gradient whose first stop is not at 0 is one), so the pack is read
+// Some drawing commands do not survive being stored (a radial gradient whose first stop was past 0 was one), so the pack is read
 // back and each picture drawn both ways.
 var stored = PicturePack.Open(output);
 var broken = pictures.AsParallel().Where(entry => !DrawsAlike(entry.Picture, stored.Picture(entry.Name)))
