@@ -8,6 +8,9 @@ internal interface IRenderDevice : IDisposable
     string Name { get; }
     PixelSize OutputSize { get; }
 
+    /// <summary>Whether <see cref="Upload"/> may be called on any thread, as on the worker that made the pixels.</summary>
+    bool UploadsOnAnyThread { get; }
+
     Texture Upload(SKBitmap bitmap);
 
     /// <summary>Draws the quads over a background colour, back to front, and shows the result.</summary>

@@ -32,10 +32,10 @@ internal sealed class TextureCache(IRenderDevice device) : IDisposable
 
     private readonly Dictionary<Subject, Entry> entries = [];
     private readonly Dictionary<(Subject Subject, PixelSize Size), Wish> wishes = [];
-    private readonly ConcurrentQueue<(Subject Subject, SKBitmap Bitmap, bool Warm)> finished = [];
+    private readonly ConcurrentQueue<(Subject Subject, Made Made, bool Warm)> finished = [];
 
     /// <summary>What workers have finished, in order: a few are taken in each frame, and any that is drawn at once.</summary>
-    private readonly Dictionary<Subject, List<(SKBitmap Bitmap, bool Warm)>> arrived = [];
+    private readonly Dictionary<Subject, List<(Made Made, bool Warm)>> arrived = [];
     private readonly Queue<Subject> arrivals = [];
     private readonly List<Task> workers = [];
     private volatile bool isClosing;
@@ -74,13 +74,13 @@ internal sealed class TextureCache(IRenderDevice device) : IDisposable
         output = device.OutputSize;
         while (finished.TryDequeue(out var job))
         {
-            if (!arrived.TryGetValue(job.Subject, out var bitmaps))
+            if (!arrived.TryGetValue(job.Subject, out var pending))
             {
-                arrived[job.Subject] = bitmaps = [];
+                arrived[job.Subject] = pending = [];
                 arrivals.Enqueue(job.Subject);
             }
 
-            bitmaps.Add((job.Bitmap, job.Warm));
+            pending.Add((job.Made, job.Warm));
         }
 
         for (int stored = 0; stored < UploadsPerFrame && arrivals.TryDequeue(out var subject);)
@@ -103,8 +103,8 @@ internal sealed class TextureCache(IRenderDevice device) : IDisposable
     public void MakeNow(IReadOnlyCollection<(Subject Subject, PixelSize Size)> jobs)
     {
         var work = jobs.Count > MostJobsForOneThread ? jobs.AsParallel().Select(Render).AsEnumerable() : jobs.Select(Render);
-        foreach (var (subject, bitmap) in work)
-            Store(subject, bitmap, warm: false);
+        foreach (var (subject, made) in work)
+            Store(subject, made, warm: false);
     }
 
     /// <summary>Makes a texture on a worker, for a later frame.</summary>
@@ -128,10 +128,10 @@ internal sealed class TextureCache(IRenderDevice device) : IDisposable
         isClosing = true;
         SpinWait.SpinUntil(() => workers.TrueForAll(worker => worker.IsCompleted));
         while (finished.TryDequeue(out var job))
-            job.Bitmap.Dispose();
+            job.Made.Dispose();
 
-        foreach (var (bitmap, _) in arrived.Values.SelectMany(bitmaps => bitmaps))
-            bitmap.Dispose();
+        foreach (var (made, _) in arrived.Values.SelectMany(pending => pending))
+            made.Dispose();
 
         foreach (var texture in entries.Values.SelectMany(entry => entry.Textures))
             texture.Dispose();
@@ -140,8 +140,8 @@ internal sealed class TextureCache(IRenderDevice device) : IDisposable
     private static bool Fits(PixelSize have, PixelSize want, bool isAslant) =>
         isAslant ? (float)have.Area / want.Area is > 0.8f and < 4 : have == want;
 
-    private static (Subject, SKBitmap) Render((Subject Subject, PixelSize Size) job) =>
-        (job.Subject, Rasteriser.Render(job.Subject, job.Size));
+    private (Subject, Made) Render((Subject Subject, PixelSize Size) job) =>
+        (job.Subject, new(Rasteriser.Render(job.Subject, job.Size), device));
 
     /// <summary>Whether the worker is done with; its failure, if any, is logged.</summary>
     private static bool Reap(Task worker)
@@ -168,7 +168,7 @@ internal sealed class TextureCache(IRenderDevice device) : IDisposable
         if (warm && subject.Sprite is { IsSliced: true } sliced)
             NineSlice.Remember(sliced, bitmap);
 
-        finished.Enqueue((subject, bitmap, warm));
+        finished.Enqueue((subject, new(bitmap, device), warm));
     }
 
     /// <summary>True once: in the frame in which that size has been wanted for long enough in a row.</summary>
@@ -186,26 +186,26 @@ internal sealed class TextureCache(IRenderDevice device) : IDisposable
 
     private bool TakeArrived(Subject subject)
     {
-        if (!arrived.Remove(subject, out var bitmaps))
+        if (!arrived.Remove(subject, out var pending))
             return false;
 
-        foreach (var (bitmap, warm) in bitmaps)
-            Store(subject, bitmap, warm);
+        foreach (var (made, warm) in pending)
+            Store(subject, made, warm);
 
         return true;
     }
 
-    private void Store(Subject subject, SKBitmap bitmap, bool warm)
+    private void Store(Subject subject, Made made, bool warm)
     {
-        using (bitmap)
+        using (made)
         {
             if (!entries.TryGetValue(subject, out var entry))
                 entries[subject] = entry = new();
 
-            var size = new PixelSize(bitmap.Width, bitmap.Height);
+            var size = made.Size;
             if (entry.Textures.Count == 0 || entry.Nearest(size).Size != size)
             {
-                entry.Textures.Add(device.Upload(bitmap));
+                entry.Textures.Add(made.Take(device));
                 evictablePixels += size.Area;
             }
 
@@ -244,6 +244,45 @@ internal sealed class TextureCache(IRenderDevice device) : IDisposable
     }
 
     private readonly record struct Wish(int LastFrame, int Frames);
+
+    /// <summary>
+    /// The pixels that a worker made, already a texture where the device takes uploads on any thread: there the copy, and the
+    /// first touch of the memory that it fills, which is dear on some machines, stay out of the frame.
+    /// </summary>
+    private sealed class Made : IDisposable
+    {
+        private readonly SKBitmap? bitmap;
+        private Texture? texture;
+
+        public Made(SKBitmap bitmap, IRenderDevice device)
+        {
+            Size = new(bitmap.Width, bitmap.Height);
+            if (!device.UploadsOnAnyThread)
+            {
+                this.bitmap = bitmap;
+                return;
+            }
+
+            using (bitmap)
+                texture = device.Upload(bitmap);
+        }
+
+        public PixelSize Size { get; }
+
+        /// <summary>Hands its texture over, which it uploads now if it had to wait for this thread.</summary>
+        public Texture Take(IRenderDevice device)
+        {
+            var taken = texture ?? device.Upload(bitmap!);
+            texture = null;
+            return taken;
+        }
+
+        public void Dispose()
+        {
+            texture?.Dispose();
+            bitmap?.Dispose();
+        }
+    }
 
     private sealed class Entry
     {

@@ -48,6 +48,30 @@ public sealed class TextureCacheTests : IDisposable
             TimeSpan.FromMinutes(1)));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void What_a_worker_makes_is_uploaded_there_if_the_device_allows_it(bool uploadsOnAnyThread)
+    {
+        var anywhere = new Device { UploadsOnAnyThread = uploadsOnAnyThread };
+        using var renderer = new FrameRenderer(anywhere);
+        panel.Scale = new(0.1f);
+
+        Counted? full = null;
+        Assert.True(SpinWait.SpinUntil(
+            () =>
+            {
+                Show(renderer);
+                lock (anywhere.Textures)
+                    full = anywhere.Textures.OfType<Counted>().FirstOrDefault(texture => texture.Size.Width == 1200);
+
+                return full is not null;
+            },
+            TimeSpan.FromMinutes(1)));
+
+        Assert.Equal(uploadsOnAnyThread, full!.Thread != Environment.CurrentManagedThreadId);
+    }
+
     [Fact]
     public void No_texture_is_larger_than_a_graphics_device_can_hold()
     {
@@ -71,16 +95,23 @@ public sealed class TextureCacheTests : IDisposable
 
         public string Name => "nothing";
         public PixelSize OutputSize => new(1280, 2276);
+        public bool UploadsOnAnyThread { get; init; }
 
         public Texture Upload(SKBitmap bitmap)
         {
-            var texture = new Counted(new(bitmap.Width, bitmap.Height), Textures);
-            Textures.Add(texture);
-            return texture;
+            lock (Textures)
+            {
+                var texture = new Counted(new(bitmap.Width, bitmap.Height), Textures);
+                Textures.Add(texture);
+                return texture;
+            }
         }
 
-        public void Present(Color background, List<Quad> quads) =>
-            Assert.All(quads, quad => Assert.Contains(quad.Texture!, Textures));
+        public void Present(Color background, List<Quad> quads)
+        {
+            lock (Textures)
+                Assert.All(quads, quad => Assert.Contains(quad.Texture!, Textures));
+        }
 
         public void Dispose()
         {
@@ -89,6 +120,13 @@ public sealed class TextureCacheTests : IDisposable
 
     private sealed class Counted(PixelSize size, HashSet<Texture> living) : Texture(size)
     {
-        public override void Dispose() => Assert.True(living.Remove(this), "It was disposed twice.");
+        /// <summary>Where it was uploaded.</summary>
+        public int Thread { get; } = Environment.CurrentManagedThreadId;
+
+        public override void Dispose()
+        {
+            lock (living)
+                Assert.True(living.Remove(this), "It was disposed twice.");
+        }
     }
 }

@@ -39,6 +39,8 @@ internal abstract unsafe class Compositor : IRenderDevice
 
     protected abstract SDL_Surface* Surface { get; }
 
+    public bool UploadsOnAnyThread => true;
+
     public Texture Upload(SKBitmap bitmap) => new CpuTexture(bitmap);
 
     public virtual void Present(Color background, List<Quad> quads)

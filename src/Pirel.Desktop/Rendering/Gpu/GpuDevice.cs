@@ -44,6 +44,8 @@ internal sealed unsafe class GpuDevice : IRenderDevice
         return null;
     }
 
+    public bool UploadsOnAnyThread => false;
+
     public Texture Upload(SKBitmap bitmap) => new GpuTexture(renderer, bitmap);
 
     public void Present(Color background, List<Quad> quads)
