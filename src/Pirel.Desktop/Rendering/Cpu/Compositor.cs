@@ -10,7 +10,7 @@ namespace Pirel.Desktop;
 /// </summary>
 internal abstract unsafe class Compositor : IRenderDevice
 {
-    private const int StripHeight = 32;
+    public const int StripHeight = 32;
 
     private readonly SemaphoreSlim wanted = new(0);
     private readonly Thread[] assistants;
@@ -91,7 +91,7 @@ internal abstract unsafe class Compositor : IRenderDevice
 
             fixed (uint* pixels = buffer)
             {
-                kept[strip].Draw(new Strip(pixels, stride, area), area, quads, buffer, background);
+                kept[strip].Draw(pixels, stride, area, quads, background);
                 SDL_ConvertPixels(
                     area.Width, area.Height, SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888, (IntPtr)pixels, stride * sizeof(uint),
                     target->format, target->pixels + area.Top * target->pitch, target->pitch);

@@ -3,18 +3,22 @@ using System.Runtime.InteropServices;
 namespace Pirel.Desktop;
 
 /// <summary>
-/// One strip of the frame across frames: it keeps the pixels under the first of its quads that changed since the last frame,
-/// so that a still screen under something that moves, as under a pop-up, is drawn once and then copied.
+/// One strip of the frame across frames. It keeps its pixels under the first of its quads that changed since the last frame,
+/// and those of the quads above the last that changed, laid together: what stands still below and above something that
+/// moves, as a screen under a pop-up and a wheel over its turning rays, is then drawn once, and what it covers not at all.
 /// </summary>
-internal sealed class KeptStrip
+internal sealed unsafe class KeptStrip
 {
-    private readonly List<Quad> kept = [];
+    private readonly List<Quad> under = [];
+    private readonly List<Quad> over = [];
     private List<Quad> last = [];
     private List<Quad> now = [];
-    private uint[] pixels = [];
+    private uint[] below = [];
+    private uint[] above = [];
+    private PixelRect aboveBounds;
 
     /// <param name="buffer">The strip's pixels, which it fills.</param>
-    public void Draw(in Strip rows, PixelRect area, List<Quad> quads, Span<uint> buffer, uint background)
+    public void Draw(uint* buffer, int stride, PixelRect area, List<Quad> quads, uint background)
     {
         now.Clear();
         foreach (ref readonly var quad in CollectionsMarshal.AsSpan(quads))
@@ -23,36 +27,92 @@ internal sealed class KeptStrip
                 now.Add(quad);
         }
 
-        int start = SharedStart(kept, now) == kept.Count ? kept.Count : 0;
+        var pixels = new Span<uint>(buffer, stride * Compositor.StripHeight);
+        int start = SharedStart(under, now) == under.Count ? under.Count : 0;
         if (start > 0)
-            pixels.CopyTo(buffer);
+            below.CopyTo(pixels);
         else
-            buffer.Fill(background);
+            pixels.Fill(background);
 
         // What has not changed since the last frame is likely to stay as it is.
         int still = SharedStart(last, now);
-        for (int i = start; i < now.Count; i++)
+        int end = now.Count - LaidAbove(Math.Max(still, start), stride, area);
+        fixed (uint* cover = above)
         {
-            if (i == still && still > start)
-                Keep(buffer, still);
+            var rows = new Strip(buffer, stride, area);
+            var hidden = new Strip(buffer, stride, area, end < now.Count ? cover : null);
+            for (int i = start; i <= end; i++)
+            {
+                if (i == still && still > start)
+                    Keep(pixels, still);
 
-            rows.Draw(now[i]);
+                // What is kept below must not lack what is hidden now.
+                if (i < end)
+                    (i < still ? rows : hidden).Draw(now[i]);
+            }
+
+            if (end < now.Count)
+                rows.Lay(cover, aboveBounds);
         }
-
-        if (still == now.Count && still > start)
-            Keep(buffer, still);
 
         (last, now) = (now, last);
     }
 
-    private void Keep(Span<uint> buffer, int count)
+    /// <summary>Lays the still quads above the last that changed into a layer of their own, unless it has them already.</summary>
+    /// <param name="from">The first quad that it may not take.</param>
+    /// <returns>How many quads the layer holds.</returns>
+    private int LaidAbove(int from, int stride, PixelRect area)
     {
-        if (pixels.Length != buffer.Length)
-            pixels = new uint[buffer.Length];
+        // A quad that adds its light would not be the same if laid over the rest at once.
+        int count = 0;
+        while (from + count < now.Count && count < last.Count && now[^(count + 1)] == last[^(count + 1)]
+            && now[^(count + 1)].Blend == Blend.Normal)
+        {
+            count++;
+        }
 
-        buffer.CopyTo(pixels);
-        kept.Clear();
-        kept.AddRange(CollectionsMarshal.AsSpan(now)[..count]);
+        if (count == 0 || (over.Count == count && EndsWith(now, over)))
+            return count;
+
+        if (above.Length != stride * Compositor.StripHeight)
+            above = new uint[stride * Compositor.StripHeight];
+
+        Array.Clear(above);
+        over.Clear();
+        over.AddRange(CollectionsMarshal.AsSpan(now)[^count..]);
+        aboveBounds = over[0].Bounds;
+        fixed (uint* layer = above)
+        {
+            var rows = new Strip(layer, stride, area);
+            foreach (ref readonly var quad in CollectionsMarshal.AsSpan(over))
+            {
+                rows.Draw(quad);
+                aboveBounds = aboveBounds.Union(quad.Bounds);
+            }
+        }
+
+        return count;
+    }
+
+    private void Keep(Span<uint> pixels, int count)
+    {
+        if (below.Length != pixels.Length)
+            below = new uint[pixels.Length];
+
+        pixels.CopyTo(below);
+        under.Clear();
+        under.AddRange(CollectionsMarshal.AsSpan(now)[..count]);
+    }
+
+    private static bool EndsWith(List<Quad> list, List<Quad> tail)
+    {
+        for (int i = 1; i <= tail.Count; i++)
+        {
+            if (list[^i] != tail[^i])
+                return false;
+        }
+
+        return true;
     }
 
     private static int SharedStart(List<Quad> some, List<Quad> others)

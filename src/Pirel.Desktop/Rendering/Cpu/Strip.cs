@@ -6,7 +6,8 @@ namespace Pirel.Desktop;
 
 /// <summary>A few rows of a frame, small enough to stay in one core's cache while every quad is drawn over them.</summary>
 /// <param name="stride">Leaves room after each row for the overhang of its last eight pixels.</param>
-internal readonly unsafe struct Strip(uint* pixels, int stride, PixelRect area)
+/// <param name="cover">Pixels of the same layout that will be laid over these: nothing is drawn where they are opaque.</param>
+internal readonly unsafe struct Strip(uint* pixels, int stride, PixelRect area, uint* cover = null)
 {
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Draw(in Quad quad)
@@ -23,6 +24,28 @@ internal readonly unsafe struct Strip(uint* pixels, int stride, PixelRect area)
             Draw(new Filtered(texture, toTexture), quad, bounds);
     }
 
+    /// <summary>Lays premultiplied pixels of the same layout over these, within the bounds.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public void Lay(uint* layer, PixelRect bounds)
+    {
+        bounds = bounds.Intersect(area);
+        for (int y = bounds.Top; y < bounds.Bottom; y++)
+        {
+            int row = (y - area.Top) * stride;
+            for (int x = bounds.Left; x < bounds.Right; x += Lanes)
+            {
+                var colour = Vector256.Load(layer + row + x);
+                if (colour == Vector256<uint>.Zero)
+                    continue;
+
+                if (!AreOpaque(colour))
+                    colour = Over(colour, Vector256.Load(pixels + row + x));
+
+                colour.Store(pixels + row + x);
+            }
+        }
+    }
+
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Draw<TSource>(TSource source, in Quad quad, PixelRect bounds) where TSource : struct, ISource
     {
@@ -32,8 +55,12 @@ internal readonly unsafe struct Strip(uint* pixels, int stride, PixelRect area)
         {
             var (left, right) = source.BeginRow(y, bounds.Left, bounds.Right);
             uint* row = pixels + (y - area.Top) * stride;
+            uint* hidden = cover == null ? null : cover + (y - area.Top) * stride;
             for (int x = left; x < right; x += Lanes)
             {
+                if (hidden != null && AreOpaque(Vector256.Load(hidden + x)))
+                    continue;
+
                 var colour = source.Read(x) & Vector256.LessThan(Vector256<int>.Indices, Vector256.Create(right - x)).AsUInt32();
                 if (colour == Vector256<uint>.Zero)
                     continue;
