@@ -115,6 +115,9 @@ internal readonly unsafe struct Strip(uint* pixels, int stride, PixelRect area, 
         private readonly int stride = texture.Stride;
         private readonly Vector2 limit = texture.Size.ToVector() + Vector2.One;
         private readonly Vector2 step = new(toTexture.M11, toTexture.M12);
+
+        /// <summary>Whether eight pixels of the output lie less than a pixel apart in the texture, where clear blocks can be seen.</summary>
+        private readonly bool arePointsClose = MathF.Abs(toTexture.M11) <= 1 && MathF.Abs(toTexture.M12) <= 1;
         private Vector2 rowStart;
 
         /// <summary>The row crosses the texture where it is between 0 and the limit on both axes at once.</summary>
@@ -131,6 +134,10 @@ internal readonly unsafe struct Strip(uint* pixels, int stride, PixelRect area, 
         [MethodImpl(MethodImplOptions.AggressiveInlining)]
         public readonly Vector256<uint> Read(int x)
         {
+            var at = Vector2.Clamp(rowStart + x * step, Vector2.Zero, limit);
+            if (arePointsClose && texture.IsClearAround((int)at.X, (int)at.Y))
+                return Vector256<uint>.Zero;
+
             var xs = Vector256<float>.Indices + Vector256.Create((float)x);
             return Sample(texels, stride, Along(xs, rowStart.X, step.X, limit.X), Along(xs, rowStart.Y, step.Y, limit.Y));
         }
