@@ -16,5 +16,8 @@ internal readonly record struct PixelRect(int Left, int Top, int Right, int Bott
     public PixelRect Intersect(PixelRect other) =>
         new(Math.Max(Left, other.Left), Math.Max(Top, other.Top), Math.Min(Right, other.Right), Math.Min(Bottom, other.Bottom));
 
+    public PixelRect Union(PixelRect other) =>
+        new(Math.Min(Left, other.Left), Math.Min(Top, other.Top), Math.Max(Right, other.Right), Math.Max(Bottom, other.Bottom));
+
     private static PixelRect Between(Vector2 min, Vector2 max) => new((int)min.X, (int)min.Y, (int)max.X, (int)max.Y);
 }

@@ -62,6 +62,41 @@ public sealed class PictureTests : IDisposable
         Assert.Superset(new HashSet<SKColor> { SKColors.White, SKColors.Red, SKColors.Blue }, picture.Pixels.ToHashSet());
     }
 
+    [Fact]
+    public void A_frame_drawn_over_what_the_last_one_kept_is_the_frame_drawn_afresh()
+    {
+        var backdrop = canvas.Fill("Backdrop").Add(new Image { Color = new(0, 0, 1) });
+        var mover = canvas.Picture("pieces/gem.red").Node;
+        var veil = canvas.Box("Veil", 0, 100, 400, 400).Add(new Image { Color = new Color(0, 1, 0).Faded(0.5f) }).Node;
+        var lid = canvas.Box("Lid", -100, 0, 300, 300).Add(new Image { Color = new(1, 1, 1) }).Node;
+        var light = canvas.Box("Light", 0, 400, 300, 200).Add(new Image { Color = new(0.2f, 0, 0), Blend = Blend.Additive }).Node;
+        var size = new PixelSize(64, 114);
+        using var photographer = new Photographer(size);
+        Action[] changes =
+        [
+            () => { },
+            () => { },
+            () => mover.LocalRotation = 30,
+            () => mover.LocalRotation = 31,
+            () => mover.LocalPosition += new Vector3(150, 10, 0),
+            () => mover.LocalPosition += new Vector3(0, -300, 0),
+            () => backdrop.Color = new(1, 1, 0),
+            () => veil.IsActive = false,
+            () => lid.LocalPosition += new Vector3(0, 100, 0),
+            () => light.IsActive = false,
+            () => { },
+            () => veil.IsActive = true,
+        ];
+        Assert.All(changes, change =>
+        {
+            change();
+            mover.LocalRotation += 1;
+            using var kept = photographer.Take(host);
+            using var fresh = Take(size);
+            Assert.Equal(fresh.Pixels, kept.Pixels);
+        });
+    }
+
     private SKBitmap Take(PixelSize size)
     {
         using var photographer = new Photographer(size);

@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using SDL;
 using SkiaSharp;
 using static SDL.SDL3;
@@ -11,12 +10,14 @@ namespace Pirel.Desktop;
 /// </summary>
 internal abstract unsafe class Compositor : IRenderDevice
 {
-    private const int StripHeight = 32;
+    public const int StripHeight = 32;
 
     private readonly SemaphoreSlim wanted = new(0);
     private readonly Thread[] assistants;
     private uint[] scratch = [];
     private List<Quad> quads = [];
+    private KeptStrip[] kept = [];
+    private (int Width, int Height, uint Background) keptFor;
     private SDL_Surface* target;
     private uint background;
     private int stripsLeft;
@@ -49,6 +50,11 @@ internal abstract unsafe class Compositor : IRenderDevice
         (this.background, this.quads) = (PixelMath.Pack(background), quads);
         int strips = (target->h + StripHeight - 1) / StripHeight;
         stripsDone = 0;
+        if (keptFor != (target->w, target->h, this.background))
+        {
+            keptFor = (target->w, target->h, this.background);
+            kept = [.. Enumerable.Range(0, strips).Select(_ => new KeptStrip())];
+        }
 
         // This write publishes the frame: an assistant that is still awake from the last one may take a strip at once.
         Volatile.Write(ref stripsLeft, strips);
@@ -85,13 +91,9 @@ internal abstract unsafe class Compositor : IRenderDevice
             if (buffer.Length != stride * StripHeight)
                 buffer = new uint[stride * StripHeight];
 
-            Array.Fill(buffer, background);
             fixed (uint* pixels = buffer)
             {
-                var rows = new Strip(pixels, stride, area);
-                foreach (ref readonly var quad in CollectionsMarshal.AsSpan(quads))
-                    rows.Draw(quad);
-
+                kept[strip].Draw(pixels, stride, area, quads, background);
                 SDL_ConvertPixels(
                     area.Width, area.Height, SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888, (IntPtr)pixels, stride * sizeof(uint),
                     target->format, target->pixels + area.Top * target->pitch, target->pitch);

@@ -6,7 +6,8 @@ namespace Pirel.Desktop;
 
 /// <summary>A few rows of a frame, small enough to stay in one core's cache while every quad is drawn over them.</summary>
 /// <param name="stride">Leaves room after each row for the overhang of its last eight pixels.</param>
-internal readonly unsafe struct Strip(uint* pixels, int stride, PixelRect area)
+/// <param name="cover">Pixels of the same layout that will be laid over these: nothing is drawn where they are opaque.</param>
+internal readonly unsafe struct Strip(uint* pixels, int stride, PixelRect area, uint* cover = null)
 {
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Draw(in Quad quad)
@@ -23,6 +24,28 @@ internal readonly unsafe struct Strip(uint* pixels, int stride, PixelRect area)
             Draw(new Filtered(texture, toTexture), quad, bounds);
     }
 
+    /// <summary>Lays premultiplied pixels of the same layout over these, within the bounds.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public void Lay(uint* layer, PixelRect bounds)
+    {
+        bounds = bounds.Intersect(area);
+        for (int y = bounds.Top; y < bounds.Bottom; y++)
+        {
+            int row = (y - area.Top) * stride;
+            for (int x = bounds.Left; x < bounds.Right; x += Lanes)
+            {
+                var colour = Vector256.Load(layer + row + x);
+                if (colour == Vector256<uint>.Zero)
+                    continue;
+
+                if (!AreOpaque(colour))
+                    colour = Over(colour, Vector256.Load(pixels + row + x));
+
+                colour.Store(pixels + row + x);
+            }
+        }
+    }
+
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Draw<TSource>(TSource source, in Quad quad, PixelRect bounds) where TSource : struct, ISource
     {
@@ -32,8 +55,12 @@ internal readonly unsafe struct Strip(uint* pixels, int stride, PixelRect area)
         {
             var (left, right) = source.BeginRow(y, bounds.Left, bounds.Right);
             uint* row = pixels + (y - area.Top) * stride;
+            uint* hidden = cover == null ? null : cover + (y - area.Top) * stride;
             for (int x = left; x < right; x += Lanes)
             {
+                if (hidden != null && AreOpaque(Vector256.Load(hidden + x)))
+                    continue;
+
                 var colour = source.Read(x) & Vector256.LessThan(Vector256<int>.Indices, Vector256.Create(right - x)).AsUInt32();
                 if (colour == Vector256<uint>.Zero)
                     continue;
@@ -88,6 +115,9 @@ internal readonly unsafe struct Strip(uint* pixels, int stride, PixelRect area)
         private readonly int stride = texture.Stride;
         private readonly Vector2 limit = texture.Size.ToVector() + Vector2.One;
         private readonly Vector2 step = new(toTexture.M11, toTexture.M12);
+
+        /// <summary>Whether eight pixels of the output lie less than a pixel apart in the texture, where clear blocks can be seen.</summary>
+        private readonly bool arePointsClose = MathF.Abs(toTexture.M11) <= 1 && MathF.Abs(toTexture.M12) <= 1;
         private Vector2 rowStart;
 
         /// <summary>The row crosses the texture where it is between 0 and the limit on both axes at once.</summary>
@@ -104,6 +134,10 @@ internal readonly unsafe struct Strip(uint* pixels, int stride, PixelRect area)
         [MethodImpl(MethodImplOptions.AggressiveInlining)]
         public readonly Vector256<uint> Read(int x)
         {
+            var at = Vector2.Clamp(rowStart + x * step, Vector2.Zero, limit);
+            if (arePointsClose && texture.IsClearAround((int)at.X, (int)at.Y))
+                return Vector256<uint>.Zero;
+
             var xs = Vector256<float>.Indices + Vector256.Create((float)x);
             return Sample(texels, stride, Along(xs, rowStart.X, step.X, limit.X), Along(xs, rowStart.Y, step.Y, limit.Y));
         }
