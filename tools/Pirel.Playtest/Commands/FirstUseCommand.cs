@@ -19,15 +19,21 @@ internal sealed class FirstUseCommand : ChildCommand<int>
     }
 
     /// <summary>
-    /// Takes the tour once with no window. The published game comes compiled ahead of time and this tool does not, so this
-    /// leaves out the time that compiling the game's code would take.
+    /// Takes the tour once with no window, taking a small picture now and then. The published game comes compiled ahead of
+    /// time and this tool does not, so this leaves out the time that compiling the code of the game and its renderer would take.
     /// </summary>
     private static void CompileCode(LevelFile level)
     {
+        const int FramesPerPicture = 8;
         using var game = new HeadlessGame(new() { ShowsAds = false });
+        using var camera = new Photographer(new(64, 114));
+        int frames = 0;
         new FirstUseTour(() =>
         {
             game.Step();
+            if (++frames % FramesPerPicture == 0)
+                camera.Take(game).Dispose();
+
             return 0;
         }).Run(level);
     }
