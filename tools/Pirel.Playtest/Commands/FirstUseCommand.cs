@@ -13,6 +13,8 @@ internal sealed class FirstUseCommand : ChildCommand<int>
 
     private static void Tour(int level)
     {
+        // A sound device that hears nothing: on any machine, every sound is made and mixed as in a player's game.
+        SDL.SDL3.SDL_SetHint("SDL_AUDIO_DRIVER", "dummy");
         var chosen = LevelSource.Find(level, folder: null);
         CompileCode(chosen);
         Console.WriteLine(WindowBench.TourFirstUses(chosen).ToString(CultureInfo.InvariantCulture));
