@@ -97,6 +97,37 @@ public sealed class PictureTests : IDisposable
         });
     }
 
+    [Fact]
+    public void Frames_whose_first_change_comes_and_goes_are_the_frames_drawn_afresh()
+    {
+        // Rays that turn every third frame, over a pulse and under a lid, beside a lamp drawn after them, under a cap that
+        // moves now and then.
+        var pulse = canvas.Box("Pulse", -200, 0, 400, 1400).Add(new Image { Color = new(0, 0, 1) });
+        var rays = canvas.Picture("ui/rays", -150, 0).Node;
+        canvas.Box("Lid", -150, 0, 200, 200).Add(new Image { Color = new(1, 1, 1) });
+        var lamp = canvas.Picture("pieces/gem.red", 300, 0, 2).Node;
+        var cap = canvas.Box("Cap", -300, 100, 150, 150).Add(new Image { Color = new(1, 0, 0) }).Node;
+        var size = new PixelSize(96, 171);
+        using var photographer = new Photographer(size);
+        (bool Pulses, bool Blinks)[] phases = [(false, true), (false, false), (true, false), (true, true), (false, true)];
+        Assert.All(Enumerable.Range(0, phases.Length * 9), frame =>
+        {
+            var (pulses, blinks) = phases[frame / 9];
+            if (frame % 3 == 0)
+                rays.LocalRotation += 5;
+            if (pulses)
+                pulse.Color = new(0, frame % 2, 1);
+            if (blinks)
+                lamp.LocalRotation += 1;
+            if (frame % 9 == 7)
+                cap.LocalPosition += new Vector3(0, 60, 0);
+
+            using var kept = photographer.Take(host);
+            using var fresh = Take(size);
+            Assert.Equal(fresh.Pixels, kept.Pixels);
+        });
+    }
+
     private SKBitmap Take(PixelSize size)
     {
         using var photographer = new Photographer(size);

@@ -6,16 +6,18 @@ namespace Pirel.Desktop;
 /// One strip of the frame across frames. It keeps its pixels under the first of its quads that changed since the last frame,
 /// and those of the quads above the last that changed, laid together: what stands still below and above something that
 /// moves, as a screen under a pop-up and a wheel over its turning rays, is then drawn once, and what it covers not at all.
+/// Where the first change comes and goes, it keeps the pixels under both places it comes to.
 /// </summary>
 internal sealed unsafe class KeptStrip
 {
-    private readonly List<Quad> under = [];
+    private readonly Under low = new();
+    private readonly Under high = new();
     private readonly List<Quad> over = [];
     private List<Quad> last = [];
     private List<Quad> now = [];
-    private uint[] below = [];
     private uint[] above = [];
     private PixelRect aboveBounds;
+    private bool overServed;
 
     /// <param name="buffer">The strip's pixels, which it fills.</param>
     public void Draw(uint* buffer, int stride, PixelRect area, List<Quad> quads, uint background)
@@ -28,15 +30,33 @@ internal sealed unsafe class KeptStrip
         }
 
         var pixels = new Span<uint>(buffer, stride * Compositor.StripHeight);
-        int start = SharedStart(under, now) == under.Count ? under.Count : 0;
-        if (start > 0)
-            below.CopyTo(pixels);
+        var from = high.Fits(now) ? high : low.Fits(now) ? low : null;
+        int start = from?.Quads.Count ?? 0;
+        if (from != null)
+        {
+            from.Pixels.CopyTo(pixels);
+            from.Served = true;
+        }
         else
+        {
             pixels.Fill(background);
+        }
 
         // What has not changed since the last frame is likely to stay as it is.
         int still = SharedStart(last, now);
         int end = now.Count - LaidAbove(Math.Max(still, start), stride, area);
+
+        // Something that changes now and then under something that changes every frame, as rays turning in steps under
+        // blinking lamps, would move the kept pixels down and up again: the high ones are kept again where they were, while
+        // they serve, and the first change moves the low ones.
+        int again = from != high && high.Served && high.Quads.Count > Math.Max(still, start)
+            && (high.Quads.Count <= end || high.Quads.Count == now.Count)
+            ? high.Quads.Count
+            : -1;
+        if (from != high && again < 0)
+            high.Quads.Clear();
+
+        var keeper = from == high || (from == low && again < 0) ? high : low;
         fixed (uint* cover = above)
         {
             var rows = new Strip(buffer, stride, area);
@@ -44,16 +64,22 @@ internal sealed unsafe class KeptStrip
             for (int i = start; i <= end; i++)
             {
                 if (i == still && still > start)
-                    Keep(pixels, still);
+                    keeper.Keep(pixels, now, still);
+                if (i == again)
+                    high.Keep(pixels, now, again);
 
-                // What is kept below must not lack what is hidden now.
+                // What is kept must not lack what is hidden now.
                 if (i < end)
-                    (i < still ? rows : hidden).Draw(now[i]);
+                    (i < Math.Max(still, again <= end ? again : 0) ? rows : hidden).Draw(now[i]);
             }
 
             if (end < now.Count)
                 rows.Lay(cover, aboveBounds);
         }
+
+        // All of them are kept after the layer above.
+        if (again > end)
+            high.Keep(pixels, now, again);
 
         (last, now) = (now, last);
     }
@@ -71,8 +97,17 @@ internal sealed unsafe class KeptStrip
             count++;
         }
 
+        // It is laid again as far as it reached, while that serves, for the same reason as the high pixels kept under.
+        if (overServed && over.Count > count && now.Count - over.Count >= from && AreNormal(now, over.Count))
+            count = over.Count;
+
         if (count == 0 || (over.Count == count && EndsWith(now, over)))
+        {
+            overServed |= count > 0;
             return count;
+        }
+
+        overServed = false;
 
         if (above.Length != stride * Compositor.StripHeight)
             above = new uint[stride * Compositor.StripHeight];
@@ -94,14 +129,15 @@ internal sealed unsafe class KeptStrip
         return count;
     }
 
-    private void Keep(Span<uint> pixels, int count)
+    private static bool AreNormal(List<Quad> list, int count)
     {
-        if (below.Length != pixels.Length)
-            below = new uint[pixels.Length];
+        for (int i = 1; i <= count; i++)
+        {
+            if (list[^i].Blend != Blend.Normal)
+                return false;
+        }
 
-        pixels.CopyTo(below);
-        under.Clear();
-        under.AddRange(CollectionsMarshal.AsSpan(now)[..count]);
+        return true;
     }
 
     private static bool EndsWith(List<Quad> list, List<Quad> tail)
@@ -122,5 +158,28 @@ internal sealed unsafe class KeptStrip
             shared++;
 
         return shared;
+    }
+
+    /// <summary>The strip's pixels under the first few quads of a frame.</summary>
+    private sealed class Under
+    {
+        public readonly List<Quad> Quads = [];
+        public uint[] Pixels = [];
+
+        /// <summary>Whether a frame has started from these pixels since they were kept.</summary>
+        public bool Served;
+
+        public bool Fits(List<Quad> quads) => Quads.Count > 0 && SharedStart(Quads, quads) == Quads.Count;
+
+        public void Keep(Span<uint> pixels, List<Quad> quads, int count)
+        {
+            if (Pixels.Length != pixels.Length)
+                Pixels = new uint[pixels.Length];
+
+            pixels.CopyTo(Pixels);
+            Quads.Clear();
+            Quads.AddRange(CollectionsMarshal.AsSpan(quads)[..count]);
+            Served = false;
+        }
     }
 }

@@ -44,14 +44,20 @@ public static partial class Kit
         /// <summary>A plain colour over the whole screen.</summary>
         public Image Veil(Color colour) => parent.Box("Veil", 0, 0, Boundless, Boundless).Add(new Image { Color = colour });
 
-        /// <summary>Slowly turning rays of light, to set behind a prize.</summary>
+        /// <summary>
+        /// Slowly turning rays of light, to set behind a prize. They turn in steps, 20 a second: that slowly, a step moves their
+        /// rim a few pixels, and the frames between two steps need not draw them again.
+        /// </summary>
         public Node Rays(float x, float y, float size)
         {
             const float SecondsPerTurn = 24;
+            const float StepsPerTurn = SecondsPerTurn * 20;
             var rays = parent.Icon("ui/rays", x, y, size).Node;
-            rays.Add(new Animator().Loop("Turn", SecondsPerTurn, t => rays.LocalRotation = -360 * t));
+            rays.Add(new Animator().Loop("Turn", SecondsPerTurn, t => rays.LocalRotation = -360 * Stepped(t, StepsPerTurn)));
             return rays;
         }
+
+        private static float Stepped(float t, float steps) => MathF.Floor(t * steps) / steps;
 
         /// <summary>A round red tag for a count. Hide it through the label's parent.</summary>
         public Label Badge(string text, float x, float y, float size = 40) =>
