@@ -1,11 +1,12 @@
 using System.Buffers.Binary;
+using Pirel.Desktop;
 using SkiaSharp;
-using Svg.Skia;
 
-// Draws the game's icon art into a macOS icon file: one PNG picture for each size that the system asks for.
-if (args is not [var artFolder, var output])
+// Draws the game's icon, from the pictures that its build recorded, into a macOS icon file: one PNG picture for each size
+// that the system asks for.
+if (args is not [var picturePack, var output])
 {
-    Console.Error.WriteLine("usage: Pirel.IconBuilder ART_FOLDER OUTPUT_FILE");
+    Console.Error.WriteLine("usage: Pirel.IconBuilder PICTURE_PACK OUTPUT_FILE");
     return 1;
 }
 
@@ -17,9 +18,7 @@ const float ShareOfTile = 0.84f;
     ("ic13", 256), ("ic08", 256), ("ic14", 512), ("ic09", 512), ("ic10", 1024),
 ];
 
-var art = new ArtLibrary(artFolder);
-using var svg = new SKSvg();
-var icon = svg.FromSvg(art.Svg(art.Find("app/icon")!))!;
+var icon = PicturePack.Open(picturePack).Picture("app/icon");
 var entries = pictures.Select(picture => (picture.Kind, Png: Draw(icon, picture.Side))).ToList();
 
 using var file = File.Create(output);
