@@ -128,6 +128,40 @@ public sealed class PictureTests : IDisposable
         });
     }
 
+    [Fact]
+    public void Frames_laid_from_layers_between_what_moves_are_the_frames_drawn_afresh()
+    {
+        // Over a backdrop, a spark that moves for ten frames and rests for ten, a lamp that blinks, rays that settle under a
+        // lid and later turn once, and a button on top that grows in every other frame; at last the lid moves away.
+        var backdrop = canvas.Fill("Backdrop").Add(new Image { Color = new(0, 0, 1) });
+        var spark = canvas.Box("Spark", -100, 0, 150, 1400).Add(new Image { Color = new(0.2f, 0.1f, 0), Blend = Blend.Additive });
+        var lamp = canvas.Picture("pieces/gem.red", 300, 200, 2).Node;
+        var rays = canvas.Picture("ui/rays", -150, 0).Node;
+        var lid = canvas.Box("Lid", -150, 0, 200, 200).Add(new Image { Color = new(1, 1, 1) }).Node;
+        var button = canvas.Box("Button", 0, -300, 400, 120).Add(new Image { Color = new(1, 0, 0) }).Node;
+        var size = new PixelSize(96, 171);
+        using var photographer = new Photographer(size);
+        Assert.All(Enumerable.Range(0, 100), frame =>
+        {
+            if (frame / 10 % 2 == 0)
+                spark.Node.LocalPosition = new(-100 + frame % 5 * 40, 0, 0);
+            if (frame % 2 == 0)
+                button.Scale = new(1 + frame % 8 * 0.05f);
+            if (frame % 6 == 0)
+                lamp.IsActive = !lamp.IsActive;
+            if (frame == 50)
+                rays.LocalRotation = 20;
+            if (frame == 70)
+                backdrop.Color = new(0, 1, 1);
+            if (frame == 95)
+                lid.LocalPosition += new Vector3(200, 0, 0);
+
+            using var kept = photographer.Take(host);
+            using var fresh = Take(size);
+            Assert.Equal(fresh.Pixels, kept.Pixels);
+        });
+    }
+
     private SKBitmap Take(PixelSize size)
     {
         using var photographer = new Photographer(size);

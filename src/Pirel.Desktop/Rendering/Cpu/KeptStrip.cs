@@ -4,20 +4,35 @@ namespace Pirel.Desktop;
 
 /// <summary>
 /// One strip of the frame across frames. It keeps its pixels under the first of its quads that changed since the last frame,
-/// and those of the quads above the last that changed, laid together: what stands still below and above something that
-/// moves, as a screen under a pop-up and a wheel over its turning rays, is then drawn once, and what it covers not at all.
-/// Where the first change comes and goes, it keeps the pixels under both places it comes to.
+/// and lays each run of quads above that have settled as one layer, which it keeps while they stay as they are: what stands
+/// still below, between and above what moves, as a screen under a pop-up, a wheel between its blinking lamps and a button
+/// that breathes, is then drawn once, and what a layer covers not at all. Where the first change comes and goes, it keeps the
+/// pixels under both places it comes to.
 /// </summary>
 internal sealed unsafe class KeptStrip
 {
+    /// <summary>
+    /// How many frames a quad that changed is drawn by itself before it can join a layer: one that changes every few frames,
+    /// as a button that breathes in steps of a pixel, would otherwise have its layer laid again in each of them.
+    /// </summary>
+    private const int SettlingFrames = 30;
+
+    private const int MostLayers = 3;
+
     private readonly Under low = new();
     private readonly Under high = new();
-    private readonly List<Quad> over = [];
+    private readonly List<(int Bottom, int Top)> runs = [];
+    private readonly List<Layer> layers = [];
+
+    /// <summary>This frame's layers, one for each run.</summary>
+    private readonly List<Layer?> laid = [];
     private List<Quad> last = [];
     private List<Quad> now = [];
-    private uint[] above = [];
-    private PixelRect aboveBounds;
-    private bool overServed;
+
+    /// <summary>For each quad of the last frame and of this one, how many frames it has stood as it is.</summary>
+    private int[] lastAges = [];
+    private int[] ages = [];
+    private int frame;
 
     /// <param name="buffer">The strip's pixels, which it fills.</param>
     public void Draw(uint* buffer, int stride, PixelRect area, List<Quad> quads, uint background)
@@ -29,6 +44,8 @@ internal sealed unsafe class KeptStrip
                 now.Add(quad);
         }
 
+        frame++;
+        Age();
         var pixels = new Span<uint>(buffer, stride * Compositor.StripHeight);
         var from = high.Fits(now) ? high : low.Fits(now) ? low : null;
         int start = from?.Quads.Count ?? 0;
@@ -44,111 +61,158 @@ internal sealed unsafe class KeptStrip
 
         // What has not changed since the last frame is likely to stay as it is.
         int still = SharedStart(last, now);
-        int end = now.Count - LaidAbove(Math.Max(still, start), stride, area);
+        int first = Math.Max(still, start);
+        FindRuns(first);
 
         // Something that changes now and then under something that changes every frame, as rays turning in steps under
         // blinking lamps, would move the kept pixels down and up again: the high ones are kept again where they were, while
-        // they serve, and the first change moves the low ones.
-        int again = from != high && high.Served && high.Quads.Count > Math.Max(still, start)
-            && (high.Quads.Count <= end || high.Quads.Count == now.Count)
+        // they serve, and the first change moves the low ones. They are kept between layers, never inside one.
+        int again = from != high && high.Served && high.Quads.Count > first && !IsInRun(high.Quads.Count)
             ? high.Quads.Count
             : -1;
         if (from != high && again < 0)
             high.Quads.Clear();
 
         var keeper = from == high || (from == low && again < 0) ? high : low;
-        fixed (uint* cover = above)
+
+        // What is kept must not lack what a layer hides now.
+        int whole = Math.Max(still, again);
+        LayLayers(stride, area);
+        var rows = new Strip(buffer, stride, area);
+        for (int i = start, run = 0; i <= now.Count; i++)
         {
-            var rows = new Strip(buffer, stride, area);
-            var hidden = new Strip(buffer, stride, area, end < now.Count ? cover : null);
-            for (int i = start; i <= end; i++)
+            if (i == still && still > start)
+                keeper.Keep(pixels, now, still);
+            if (i == again)
+                high.Keep(pixels, now, again);
+            if (i == now.Count)
+                break;
+
+            if (run < runs.Count && i == runs[run].Bottom)
             {
-                if (i == still && still > start)
-                    keeper.Keep(pixels, now, still);
-                if (i == again)
-                    high.Keep(pixels, now, again);
-
-                // What is kept must not lack what is hidden now.
-                if (i < end)
-                    (i < Math.Max(still, again <= end ? again : 0) ? rows : hidden).Draw(now[i]);
+                fixed (uint* layer = laid[run]!.Pixels)
+                    rows.Lay(layer, laid[run]!.Bounds);
+                i = runs[run++].Top - 1;
             }
-
-            if (end < now.Count)
-                rows.Lay(cover, aboveBounds);
+            else if (run < runs.Count && i >= whole)
+            {
+                fixed (uint* cover = laid[run]!.Pixels)
+                    new Strip(buffer, stride, area, cover).Draw(now[i]);
+            }
+            else
+            {
+                rows.Draw(now[i]);
+            }
         }
-
-        // All of them are kept after the layer above.
-        if (again > end)
-            high.Keep(pixels, now, again);
 
         (last, now) = (now, last);
+        (lastAges, ages) = (ages, lastAges);
     }
 
-    /// <summary>Lays the still quads above the last that changed into a layer of their own, unless it has them already.</summary>
-    /// <param name="from">The first quad that it may not take.</param>
-    /// <returns>How many quads the layer holds.</returns>
-    private int LaidAbove(int from, int stride, PixelRect area)
+    /// <summary>
+    /// Finds the runs of settled quads above the first that changed, from the top down. A quad that adds its light ends a run
+    /// too, as it would not be the same if laid over the rest at once; so does a run of one that is as cheap to draw as to lay.
+    /// </summary>
+    private void FindRuns(int first)
     {
-        // A quad that adds its light would not be the same if laid over the rest at once.
-        int count = 0;
-        while (from + count < now.Count && count < last.Count && now[^(count + 1)] == last[^(count + 1)]
-            && now[^(count + 1)].Blend == Blend.Normal)
+        runs.Clear();
+        for (int top = now.Count; top > first + 1 && runs.Count < MostLayers;)
         {
-            count++;
+            while (top > first + 1 && IsLoose(top - 1))
+                top--;
+
+            int bottom = top;
+            while (bottom > first + 1 && !IsLoose(bottom - 1))
+                bottom--;
+
+            if (top - bottom > 1 || (top > bottom && !now[bottom].IsPlainCopy && now[bottom].Texture != null))
+                runs.Insert(0, (bottom, top));
+
+            top = bottom;
+        }
+    }
+
+    private bool IsLoose(int index) => ages[index] < SettlingFrames || now[index].Blend != Blend.Normal;
+
+    private bool IsInRun(int index)
+    {
+        foreach (var (bottom, top) in runs)
+        {
+            if (bottom < index && index < top)
+                return true;
         }
 
-        // It is laid again as far as it reached, while that serves, for the same reason as the high pixels kept under.
-        if (overServed && over.Count > count && now.Count - over.Count >= from && AreNormal(now, over.Count))
-            count = over.Count;
+        return false;
+    }
 
-        if (count == 0 || (over.Count == count && EndsWith(now, over)))
+    /// <summary>Takes up the layers that hold the runs' quads as they are, and draws the others afresh.</summary>
+    private void LayLayers(int stride, PixelRect area)
+    {
+        laid.Clear();
+        foreach (var (bottom, top) in runs)
+            laid.Add(Holding(CollectionsMarshal.AsSpan(now)[bottom..top]));
+
+        for (int run = 0; run < runs.Count; run++)
         {
-            overServed |= count > 0;
-            return count;
-        }
-
-        overServed = false;
-
-        if (above.Length != stride * Compositor.StripHeight)
-            above = new uint[stride * Compositor.StripHeight];
-
-        Array.Clear(above);
-        over.Clear();
-        over.AddRange(CollectionsMarshal.AsSpan(now)[^count..]);
-        aboveBounds = over[0].Bounds;
-        fixed (uint* layer = above)
-        {
-            var rows = new Strip(layer, stride, area);
-            foreach (ref readonly var quad in CollectionsMarshal.AsSpan(over))
+            if (laid[run] == null)
             {
-                rows.Draw(quad);
-                aboveBounds = aboveBounds.Union(quad.Bounds);
+                laid[run] = Spare();
+                laid[run]!.Redraw(CollectionsMarshal.AsSpan(now)[runs[run].Bottom..runs[run].Top], stride, area);
             }
-        }
 
-        return count;
+            laid[run]!.LastLaid = frame;
+        }
     }
 
-    private static bool AreNormal(List<Quad> list, int count)
+    private Layer? Holding(ReadOnlySpan<Quad> run)
     {
-        for (int i = 1; i <= count; i++)
+        foreach (var layer in layers)
         {
-            if (list[^i].Blend != Blend.Normal)
-                return false;
+            if (!laid.Contains(layer) && layer.Holds(run))
+                return layer;
         }
 
-        return true;
+        return null;
     }
 
-    private static bool EndsWith(List<Quad> list, List<Quad> tail)
+    /// <summary>
+    /// A layer to draw a run on: a new one while the strip has few, else the one that no run takes now and was laid longest
+    /// ago. The others are left as they are, to serve again if what they hold comes back.
+    /// </summary>
+    private Layer Spare()
     {
-        for (int i = 1; i <= tail.Count; i++)
+        Layer? spare = null;
+        foreach (var layer in layers)
         {
-            if (list[^i] != tail[^i])
-                return false;
+            if (!laid.Contains(layer) && (spare == null || layer.LastLaid < spare.LastLaid))
+                spare = layer;
         }
 
-        return true;
+        if (spare == null || layers.Count <= MostLayers)
+        {
+            spare = new Layer();
+            layers.Add(spare);
+        }
+
+        return spare;
+    }
+
+    /// <summary>
+    /// Counts how long each quad has stood as it is. A quad stands where it stood counted from the first quad or from the
+    /// last, so that one that comes or goes below or above leaves the others as they were.
+    /// </summary>
+    private void Age()
+    {
+        if (ages.Length < now.Count)
+            ages = new int[now.Count * 2];
+
+        int shift = last.Count - now.Count;
+        for (int i = 0; i < now.Count; i++)
+        {
+            ages[i] = i < last.Count && now[i] == last[i] ? lastAges[i] + 1
+                : i + shift is >= 0 and var j && j < last.Count && now[i] == last[j] ? lastAges[j] + 1
+                : 0;
+        }
     }
 
     private static int SharedStart(List<Quad> some, List<Quad> others)
@@ -158,6 +222,40 @@ internal sealed unsafe class KeptStrip
             shared++;
 
         return shared;
+    }
+
+    /// <summary>Settled quads drawn together on clear pixels, to be laid over what is below them.</summary>
+    private sealed class Layer
+    {
+        private readonly List<Quad> quads = [];
+
+        public uint[] Pixels { get; private set; } = [];
+
+        public PixelRect Bounds { get; private set; }
+
+        public int LastLaid { get; set; }
+
+        public bool Holds(ReadOnlySpan<Quad> run) => run.SequenceEqual(CollectionsMarshal.AsSpan(quads));
+
+        public void Redraw(ReadOnlySpan<Quad> run, int stride, PixelRect area)
+        {
+            if (Pixels.Length != stride * Compositor.StripHeight)
+                Pixels = new uint[stride * Compositor.StripHeight];
+
+            Array.Clear(Pixels);
+            quads.Clear();
+            quads.AddRange(run);
+            Bounds = run[0].Bounds;
+            fixed (uint* pixels = Pixels)
+            {
+                var rows = new Strip(pixels, stride, area);
+                foreach (ref readonly var quad in run)
+                {
+                    rows.Draw(quad);
+                    Bounds = Bounds.Union(quad.Bounds);
+                }
+            }
+        }
     }
 
     /// <summary>The strip's pixels under the first few quads of a frame.</summary>

@@ -4,6 +4,7 @@ namespace Pirel.Game;
 internal static class RouletteTemplate
 {
     private const float WheelY = 30;
+    private const float WheelTurnsPerLightTurn = 8;
     private const float ButtonY = -418;
     private const float ButtonWidth = 400;
     private const float ButtonHeight = 104;
@@ -12,8 +13,12 @@ internal static class RouletteTemplate
     {
         var root = PopupFrame.Bare("Roulette");
         root.Veil(Palette.Night.Faded(0.5f));
-        root.Rays(0, WheelY, 900).Alpha = 0.55f;
+        var light = root.Child("Light", 0, WheelY);
+        light.Rays(0, 0, 900).Alpha = 0.55f;
         var wheel = Wheel(root.Box("Wheel", 0, WheelY, 540, 540));
+
+        // The light turns with the wheel, more slowly, and rests when it rests.
+        light.Add(new Animator().Loop("Follow", 1, _ => light.LocalRotation = wheel.rouletteBody.LocalRotation / WheelTurnsPerLightTurn));
         root.Plate("ui/banner", 0, 420, 470, 100).Node.Text("Daily Spin", Tone.Teal.Text(44), 0, 6, 330);
 
         var close = root.CloseButton(268, 440);

@@ -45,19 +45,17 @@ public static partial class Kit
         public Image Veil(Color colour) => parent.Box("Veil", 0, 0, Boundless, Boundless).Add(new Image { Color = colour });
 
         /// <summary>
-        /// Slowly turning rays of light, to set behind a prize. They turn in steps, 20 a second: that slowly, a step moves their
-        /// rim a few pixels, and the frames between two steps need not draw them again.
+        /// Rays of light to set behind a prize, which sweep round as they appear and then stand still: a picture that large,
+        /// turning for ever, would keep a processor that draws without a GPU busy all the while a pop-up waits.
         /// </summary>
         public Node Rays(float x, float y, float size)
         {
-            const float SecondsPerTurn = 24;
-            const float StepsPerTurn = SecondsPerTurn * 20;
+            const float Sweep = 45;
+            const float SweepSeconds = 1.8f;
             var rays = parent.Icon("ui/rays", x, y, size).Node;
-            rays.Add(new Animator().Loop("Turn", SecondsPerTurn, t => rays.LocalRotation = -360 * Stepped(t, StepsPerTurn)));
+            rays.Add(new Animator().State("Sweep", SweepSeconds, t => rays.LocalRotation = Sweep * (1 - Ease.OutCubic.At(t))));
             return rays;
         }
-
-        private static float Stepped(float t, float steps) => MathF.Floor(t * steps) / steps;
 
         /// <summary>A round red tag for a count. Hide it through the label's parent.</summary>
         public Label Badge(string text, float x, float y, float size = 40) =>
