@@ -64,8 +64,8 @@ internal sealed unsafe class KeptStrip
         int first = Math.Max(still, start);
         FindRuns(first);
 
-        // Something that changes now and then under something that changes every frame, as rays turning in steps under
-        // blinking lamps, would move the kept pixels down and up again: the high ones are kept again where they were, while
+        // Something that changes now and then under something that changes every frame, as a gem that moves now and then
+        // under blinking lamps, would move the kept pixels down and up again: the high ones are kept again where they were, while
         // they serve, and the first change moves the low ones. They are kept between layers, never inside one.
         int again = from != high && high.Served && high.Quads.Count > first && !IsInRun(high.Quads.Count)
             ? high.Quads.Count
