@@ -17,7 +17,8 @@ internal abstract unsafe class Compositor : IRenderDevice
     private uint[] scratch = [];
     private List<Quad> quads = [];
     private KeptStrip[] kept = [];
-    private (int Width, int Height, uint Background) keptFor;
+    /// <summary>What the kept strips were drawn for: the target must still show what they drew.</summary>
+    private (IntPtr Pixels, int Width, int Height, uint Background) keptFor;
     private SDL_Surface* target;
     private uint background;
     private int stripsLeft;
@@ -50,9 +51,9 @@ internal abstract unsafe class Compositor : IRenderDevice
         (this.background, this.quads) = (PixelMath.Pack(background), quads);
         int strips = (target->h + StripHeight - 1) / StripHeight;
         stripsDone = 0;
-        if (keptFor != (target->w, target->h, this.background))
+        if (keptFor != (target->pixels, target->w, target->h, this.background))
         {
-            keptFor = (target->w, target->h, this.background);
+            keptFor = (target->pixels, target->w, target->h, this.background);
             kept = [.. Enumerable.Range(0, strips).Select(_ => new KeptStrip())];
         }
 
@@ -93,10 +94,14 @@ internal abstract unsafe class Compositor : IRenderDevice
 
             fixed (uint* pixels = buffer)
             {
-                kept[strip].Draw(pixels, stride, area, quads, background);
-                SDL_ConvertPixels(
-                    area.Width, area.Height, SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888, (IntPtr)pixels, stride * sizeof(uint),
-                    target->format, target->pixels + area.Top * target->pitch, target->pitch);
+                var (left, right) = kept[strip].Draw(pixels, stride, area, quads, background);
+                if (left < right)
+                {
+                    SDL_ConvertPixels(
+                        right - left, area.Height, SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888, (IntPtr)(pixels + left),
+                        stride * sizeof(uint), target->format,
+                        target->pixels + area.Top * target->pitch + left * SDL_BYTESPERPIXEL(target->format), target->pitch);
+                }
             }
 
             Interlocked.Increment(ref stripsDone);

@@ -32,10 +32,18 @@ internal sealed unsafe class KeptStrip
     /// <summary>For each quad of the last frame and of this one, how many frames it has stood as it is.</summary>
     private int[] lastAges = [];
     private int[] ages = [];
-    private int frame;
 
-    /// <param name="buffer">The strip's pixels, which it fills.</param>
-    public void Draw(uint* buffer, int stride, PixelRect area, List<Quad> quads, uint background)
+    /// <summary>For each quad of the last frame, whether it stands in this one too.</summary>
+    private bool[] isMatched = [];
+    private int frame;
+    private bool hasDrawn;
+
+    /// <param name="buffer">The strip's pixels, which it fills where it draws.</param>
+    /// <returns>
+    /// The columns it drew. After the first frame, these are only those where a quad came, went or changed since the last,
+    /// so the target must still show the rest as it was drawn then.
+    /// </returns>
+    public (int Left, int Right) Draw(uint* buffer, int stride, PixelRect area, List<Quad> quads, uint background)
     {
         now.Clear();
         foreach (ref readonly var quad in CollectionsMarshal.AsSpan(quads))
@@ -46,18 +54,16 @@ internal sealed unsafe class KeptStrip
 
         frame++;
         Age();
-        var pixels = new Span<uint>(buffer, stride * Compositor.StripHeight);
+        var (left, right) = hasDrawn ? Changed(area) : (area.Left, area.Right);
+        if (left >= right)
+        {
+            (last, now) = (now, last);
+            (lastAges, ages) = (ages, lastAges);
+            return (0, 0);
+        }
+
         var from = high.Fits(now) ? high : low.Fits(now) ? low : null;
         int start = from?.Quads.Count ?? 0;
-        if (from != null)
-        {
-            from.Pixels.CopyTo(pixels);
-            from.Served = true;
-        }
-        else
-        {
-            pixels.Fill(background);
-        }
 
         // What has not changed since the last frame is likely to stay as it is.
         int still = SharedStart(last, now);
@@ -75,10 +81,28 @@ internal sealed unsafe class KeptStrip
 
         var keeper = from == high || (from == low && again < 0) ? high : low;
 
+        // What is kept is kept whole.
+        if (still > start || again >= 0)
+            (left, right) = (area.Left, area.Right);
+
+        var columns = area with { Left = left, Right = right };
+        var pixels = new Span<uint>(buffer, stride * Compositor.StripHeight);
+        for (int row = 0; row < area.Height; row++)
+        {
+            var drawn = pixels.Slice(row * stride + left, right - left);
+            if (from != null)
+                from.Pixels.AsSpan(row * stride + left, right - left).CopyTo(drawn);
+            else
+                drawn.Fill(background);
+        }
+
+        if (from != null)
+            from.Served = true;
+
         // What is kept must not lack what a layer hides now.
         int whole = Math.Max(still, again);
         LayLayers(stride, area);
-        var rows = new Strip(buffer, stride, area);
+        var rows = new Strip(buffer, stride, columns);
         for (int i = start, run = 0; i <= now.Count; i++)
         {
             if (i == still && still > start)
@@ -97,7 +121,7 @@ internal sealed unsafe class KeptStrip
             else if (run < runs.Count && i >= whole)
             {
                 fixed (uint* cover = laid[run]!.Pixels)
-                    new Strip(buffer, stride, area, cover).Draw(now[i]);
+                    new Strip(buffer, stride, columns, cover).Draw(now[i]);
             }
             else
             {
@@ -105,8 +129,29 @@ internal sealed unsafe class KeptStrip
             }
         }
 
+        hasDrawn = true;
         (last, now) = (now, last);
         (lastAges, ages) = (ages, lastAges);
+        return (left, right);
+    }
+
+    /// <summary>The columns where a quad came, went or changed since the last frame.</summary>
+    private (int Left, int Right) Changed(PixelRect area)
+    {
+        var (left, right) = (area.Right, area.Left);
+        for (int i = 0; i < now.Count; i++)
+        {
+            if (ages[i] == 0)
+                (left, right) = (Math.Min(left, now[i].Bounds.Left), Math.Max(right, now[i].Bounds.Right));
+        }
+
+        for (int i = 0; i < last.Count; i++)
+        {
+            if (!isMatched[i])
+                (left, right) = (Math.Min(left, last[i].Bounds.Left), Math.Max(right, last[i].Bounds.Right));
+        }
+
+        return (Math.Max(left, area.Left), Math.Min(right, area.Right));
     }
 
     /// <summary>
@@ -205,13 +250,19 @@ internal sealed unsafe class KeptStrip
     {
         if (ages.Length < now.Count)
             ages = new int[now.Count * 2];
+        if (isMatched.Length < last.Count)
+            isMatched = new bool[last.Count * 2];
 
+        Array.Clear(isMatched);
         int shift = last.Count - now.Count;
         for (int i = 0; i < now.Count; i++)
         {
-            ages[i] = i < last.Count && now[i] == last[i] ? lastAges[i] + 1
-                : i + shift is >= 0 and var j && j < last.Count && now[i] == last[j] ? lastAges[j] + 1
-                : 0;
+            int match = i < last.Count && now[i] == last[i] ? i
+                : i + shift is >= 0 and var j && j < last.Count && now[i] == last[j] ? j
+                : -1;
+            ages[i] = match >= 0 ? lastAges[match] + 1 : 0;
+            if (match >= 0)
+                isMatched[match] = true;
         }
     }
 
