@@ -7,7 +7,7 @@ namespace Pirel.Desktop;
 /// and lays each run of quads above that have settled as one layer, which it keeps while they stay as they are: what stands
 /// still below, between and above what moves, as a screen under a pop-up, a wheel between its blinking lamps and a button
 /// that breathes, is then drawn once, and what a layer covers not at all. Where the first change comes and goes, it keeps the
-/// pixels under both places it comes to.
+/// pixels under both places it comes to. Only the columns where something changed are drawn again.
 /// </summary>
 internal sealed unsafe class KeptStrip
 {
