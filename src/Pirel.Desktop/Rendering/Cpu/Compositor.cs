@@ -54,6 +54,7 @@ internal abstract unsafe class Compositor : IRenderDevice
         if (keptFor != (target->pixels, target->w, target->h, this.background))
         {
             keptFor = (target->pixels, target->w, target->h, this.background);
+            Array.ForEach(kept, strip => strip.Dispose());
             kept = [.. Enumerable.Range(0, strips).Select(_ => new KeptStrip())];
         }
 
@@ -72,6 +73,7 @@ internal abstract unsafe class Compositor : IRenderDevice
         disposed = true;
         wanted.Release(assistants.Length + 1);
         Array.ForEach(assistants, thread => thread.Join());
+        Array.ForEach(kept, strip => strip.Dispose());
         wanted.Dispose();
     }
 

@@ -9,7 +9,7 @@ namespace Pirel.Desktop;
 /// that breathes, is then drawn once, and what a layer covers not at all. Where the first change comes and goes, it keeps the
 /// pixels under both places it comes to. Only the columns where something changed are drawn again.
 /// </summary>
-internal sealed unsafe class KeptStrip
+internal sealed unsafe class KeptStrip : IDisposable
 {
     /// <summary>
     /// How many frames a quad that changed is drawn by itself before it can join a layer: one that changes every few frames,
@@ -91,7 +91,7 @@ internal sealed unsafe class KeptStrip
         {
             var drawn = pixels.Slice(row * stride + left, right - left);
             if (from != null)
-                from.Pixels.AsSpan(row * stride + left, right - left).CopyTo(drawn);
+                from.Pixels.Span.Slice(row * stride + left, right - left).CopyTo(drawn);
             else
                 drawn.Fill(background);
         }
@@ -114,14 +114,12 @@ internal sealed unsafe class KeptStrip
 
             if (run < runs.Count && i == runs[run].Bottom)
             {
-                fixed (uint* layer = laid[run]!.Pixels)
-                    rows.Lay(layer, laid[run]!.Bounds);
+                rows.Lay(laid[run]!.Pixels.Start, laid[run]!.Bounds);
                 i = runs[run++].Top - 1;
             }
             else if (run < runs.Count && i >= whole)
             {
-                fixed (uint* cover = laid[run]!.Pixels)
-                    new Strip(buffer, stride, columns, cover).Draw(now[i]);
+                new Strip(buffer, stride, columns, laid[run]!.Pixels.Start).Draw(now[i]);
             }
             else
             {
@@ -152,6 +150,13 @@ internal sealed unsafe class KeptStrip
         }
 
         return (Math.Max(left, area.Left), Math.Min(right, area.Right));
+    }
+
+    public void Dispose()
+    {
+        low.Pixels.Dispose();
+        high.Pixels.Dispose();
+        layers.ForEach(layer => layer.Pixels.Dispose());
     }
 
     /// <summary>
@@ -280,7 +285,7 @@ internal sealed unsafe class KeptStrip
     {
         private readonly List<Quad> quads = [];
 
-        public uint[] Pixels { get; private set; } = [];
+        public Pixels Pixels { get; } = new();
 
         public PixelRect Bounds { get; private set; }
 
@@ -290,21 +295,16 @@ internal sealed unsafe class KeptStrip
 
         public void Redraw(ReadOnlySpan<Quad> run, int stride, PixelRect area)
         {
-            if (Pixels.Length != stride * Compositor.StripHeight)
-                Pixels = new uint[stride * Compositor.StripHeight];
-
-            Array.Clear(Pixels);
+            Pixels.Fit(stride * Compositor.StripHeight);
+            Pixels.Span.Clear();
             quads.Clear();
             quads.AddRange(run);
             Bounds = run[0].Bounds;
-            fixed (uint* pixels = Pixels)
+            var rows = new Strip(Pixels.Start, stride, area);
+            foreach (ref readonly var quad in run)
             {
-                var rows = new Strip(pixels, stride, area);
-                foreach (ref readonly var quad in run)
-                {
-                    rows.Draw(quad);
-                    Bounds = Bounds.Union(quad.Bounds);
-                }
+                rows.Draw(quad);
+                Bounds = Bounds.Union(quad.Bounds);
             }
         }
     }
@@ -313,7 +313,7 @@ internal sealed unsafe class KeptStrip
     private sealed class Under
     {
         public readonly List<Quad> Quads = [];
-        public uint[] Pixels = [];
+        public readonly Pixels Pixels = new();
 
         /// <summary>Whether a frame has started from these pixels since they were kept.</summary>
         public bool Served;
@@ -322,13 +322,41 @@ internal sealed unsafe class KeptStrip
 
         public void Keep(Span<uint> pixels, List<Quad> quads, int count)
         {
-            if (Pixels.Length != pixels.Length)
-                Pixels = new uint[pixels.Length];
-
-            pixels.CopyTo(Pixels);
+            Pixels.Fit(pixels.Length);
+            pixels.CopyTo(Pixels.Span);
             Quads.Clear();
             Quads.AddRange(CollectionsMarshal.AsSpan(quads)[..count]);
             Served = false;
+        }
+    }
+
+    /// <summary>
+    /// Pixels outside the collected heap. A strip keeps them for as long as the window keeps its size, and a collection that
+    /// moved them from one generation to the next would hold up a frame.
+    /// </summary>
+    private sealed class Pixels : IDisposable
+    {
+        private int length;
+
+        public uint* Start { get; private set; }
+
+        public Span<uint> Span => new(Start, length);
+
+        public void Fit(int wanted)
+        {
+            if (wanted == length)
+                return;
+
+            NativeMemory.Free(Start);
+            Start = (uint*)NativeMemory.Alloc((nuint)wanted, sizeof(uint));
+            length = wanted;
+        }
+
+        public void Dispose()
+        {
+            NativeMemory.Free(Start);
+            Start = null;
+            length = 0;
         }
     }
 }
