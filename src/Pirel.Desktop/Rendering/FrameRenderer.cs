@@ -77,6 +77,12 @@ internal sealed class FrameRenderer(IRenderDevice device) : IDisposable
                 later.Add((subject, size));
                 size = drawn;
             }
+            else if (!WaitsForSharpness && size.Area > TextureCache.LargestWarmArea)
+            {
+                // A panel stretched to its size is never made ahead: at first it is made small, and soft for a frame or two.
+                later.Add((subject, size));
+                size = PixelSize.Covering(size.ToVector() * MathF.Sqrt((float)TextureCache.LargestWarmArea / size.Area));
+            }
 
             if (!textures.Has(subject, size))
                 missing.Add((subject, size));

@@ -23,7 +23,8 @@ internal sealed class TextureCache(IRenderDevice device) : IDisposable
     private const int SweepInterval = 60;
     private const int IdleFramesBeforeEviction = 240;
     private const int UploadsPerFrame = 12;
-    private const int LargestWarmArea = 256 * 256;
+    /// <summary>The most pixels of a texture made ahead, or made at once for a frame that waits: more would take milliseconds.</summary>
+    public const int LargestWarmArea = 256 * 256;
     private const int MostJobsForOneThread = 6;
     private const float Overhang = 1.25f;
 

@@ -48,6 +48,24 @@ public sealed class TextureCacheTests : IDisposable
             TimeSpan.FromMinutes(1)));
     }
 
+    [Fact]
+    public void What_first_shows_large_is_made_at_a_warm_size_at_once_and_at_its_full_size_in_the_background()
+    {
+        using var renderer = new FrameRenderer(device);
+
+        Show(renderer);
+        Assert.InRange(Assert.Single(device.Textures).Size.Area, 1, TextureCache.LargestWarmArea);
+
+        var full = new PixelSize(1200, 1200);
+        Assert.True(SpinWait.SpinUntil(
+            () =>
+            {
+                Show(renderer);
+                return device.Textures.Any(texture => texture.Size == full);
+            },
+            TimeSpan.FromMinutes(1)));
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
@@ -78,9 +96,14 @@ public sealed class TextureCacheTests : IDisposable
         using var renderer = new FrameRenderer(device);
         panel.Size = new(100, 30_000);
 
-        Show(renderer);
-
-        Assert.Equal(TextureCache.LargestSide, Assert.Single(device.Textures).Size.Height);
+        Assert.True(SpinWait.SpinUntil(
+            () =>
+            {
+                Show(renderer);
+                return device.Textures.Any(texture => texture.Size.Height == TextureCache.LargestSide);
+            },
+            TimeSpan.FromMinutes(1)));
+        Assert.All(device.Textures, texture => Assert.InRange(texture.Size.Height, 1, TextureCache.LargestSide));
     }
 
     private void Show(FrameRenderer renderer)
