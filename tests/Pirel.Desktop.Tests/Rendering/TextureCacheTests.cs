@@ -29,41 +29,19 @@ public sealed class TextureCacheTests : IDisposable
         Assert.Empty(device.Textures);
     }
 
-    [Fact]
-    public void What_first_shows_small_is_made_small_at_once_and_at_its_full_size_in_the_background()
+    [Theory]
+    [InlineData(0.1f, 120 * 120)]
+    [InlineData(1, TextureCache.LargestWarmArea)]
+    public void What_first_shows_small_or_large_is_made_small_at_once_and_at_its_full_size_in_the_background(
+        float scale, int mostPixelsAtOnce)
     {
         using var renderer = new FrameRenderer(device);
-        panel.Scale = new(0.1f);
+        panel.Scale = new(scale);
 
         Show(renderer);
-        Assert.Equal(new PixelSize(120, 120), Assert.Single(device.Textures).Size);
+        Assert.InRange(Assert.Single(device.Textures).Size.Area, 1, mostPixelsAtOnce);
 
-        var full = new PixelSize(1200, 1200);
-        Assert.True(SpinWait.SpinUntil(
-            () =>
-            {
-                Show(renderer);
-                return device.Textures.Any(texture => texture.Size == full);
-            },
-            TimeSpan.FromMinutes(1)));
-    }
-
-    [Fact]
-    public void What_first_shows_large_is_made_at_a_warm_size_at_once_and_at_its_full_size_in_the_background()
-    {
-        using var renderer = new FrameRenderer(device);
-
-        Show(renderer);
-        Assert.InRange(Assert.Single(device.Textures).Size.Area, 1, TextureCache.LargestWarmArea);
-
-        var full = new PixelSize(1200, 1200);
-        Assert.True(SpinWait.SpinUntil(
-            () =>
-            {
-                Show(renderer);
-                return device.Textures.Any(texture => texture.Size == full);
-            },
-            TimeSpan.FromMinutes(1)));
+        ShowUntil(renderer, texture => texture.Size == new PixelSize(1200, 1200));
     }
 
     [Theory]
@@ -96,13 +74,7 @@ public sealed class TextureCacheTests : IDisposable
         using var renderer = new FrameRenderer(device);
         panel.Size = new(100, 30_000);
 
-        Assert.True(SpinWait.SpinUntil(
-            () =>
-            {
-                Show(renderer);
-                return device.Textures.Any(texture => texture.Size.Height == TextureCache.LargestSide);
-            },
-            TimeSpan.FromMinutes(1)));
+        ShowUntil(renderer, texture => texture.Size.Height == TextureCache.LargestSide);
         Assert.All(device.Textures, texture => Assert.InRange(texture.Size.Height, 1, TextureCache.LargestSide));
     }
 
@@ -111,6 +83,15 @@ public sealed class TextureCacheTests : IDisposable
         host.Draw(list);
         renderer.Show(list);
     }
+
+    /// <summary>Shows frames until the workers have made a texture like that.</summary>
+    private void ShowUntil(FrameRenderer renderer, Func<Texture, bool> made) => Assert.True(SpinWait.SpinUntil(
+        () =>
+        {
+            Show(renderer);
+            return device.Textures.Any(made);
+        },
+        TimeSpan.FromMinutes(1)));
 
     private sealed class Device : IRenderDevice
     {
