@@ -160,7 +160,7 @@ public sealed class StorageTests : IDisposable
     }
 
     [Fact]
-    public void A_file_held_by_another_program_is_saved_once_it_is_let_go_and_keeps_what_was_saved_until_then()
+    public async Task A_file_held_by_another_program_is_saved_once_it_is_let_go_and_keeps_what_was_saved_until_then()
     {
         var path = Path.Combine(folder, "held.json");
         SafeFile.Write(path, "1"u8);
@@ -171,14 +171,14 @@ public sealed class StorageTests : IDisposable
         Assert.Equal("1", File.ReadAllText(path));
         Assert.Contains(host.Logged, entry => entry.Level == LogLevel.Warning && entry.Message.Contains(path));
 
-        var letGo = new Thread(() =>
+        // A task, not a bare thread: should the write fail first, what the other program does then fails this test alone.
+        var letGo = Task.Run(async () =>
         {
-            Thread.Sleep(20);
+            await Task.Delay(20, TestContext.Current.CancellationToken);
             Directory.Delete(path + ".bak", recursive: true);
-        });
-        letGo.Start();
+        }, TestContext.Current.CancellationToken);
         Assert.True(SafeFile.TryWrite(path, "3"u8));
-        letGo.Join();
+        await letGo;
         Assert.Equal(("3", "1"), (File.ReadAllText(path), File.ReadAllText(path + ".bak")));
     }
 
