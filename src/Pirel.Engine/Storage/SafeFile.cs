@@ -66,7 +66,9 @@ public static class SafeFile
     /// neither copy is left, the newest of those set aside that <paramref name="parse"/> now accepts is taken up again: one
     /// sealed under other keys comes back with its keys.
     /// </summary>
-    /// <exception cref="DataFolderException">A copy is there but cannot be opened. Nothing is changed.</exception>
+    /// <exception cref="DataFolderException">
+    /// A copy is there but cannot be opened, or the folder cannot be looked into. Nothing is changed.
+    /// </exception>
     public static T? Read<T>(string path, Func<byte[], T?> parse) where T : class =>
         ReadOrSetAside(path, parse) ?? ReadOrSetAside(path + LastGoodSuffix, parse) ?? TakeUpSetAside(path, parse);
 
@@ -151,15 +153,11 @@ public static class SafeFile
     private static T? TakeUpSetAside<T>(string path, Func<byte[], T?> parse) where T : class
     {
         var folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
-        if (!Directory.Exists(folder))
+        if (!Path.Exists(folder))
             return null;
 
         var name = Path.GetFileName(path);
-        var asides = Directory.EnumerateFiles(folder, name + "*" + SetAsideSuffix + "*")
-            .Where(aside => Path.GetFileName(aside) is var other
-                && (other.StartsWith(name + SetAsideSuffix) || other.StartsWith(name + LastGoodSuffix + SetAsideSuffix)))
-            .OrderByDescending(File.GetLastWriteTimeUtc);
-        foreach (var aside in asides)
+        foreach (var aside in SetAsideIn(folder, name))
         {
             try
             {
@@ -176,6 +174,22 @@ public static class SafeFile
         }
 
         return null;
+    }
+
+    /// <summary>A folder that the system will not list, or a file in place of the folder, hides what it holds.</summary>
+    private static string[] SetAsideIn(string folder, string name)
+    {
+        try
+        {
+            return [.. Directory.EnumerateFiles(folder, name + "*" + SetAsideSuffix + "*")
+                .Where(aside => Path.GetFileName(aside) is var other
+                    && (other.StartsWith(name + SetAsideSuffix) || other.StartsWith(name + LastGoodSuffix + SetAsideSuffix)))
+                .OrderByDescending(File.GetLastWriteTimeUtc)];
+        }
+        catch (Exception error) when (IsDiskError(error))
+        {
+            throw new DataFolderException($"The folder {folder} cannot be opened: {error.Message}", error);
+        }
     }
 
     private static string SetAside(string path)

@@ -127,6 +127,28 @@ public sealed class StorageTests : IDisposable
         Assert.Empty(Directory.GetFiles(Path.Combine(folder, Prefs.FolderName), "*.unreadable*"));
     }
 
+    /// <remarks>
+    /// A file in place of the folder stands for a folder that the system will not list, which fails in the same call: tests may
+    /// run as root.
+    /// </remarks>
+    [Theory, MemberData(nameof(Stores))]
+    public void A_preferences_folder_that_cannot_be_looked_into_stops_the_game_and_is_left_as_it_is(string file)
+    {
+        SaveCoins(file, 1);
+        host.Quit();
+        host.Dispose();
+        var preferences = Path.Combine(folder, Prefs.FolderName);
+        Directory.Delete(preferences, recursive: true);
+        File.WriteAllText(preferences, "mine");
+
+        host = Start();
+        var refusal = Assert.Throws<DataFolderException>(() => Store(file));
+
+        Assert.Contains($"{Prefs.FolderName} cannot be opened", refusal.Message);
+        Assert.DoesNotContain('\n', refusal.Message);
+        Assert.Equal(["mine"], Directory.GetFiles(folder).Where(path => path.Contains(Prefs.FolderName)).Select(File.ReadAllText));
+    }
+
     [Theory]
     [InlineData("guarded.dat")]
     [InlineData("encrypted.dat")]
