@@ -1,15 +1,19 @@
+using Microsoft.Win32.SafeHandles;
+
 namespace Pirel.Engine;
 
 /// <summary>
-/// Claims a data folder for one running game. The system drops the claim with the process, so a crash leaves no stale lock.
+/// Claims a data folder for one running game, by the folder itself and by a lock file in it, so that deleting the file frees
+/// nothing. The system drops the claim with the process, so a crash leaves no stale lock.
 /// </summary>
 public sealed class DataFolderLock : IDisposable
 {
     private const string LockName = ".lock";
 
+    private readonly SafeFileHandle? folder;
     private readonly FileStream file;
 
-    private DataFolderLock(FileStream file) => this.file = file;
+    private DataFolderLock(SafeFileHandle? folder, FileStream file) => (this.folder, this.file) = (folder, file);
 
     /// <summary>Where this system's convention puts an application's data.</summary>
     public static string DefaultFolder(string application) => Path.Combine(
@@ -24,8 +28,16 @@ public sealed class DataFolderLock : IDisposable
         {
             Directory.CreateDirectory(folder);
             ProveWritable(folder);
-            return new DataFolderLock(
-                File.Open(Path.Combine(folder, LockName), FileMode.OpenOrCreate, FileAccess.Write, FileShare.None));
+            var claim = FolderClaim.TryTake(folder);
+            try
+            {
+                return new DataFolderLock(claim, OpenLockFile(Path.Combine(folder, LockName)));
+            }
+            catch
+            {
+                claim?.Dispose();
+                throw;
+            }
         }
         catch (IOException error) when (IsHeldElsewhere(error))
         {
@@ -37,7 +49,19 @@ public sealed class DataFolderLock : IDisposable
         }
     }
 
-    public void Dispose() => file.Dispose();
+    public void Dispose()
+    {
+        file.Dispose();
+        folder?.Dispose();
+    }
+
+    /// <summary>A link in its place is removed, never followed, so that the game makes no file outside its folder.</summary>
+    private static FileStream OpenLockFile(string path)
+    {
+        if (new FileInfo(path).LinkTarget is not null)
+            File.Delete(path);
+        return File.Open(path, FileMode.OpenOrCreate, FileAccess.Write, FileShare.None);
+    }
 
     private static void ProveWritable(string folder)
     {
@@ -47,9 +71,9 @@ public sealed class DataFolderLock : IDisposable
 
     private static bool IsHeldElsewhere(IOException error)
     {
-        const int WindowsSharingViolation = unchecked((int)0x80070020), LinuxWouldBlock = 11, MacWouldBlock = 35;
+        const int WindowsSharingViolation = unchecked((int)0x80070020);
         return error.HResult == (OperatingSystem.IsWindows() ? WindowsSharingViolation
-            : OperatingSystem.IsMacOS() ? MacWouldBlock
-            : LinuxWouldBlock);
+            : OperatingSystem.IsMacOS() ? FolderClaim.MacWouldBlock
+            : FolderClaim.LinuxWouldBlock);
     }
 }

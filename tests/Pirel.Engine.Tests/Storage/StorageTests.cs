@@ -146,7 +146,7 @@ public sealed class StorageTests : IDisposable
 
         Assert.Contains($"{Prefs.FolderName} cannot be opened", refusal.Message);
         Assert.DoesNotContain('\n', refusal.Message);
-        Assert.Equal(["mine"], Directory.GetFiles(folder).Where(path => path.Contains(Prefs.FolderName)).Select(File.ReadAllText));
+        Assert.Equal(["mine"], Directory.GetFiles(folder, Prefs.FolderName + "*").Select(File.ReadAllText));
     }
 
     [Theory]
@@ -205,15 +205,32 @@ public sealed class StorageTests : IDisposable
     }
 
     [Fact]
-    public void Only_one_game_holds_a_writable_data_folder()
+    public void Only_one_game_holds_a_writable_data_folder_whatever_becomes_of_its_lock_file()
     {
         using (DataFolderLock.Acquire(folder))
+        {
             Assert.Contains("in use", Assert.Throws<DataFolderException>(() => DataFolderLock.Acquire(folder)).Message);
+            File.Delete(Path.Combine(folder, ".lock"));
+            Assert.Contains("in use", Assert.Throws<DataFolderException>(() => DataFolderLock.Acquire(folder)).Message);
+        }
+
         DataFolderLock.Acquire(folder).Dispose();
 
         var underAFile = Path.Combine(folder, ".lock", "data");
         Assert.Contains(
             "cannot be written", Assert.Throws<DataFolderException>(() => DataFolderLock.Acquire(underAFile)).Message);
+    }
+
+    [Fact]
+    public void The_lock_file_is_made_in_the_folder_and_not_where_a_link_in_its_place_leads()
+    {
+        var outside = Path.Combine(folder, "outside", "theirs");
+        Directory.CreateDirectory(Path.GetDirectoryName(outside)!);
+        File.CreateSymbolicLink(Path.Combine(folder, ".lock"), outside);
+
+        using (DataFolderLock.Acquire(folder))
+            Assert.False(File.Exists(outside));
+        Assert.Null(new FileInfo(Path.Combine(folder, ".lock")).LinkTarget);
     }
 
     private static PreferenceStore Store(string file) =>
