@@ -9,6 +9,9 @@ public sealed class ReportFile(string name, bool isEnabled = true, long maxBytes
 {
     private bool hasWarned;
 
+    /// <summary>The file that this run has made its own, and may append to.</summary>
+    private string? ownPath;
+
     public string CurrentPath => Path.Combine(App.DataFolder, "reports", $"{name}.jsonl");
 
     private string PreviousPath => Path.ChangeExtension(CurrentPath, ".previous.jsonl");
@@ -33,7 +36,15 @@ public sealed class ReportFile(string name, bool isEnabled = true, long maxBytes
                 file.Directory!.Create();
             else if (file.Length + line.Length > maxBytes)
                 file.MoveTo(PreviousPath, overwrite: true);
+            else if (ownPath != CurrentPath)
+            {
+                // The file may have another name outside, as a hard link or a backup's snapshot does: a copy of it takes its
+                // place, so that the records reach no file but the folder's own.
+                SafeFile.Write(CurrentPath, File.ReadAllBytes(CurrentPath), keepLastGood: false);
+            }
+
             File.AppendAllBytes(CurrentPath, line);
+            ownPath = CurrentPath;
         }
         catch (Exception error) when (SafeFile.IsDiskError(error))
         {

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Pirel.Offline;
 
 namespace Pirel.Game.Tests;
@@ -35,4 +36,33 @@ public sealed class ReportFileTests
         Assert.Equal(leadsToAFile ? "theirs" : null, File.Exists(outside) ? File.ReadAllText(outside) : null);
         Assert.Equal("""{"number":1}""", File.ReadAllText(file.CurrentPath).Trim());
     }
+
+    [Fact]
+    public void Records_never_reach_a_file_outside_that_shares_their_file()
+    {
+        using var host = new HeadlessHost();
+        new ReportFile("test").Append(new { number = 1 });
+        var file = new ReportFile("test");
+        string outside = Path.Combine(App.DataFolder, "outside.txt");
+        Link(file.CurrentPath, outside);
+
+        file.Append(new { number = 2 });
+        file.Append(new { number = 3 });
+
+        Assert.Equal("""{"number":1}""", File.ReadAllText(outside).Trim());
+        Assert.Equal(["""{"number":1}""", """{"number":2}""", """{"number":3}"""], File.ReadAllLines(file.CurrentPath));
+    }
+
+    /// <summary>Gives the file a second name.</summary>
+    private static void Link(string existing, string link)
+    {
+        bool made = OperatingSystem.IsWindows() ? LinkOnWindows(link, existing, 0) : LinkOnUnix(existing, link) == 0;
+        Assert.True(made, $"No hard link: error {Marshal.GetLastPInvokeError()}");
+    }
+
+    [DllImport("libc", EntryPoint = "link", SetLastError = true)]
+    private static extern int LinkOnUnix(string existing, string link);
+
+    [DllImport("kernel32", EntryPoint = "CreateHardLinkW", CharSet = CharSet.Unicode, SetLastError = true)]
+    private static extern bool LinkOnWindows(string link, string existing, nint security);
 }
