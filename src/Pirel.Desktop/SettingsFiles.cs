@@ -13,10 +13,12 @@ public static class SettingsFiles
     {
         var settings = new GameSettings();
         string[] paths = [Path.Combine(AppContext.BaseDirectory, FileName), Path.Combine(dataFolder, FileName)];
-        foreach (string path in paths.Where(File.Exists))
+        foreach (string path in paths.Where(Path.Exists))
         {
             try
             {
+                // Opened first, so that a folder in its place is refused as a file that cannot be read, not taken as missing.
+                File.OpenRead(path).Dispose();
                 var file = new ConfigurationBuilder().AddJsonFile(path).Build();
                 WithoutNulls(file, path, log).Bind(settings);
             }

@@ -28,4 +28,17 @@ public sealed class SettingsFilesTests : IDisposable
         Assert.Equal(
             passedOver.Order(), logged.Select(entry => entry.Message.Split(' ')[2]).Order());
     }
+
+    [Fact]
+    public void A_folder_in_the_place_of_the_file_is_logged_and_passed_over()
+    {
+        Directory.CreateDirectory(Path.Combine(folder, SettingsFiles.FileName));
+        List<LogEntry> logged = [];
+
+        SettingsFiles.Read(folder, logged.Add);
+
+        var entry = Assert.Single(logged);
+        Assert.Equal(LogLevel.Error, entry.Level);
+        Assert.StartsWith($"The settings in {Path.Combine(folder, SettingsFiles.FileName)} are passed over", entry.Message);
+    }
 }

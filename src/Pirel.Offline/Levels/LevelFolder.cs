@@ -38,15 +38,18 @@ internal sealed class LevelFolder(string folder, bool overBuiltIn)
 
     private (string? Path, LevelFile? Level) FileOf(int gid) => Files().FirstOrDefault(file => file.Level.game.gid == gid);
 
-    /// <summary>A file that is not a level is logged and passed over.</summary>
+    /// <summary>A file that is not a level, an empty one or a folder in the place of one, is logged and passed over.</summary>
     private IEnumerable<(string Path, LevelFile Level)> Files()
     {
         if (!Directory.Exists(folder))
             yield break;
 
-        foreach (string path in Directory.GetFiles(folder, "*.json").Order(StringComparer.Ordinal))
+        foreach (string path in Directory.GetFileSystemEntries(folder, "*.json").Order(StringComparer.Ordinal))
         {
-            if (DataJson.TryRead<LevelFile>(File.ReadAllText(path), path, out var level))
+            string? text = Directory.Exists(path) ? null : File.ReadAllText(path);
+            if (text is not { Length: > 0 })
+                Log.Warning($"{path} cannot be read: it is {(text is null ? "a folder" : "empty")}.");
+            else if (DataJson.TryRead<LevelFile>(text, path, out var level))
                 yield return (path, level);
         }
     }

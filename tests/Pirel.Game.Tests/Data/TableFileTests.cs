@@ -41,6 +41,17 @@ public sealed class TableFileTests : IDisposable
     }
 
     [Fact]
+    public void A_folder_in_the_place_of_a_copy_is_logged_and_left_as_it_is()
+    {
+        Directory.CreateDirectory(data.PathOf(Options));
+        data.Start();
+
+        Assert.Contains("TUTORIAL_LV_1", ServerDataTable.Instance.m_dicTableOption);
+        Assert.Contains(data.Warnings, warning => warning.Contains(Options));
+        Assert.True(Directory.Exists(data.PathOf(Options)));
+    }
+
+    [Fact]
     public void A_copy_that_cannot_be_opened_just_now_is_kept()
     {
         LocalDataManager.SaveFile(Options, StoredOptions);

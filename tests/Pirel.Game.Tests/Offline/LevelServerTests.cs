@@ -97,6 +97,18 @@ public sealed class LevelServerTests : IDisposable
     }
 
     [Fact]
+    public void An_empty_level_file_or_a_folder_in_the_place_of_one_is_logged_and_passed_over()
+    {
+        Directory.CreateDirectory(Path.Combine(Edits, "5001.json"));
+        File.WriteAllText(Path.Combine(Edits, "5002.json"), "");
+        File.WriteAllText(Path.Combine(Edits, "5003.json"), LevelFile.Of(Level(NewId, "N1")).ToJson());
+
+        Assert.Contains(NewId, Listed(data));
+        Assert.Contains(data.Warnings, warning => warning.EndsWith("5001.json cannot be read: it is a folder."));
+        Assert.Contains(data.Warnings, warning => warning.EndsWith("5002.json cannot be read: it is empty."));
+    }
+
+    [Fact]
     public void A_given_folder_holds_all_the_levels()
     {
         Directory.CreateDirectory(Edits);

@@ -112,7 +112,8 @@ public static class LocalDataManager
         try
         {
             string path = StoredPath(fileName);
-            if (!DataEncryption.HasKey || !File.Exists(path))
+            // A folder in its place is read, and refused, as a file that cannot be opened is.
+            if (!DataEncryption.HasKey || !Path.Exists(path))
                 return null;
 
             string? json = DataEncryption.DecryptString(File.ReadAllText(path));
