@@ -188,7 +188,8 @@ public static class SafeFile
         }
         catch (Exception error) when (IsDiskError(error))
         {
-            throw new DataFolderException($"The folder {folder} cannot be opened: {error.Message}", error);
+            string reason = File.Exists(folder) ? "a file is in its place." : error.Message;
+            throw new DataFolderException($"The folder {folder} cannot be opened: {reason}", error);
         }
     }
 

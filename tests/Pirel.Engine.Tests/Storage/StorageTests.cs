@@ -144,8 +144,7 @@ public sealed class StorageTests : IDisposable
         host = Start();
         var refusal = Assert.Throws<DataFolderException>(() => Store(file));
 
-        Assert.Contains($"{Prefs.FolderName} cannot be opened", refusal.Message);
-        Assert.DoesNotContain('\n', refusal.Message);
+        Assert.EndsWith($"{Prefs.FolderName} cannot be opened: a file is in its place.", refusal.Message);
         Assert.Equal(["mine"], Directory.GetFiles(folder, Prefs.FolderName + "*").Select(File.ReadAllText));
     }
 
