@@ -15,7 +15,8 @@ public sealed class LauncherTests : IDisposable
     public async Task A_second_copy_of_the_game_is_refused_even_once_the_lock_file_is_deleted()
     {
         using var first = DataFolderLock.Acquire(folder);
-        File.Delete(Path.Combine(folder, ".lock"));
+        if (!OperatingSystem.IsWindows()) // which refuses to delete a file that is held open
+            File.Delete(Path.Combine(folder, ".lock"));
 
         var (exitCode, terminal) = await Run("--data-dir", folder);
 

@@ -209,7 +209,7 @@ public sealed class StorageTests : IDisposable
         using (DataFolderLock.Acquire(folder))
         {
             Assert.Contains("in use", Assert.Throws<DataFolderException>(() => DataFolderLock.Acquire(folder)).Message);
-            File.Delete(Path.Combine(folder, ".lock"));
+            DeleteTheLockFile(folder);
             Assert.Contains("in use", Assert.Throws<DataFolderException>(() => DataFolderLock.Acquire(folder)).Message);
         }
 
@@ -230,6 +230,16 @@ public sealed class StorageTests : IDisposable
         using (DataFolderLock.Acquire(folder))
             Assert.False(File.Exists(outside));
         Assert.Null(new FileInfo(Path.Combine(folder, ".lock")).LinkTarget);
+    }
+
+    /// <summary>Windows refuses to delete a file that is held open; elsewhere the claim must not depend on the file.</summary>
+    private static void DeleteTheLockFile(string folder)
+    {
+        string path = Path.Combine(folder, ".lock");
+        if (OperatingSystem.IsWindows())
+            Assert.Throws<IOException>(() => File.Delete(path));
+        else
+            File.Delete(path);
     }
 
     private static PreferenceStore Store(string file) =>
