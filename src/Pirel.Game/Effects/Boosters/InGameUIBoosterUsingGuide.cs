@@ -3,7 +3,7 @@ namespace Pirel.Game;
 /// <summary>The overlay of a booster in use. It rings that booster's button, locks the others, and says what to pick.</summary>
 public sealed class InGameUIBoosterUsingGuide : Component
 {
-    /// <summary>How far each selection moves the instruction, back and forth, so that it is laid out afresh.</summary>
+    /// <summary>How far each selection moves the instruction sideways: one way, and on the next selection back.</summary>
     private const float TextNudge = 0.001f;
 
     private readonly List<ButtonBooster> boosterButtons = [];

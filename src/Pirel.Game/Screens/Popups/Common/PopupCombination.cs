@@ -11,8 +11,8 @@ public class PopupCombination : Popup
     public string strDesc { get; init; } = "";
 
     /// <summary>
-    /// The frame's close button comes in on its own, before the parts that the opening staggers: the frame is set up
-    /// while their delays are still unknown.
+    /// The frame's close button comes in on its own time, soon after the panel: the frame is set up before the opening
+    /// knows the delays of the parts that it staggers.
     /// </summary>
     private const float CloseButtonDelay = 0.1f;
 
