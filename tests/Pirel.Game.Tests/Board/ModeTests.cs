@@ -73,6 +73,26 @@ public sealed class ModeTests
     }
 
     [Fact]
+    public void The_stream_leaves_by_the_exit_through_the_entrys_flow_turned_round()
+    {
+        using var table = new Table(new Sketch(SpareMove.Above("r g:B1 b y"), SpareMove.Above("r"))
+        {
+            Mode = GoalTarget.MossTrail,
+            Edit = map => map.road = map.mid == 1 ? "00:30" : "00:-1-1",
+        });
+        var gates = table.Board.slotGroup!.Children.Where(node => node.Name == "MossTrailGate").ToList();
+        var exit = gates.MinBy(gate => Vector3.Distance(gate.Position, table[3, 0].Position))!;
+        var entry = Assert.Single(gates, gate => gate != exit);
+        Assert.Null(exit.FindNode("Flow"));
+        table.Blast(1, 0);
+        table.RunUntil(() => exit.FindNode("Flow") is not null, seconds: 10);
+
+        var (inflow, outflow) = (entry.FindNode("Flow")!, exit.FindNode("Flow")!);
+        Assert.Equal((0f, 180f), (inflow.LocalRotation, outflow.LocalRotation));
+        Assert.Equal(inflow.Children.Select(part => part.Name), outflow.Children.Select(part => part.Name));
+    }
+
+    [Fact]
     public void The_stream_stops_at_walls_and_does_not_slip_between_corners()
     {
         using var table = new Table(new Sketch(SpareMove.Above(". . b .\nr g . .\ny o:WV r ."))

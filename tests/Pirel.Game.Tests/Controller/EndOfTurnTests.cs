@@ -30,6 +30,15 @@ public sealed class EndOfTurnTests
     }
 
     [Fact]
+    public void Only_a_rail_link_that_skips_a_cell_has_mouths_and_a_diagonal_one_has_none()
+    {
+        using var table = SpareMove.Table("r g o:RAIL00 / g:RAIL10 b:RAIL21 y");
+        Assert.Equal(
+            [(0, 0), (2, 1)],
+            table.Board.Slots.SelectMany(cell => cell.Node.FindAll<AnimationRailPortal>().Select(_ => (cell.x, cell.y))));
+    }
+
+    [Fact]
     public void Rails_rest_while_the_obstacles_are_paused_and_after_the_move_that_wins()
     {
         using var table = SpareMove.Table("r r g r . y y b y / . / g:RAIL10 b:RAIL00", goals: "N3:3");

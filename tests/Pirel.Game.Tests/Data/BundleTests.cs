@@ -32,16 +32,25 @@ public sealed class BundleTests : IDisposable
         Assert.Equal(3, Downloads().Count());
     }
 
-    [Fact]
-    public void The_download_dialog_counts_the_files_and_closes_itself()
+    [Theory]
+    [InlineData("""{"dependencies":{"cave":["rocks"]}}""", "cave rocks", "", "(1/2) (2/2)", "100 %(2/2)")]
+    [InlineData("""{"dependencies":{"cave":["rocks"],"rocks":["base"]}}""", "cave rocks base", "", "(1/3) (2/3) (3/3)", "100 %(3/3)")]
+    [InlineData("""{"variants":["cave.hd"]}""", "cave.hd", "hd", "", "100 %")]
+    public void The_download_dialog_counts_each_file_once_and_closes_itself(
+        string manifestText, string served, string variant, string counts, string last)
     {
-        var manager = Open("""{"dependencies":{"cave":["rocks"]}}""", "cave", "rocks");
+        var manager = Open(manifestText, served.Split(' '));
+        if (variant.Length > 0)
+            manager.RegisterVariant("cave", variant);
         var dialog = Scene.Load(() => NoticeTemplates.DownloadDialog(new Canvas("Screen", SortingLayer.Popup)));
+        List<string> shown = [];
+        data.Host.Stepped += () => shown.Add(dialog.TextProgress.Text.Split('%')[1]);
         dialog.SetData(episodeNo: 2, "cave", enableCloseButton: false);
         data.Host.WaitForWeb(() => manager.IsBundleLoaded("cave"));
 
         data.Host.Run(1.2f);
-        Assert.Equal(("100 %(2/2)", true), (dialog.TextProgress.Text, dialog.isDone));
+        Assert.Equal(counts, string.Join(' ', shown.Distinct().Where(count => count != "")));
+        Assert.Equal((last, true), (dialog.TextProgress.Text, dialog.isDone));
         data.Host.Run(0.5f);
         Assert.False(dialog.IsAlive());
     }

@@ -211,6 +211,22 @@ public sealed class PaintingTests : IDisposable
             Array.ConvertAll(anchors, anchor => Scene.FindAll<Button>().Exists(button => button.Node.Name == $"Anchor {anchor}"));
     }
 
+    [Fact]
+    public void The_board_lays_its_cells_50_apart_and_frames_an_area_over_exactly_its_cells()
+    {
+        game.ClickAll("Cells", "SLOT");
+        game.Paint((6, 8), (7, 8), (6, 7), (7, 7));
+        game.ClickAll("ImgMoving", "Anchor 4,8");
+        var (cell, right) = (Box("8x4"), Box("8x5"));
+        Assert.Equal(new Vector3(50, 0, 0), right.LocalPosition - cell.LocalPosition);
+
+        var frame = Scene.FindAll<Image>().First(image => image.Node.Name == "editor/area" && image.Node.IsActiveInScene).Box;
+        Assert.Equal(new Vector2(100, 100), frame.Size * frame.Scale);
+        Assert.Equal(2 * cell.ScreenArea.Size, frame.ScreenArea.Size);
+
+        static RectNode Box(string name) => Assert.Single(Scene.FindAll<Widget>(), widget => widget.Node.Name == name).Box;
+    }
+
     private string[] Cells(params (int X, int Y)[] cells) => [.. cells.Select(cell => game.Cell(cell.X, cell.Y))];
 
     [Fact]

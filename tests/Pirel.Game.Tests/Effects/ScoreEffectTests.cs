@@ -5,7 +5,8 @@ public sealed class ScoreEffectTests
     [Theory]
     [InlineData(60, 4, "60", "blue", 1)]
     [InlineData(2000, Chip.NoColour, "2000", "red", 1.4f)]
-    [InlineData(1234567, 5, "234567", "purple", 1.4f)]
+    [InlineData(1234567, 5, "1234567", "purple", 1.4f)]
+    [InlineData(int.MaxValue, 1, "2147483647", "orange", 1.4f)]
     public void A_score_rises_in_the_digits_of_its_colour_and_goes(
         int score, int colourId, string digits, string colour, float scale)
     {

@@ -23,7 +23,7 @@ public sealed partial class BoardManager
                 var (previous, next) = (loop[(i + loop.Count - 1) % loop.Count], loop[(i + 1) % loop.Count]);
                 slot.railNextSlot = next;
                 slot.Look.ShowRail(RailSides(previous, slot, next));
-                if (SideToward(slot, next) == Side.Null)
+                if (IsJump(slot, next))
                     jumps.Add((slot, next));
             }
         }
@@ -44,6 +44,9 @@ public sealed partial class BoardManager
             exit = drawn?.Exit ?? Utils.MirrorSide(entry);
         return new(entry, exit);
     }
+
+    /// <summary>A link to a diagonal neighbour runs on without a mouth; only one that skips a cell is a jump.</summary>
+    private static bool IsJump(Slot from, Slot to) => Math.Max(Math.Abs(to.x - from.x), Math.Abs(to.y - from.y)) > 1;
 
     private static Side SideToward(Slot from, Slot to) =>
         Utils.straightSides.FirstOrDefault(side => from.Coordinates.Step(side) == to.Coordinates);

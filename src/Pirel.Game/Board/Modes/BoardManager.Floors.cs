@@ -34,13 +34,14 @@ public sealed partial class BoardManager
     public Side GetGateDirection(int gateX, int gateY) =>
         EdgeOf(new(gateX, gateY)) is not Side.Null and var edge ? edge : Side.Right;
 
-    /// <summary>Lets the stream run through a gate.</summary>
+    /// <summary>Lets the stream run through a gate: in at the entry, and out at the exit, where the same flow is turned round.</summary>
     public void StartEffectMossTrailGateFillMilk(bool isEnterGate)
     {
+        const float TurnedRound = 180;
         if (!isEnterGate)
             objMossTrailGateExitArrow.OrNull()?.Destroy();
         if ((isEnterGate ? objMossTrailGateEnter : objMossTrailGateExit) is { } gate)
-            ContentAssistant.main.Attach(isEnterGate ? GateTemplates.Inflow : GateTemplates.Outflow, gate);
+            ContentAssistant.main.Attach(GateTemplates.Inflow, gate).LocalRotation = isEnterGate ? 0 : TurnedRound;
     }
 
     private void GenerateModeFloor()

@@ -6,9 +6,8 @@ internal static class GateTemplates
     public const string Gate = "MossTrailGate";
     public const string Arrow = "Eff_straw_arrow2";
     public const string Inflow = "Eff_MTmode_fillmilk";
-    public const string Outflow = "Eff_MTmode_drainmilk";
 
-    private const float MouthY = -12, ThresholdY = -38;
+    private const float MouthY = -12;
 
     /// <summary>How much further than the frame an arch reaches.</summary>
     private const float Overhang = 48;
@@ -29,9 +28,7 @@ internal static class GateTemplates
     {
         catalogue.Add(Gate, Arch);
         catalogue.Add(Arrow, Beckoning);
-        catalogue.Add(Inflow, () => Flow(startY: 0, heading: -90));
-        catalogue.Add(
-            Outflow, () => Flow(ThresholdY, heading: 90).Ring(Palette.Water, size: 150).Debris("fx/droplet", Palette.Water));
+        catalogue.Add(Inflow, Flow);
     }
 
     private static Node Arch()
@@ -54,19 +51,20 @@ internal static class GateTemplates
         return arrow;
     }
 
-    private static Node Flow(float startY, float heading)
+    /// <summary>Water gushing from the gate into its cell.</summary>
+    private static Node Flow()
     {
         var flow = new Node("Flow");
         var water = flow.Picture("board/trail-gate-flow").Node;
         water.Add(new Animator().Loop("Gush", 0.5f, t => water.Scale = new(1, 1 + 0.03f * Easing.Wave(t))));
-        flow.Child("Foam", y: startY).Particles(new("fx/dot")
+        flow.Child("Foam").Particles(new("fx/dot")
         {
             Count = 9,
             Duration = 1,
             Loops = true,
             Life = 0.5f,
             Area = new(28, 4),
-            Heading = heading,
+            Heading = -90,
             Speed = (60, 80),
             Size = (0.2f, 0.35f),
             Fade = (0.2f, 0.3f),

@@ -37,10 +37,10 @@ public sealed class BundleManager : PersistentSingletonComponent<BundleManager>
 
     public string GetBundleUrl() => pathToBundles;
 
-    public bool IsBundleLoaded(string bundleName) => bundles.ContainsKey(bundleName);
+    public bool IsBundleLoaded(string bundleName) => bundles.ContainsKey(LoadedName(bundleName));
 
     public BundleAsset? GetAssetFromBundle(string bundleName, string assetName) =>
-        bundles.GetValueOrDefault(bundleName)?.LoadAsset(assetName);
+        bundles.GetValueOrDefault(LoadedName(bundleName))?.LoadAsset(assetName);
 
     /// <summary>A bundle keeps the first variant registered for it.</summary>
     public void RegisterVariant(string bundleName, string variantName) => bundleVariants.TryAdd(bundleName, variantName);
@@ -88,7 +88,7 @@ public sealed class BundleManager : PersistentSingletonComponent<BundleManager>
     {
         // The load is the manager's own routine, so it goes on when whoever waits for it is stopped.
         if (!IsBundleLoaded(bundleName))
-            yield return StartRoutine(LoadBundleCoroutine(bundleName));
+            yield return StartRoutine(LoadBundleCoroutine(bundleName, counted: []));
     }
 
     /// <summary>Puts the bundle and all that it needs into the cache, without loading them.</summary>
@@ -98,22 +98,27 @@ public sealed class BundleManager : PersistentSingletonComponent<BundleManager>
     public void UnloadAssetBundle(string bundleName)
     {
         if (Manifest is not null && IsBundleLoaded(bundleName))
-            Manifest.GetAllDependencies(bundleName).ForEach(dependency => bundles.Remove(dependency));
+            Manifest.GetAllDependencies(bundleName).ForEach(dependency => bundles.Remove(LoadedName(dependency)));
     }
 
     protected override void Initialization() { }
 
     protected override void OnDisable() => bundles.Clear();
 
-    private IEnumerator<Wait> LoadBundleCoroutine(string bundleName)
+    /// <param name="counted">
+    /// The dependencies that the dialog has counted in this load. The manifest lists them all, so a nested routine meets some of
+    /// them again, and each counts once.
+    /// </param>
+    private IEnumerator<Wait> LoadBundleCoroutine(string bundleName, HashSet<string> counted)
     {
         if (Manifest is null || IsBundleLoaded(bundleName))
             yield break;
 
         foreach (string dependency in Manifest.GetAllDependencies(bundleName))
         {
-            yield return StartRoutine(LoadBundleCoroutine(dependency));
-            uiDownloadEpsiode?.currentDownloadBundleIndex += 1;
+            yield return StartRoutine(LoadBundleCoroutine(dependency, counted));
+            if (counted.Add(dependency))
+                uiDownloadEpsiode?.currentDownloadBundleIndex += 1;
         }
 
         string name = RemapVariantName(bundleName);
@@ -141,6 +146,9 @@ public sealed class BundleManager : PersistentSingletonComponent<BundleManager>
         while (!request.IsDone)
             yield return Wait.Frame;
     }
+
+    /// <summary>A bundle is kept under the name of the variant that was loaded for it.</summary>
+    private string LoadedName(string bundleName) => bundles.ContainsKey(bundleName) ? bundleName : RemapVariantName(bundleName);
 
     private string AddressOf(string name) => WebAddress.Join(pathToBundles, name);
 

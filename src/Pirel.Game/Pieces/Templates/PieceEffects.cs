@@ -3,7 +3,8 @@ namespace Pirel.Game;
 /// <summary>The effects of single pieces.</summary>
 internal static class PieceEffects
 {
-    private const int ScorePlaces = 6;
+    /// <summary>As many digit places as the largest score has digits.</summary>
+    private static readonly int ScorePlaces = $"{int.MaxValue}".Length;
 
     /// <summary>The gem swells, flashes and flies apart.</summary>
     public static Node Shatter(GemColour colour) => new Node("Shatter") { Order = DrawOrder.Effect - 2 }

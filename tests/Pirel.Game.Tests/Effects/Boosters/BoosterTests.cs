@@ -52,14 +52,19 @@ public sealed class BoosterTests
     {
         using var table = new Table(Plain);
         var row = Scene.FindAll<ButtonBooster>();
+        var (guide, board) = (CPanelGameUI.Instance.BoosterGuide, CPanelGameUI.Instance.Layout.BoardArea);
+        var box = (RectNode)guide.Node;
+        float textX = guide.textGuide.Node.LocalX;
         Action[] ways = [() => table.ClickBooster(type), () => Back(table), () => table.Click(Options)];
-        foreach (var cancel in ways)
+        foreach (var (use, cancel) in ways.Index())
         {
             Assert.False(table.Popups.IsActive);
             table.ClickBooster(type);
             table.Run(0.3f);
             Assert.Equal([table.ButtonOf(type)], row.Where(button => button.Button.Interactable));
             Assert.DoesNotContain(row, button => button.CountBadge.IsActiveInScene);
+            Assert.Equal(textX + (use % 2 == 0 ? 0.001f : 0), guide.textGuide.Node.LocalX, tolerance: 1e-5f);
+            Assert.Equal(new(0, board.ScreenArea.Top - box.ScreenArea.Centre.Y), box.Size);
 
             cancel();
             Assert.All(row, button => Assert.True(button.Button.Interactable && button.CountBadge.IsActiveInScene));

@@ -70,14 +70,19 @@ public sealed class DigTests
     }
 
     [Theory]
-    [InlineData("O8.H1.B1", "# # # #\n# _ # #\n_ _ _ #\n_ _ _ _\n_ _ _ #")]
-    [InlineData("O8.H1.B3", "# _ # #\n# _ # #\n# _ # #\n# _ # #\n# _ # #")]
-    public void A_buried_charge_clears_its_shape(string charge, string after)
+    [InlineData("O8.H1.B1", SpawnStringEffectType.BombCrushRed, "# # # #\n# _ # #\n_ _ _ #\n_ _ _ _\n_ _ _ #")]
+    [InlineData("O8.H1.B3", SpawnStringEffectType.VBombCrushRed, "# _ # #\n# _ # #\n# _ # #\n# _ # #\n# _ # #")]
+    public void A_buried_charge_clears_its_shape(string charge, SpawnStringEffectType effect, string after)
     {
         const string Row = "O8.H1 O8.H1 O8.H1 O8.H1";
         using var table = Yard.Lay($"{Row}\n{Row}\n{Row}\nO8.H1 {charge} O8.H1 O8.H1\n{Row}");
-        table.Hammer(1, 1);
+        var place = table[1, 1].Position;
+        table.Player.UpdateBoosterData(BoosterType.Hammer, 1);
+        table.Aim(BoosterType.Hammer, 1, 1);
+        table.RunUntil(() => GamePools.PoolGameEffect.Nodes.Any(node =>
+            node.Name == SpawnStringEffect.Get(effect) && GamePools.PoolGameEffect.IsSpawned(node) && node.Position == place));
 
+        table.Settle();
         table.AssertYard(after);
     }
 }

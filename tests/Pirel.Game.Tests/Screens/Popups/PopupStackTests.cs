@@ -95,6 +95,29 @@ public sealed class PopupStackTests
         Assert.Equal((new(3, 4), false, true), (other.Size, moved.IsActive, other.IsActive));
     }
 
+    [Theory]
+    [InlineData(true, 0.3f)]
+    [InlineData(false, 0.7f)]
+    public void A_framed_popup_brings_its_close_button_in_before_its_timed_parts_and_any_other_after_them(
+        bool isCombination, float comesIn)
+    {
+        using var game = new Lobby();
+        var popup = Scene.Load(() =>
+        {
+            var frame = new PopupFrame("Timed", 500, 400);
+            var popup = frame.Attach(isCombination ? new PopupCombination { Frame = frame } : new Popup());
+            popup.tweeningObjects.AddRange(
+                new TweeningPopupObject(frame.Panel.Child("Early"), delay: 0.25f),
+                new TweeningPopupObject(frame.Panel.Child("Late"), delay: 0.4f));
+            return popup;
+        });
+        var close = popup.Node.FindNode("Close")!;
+        game.Step();
+
+        Assert.False(game.TryRunUntil(() => close.Scale.X > 0, comesIn - 0.05f));
+        Assert.True(game.TryRunUntil(() => close.Scale.X > 0, 0.1f));
+    }
+
     [Fact]
     public void A_popup_that_destroys_itself_leaves_the_stack_and_takes_the_blocker_along()
     {

@@ -7,7 +7,7 @@ namespace Pirel.Game;
 /// </summary>
 internal static class AreaTemplates
 {
-    private const float ButtonSize = 40;
+    private const float ButtonSize = 40 * ArtScale;
 
     private static readonly Color moving = Color.Hex(0x6ff0e4), rotating = Color.Hex(0xff8fe0);
 
@@ -76,13 +76,13 @@ internal static class AreaTemplates
         else if (section is MapDataRotationSlot { isClockwork: var isClockwise })
         {
             var arrow = frame.Picture("editor/clockwise", centre.X, centre.Y);
-            (arrow.Color, arrow.Node.Scale) = (colour, 1.3f * new Vector2(isClockwise ? 1 : -1, 1));
+            (arrow.Color, arrow.Node.Scale) = (colour, 1.3f * ArtScale * new Vector2(isClockwise ? 1 : -1, 1));
         }
 
         if (isLeftOut)
         {
             var corner = PlaceOf(section.Area.Left - 0.2f, section.Area.Top + 0.2f);
-            frame.Picture("icons/warning", corner.X, corner.Y, WarningScale);
+            frame.Picture("icons/warning", corner.X, corner.Y, WarningScale * ArtScale);
         }
 
         return frame;
@@ -91,14 +91,22 @@ internal static class AreaTemplates
     private static void Outline(RectNode frame, SectionArea area, Color colour)
     {
         var centre = CentreOf(area);
-        frame.Plate("editor/area", centre.X, centre.Y, area.Width * Pitch, area.Height * Pitch).Color = colour;
+        ArtPlate(frame, "editor/area", centre, new(area.Width * Pitch, area.Height * Pitch)).Color = colour;
     }
 
     private static void Arrow(RectNode frame, Vector2 from, Vector2 to, Color colour)
     {
         const float Thickness = 32;
         var (middle, way) = ((from + to) / 2, to - from);
-        var arrow = frame.Plate("editor/arrow", middle.X, middle.Y, Math.Max(way.Length(), Pitch), Thickness);
+        var arrow = ArtPlate(frame, "editor/arrow", middle, new(Math.Max(way.Length(), Pitch), Thickness * ArtScale));
         (arrow.Color, arrow.Node.LocalRotation) = (colour, float.RadiansToDegrees(MathF.Atan2(way.Y, way.X)));
+    }
+
+    /// <summary>A stretched picture of that size on the board, whose rims keep the width that they have in the game's art.</summary>
+    private static Image ArtPlate(RectNode frame, string sprite, Vector2 centre, Vector2 size)
+    {
+        var plate = frame.Plate(sprite, centre.X, centre.Y, size.X / ArtScale, size.Y / ArtScale);
+        plate.Node.Scale = new(ArtScale);
+        return plate;
     }
 }

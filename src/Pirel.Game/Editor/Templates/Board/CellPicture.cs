@@ -1,6 +1,9 @@
 namespace Pirel.Game;
 
-/// <summary>One thing drawn in an editor's cell: a tool's picture by its key, a sprite by its name, or a short text.</summary>
+/// <summary>
+/// One thing drawn in an editor's cell: a tool's picture by its key, a sprite by its name, or a short text. It is placed in
+/// the units of the game's art, in which a cell is as wide as in play.
+/// </summary>
 internal sealed record CellPicture(string Key, float X = 0, float Y = 0, float Scale = 1)
 {
     public float Alpha { get; init; } = 1;
@@ -17,7 +20,7 @@ internal sealed record CellPicture(string Key, float X = 0, float Y = 0, float S
     {
         const float TextSize = 14;
         var drawn = Ink is { } ink
-            ? cell.Text(Key, TextStyles.Outlined(TextSize, Palette.Night, ink), X, Y, EditorBoardTemplate.Pitch).Node
+            ? cell.Text(Key, TextStyles.Outlined(TextSize, Palette.Night, ink), X, Y, BoardManager.slotoffset).Node
             : ToolCatalogue.Find(Key)?.Draw(cell, X, Y, Scale)
                 ?? (Sprite.Find(Key) is null ? null : cell.Picture(Key, X, Y, Scale).Node);
         drawn?.Alpha = Alpha;

@@ -6,7 +6,8 @@ namespace Pirel.Game;
 /// </summary>
 internal sealed class CellPictures(MapToolManager editor, MapToolSlot slot)
 {
-    private const float Edge = EditorBoardTemplate.Pitch / 2;
+    /// <summary>Half a cell, in the units of the game's art that the cell is drawn in.</summary>
+    private const float Edge = BoardManager.slotoffset / 2;
     private const float Corner = 21, MarkScale = 0.42f, PieceScale = 0.92f;
     private const float Unsaved = 0.4f;
 

@@ -5,10 +5,18 @@ namespace Pirel.Game;
 /// <summary>The board being edited, drawn in the game's own units and art, with its coordinates along two sides.</summary>
 internal static class EditorBoardTemplate
 {
-    public const float Pitch = 68;
+    /// <summary>How far apart the cells lie on the board, in its own units. The areas' frames and arrows are sized in them.</summary>
+    public const float Pitch = 50;
+
+    /// <summary>The game's art is drawn for the cells of play; in the editor's cells it is shrunk to fit.</summary>
+    public const float ArtScale = Pitch / BoardManager.slotoffset;
 
     private const string OneBoardWarning = "<color=#ff5d73>this mode saves only the board shown</color>";
-    private const float Zoom = 1.14f;
+
+    /// <summary>How far apart the cells stand on the editor's canvas.</summary>
+    private const float ShownPitch = 77.5f;
+
+    private const float Zoom = ShownPitch / Pitch;
     private const float Middle = (MapData.MaxWidth - 1) / 2f;
 
     /// <summary>Where a cell's centre lies on the board. Fractions give the points between.</summary>
@@ -40,11 +48,11 @@ internal static class EditorBoardTemplate
     private static void Coordinates(RectNode board)
     {
         const float Outside = -0.68f;
-        var style = Quiet with { Size = 13, Align = Anchors.Centre };
+        var style = Quiet with { Size = 13 * ArtScale, Align = Anchors.Centre };
         for (int i = 0; i < MapData.MaxWidth; i++)
         {
             foreach (var place in new[] { PlaceOf(i, Outside), PlaceOf(Outside, i) })
-                board.Text($"{i}", style, place.X, place.Y, 20);
+                board.Text($"{i}", style, place.X, place.Y, 20 * ArtScale);
         }
     }
 
@@ -52,7 +60,7 @@ internal static class EditorBoardTemplate
     {
         var (x, y) = slot.boardPosition;
         var box = BoxAt(board, $"{y}x{x}", slot);
-        return box.Add<Widget>().Lights(box.Picture("board/selection").Node)
+        return box.Add<Widget>().Lights(box.Picture("board/selection", scale: ArtScale).Node)
             .Explained(() => string.Join("     ",
                 [$"x {x}, y {y}", editor.Board.GetSlotInfoJsonFormat(x, y, editor.Level.target), .. slot.Idle()]));
     }
@@ -61,8 +69,9 @@ internal static class EditorBoardTemplate
     {
         foreach (var slot in editor.SlotsInfo)
         {
-            var (box, cell) = (BoxAt(layer, "Cell", slot), new CellPictures(editor, slot));
-            box.Rebuilds(() => choose(cell), pictures => Array.ForEach(pictures, picture => picture.Draw(box)));
+            var (art, cell) = (BoxAt(layer, "Cell", slot).Child("Art"), new CellPictures(editor, slot));
+            art.Scale = new(ArtScale);
+            art.Rebuilds(() => choose(cell), pictures => Array.ForEach(pictures, picture => picture.Draw(art)));
         }
     }
 
@@ -81,7 +90,7 @@ internal static class EditorBoardTemplate
                 foreach (var figure in figures)
                 {
                     var (centre, niche) = (AreaTemplates.CentreOf(figure), ToolCatalogue.Niche(figure.Width, figure.Height));
-                    layer.Picture(niche.Sprite, centre.X, centre.Y).Node.LocalRotation = niche.Angle;
+                    layer.Picture(niche.Sprite, centre.X, centre.Y, ArtScale).Node.LocalRotation = niche.Angle;
                 }
             });
     }

@@ -47,9 +47,10 @@ public static class BoosterTemplates
     }
 
     /// <summary>Its card leaves the goals in view, since they decide which cell is worth picking.</summary>
-    internal static InGameUIBoosterUsingGuide Guide(RectNode canvas)
+    /// <param name="board">Where the board lies on the canvas.</param>
+    internal static InGameUIBoosterUsingGuide Guide(RectNode canvas, RectNode board)
     {
-        var guide = canvas.Fill("BoosterGuide").Hidden();
+        var guide = canvas.Box("BoosterGuide", 0, 0, 0, 0).Hidden();
         var explanation = guide.Child("Explanation");
         var shade = new Canvas("Shade", SortingLayer.Background, order: 100, explanation).Veil(Palette.Night.Faded(0.7f)).Node;
         var card = explanation.Plate("ui/panel-cream", 0, 340, 616, 108).Node;
@@ -64,6 +65,7 @@ public static class BoosterTemplates
             boosterIcon = card.Icon("boosters/hammer", -242, 2, 84).Node.Breathing().Require<Image>(),
             textGuide = card.Text("", TextStyles.Plain(25) with { Wraps = true }, 46, 3, 470, 76),
             circle = ring.Breathing(0.05f, 0.9f).Twinkle(Palette.Cream, new(120), 8),
+            boardTopLocalPositionAboutGuide = guide.Child("BoardTop", board.LocalX, board.LocalY + board.Size.Y / 2),
         });
     }
 

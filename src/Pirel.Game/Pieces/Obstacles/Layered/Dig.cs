@@ -9,9 +9,6 @@ public sealed class Dig : LayeredBlock
     /// <summary>How long a find shows itself before it flies to the panel.</summary>
     public const float RevealSeconds = 0.5f;
 
-    /// <summary>A beam without a line bomb's wind-up, since the whole column goes at once.</summary>
-    public const string ColumnEffect = "ColumnCharge";
-
     private const int BonusMoves = 5, BlastColour = 0, BlastReach = 2;
     private const float CrumbleSeconds = 2, AreaEffectSeconds = 1, ColumnEffectSeconds = 1.2f;
 
@@ -115,7 +112,7 @@ public sealed class Dig : LayeredBlock
 
     private void BlastColumn()
     {
-        GamePools.PoolGamePlaying.Show(ColumnEffect, Position, ColumnEffectSeconds);
+        SpawnStringEffect.Play(SpawnStringEffectType.VBombCrushRed, Position, ColumnEffectSeconds);
         for (int distance = 1; distance < BoardManager.height; distance++)
         {
             Charge.Hit(slot.Coordinates.Step(Side.Top, distance), Side.Top);

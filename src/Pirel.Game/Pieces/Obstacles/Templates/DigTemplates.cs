@@ -37,7 +37,6 @@ internal static class DigTemplates
 
         catalogue.Add("Obstacle_D_Blank", () => Obstacle("obstacles/bedrock", _ => new DigBlank { blockType = DiggingBlank }));
         catalogue.AddPlaying(EarthCrush, () => LayeredTemplates.Crumbling(Soil));
-        catalogue.AddPlaying(Dig.ColumnEffect, ColumnCharge);
     }
 
     private static Node Earth(string stem, IBlockType kind, int layers, string? buried) => Obstacle(
@@ -78,13 +77,6 @@ internal static class DigTemplates
     /// <summary>Named as the hit expects: silver earth puts its layers before its find.</summary>
     private static string RestingState(string stem, int layers) =>
         stem == "normal_Candy" ? $"Obstacle_D_normal_lv{layers}_Candy" : $"Obstacle_D_{stem}_lv{layers}";
-
-    private static Node ColumnCharge()
-    {
-        var effect = Fx.Effect().Beam(Palette.Gems[0].Main, degrees: 90, width: 90).Flare(Color.White, 200).Kick(5);
-        effect.Order = DrawOrder.Effect + 1;
-        return effect;
-    }
 
     /// <summary>Leaps out of the earth in a blaze. The earth gives it a tail for its way to the panel.</summary>
     private static Node Find(string sprite) => Fx.Effect()

@@ -10,7 +10,7 @@ public static partial class PanelTemplates
     {
         var canvas = new Canvas("Panel", SortingLayer.Panel, parent: parent);
         var layout = Portrait(canvas);
-        return canvas.Add(new CPanelGameUI { Layout = layout, BoosterGuide = BoosterTemplates.Guide(canvas) });
+        return canvas.Add(new CPanelGameUI { Layout = layout, BoosterGuide = BoosterTemplates.Guide(canvas, layout.BoardArea) });
     }
 
     public static InGameUIOrientationLandscape Landscape(RectNode canvas)

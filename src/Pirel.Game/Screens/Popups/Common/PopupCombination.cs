@@ -10,6 +10,12 @@ public class PopupCombination : Popup
     public string strTitle { get; init; } = "";
     public string strDesc { get; init; } = "";
 
+    /// <summary>
+    /// The frame's close button comes in on its own time, soon after the panel: the frame is set up before the opening
+    /// knows the delays of the parts that it staggers.
+    /// </summary>
+    private const float CloseButtonDelay = 0.1f;
+
     /// <summary>Without the close button, a click beside the pop-up does not close it either.</summary>
     public bool showCloseButton { get; init; } = true;
 
@@ -17,6 +23,7 @@ public class PopupCombination : Popup
     {
         Frame.Close.Node.IsActive = showCloseButton;
         UseClosingByBlocker &= showCloseButton;
+        TweenScaleObject(Frame.Close.Node, delay: CloseButtonDelay);
         Write(Frame.Title, keyTextTitle, strTitle);
         if (TextDesc is not null)
             Write(TextDesc, keyTextDesc, strDesc);

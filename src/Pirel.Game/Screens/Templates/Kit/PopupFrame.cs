@@ -31,7 +31,10 @@ public sealed class PopupFrame
     /// <summary>The root of a pop-up without a frame.</summary>
     public static RectNode Bare(string name) => new(name) { Size = Screen.Portrait };
 
-    /// <summary>Puts the pop-up on the root and lets the close button close it.</summary>
+    /// <summary>
+    /// Puts the pop-up on the root and lets the close button close it. The close button scales in after the pop-up's timed
+    /// parts, unless a <see cref="PopupCombination"/> brings it in itself.
+    /// </summary>
     /// <param name="buttons">These scale in after the panel.</param>
     public T Attach<T>(T popup, params ReadOnlySpan<Button> buttons) where T : Popup
     {
@@ -39,7 +42,8 @@ public sealed class PopupFrame
         Title.Node.Parent!.SiblingIndex = int.MaxValue;
         Close.Node.SiblingIndex = int.MaxValue;
         Close.Clicked += popup.OnEventClose;
-        popup.CloseTweeningButtons.Add(Close.Node);
+        if (popup is not PopupCombination)
+            popup.CloseTweeningButtons.Add(Close.Node);
         foreach (var button in buttons)
             popup.DefaultTweeningButtons.Add(button.Node);
 
