@@ -189,6 +189,15 @@ public sealed class AdvertisingTests : IDisposable
         Assert.Equal(9, AdNetworkManager.Instance.interstitialCount);
     }
 
+    [Theory]
+    [InlineData("ad-interstitial", 0)]
+    [InlineData("ad-rewarded", 5)]
+    public void The_pictures_of_the_cards_show_them(string shot, float seconds)
+    {
+        using var picture = Shots.All.Single(each => each.Name == shot).Stage();
+        Assert.Equal(seconds, App.Service<TipScreen>().Card?.Seconds);
+    }
+
     [Fact]
     public void A_card_keeps_the_back_key_from_the_game()
     {
