@@ -3,7 +3,14 @@ namespace Pirel.Game;
 /// <summary>Sets up the next area of one family, and adds or removes one at an anchor on the board.</summary>
 public abstract class MapToolAreaMenu(MapToolManager editor, MapToolLayer layer)
 {
+    /// <summary>Every point that an area can hang from: each cell's centre and the grid point at its lower left corner.</summary>
+    private static readonly AreaAnchor[] Anchors =
+        [.. MapBoardData.Cells.SelectMany(cell => new AreaAnchor[] { new(cell.x, cell.y), new(cell.x, cell.y, IsGrid: true) })];
+
     public MapToolLayer Layer => layer;
+
+    /// <summary>The anchors that have a button at present.</summary>
+    public IEnumerable<AreaAnchor> Offers => Anchors.Where(IsOffered);
 
     /// <summary>The areas of this family that the board has.</summary>
     public abstract IEnumerable<MapDataSection> Sections { get; }
@@ -23,10 +30,26 @@ public abstract class MapToolAreaMenu(MapToolManager editor, MapToolLayer layer)
         Refresh();
     }
 
-    /// <summary>Shows what is offered at present, which needs the family's layer.</summary>
-    public void Refresh() => editor.ToggleShowLayer(layer, on: true);
+    /// <summary>Shows what is offered at present, which needs the family's layer, and says why when that is nothing.</summary>
+    public void Refresh()
+    {
+        editor.ToggleShowLayer(layer, on: true);
+        SayIfNoRoom();
+    }
+
+    /// <summary>Puts on the status line why no area of the present settings fits anywhere, if none does.</summary>
+    public void SayIfNoRoom()
+    {
+        if (!Offers.Any())
+            editor.SetMessageLog(NoRoom);
+    }
 
     public abstract MapDataSection? SectionAt(AreaAnchor anchor);
+
+    /// <summary>Why an area of the present settings fits nowhere on this board.</summary>
+    protected abstract string NoRoom { get; }
+
+    protected GoalTarget Mode => editor.Level.target;
 
     /// <summary>The area that the present settings would give there, if they suit that kind of anchor.</summary>
     public abstract MapDataSection? Draft(AreaAnchor anchor);
