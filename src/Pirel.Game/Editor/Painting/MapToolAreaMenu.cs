@@ -17,6 +17,8 @@ public abstract class MapToolAreaMenu(MapToolManager editor, MapToolLayer layer)
 
     protected MapBoardData Board => editor.Board;
 
+    protected GoalTarget Mode => editor.Level.target;
+
     /// <summary>Whether an area of the present settings can be put there, or one that is there taken away.</summary>
     public bool IsOffered(AreaAnchor anchor) => SectionAt(anchor) is not null || (Draft(anchor) is { } draft && Fits(draft));
 
@@ -48,8 +50,6 @@ public abstract class MapToolAreaMenu(MapToolManager editor, MapToolLayer layer)
 
     /// <summary>Why an area of the present settings fits nowhere on this board.</summary>
     protected abstract string NoRoom { get; }
-
-    protected GoalTarget Mode => editor.Level.target;
 
     /// <summary>The area that the present settings would give there, if they suit that kind of anchor.</summary>
     public abstract MapDataSection? Draft(AreaAnchor anchor);

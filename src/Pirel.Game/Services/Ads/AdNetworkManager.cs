@@ -8,7 +8,7 @@ public sealed class AdNetworkManager : ManagerSingleton<AdNetworkManager>
 
     private Action<bool>? eventAdClose;
 
-    /// <summary>The frame of the last level break. A way out of a level may ask more than once, all within its frame.</summary>
+    /// <summary>The frame in which the last level break was taken.</summary>
     private int breakFrame = -1;
 
     /// <summary>Whether breaks and the banner show nothing. Videos that the player asks for still play.</summary>

@@ -13,7 +13,7 @@ public sealed partial class AdsManager
 
     private bool IsTooSoon => Time.RealNow - lastTimeShowInterstital < adConfigData.timeIntervalInterstitial;
 
-    /// <summary>Whether ads are on, the last interstitial is long enough ago, and a network has one.</summary>
+    /// <summary>Whether ads are on, the last ad that covered the screen is long enough ago, and a network has one.</summary>
     public bool IsInterstitialAdsReady()
     {
         const string Gate = "@LOG_K2V IsInterstitialAdsReady";
