@@ -26,6 +26,8 @@ public sealed partial class MapToolManager
     public void OnSelectSlot(MapToolSlot slot)
     {
         string key = SelectedSpriteKey;
+        if (key == "")
+            mainMenu.Slots.ShownAreaMenu?.SayIfNoRoom();
         if (key == "" || (slot.IsNull && key != "SLOT"))
             return;
 

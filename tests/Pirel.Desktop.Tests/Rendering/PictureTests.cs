@@ -23,6 +23,25 @@ public sealed class PictureTests : IDisposable
         });
     }
 
+    [Theory]
+    [InlineData("goals/N0H")]
+    [InlineData("goals/N0V")]
+    [InlineData("goals/N0B")]
+    public void A_goal_of_any_colour_shows_every_colour(string goal)
+    {
+        // The gems' hues, from red round to purple.
+        float[] hues = [349, 30, 51, 138, 206, 275];
+        canvas.Box("Goal", 0, 0, 600, 600).Add(new Image { Sprite = Sprite.Named(goal), KeepsAspect = true });
+        using var picture = Take(new(640, 1138));
+
+        int[] shown = Array.ConvertAll(hues, hue => picture.Pixels.Count(pixel =>
+        {
+            pixel.ToHsv(out float h, out float saturation, out float value);
+            return saturation > 50 && value > 50 && Math.Abs((h - hue + 540) % 360 - 180) < 10;
+        }));
+        Assert.All(shown, count => Assert.True(count > 500, $"{goal}: {string.Join(", ", shown)}"));
+    }
+
     [Fact]
     public void A_wide_window_is_letterboxed_and_its_pixels_map_back_to_the_screen()
     {

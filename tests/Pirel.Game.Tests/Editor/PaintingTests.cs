@@ -227,6 +227,31 @@ public sealed class PaintingTests : IDisposable
         static RectNode Box(string name) => Assert.Single(Scene.FindAll<Widget>(), widget => widget.Node.Name == name).Box;
     }
 
+    [Fact]
+    public void A_moving_area_that_fits_nowhere_says_why_on_the_status_line()
+    {
+        const string Reason = "There is no room for a moving area of 2 by 2 that slides 2 to the right: an area may slide only "
+            + "onto cells that are off.";
+        bool IsSaid() => Scene.FindAll<Label>().Exists(label => label.Text == Reason && label.Node.Alpha > 0.5f);
+
+        game.Click("ImgMoving");
+        Assert.DoesNotContain(Scene.FindAll<Button>(), button => button.Node.Name.StartsWith("Anchor "));
+        Assert.True(IsSaid());
+
+        game.Run(5);
+        Assert.False(IsSaid());
+        game.Paint((3, 3));
+        Assert.True(IsSaid());
+
+        game.ClickAll("SLOT");
+        game.Paint((8, 8), (8, 7));
+        game.Run(5);
+        game.Click("ImgMoving");
+        game.Choose("Width", "1");
+        Assert.True(Scene.FindAll<Button>().Exists(button => button.Node.Name == "Anchor 6,8"));
+        Assert.DoesNotContain(game.Messages, message => message.StartsWith("There is no room for a moving area of 1"));
+    }
+
     private string[] Cells(params (int X, int Y)[] cells) => [.. cells.Select(cell => game.Cell(cell.X, cell.Y))];
 
     [Fact]

@@ -1,5 +1,6 @@
 using Pirel.Offline;
 using Pirel.Playtest;
+using static Pirel.Game.Tests.Samples;
 
 namespace Pirel.Game.Tests;
 
@@ -51,7 +52,7 @@ public sealed class AdvertisingTests : IDisposable
     }
 
     [Fact]
-    public void Every_third_break_is_a_video_and_interstitials_keep_their_distance()
+    public void Every_third_break_may_bring_a_video_and_every_ad_that_comes_unasked_keeps_its_distance()
     {
         game.Start();
         int gap = AdsManager.Instance.adConfigData.timeIntervalInterstitial;
@@ -65,11 +66,11 @@ public sealed class AdvertisingTests : IDisposable
             return shown;
         }
 
-        // One interstitial in two requests that pass the gate, and a video starts the count again: however the time gate
-        // falls, an interstitial comes at most once in three breaks, and never right after a video.
+        // An ad that comes unasked waits three breaks and a while after the last one, whichever kind either is: the break that
+        // comes too soon is not counted, and the video of a third break waits its turn as an interstitial does.
         Assert.Equal(
-            ["none", "interstitial", "video", "none", "none", "video", "none", "interstitial", "video"],
-            [Break(0), Break(1), Break(1), Break(1), Break(gap), Break(1), Break(1), Break(1), Break(1)]);
+            ["none", "none", "video", "none", "none", "none", "interstitial", "none", "none"],
+            [Break(0), Break(1), Break(1), Break(1), Break(gap), Break(1), Break(1), Break(gap), Break(1)]);
         Ads.SetNoAds();
         game.Start();
         Assert.Equal(["none", "none", "none"], [Break(0), Break(0), Break(0)]);
@@ -105,6 +106,7 @@ public sealed class AdvertisingTests : IDisposable
         whole.RunUntil(() => GameMain.main!.AcceptsMove);
         Assert.False(IsBannerUp);
 
+        ShowEveryInterstitial();
         GameMain.main!.OnPressButtonExit();
         whole.Popups.CurrentPopup!.OnEventOK();
         whole.RunUntil(() => App.Service<TipScreen>().Card is not null);
@@ -112,6 +114,88 @@ public sealed class AdvertisingTests : IDisposable
         whole.Click(Vector2.Zero);
         whole.AwaitScene(SceneType.Lobby);
         whole.RunUntil(() => IsBannerUp, seconds: 3);
+    }
+
+    [Fact]
+    public void Of_any_three_ways_out_of_a_level_one_at_most_brings_a_card_and_none_follows_a_watched_video()
+    {
+        using var whole = new HeadlessGame(new GameSetup { ShowsAds = true });
+        whole.AwaitLobby();
+        whole.AwaitVideo();
+
+        // However soon the breaks come, the count alone must space the cards out.
+        AdsManager.Instance.adConfigData.timeIntervalInterstitial = 0;
+        var tips = App.Service<TipScreen>();
+        TipCard? watched = null;
+        string shown = "none";
+        whole.Stepped += () =>
+        {
+            if (tips.Card is { Node.IsActive: true } card && card != watched)
+                shown = card.Seconds > 0 ? "video" : "interstitial";
+        };
+
+        string Leave(Action way, SceneType destination)
+        {
+            shown = "none";
+            way();
+            whole.Run(2);
+            while (tips.IsBusy)
+            {
+                whole.Run(6);
+                whole.PressKey(Key.Escape);
+            }
+
+            whole.AwaitScene(destination);
+            if (destination == SceneType.Game)
+                whole.Settle();
+            return shown;
+        }
+
+        void Win()
+        {
+            whole.StartLevel(new Sketch(TwoMoves) { Id = 1, Goals = "N1:3", Moves = 3 }.ToLevel());
+            whole.Swipe(3, 0, Side.Left);
+            whole.AwaitPopup<PopupGameStart>();
+        }
+
+        void Answer(string button)
+        {
+            whole.PressKey(Key.Escape);
+            var question = whole.AwaitPopup<PopupGameQuit>();
+            whole.Click(question.Node.FindAll<Button>().Single(each => each.Node.Name == button).Box);
+        }
+
+        void WatchForMoreMoves()
+        {
+            whole.Click("Next +3 moves");
+            whole.RunUntil(() => tips.Card is { IsWatchedOut: true });
+            (watched, shown) = (tips.Card, "none");
+            whole.PressKey(Key.Escape);
+        }
+
+        Assert.Equal(
+            ["none", "none", "video", "none", "none", "none", "interstitial", "none", "none"],
+            [
+                Leave(() => { Win(); whole.Click("Next"); }, SceneType.Game),
+                Leave(() => Answer("Retry"), SceneType.Game),
+                Leave(() => Answer("Quit"), SceneType.Lobby),
+                Leave(() => { Win(); whole.Click("Close"); }, SceneType.Lobby),
+                Leave(() => { Win(); WatchForMoreMoves(); }, SceneType.Game),
+                Leave(() => Answer("Quit"), SceneType.Lobby),
+                Leave(() => { Win(); whole.Click("Next"); }, SceneType.Game),
+                Leave(() => Answer("Retry"), SceneType.Game),
+                Leave(() => Answer("Quit"), SceneType.Lobby),
+            ]);
+        Assert.Equal(9, AdNetworkManager.Instance.interstitialCount);
+    }
+
+    [Theory]
+    [InlineData("ad-interstitial", 0)]
+    [InlineData("ad-rewarded", 5)]
+    public void The_pictures_of_the_cards_show_them(string shot, float seconds)
+    {
+        using var picture = Shots.All.Single(each => each.Name == shot).Stage();
+        Assert.Equal(seconds, App.Service<TipScreen>().Card?.Seconds);
     }
 
     [Fact]
@@ -228,7 +312,7 @@ public sealed class AdvertisingTests : IDisposable
         Assert.True(ads.ShowRewardAds());
     }
 
-    /// <summary>The built-in configuration shows one interstitial in two requests, where these tests want the first.</summary>
+    /// <summary>The built-in configuration shows one interstitial in three requests, where these tests want the first.</summary>
     private static void ShowEveryInterstitial() => AdsManager.Instance.adConfigData.counterIntervalShowInterstitial = 1;
 
     /// <summary>A network whose ads are always loaded and are watched out inside the call that shows them.</summary>

@@ -5,7 +5,8 @@ public static partial class Shots
     private static IEnumerable<Shot> Services =>
     [
         ServiceShot("ad-banner", show: null),
-        ServiceShot("ad-interstitial", () => AdNetworkManager.Instance.ShowInterstitalAd()),
+        // Straight from the network: a break's request waits its turn, and the first is never it.
+        ServiceShot("ad-interstitial", () => AdsManager.Instance.ShowInterstitialAd(EInterstitialAdNetwork.AdMob)),
         ServiceShot("ad-rewarded", () => AdNetworkManager.Instance.ShowRewardAVIAd()),
         ServiceShot("ad-rewarded-done", () => AdNetworkManager.Instance.ShowRewardAVIAd(), seconds: 6),
         ServiceShot("promotion-list", ShowPromotionList),

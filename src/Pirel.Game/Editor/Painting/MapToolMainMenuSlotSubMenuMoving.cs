@@ -10,6 +10,19 @@ public sealed class MapToolMainMenuSlotSubMenuMoving(MapToolManager editor) : Ma
 
     public override IEnumerable<MapDataSection> Sections => Board.listMovingSlot;
 
+    protected override string NoRoom =>
+        $"There is no room for a moving area of {sizeWidth} by {sizeHeight} that slides {movingCount} {Way}: an area may "
+        + "slide only onto cells that are off" + (Mode == GoalTarget.Digging ? ", and a digging board has none." : ".");
+
+    private string Way => direction switch
+    {
+        MovingDirection.Right => "to the right",
+        MovingDirection.Left => "to the left",
+        MovingDirection.Up => "up",
+        MovingDirection.Down => "down",
+        _ => "nowhere",
+    };
+
     public void OnChangedDirection(int index)
     {
         direction = (MovingDirection)index;

@@ -10,6 +10,9 @@ public sealed class MapToolMainMenuSlotSubMenuRotation(MapToolManager editor) : 
 
     public override IEnumerable<MapDataSection> Sections => Board.listRotationSlot;
 
+    protected override string NoRoom =>
+        $"There is no room for a rotating area of {size} by {size}: it must lie on the board, clear of the other areas.";
+
     public void OnChangedDirection(bool clockwise)
     {
         isClockwise = clockwise;

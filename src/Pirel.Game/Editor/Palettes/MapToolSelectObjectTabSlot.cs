@@ -15,6 +15,9 @@ public sealed class MapToolSelectObjectTabSlot(MapToolManager editor) : MapToolS
         _ => null,
     };
 
+    /// <summary>The area menu whose anchors are on the board, if any.</summary>
+    public MapToolAreaMenu? ShownAreaMenu => OpenItem is { } item && IsOpen(item) ? SubMenu : null;
+
     public override void OnShown() => SubMenu?.Refresh();
 
     /// <summary>An area menu stays open until another item is chosen.</summary>

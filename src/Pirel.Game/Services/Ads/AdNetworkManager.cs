@@ -8,6 +8,9 @@ public sealed class AdNetworkManager : ManagerSingleton<AdNetworkManager>
 
     private Action<bool>? eventAdClose;
 
+    /// <summary>The frame in which the last level break was taken.</summary>
+    private int breakFrame = -1;
+
     /// <summary>Whether breaks and the banner show nothing. Videos that the player asks for still play.</summary>
     public bool NoAds => Prefs.Guarded.GetBool(NoAdsKey);
 
@@ -46,10 +49,15 @@ public sealed class AdNetworkManager : ManagerSingleton<AdNetworkManager>
         if (NoAds)
             return false;
 
-        if (++interstitialCount % BreaksPerRewardedAd == 0)
-            ShowRewardAVIAd();
-        else
+        // The result's Next asks in the level and in the pop-up, a quit in the level twice: that is still one break.
+        if (Time.Frame == breakFrame)
+            return true;
+
+        breakFrame = Time.Frame;
+        if (++interstitialCount % BreaksPerRewardedAd != 0)
             ShowInterstitalAd();
+        else if (Ads.IsBreakVideoDue())
+            ShowRewardAVIAd();
         return true;
     }
 

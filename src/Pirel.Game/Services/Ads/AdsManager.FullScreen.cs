@@ -7,9 +7,13 @@ public sealed partial class AdsManager
 
     /// <summary>The requests that passed the gate since the last ad that covered the screen.</summary>
     private int countEventShowInterstitial;
+
+    /// <summary>When the last ad that covered the screen was shown, an interstitial or any video.</summary>
     private double lastTimeShowInterstital = LongAgo;
 
-    /// <summary>Whether ads are on, the last interstitial is long enough ago, and a network has one.</summary>
+    private bool IsTooSoon => Time.RealNow - lastTimeShowInterstital < adConfigData.timeIntervalInterstitial;
+
+    /// <summary>Whether ads are on, the last ad that covered the screen is long enough ago, and a network has one.</summary>
     public bool IsInterstitialAdsReady()
     {
         const string Gate = "@LOG_K2V IsInterstitialAdsReady";
@@ -20,7 +24,7 @@ public sealed partial class AdsManager
             return false;
         }
 
-        if (Time.RealNow - lastTimeShowInterstital < adConfigData.timeIntervalInterstitial)
+        if (IsTooSoon)
             return false;
 
         Log.Debug($"{Gate} 1");
@@ -51,17 +55,22 @@ public sealed partial class AdsManager
         }
 
         Log.Debug("@LOG_K2V AdsManager.ShowInterstitialAds Start");
-        if (!IsInterstitialAdsReady() || ++countEventShowInterstitial < adConfigData.counterIntervalShowInterstitial)
+        if (!IsInterstitialAdsReady() || !TakeTurn())
             return false;
         if (FirstThat(adConfigData.interstitialAdsOrder, ShowInterstitialAd) is not { } network)
             return false;
 
         Log.Debug($"@LOG_K2V AdsManager.ShowInterstitialAds AdNetwork:{network}");
         Report("ads_interstitial_show", From(network));
-        countEventShowInterstitial = 0;
-        lastTimeShowInterstital = Time.RealNow;
+        CoveredScreen();
         return true;
     }
+
+    /// <summary>
+    /// Counts a level break that would bring a video of itself, and tells whether its turn has come. Such a video covers the
+    /// screen as an interstitial does, so it waits for the same time and count.
+    /// </summary>
+    public bool IsBreakVideoDue() => !IsTooSoon && IsRewardAdsReady() && TakeTurn();
 
     public bool IsInterstitialAdReady(EInterstitialAdNetwork network) =>
         Attempt("IsInterstitialAdsReady ex:", () => network switch
@@ -93,8 +102,8 @@ public sealed partial class AdsManager
         if (FirstThat(adConfigData.rewardAdOrder, ShowRewardAd) is not { } network)
             return false;
 
-        // A video has covered the screen as well: the next interstitial waits for its whole count again.
-        countEventShowInterstitial = 0;
+        // A video covers the screen as well, asked for or not: the next ad that comes unasked waits its whole time and count.
+        CoveredScreen();
         Report("ads_reward_show", From(network));
         return true;
     }
@@ -112,6 +121,11 @@ public sealed partial class AdsManager
         !IsRemoveAds()
         && network == EVideoAdNetwork.EngineAds
         && Attempt("AdsManager.ShowVideoAd ex:", ShowVideoEngineAd);
+
+    /// <summary>Counts one more request that passed the gate; the answer is whether it is the one that may show an ad.</summary>
+    private bool TakeTurn() => ++countEventShowInterstitial >= adConfigData.counterIntervalShowInterstitial;
+
+    private void CoveredScreen() => (countEventShowInterstitial, lastTimeShowInterstital) = (0, Time.RealNow);
 
     private static void InterstitialClosed(EInterstitialAdNetwork network)
     {

@@ -36,9 +36,7 @@ internal static class AreaTemplates
 
     private static void Buttons(RectNode layer, MapToolAreaMenu menu)
     {
-        var anchors =
-            MapBoardData.Cells.SelectMany(cell => new AreaAnchor[] { new(cell.x, cell.y), new(cell.x, cell.y, IsGrid: true) });
-        var offers = anchors.Where(menu.IsOffered).Select(anchor => (anchor, menu.SectionAt(anchor) is not null));
+        var offers = menu.Offers.Select(anchor => (anchor, menu.SectionAt(anchor) is not null));
         layer.Rebuilds(() => offers, offered =>
         {
             var preview = layer.Fill("Preview");

@@ -27,10 +27,13 @@ public sealed class AdConfigData
     public VEKMopubConfigComponent? mopubConfigComponent { get; set; }
     public VEKIronSourceComponent? ironSourceComp { get; set; }
 
-    /// <summary>One interstitial is shown for this many requests that pass the gate; a video starts the count again.</summary>
+    /// <summary>
+    /// One ad that comes unasked, an interstitial or a level break's video, is shown for this many requests that pass the gate;
+    /// any video starts the count again.
+    /// </summary>
     public int counterIntervalShowInterstitial { get; set; } = 1;
 
-    /// <summary>The least time between two interstitials.</summary>
+    /// <summary>The least time from an ad that covered the screen, of either kind, to the next that comes unasked.</summary>
     public int timeIntervalInterstitial { get; set; } = 15;
 
     /// <summary>Shows the first banner that loads, unless the game has shown or hidden one itself.</summary>
