@@ -25,6 +25,9 @@ public sealed class PreferenceStore
         values = SafeFile.Read(path, Parse) ?? [];
     }
 
+    /// <summary>Whether the disk refused the last save, so that the changes wait for the next one.</summary>
+    public bool IsFailing { get; private set; }
+
     public bool HasKey(string key) => values.ContainsKey(key);
 
     public string GetString(string key, string fallback = "") => values.GetValueOrDefault(key) ?? fallback;
@@ -66,7 +69,7 @@ public sealed class PreferenceStore
             return;
 
         var content = JsonSerializer.SerializeToUtf8Bytes(values, FileFormat);
-        hasChanges = !SafeFile.TryWrite(path, seal?.Seal(content) ?? content);
+        hasChanges = IsFailing = !SafeFile.TryWrite(path, seal?.Seal(content) ?? content);
     }
 
     /// <summary>

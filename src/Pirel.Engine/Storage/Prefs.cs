@@ -19,6 +19,10 @@ public static class Prefs
     public static PreferenceStore Encrypted =>
         encrypted.Value ??= new(PathOf("encrypted.dat"), new EncryptedSeal(PreferenceKeys.Current.Encryption));
 
+    /// <summary>Whether the disk refused the last save of one of them. It clears once that one saves again.</summary>
+    public static bool IsFailing =>
+        plain.Value?.IsFailing == true || guarded.Value?.IsFailing == true || encrypted.Value?.IsFailing == true;
+
     /// <summary>Writes whatever is still waiting. The host calls it when the game is paused or ends.</summary>
     public static void SaveAll()
     {
