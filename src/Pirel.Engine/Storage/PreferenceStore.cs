@@ -61,7 +61,7 @@ public sealed class PreferenceStore
 
     /// <summary>
     /// Writes the changes now, or at the end of the open <see cref="Batch"/>. If the disk refuses them, the file stays as it was
-    /// and they are tried again with the next save.
+    /// and they are tried again with the next save of any store.
     /// </summary>
     public void Save()
     {
@@ -70,6 +70,8 @@ public sealed class PreferenceStore
 
         var content = JsonSerializer.SerializeToUtf8Bytes(values, FileFormat);
         hasChanges = IsFailing = !SafeFile.TryWrite(path, seal?.Seal(content) ?? content);
+        if (!IsFailing)
+            Prefs.SaveRefused();
     }
 
     /// <summary>

@@ -31,5 +31,15 @@ public static class Prefs
         encrypted.Value?.Save();
     }
 
+    /// <summary>A save went through, so the disk may now take what it refused the others.</summary>
+    internal static void SaveRefused()
+    {
+        foreach (var store in new[] { plain.Value, guarded.Value, encrypted.Value })
+        {
+            if (store is { IsFailing: true })
+                store.Save();
+        }
+    }
+
     private static string PathOf(string name) => Path.Combine(App.DataFolder, FolderName, name);
 }

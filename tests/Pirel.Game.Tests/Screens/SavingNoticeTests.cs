@@ -19,9 +19,16 @@ public sealed class SavingNoticeTests
             StrikeAndWatch(x);
         Assert.Equal([SavingNotice.NotSaved], seen);
 
+        // The options are kept apart from the stock, and once the disk takes them it is given the stock again too.
         Array.ForEach(drafts, draft => Directory.Delete(draft));
-        for (int x = 3; x < 6; x++)
-            StrikeAndWatch(x);
+        table.Click("icons/gear");
+        table.AwaitPopup<PopupSetting>();
+        for (int i = 0; i < 2; i++)
+        {
+            table.Click("Music");
+            Watch();
+        }
+
         Assert.Equal([SavingNotice.NotSaved, SavingNotice.SavedAgain], seen);
         Assert.False(Prefs.IsFailing);
 
@@ -29,6 +36,11 @@ public sealed class SavingNoticeTests
         void StrikeAndWatch(int x)
         {
             table.Hammer(x, 0);
+            Watch();
+        }
+
+        void Watch()
+        {
             for (int frame = 0; frame < LongestNotice * table.TargetFrameRate; frame++)
             {
                 table.Step();
