@@ -25,6 +25,9 @@ public sealed class PreferenceStore
         values = SafeFile.Read(path, Parse) ?? [];
     }
 
+    /// <summary>Whether the disk refused the last save, so that the changes wait for the next one.</summary>
+    public bool IsFailing { get; private set; }
+
     public bool HasKey(string key) => values.ContainsKey(key);
 
     public string GetString(string key, string fallback = "") => values.GetValueOrDefault(key) ?? fallback;
@@ -58,7 +61,7 @@ public sealed class PreferenceStore
 
     /// <summary>
     /// Writes the changes now, or at the end of the open <see cref="Batch"/>. If the disk refuses them, the file stays as it was
-    /// and they are tried again with the next save.
+    /// and they are tried again with the next save of any store.
     /// </summary>
     public void Save()
     {
@@ -66,7 +69,9 @@ public sealed class PreferenceStore
             return;
 
         var content = JsonSerializer.SerializeToUtf8Bytes(values, FileFormat);
-        hasChanges = !SafeFile.TryWrite(path, seal?.Seal(content) ?? content);
+        hasChanges = IsFailing = !SafeFile.TryWrite(path, seal?.Seal(content) ?? content);
+        if (!IsFailing)
+            Prefs.SaveRefused();
     }
 
     /// <summary>

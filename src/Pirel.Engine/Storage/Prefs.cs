@@ -19,12 +19,26 @@ public static class Prefs
     public static PreferenceStore Encrypted =>
         encrypted.Value ??= new(PathOf("encrypted.dat"), new EncryptedSeal(PreferenceKeys.Current.Encryption));
 
+    /// <summary>Whether the disk refused the last save of one of them. It clears once that one saves again.</summary>
+    public static bool IsFailing =>
+        plain.Value?.IsFailing == true || guarded.Value?.IsFailing == true || encrypted.Value?.IsFailing == true;
+
     /// <summary>Writes whatever is still waiting. The host calls it when the game is paused or ends.</summary>
     public static void SaveAll()
     {
         plain.Value?.Save();
         guarded.Value?.Save();
         encrypted.Value?.Save();
+    }
+
+    /// <summary>A save went through, so the disk may now take what it refused the others.</summary>
+    internal static void SaveRefused()
+    {
+        foreach (var store in new[] { plain.Value, guarded.Value, encrypted.Value })
+        {
+            if (store is { IsFailing: true })
+                store.Save();
+        }
     }
 
     private static string PathOf(string name) => Path.Combine(App.DataFolder, FolderName, name);

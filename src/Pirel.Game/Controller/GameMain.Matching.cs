@@ -11,6 +11,8 @@ public sealed partial class GameMain
 
     public Hints Hints => field ??= new(this);
 
+    public CascadeBound Cascade { get; } = new();
+
     public int GetMovementID() => ++lastMovementId;
 
     public void SetBestMovesNull() => Hints.Forget();

@@ -40,6 +40,9 @@ public abstract partial class Chip : AnimationObject
     /// <summary>A rolling pearl left it behind, and it only borrows its cell.</summary>
     public bool isCandyMix;
 
+    /// <summary>Made after a cascade ran too long: it takes another colour rather than stand in a line.</summary>
+    public bool givesWay;
+
     public bool isLockOnCrowMove;
     public MagicalCrow? targetAttakMagicCrow;
 
@@ -102,7 +105,7 @@ public abstract partial class Chip : AnimationObject
     {
         (velocity, movementID, targetAttakMagicCrow) = (1, 0, null);
         canMove = IsVisible = true;
-        destroing = isCombineBomb = isCandyMix = isLockOnCrowMove = isPlayingClickAnimation = IsHinting = false;
+        destroing = isCombineBomb = isCandyMix = givesWay = isLockOnCrowMove = isPlayingClickAnimation = IsHinting = false;
         (impulse, impulsParent) = (Vector3.Zero, null);
         StopBounceEffect();
         Node.Scale = Vector2.One;

@@ -19,6 +19,7 @@ public static class PirelGame
         managers.Child("Banners").Add<BannerManager>();
         managers.Child("Player").Add<PlayerDataManager>();
         managers.Child("UI").Add<UIManager>();
+        managers.Child("Saves").Add<SavingNotice>();
         return managers;
     }
 

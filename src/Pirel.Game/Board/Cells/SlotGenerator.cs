@@ -26,7 +26,10 @@ public sealed class SlotGenerator(Slot slot) : Component
         if (entering is not null)
             return;
 
-        entering = Board.dicGeneratorSpecialDrop.TryGetValue(slot.Coordinates, out var table) ? Draw(table) : NextOfList();
+        if (game.Cascade.IsReached)
+            entering = CascadeBound.MakePiece(slot, SpawnPosition);
+        else
+            entering = Board.dicGeneratorSpecialDrop.TryGetValue(slot.Coordinates, out var table) ? Draw(table) : NextOfList();
         Board.SetChipPositionNextDownChip(slot.x, slot.y);
         game.isJustGenerateChip = true;
     }

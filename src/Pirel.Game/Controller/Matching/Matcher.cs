@@ -17,9 +17,12 @@ internal sealed class Matcher(GameMain game)
         {
             if ((game.isPlaying || game.isBonusTime) && Board.slotGroup.IsAlive())
             {
+                game.Cascade.Defuse();
                 MatchAnalysis.FindSolutions(ready);
                 if (ready.Count > 0)
                     MatchSolution(ready.MaxBy(match => match.potential)!);
+                else if (game.CanIWait())
+                    game.Cascade.Rest();
             }
 
             yield return Wait.Frame;
@@ -29,6 +32,7 @@ internal sealed class Matcher(GameMain game)
     private void MatchSolution(Solution match)
     {
         game.EventCounter();
+        game.Cascade.CountMatch();
 
         List<Slot> cells = [.. match.Cells().Select(cell => Board.GetSlot(cell)!)];
         var newest = cells.MaxBy(cell => cell.GetChip()!.movementID)!;

@@ -1,0 +1,78 @@
+namespace Pirel.Game;
+
+/// <summary>
+/// Ends a cascade that the refills would feed for ever, as weights or drop tables of one colour do. Once matches have gone on
+/// without the board coming to rest for longer than any level of the campaign comes near, the generators make only plain
+/// pieces for the rest of the level, and such a piece that stands in a line takes a colour that makes none. Every match after
+/// that uses up pieces that were there before, so the cascade ends.
+/// </summary>
+public sealed class CascadeBound
+{
+    /// <summary>
+    /// Game time without rest. In the campaign a turn's matches rest within 10 s, and a wave of the bonus within 20 s.
+    /// </summary>
+    public const float MostSeconds = 45;
+
+    private double restedAt = Time.Now;
+    private bool isAtRest = true;
+
+    /// <summary>Whether the generators make pieces that give way.</summary>
+    public bool IsReached { get; private set; }
+
+    private static BoardManager Board => BoardManager.main;
+
+    /// <summary>The board is quiet and nothing is ready to match: the pieces made so far are ordinary ones now.</summary>
+    public void Rest()
+    {
+        restedAt = Time.Now;
+        if (isAtRest)
+            return;
+
+        isAtRest = true;
+        foreach (var cell in Board.Slots)
+            cell.GetChip()?.givesWay = false;
+    }
+
+    public void CountMatch()
+    {
+        isAtRest = false;
+        if (IsReached || Time.Now - restedAt < MostSeconds)
+            return;
+
+        IsReached = true;
+        Log.Warning($"Level {MapData.main.gid}: matches went on for {MostSeconds} s without rest, so from now on the generators "
+            + "make plain pieces, and one that lands in a line takes a colour that makes none.");
+    }
+
+    /// <summary>Gives each piece that gives way and stands in a line a colour that no neighbour has.</summary>
+    public void Defuse()
+    {
+        if (!IsReached)
+            return;
+
+        foreach (var cell in Board.Slots)
+        {
+            if (cell.GetChip() is { givesWay: true } piece && piece.IsMatchable() && cell.slotForChip.MatchAnaliz() is not null)
+                Recolour(cell, piece);
+        }
+    }
+
+    /// <summary>A plain piece that gives way, in the board's own colours.</summary>
+    public static Chip? MakePiece(Slot cell, Vector3 position)
+    {
+        var piece = Board.GetNewSimpleChip(cell.x, cell.y, position);
+        piece?.givesWay = true;
+        return piece;
+    }
+
+    /// <summary>One of the board's colours where one is free; there are more colours than neighbours.</summary>
+    private static void Recolour(Slot cell, Chip piece)
+    {
+        var beside = Utils.straightSides.Select(side => cell[side]?.GetChip()?.id ?? Chip.NoColour).ToHashSet();
+        var own = Board.boardData.dropRandomChipColor.Distinct().Where(colour => !beside.Contains(colour)).ToList();
+        int colour = own.Count > 0 ? Rand.Pick(own) : Enumerable.Range(0, Chip.ColourCount).First(c => !beside.Contains(c));
+
+        GamePools.PoolGameBlocks.Despawn(piece.Node);
+        Board.GetNewSimpleChip(cell.x, cell.y, cell.Position, colour)!.givesWay = true;
+    }
+}
