@@ -26,6 +26,7 @@ public sealed unsafe partial class GameWindow : IDisposable
 
         // Through XInput2 a quick click arrives twice wherever the window manager catches clicks and passes them on.
         SDL_SetHint("SDL_VIDEO_X11_XINPUT2", "0");
+        PassOverAbsentWayland();
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy" or "evdev")
             throw new PlatformException($"{title} needs a display, and found none.");
 
@@ -60,6 +61,22 @@ public sealed unsafe partial class GameWindow : IDisposable
             SDL_free(locales);
             return language ?? "en";
         }
+    }
+
+    /// <summary>
+    /// SDL tries Wayland first, and Wayland's library complains on the terminal where the session has no runtime folder. So
+    /// Wayland is tried only where a Wayland display is named. The user's own choice of drivers, SDL_VIDEO_DRIVER, goes before
+    /// this hint.
+    /// </summary>
+    private static void PassOverAbsentWayland()
+    {
+        if (!OperatingSystem.IsLinux() || Environment.GetEnvironmentVariable("WAYLAND_DISPLAY") is { Length: > 0 })
+            return;
+
+        // The drivers that SDL would try of itself, in its order; the others it takes only when asked by name.
+        string[] unasked = ["wayland", "offscreen", "dummy", "evdev"];
+        var drivers = Enumerable.Range(0, SDL_GetNumVideoDrivers()).Select(SDL_GetVideoDriver).Where(name => !unasked.Contains(name));
+        SDL_SetHint(SDL_HINT_VIDEO_DRIVER, string.Join(',', drivers));
     }
 
     /// <summary>Shows the message in a box and waits for its button. Where there is no display it shows nothing.</summary>
