@@ -43,7 +43,7 @@ public static class Launcher
     }
 
     /// <summary>Says why the game cannot start on the terminal, and in a box for one who started it from a launcher.</summary>
-    private static void Refuse(string reason)
+    public static void Refuse(string reason)
     {
         Console.Error.WriteLine(reason);
         GameWindow.ShowError($"{Title} cannot start", reason);
