@@ -79,9 +79,20 @@ public sealed unsafe partial class GameWindow : IDisposable
         SDL_SetHint(SDL_HINT_VIDEO_DRIVER, string.Join(',', drivers));
     }
 
-    /// <summary>Shows the message in a box and waits for its button. Where there is no display it shows nothing.</summary>
-    public static void ShowError(string title, string message) =>
-        SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, title, Wrapped(message), null);
+    /// <summary>
+    /// Shows the message in a box and waits for its button. Where there is no display, or SDL's own library cannot be loaded,
+    /// it shows nothing.
+    /// </summary>
+    public static void ShowError(string title, string message)
+    {
+        try
+        {
+            SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, title, Wrapped(message), null);
+        }
+        catch (DllNotFoundException)
+        {
+        }
+    }
 
     /// <summary>Breaks a message into lines between words: some systems' boxes grow as wide as the longest line.</summary>
     private static string Wrapped(string message)
