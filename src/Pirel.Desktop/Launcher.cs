@@ -59,7 +59,7 @@ public static class Launcher
     }
 
     /// <summary>The line for the user where the machine or the install explains the failure; null where it is the game's own.</summary>
-    private static string? Refusal(Exception error) => error switch
+    internal static string? Refusal(Exception error) => error switch
     {
         DataFolderException or PlatformException => error.Message,
         DllNotFoundException lack => $"A library that {Title} needs cannot be loaded: {Cause(lack)}",
