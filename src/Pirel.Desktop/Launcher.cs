@@ -17,11 +17,15 @@ public static class Launcher
     /// <returns>The process's exit code.</returns>
     public static int Run(StartMode mode, string? dataFolder, string? levelsFolder)
     {
+        LogFile? log = null;
         try
         {
             dataFolder ??= DataFolderLock.DefaultFolder(Title);
             using var claim = DataFolderLock.Acquire(dataFolder);
-            using var log = new LogFile(dataFolder);
+            log = new LogFile(dataFolder);
+            if (!Directory.Exists(Resources.Folder))
+                throw new PlatformException(Damaged(Resources.Folder));
+
             var offline = new OfflineOptions
             {
                 Settings = SettingsFiles.Read(dataFolder, log.Write),
@@ -35,18 +39,46 @@ public static class Launcher
             window.Run(host);
             return 0;
         }
-        catch (Exception error) when (error is DataFolderException or PlatformException)
+        catch (Exception error) when (Refusal(error) is { } reason)
         {
-            Refuse(error.Message);
+            log?.Keep(new(LogLevel.Error, reason));
+            Refuse(reason);
             return 1;
+        }
+        finally
+        {
+            log?.Dispose();
         }
     }
 
     /// <summary>Says why the game cannot start on the terminal, and in a box for one who started it from a launcher.</summary>
-    private static void Refuse(string reason)
+    public static void Refuse(string reason)
     {
         Console.Error.WriteLine(reason);
         GameWindow.ShowError($"{Title} cannot start", reason);
+    }
+
+    /// <summary>The line for the user where the machine or the install explains the failure; null where it is the game's own.</summary>
+    internal static string? Refusal(Exception error) => error switch
+    {
+        DataFolderException or PlatformException => error.Message,
+        DllNotFoundException lack => $"A library that {Title} needs cannot be loaded: {Cause(lack)}",
+        FileNotFoundException { FileName: { } path } when path.StartsWith(Resources.Folder, StringComparison.Ordinal) => Damaged(path),
+        TypeInitializationException { InnerException: { } cause } => Refusal(cause),
+        AggregateException { InnerExceptions: [var first, ..] } => Refusal(first),
+        _ => null,
+    };
+
+    private static string Damaged(string path) => $"{Title} is damaged: {path} is missing. Install it again.";
+
+    /// <summary>
+    /// The loader tells of every place where it looked for the library. Of those, the one that holds a file says why that file
+    /// failed, such as that the system's C library is too old for it.
+    /// </summary>
+    private static string Cause(DllNotFoundException lack)
+    {
+        string[] lines = lack.Message.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+        return lines.Skip(1).FirstOrDefault(line => !line.EndsWith("No such file or directory", StringComparison.Ordinal)) ?? lines[0];
     }
 
     public static HostOptions WindowOptions(GameWindow window, string dataFolder, OfflineOptions offline)

@@ -18,7 +18,15 @@ command.Validators.Add(given =>
 });
 command.SetAction(given => Launcher.Run(ModeOf(given), given.GetValue(dataDir)?.FullName, given.GetValue(levels)?.FullName));
 
-return command.Parse(args).Invoke();
+// Older macOS add a process serial number to a program's first open from the Finder, which the game has no use for.
+var parsed = command.Parse(args.Where(arg => !arg.StartsWith("-psn_", StringComparison.Ordinal)).ToArray());
+if (parsed.Errors.Count > 0)
+{
+    Launcher.Refuse(string.Join(' ', parsed.Errors.Select(error => error.Message)));
+    return 1;
+}
+
+return parsed.Invoke();
 
 StartMode ModeOf(ParseResult given)
 {

@@ -26,6 +26,7 @@ public sealed unsafe partial class GameWindow : IDisposable
 
         // Through XInput2 a quick click arrives twice wherever the window manager catches clicks and passes them on.
         SDL_SetHint("SDL_VIDEO_X11_XINPUT2", "0");
+        PassOverAbsentWayland();
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy" or "evdev")
             throw new PlatformException($"{title} needs a display, and found none.");
 
@@ -62,9 +63,36 @@ public sealed unsafe partial class GameWindow : IDisposable
         }
     }
 
-    /// <summary>Shows the message in a box and waits for its button. Where there is no display it shows nothing.</summary>
-    public static void ShowError(string title, string message) =>
-        SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, title, Wrapped(message), null);
+    /// <summary>
+    /// SDL tries Wayland first, and Wayland's library complains on the terminal where the session has no runtime folder. So
+    /// Wayland is tried only where a Wayland display is named. The user's own choice of drivers, SDL_VIDEO_DRIVER, goes before
+    /// this hint.
+    /// </summary>
+    private static void PassOverAbsentWayland()
+    {
+        if (!OperatingSystem.IsLinux() || Environment.GetEnvironmentVariable("WAYLAND_DISPLAY") is { Length: > 0 })
+            return;
+
+        // The drivers that SDL would try of itself, in its order; the others it takes only when asked by name.
+        string[] unasked = ["wayland", "offscreen", "dummy", "evdev"];
+        var drivers = Enumerable.Range(0, SDL_GetNumVideoDrivers()).Select(SDL_GetVideoDriver).Where(name => !unasked.Contains(name));
+        SDL_SetHint(SDL_HINT_VIDEO_DRIVER, string.Join(',', drivers));
+    }
+
+    /// <summary>
+    /// Shows the message in a box and waits for its button. Where there is no display, or SDL's own library cannot be loaded,
+    /// it shows nothing.
+    /// </summary>
+    public static void ShowError(string title, string message)
+    {
+        try
+        {
+            SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, title, Wrapped(message), null);
+        }
+        catch (DllNotFoundException)
+        {
+        }
+    }
 
     /// <summary>Breaks a message into lines between words: some systems' boxes grow as wide as the longest line.</summary>
     private static string Wrapped(string message)

@@ -16,6 +16,12 @@ public sealed class LogFile(string dataFolder) : IDisposable
     {
         if (entry.Level == LogLevel.Error)
             Console.Error.WriteLine(entry);
+        Keep(entry);
+    }
+
+    /// <summary>Writes the entry to the file alone, for one that the terminal is told in its own words.</summary>
+    public void Keep(LogEntry entry)
+    {
         if (entry.Level == LogLevel.Debug || file is null || file.Position > LargestSize)
             return;
 

@@ -22,6 +22,7 @@ internal sealed unsafe class Speaker : IDisposable
     public static Speaker? TryOpen(out string lack)
     {
         QuietAlsa();
+        QuietPipeWire();
         lack = "";
         if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
         {
@@ -73,6 +74,16 @@ internal sealed unsafe class Speaker : IDisposable
         // The library stays loaded for the rest of the run, as the handler must.
         ((delegate* unmanaged[Cdecl]<delegate* unmanaged[Cdecl]<IntPtr, int, IntPtr, int, IntPtr, void>, int>)setHandler)(
             &DropAlsaMessage);
+    }
+
+    /// <summary>
+    /// PipeWire's library prints its warnings to the terminal, such as that it has no configuration where no sound server
+    /// runs. Its log level is read from the environment, which is set here for this process unless the user set it.
+    /// </summary>
+    private static void QuietPipeWire()
+    {
+        if (OperatingSystem.IsLinux())
+            SDL_setenv_unsafe("PIPEWIRE_DEBUG", "0", 0);
     }
 
     /// <summary>The library's handler takes more arguments after the format; they go unread.</summary>

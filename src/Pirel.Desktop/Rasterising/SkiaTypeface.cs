@@ -97,6 +97,6 @@ public sealed class SkiaTypeface : ITypeface
     private static SKTypeface Load(FontWeight weight)
     {
         string path = Path.Combine(Resources.Folder, "fonts", $"OpenSans-{weight}.ttf");
-        return SKTypeface.FromFile(path) ?? throw new FileNotFoundException($"The font {path} cannot be read.");
+        return SKTypeface.FromFile(path) ?? throw new FileNotFoundException($"The font {path} cannot be read.", path);
     }
 }
