@@ -56,6 +56,25 @@ public sealed class BundleTests : IDisposable
     }
 
     [Fact]
+    public void A_second_try_pressed_twice_never_counts_past_the_total()
+    {
+        var manager = Open("""{"dependencies":{"cave":["rocks"],"rocks":["base"]}}""", "rocks", "base");
+        var dialog = Scene.Load(() => NoticeTemplates.DownloadDialog(new Canvas("Screen", SortingLayer.Popup)));
+        List<string> shown = [];
+        data.Host.Stepped += () => shown.Add(dialog.TextProgress.Text.Split('%')[1]);
+        dialog.SetData(episodeNo: 2, "cave", enableCloseButton: false);
+        data.Host.WaitForWeb(() => dialog.ObjRetryButton.IsActive);
+
+        server.Serve($"/{BundleManager.PlatformName}/cave", Samples.Bundle("name.txt", "cave"));
+        dialog.OnPressButtonRetry();
+        data.Host.Step();
+        dialog.OnPressButtonRetry();
+        data.Host.WaitForWeb(() => manager.IsBundleLoaded("cave"));
+        data.Host.Run(0.1f);
+        Assert.Equal(["(1/3)", "(2/3)", "(3/3)"], shown.Distinct().Order());
+    }
+
+    [Fact]
     public void A_failed_download_ends_unloaded()
     {
         var manager = Open("{}");

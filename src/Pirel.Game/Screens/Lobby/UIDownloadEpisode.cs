@@ -42,7 +42,11 @@ public sealed class UIDownloadEpisode : Component
         FillIcon(value);
         TextProgress.Text = $"{(int)(value * 100)} %";
         if (totalDependencyFileCount > 1)
-            TextProgress.Text += $"({currentDownloadBundleIndex + 1}/{totalDependencyFileCount})";
+        {
+            // A try pressed again while the last one still loads leaves that load counting too, so the count stops at the total.
+            int file = Math.Min(currentDownloadBundleIndex + 1, totalDependencyFileCount);
+            TextProgress.Text += $"({file}/{totalDependencyFileCount})";
+        }
     }
 
     public void SetStateStart()
