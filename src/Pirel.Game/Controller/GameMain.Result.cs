@@ -85,19 +85,9 @@ public sealed partial class GameMain
             return;
         }
 
-        bonus?.Silence();
-        Sound.StopMusic();
-        TearDown();
-        LevelReports.TimeSpent(SceneType.Game);
-        if (IsTestPlay)
-            BackToMapTool();
-        else if (Level.gid >= ServerDataTable.MAX_LEVEL)
-            SwitchTo(SceneType.Lobby);
-        else
-            PlayCurrentLevel();
-
+        GoOnFromWin();
         if (AdNetworkManager.Instance.ShowInterstitialAdOrRewardAd())
-            AppEventManager.Instance.SendAppEventShowIntetstitialAD(AppEventManager.AdAccessedBy.Level_Clear_Click_Next_Button);
+            SayBreakFromNext();
     }
 
     public void OnEventWinPopupClose()
@@ -160,19 +150,46 @@ public sealed partial class GameMain
     private void ExplainDeadBoard() => PopupManager.Instance.OpenCommonPopup(
         PopupType.PopupCommonInfo, "No Moves", "There is no match left to make on this board.", PopupOpenLose, PopupOpenLose);
 
+    /// <summary>
+    /// Asked between the press of Next and leaving. The result pop-up has taken the level break with that press, so the answer
+    /// only leaves.
+    /// </summary>
     private void AskForRating()
     {
         Prefs.Plain.SetInt(RatingKey, 1);
         PopupManager.Instance.OpenCommonPopup(
-            PopupType.PopupCommonYesNo, "Rating", "show your love by giving us 5 stars!",
-            OnEventWinPopupNext, Rate, OnEventWinPopupNext);
+            PopupType.PopupCommonYesNo, "Rating", "show your love by giving us 5 stars!", GoOn, Rate, GoOn);
+
+        void GoOn()
+        {
+            GoOnFromWin();
+            if (!AdNetworkManager.Instance.NoAds)
+                SayBreakFromNext();
+        }
 
         void Rate()
         {
-            OnEventWinPopupNext();
+            GoOn();
             SocialManager.Instance.OpenRateGame();
         }
     }
+
+    private void GoOnFromWin()
+    {
+        bonus?.Silence();
+        Sound.StopMusic();
+        TearDown();
+        LevelReports.TimeSpent(SceneType.Game);
+        if (IsTestPlay)
+            BackToMapTool();
+        else if (Level.gid >= ServerDataTable.MAX_LEVEL)
+            SwitchTo(SceneType.Lobby);
+        else
+            PlayCurrentLevel();
+    }
+
+    private static void SayBreakFromNext() =>
+        AppEventManager.Instance.SendAppEventShowIntetstitialAD(AppEventManager.AdAccessedBy.Level_Clear_Click_Next_Button);
 
     private static void PlayCurrentLevel()
     {

@@ -38,6 +38,9 @@ public sealed class LevelResultTests
         if (isAsked)
             table.Popups.CurrentPopup!.OnEventNegative();
         table.RunUntil(() => !won.IsAlive(), seconds: 5);
+
+        // The question comes between the press of Next and leaving, which are still one break.
+        Assert.Equal(1, AdNetworkManager.Instance.interstitialCount);
     }
 
     [Theory]

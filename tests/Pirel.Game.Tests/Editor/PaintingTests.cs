@@ -243,6 +243,13 @@ public sealed class PaintingTests : IDisposable
         game.Paint((3, 3));
         Assert.True(IsSaid());
 
+        // Off cells would not help an area that with its slide is longer than the board.
+        game.Choose("Distance", "8");
+        Assert.Equal(
+            "There is no room for a moving area of 2 by 2 that slides 8 to the right: it would slide off the board.",
+            game.Messages[^1]);
+        game.Choose("Distance", "2");
+
         game.ClickAll("SLOT");
         game.Paint((8, 8), (8, 7));
         game.Run(5);

@@ -11,8 +11,17 @@ public sealed class MapToolMainMenuSlotSubMenuMoving(MapToolManager editor) : Ma
     public override IEnumerable<MapDataSection> Sections => Board.listMovingSlot;
 
     protected override string NoRoom =>
-        $"There is no room for a moving area of {sizeWidth} by {sizeHeight} that slides {movingCount} {Way}: an area may "
-        + "slide only onto cells that are off" + (Mode == GoalTarget.Digging ? ", and a digging board has none." : ".");
+        $"There is no room for a moving area of {sizeWidth} by {sizeHeight} that slides {movingCount} {Way}: "
+        + (LeavesTheBoard ? "it would slide off the board."
+            : "an area may slide only onto cells that are off" + (Mode == GoalTarget.Digging ? ", and a digging board has none." : "."));
+
+    /// <summary>The area and the way it slides are longer than the board, wherever it is anchored.</summary>
+    private bool LeavesTheBoard => direction switch
+    {
+        MovingDirection.Right or MovingDirection.Left => sizeWidth + movingCount > MapData.MaxWidth,
+        MovingDirection.Up or MovingDirection.Down => sizeHeight + movingCount > MapData.MaxHeight,
+        _ => false,
+    };
 
     private string Way => direction switch
     {
