@@ -3,47 +3,49 @@ using System.Runtime.InteropServices;
 namespace Pirel.Desktop;
 
 /// <summary>
-/// One strip of the frame across frames. It keeps its pixels under the first of its quads that changed since the last frame,
-/// and lays each run of quads above that have settled as one layer, which it keeps while they stay as they are: what stands
-/// still below, between and above what moves, as a screen under a pop-up, a wheel between its blinking lamps and a button
-/// that breathes, is then drawn once, and what a layer covers not at all. Where the first change comes and goes, it keeps the
-/// pixels under both places it comes to. Only the columns where something changed are drawn again.
+/// One strip of the frame across frames, drawn so that each frame is exactly the frame drawn afresh. It draws only the blocks
+/// of columns whose quads changed (<see cref="ChangedBlocks"/>); there it starts from the pixels it kept under the first quad
+/// that changed (<see cref="Under"/>), and lays the runs of quads above that have stood still as layers, where a layer is
+/// exact (<see cref="Layer"/>). What it keeps decides only how much it draws, never what: each is taken up only where it
+/// holds the very quads of this frame.
 /// </summary>
 internal sealed unsafe class KeptStrip : IDisposable
 {
     /// <summary>
-    /// How many frames a quad that changed is drawn by itself before it can join a layer: one that changes every few frames,
-    /// as a button that breathes in steps of a pixel, would otherwise have its layer laid again in each of them.
+    /// How many frames a quad stands as it is before it joins a layer: one that changes every few frames, as a button that
+    /// breathes in steps of a pixel, would otherwise have its layer drawn again in each of them.
     /// </summary>
     private const int SettlingFrames = 30;
 
+    /// <summary>How far ahead in the last frame's list a quad is looked for, to find how long it has stood.</summary>
+    private const int LookAhead = 8;
+
     private const int MostLayers = 3;
 
-    private readonly Under low = new();
-    private readonly Under high = new();
-    private readonly List<(int Bottom, int Top)> runs = [];
+    private readonly ChangedBlocks blocks = new();
+    private readonly Under under = new();
     private readonly List<Layer> layers = [];
 
-    /// <summary>This frame's layers, one for each run.</summary>
-    private readonly List<Layer?> laid = [];
+    /// <summary>This frame's runs of quads that a layer lays, from the bottom up.</summary>
+    private readonly List<(int Bottom, int Top, Layer Layer)> runs = [];
+    private readonly List<(int Left, int Right)> drawn = [];
     private List<Quad> last = [];
     private List<Quad> now = [];
 
     /// <summary>For each quad of the last frame and of this one, how many frames it has stood as it is.</summary>
     private int[] lastAges = [];
     private int[] ages = [];
-
-    /// <summary>For each quad of the last frame, whether it stands in this one too.</summary>
-    private bool[] isMatched = [];
     private int frame;
-    private bool hasDrawn;
+
+    /// <summary>Whether the target shows what the last frame drew.</summary>
+    private bool isShown;
+
+    /// <summary>Lets the next frame draw every column, as the window may no longer show what this one drew.</summary>
+    public void Forget() => isShown = false;
 
     /// <param name="buffer">The strip's pixels, which it fills where it draws.</param>
-    /// <returns>
-    /// The columns it drew. After the first frame, these are only those where a quad came, went or changed since the last,
-    /// so the target must still show the rest as it was drawn then.
-    /// </returns>
-    public (int Left, int Right) Draw(uint* buffer, int stride, PixelRect area, List<Quad> quads, uint background)
+    /// <returns>The columns it drew: the target must still show the rest as the last frame drew it.</returns>
+    public List<(int Left, int Right)> Draw(uint* buffer, int stride, PixelRect area, List<Quad> quads, uint background)
     {
         now.Clear();
         foreach (ref readonly var quad in CollectionsMarshal.AsSpan(quads))
@@ -54,116 +56,76 @@ internal sealed unsafe class KeptStrip : IDisposable
 
         frame++;
         Age();
-        var (left, right) = hasDrawn ? Changed(area) : (area.Left, area.Right);
-        if (left >= right)
-        {
-            (last, now) = (now, last);
-            (lastAges, ages) = (ages, lastAges);
-            return (0, 0);
-        }
+        drawn.Clear();
+        if (!isShown)
+            blocks.FindAll(area);
+        if (!isShown || blocks.Find(last, now, area))
+            DrawChanged(buffer, stride, area, background);
 
-        var from = high.Fits(now) ? high : low.Fits(now) ? low : null;
-        int start = from?.Quads.Count ?? 0;
-
-        // What has not changed since the last frame is likely to stay as it is.
-        int still = SharedStart(last, now);
-        int first = Math.Max(still, start);
-        FindRuns(first);
-
-        // Something that changes now and then under something that changes every frame, as a gem that moves now and then
-        // under blinking lamps, would move the kept pixels down and up again: the high ones are kept again where they were, while
-        // they serve, and the first change moves the low ones. They are kept between layers, never inside one.
-        int again = from != high && high.Served && high.Quads.Count > first && !IsInRun(high.Quads.Count)
-            ? high.Quads.Count
-            : -1;
-        if (from != high && again < 0)
-            high.Quads.Clear();
-
-        var keeper = from == high || (from == low && again < 0) ? high : low;
-
-        // What is kept is kept whole.
-        if (still > start || again >= 0)
-            (left, right) = (area.Left, area.Right);
-
-        var columns = area with { Left = left, Right = right };
-        var pixels = new Span<uint>(buffer, stride * Compositor.StripHeight);
-        for (int row = 0; row < area.Height; row++)
-        {
-            var drawn = pixels.Slice(row * stride + left, right - left);
-            if (from != null)
-                from.Pixels.Span.Slice(row * stride + left, right - left).CopyTo(drawn);
-            else
-                drawn.Fill(background);
-        }
-
-        if (from != null)
-            from.Served = true;
-
-        // What is kept must not lack what a layer hides now.
-        int whole = Math.Max(still, again);
-        LayLayers(stride, area);
-        var rows = new Strip(buffer, stride, columns);
-        for (int i = start, run = 0; i <= now.Count; i++)
-        {
-            if (i == still && still > start)
-                keeper.Keep(pixels, now, still);
-            if (i == again)
-                high.Keep(pixels, now, again);
-            if (i == now.Count)
-                break;
-
-            if (run < runs.Count && i == runs[run].Bottom)
-            {
-                rows.Lay(laid[run]!.Pixels.Start, laid[run]!.Bounds);
-                i = runs[run++].Top - 1;
-            }
-            else if (run < runs.Count && i >= whole)
-            {
-                new Strip(buffer, stride, columns, laid[run]!.Pixels.Start).Draw(now[i]);
-            }
-            else
-            {
-                rows.Draw(now[i]);
-            }
-        }
-
-        hasDrawn = true;
+        isShown = true;
         (last, now) = (now, last);
         (lastAges, ages) = (ages, lastAges);
-        return (left, right);
-    }
-
-    /// <summary>The columns where a quad came, went or changed since the last frame.</summary>
-    private (int Left, int Right) Changed(PixelRect area)
-    {
-        var (left, right) = (area.Right, area.Left);
-        for (int i = 0; i < now.Count; i++)
-        {
-            if (ages[i] == 0)
-                (left, right) = (Math.Min(left, now[i].Bounds.Left), Math.Max(right, now[i].Bounds.Right));
-        }
-
-        for (int i = 0; i < last.Count; i++)
-        {
-            if (!isMatched[i])
-                (left, right) = (Math.Min(left, last[i].Bounds.Left), Math.Max(right, last[i].Bounds.Right));
-        }
-
-        return (Math.Max(left, area.Left), Math.Min(right, area.Right));
+        return drawn;
     }
 
     public void Dispose()
     {
-        low.Pixels.Dispose();
-        high.Pixels.Dispose();
-        layers.ForEach(layer => layer.Pixels.Dispose());
+        under.Dispose();
+        layers.ForEach(layer => layer.Dispose());
     }
 
     /// <summary>
-    /// Finds the runs of settled quads above the first that changed, from the top down. A quad that adds its light ends a run
-    /// too, as it would not be the same if laid over the rest at once; so does a run of one that is as cheap to draw as to lay.
+    /// Draws the changed blocks from the kept pixels, or from the background where they do not fit. Where the first change has
+    /// risen above the kept pixels, it draws the whole strip once and keeps the pixels under that change.
     /// </summary>
-    private void FindRuns(int first)
+    private void DrawChanged(uint* buffer, int stride, PixelRect area, uint background)
+    {
+        int start = under.Begins(now) ? under.Count : 0;
+        int keepAt = SharedStart(last, now) is var still && still > start ? still : -1;
+        FindRuns(Math.Max(start, keepAt), stride, area);
+        if (keepAt >= 0)
+            drawn.Add((area.Left, area.Right));
+        else
+            blocks.AddRuns(drawn, area);
+
+        var pixels = new Span<uint>(buffer, stride * Compositor.StripHeight);
+        foreach (var (left, right) in drawn)
+        {
+            for (int row = 0; row < area.Height; row++)
+            {
+                var columns = pixels.Slice(row * stride + left, right - left);
+                if (start > 0)
+                    under.Pixels.Slice(row * stride + left, right - left).CopyTo(columns);
+                else
+                    columns.Fill(background);
+            }
+
+            var rows = new Strip(buffer, stride, area with { Left = left, Right = right });
+            for (int i = start, run = 0; i <= now.Count; i++)
+            {
+                if (i == keepAt)
+                    under.Keep(pixels, CollectionsMarshal.AsSpan(now)[..i]);
+                if (i == now.Count)
+                    break;
+
+                if (run < runs.Count && i == runs[run].Bottom)
+                {
+                    rows.Lay(runs[run].Layer.Pixels, runs[run].Layer.Bounds);
+                    i = runs[run++].Top - 1;
+                }
+                else
+                {
+                    rows.Draw(now[i]);
+                }
+            }
+        }
+    }
+
+    /// <summary>
+    /// Finds the runs of settled quads above the first that is drawn, from the top down, and the exact layers that hold them.
+    /// A quad that adds its light ends a run; so does a run of one that is as cheap to draw as to lay.
+    /// </summary>
+    private void FindRuns(int first, int stride, PixelRect area)
     {
         runs.Clear();
         for (int top = now.Count; top > first + 1 && runs.Count < MostLayers;)
@@ -176,98 +138,66 @@ internal sealed unsafe class KeptStrip : IDisposable
                 bottom--;
 
             if (top - bottom > 1 || (top > bottom && !now[bottom].IsPlainCopy && now[bottom].Texture != null))
-                runs.Insert(0, (bottom, top));
+                runs.Insert(0, (bottom, top, LayerOf(CollectionsMarshal.AsSpan(now)[bottom..top], stride, area)));
 
             top = bottom;
         }
+
+        runs.RemoveAll(run => !run.Layer.IsExact);
     }
 
     private bool IsLoose(int index) => ages[index] < SettlingFrames || now[index].Blend != Blend.Normal;
 
-    private bool IsInRun(int index)
-    {
-        foreach (var (bottom, top) in runs)
-        {
-            if (bottom < index && index < top)
-                return true;
-        }
-
-        return false;
-    }
-
-    /// <summary>Takes up the layers that hold the runs' quads as they are, and draws the others afresh.</summary>
-    private void LayLayers(int stride, PixelRect area)
-    {
-        laid.Clear();
-        foreach (var (bottom, top) in runs)
-            laid.Add(Holding(CollectionsMarshal.AsSpan(now)[bottom..top]));
-
-        for (int run = 0; run < runs.Count; run++)
-        {
-            if (laid[run] == null)
-            {
-                laid[run] = Spare();
-                laid[run]!.Redraw(CollectionsMarshal.AsSpan(now)[runs[run].Bottom..runs[run].Top], stride, area);
-            }
-
-            laid[run]!.LastLaid = frame;
-        }
-    }
-
-    private Layer? Holding(ReadOnlySpan<Quad> run)
-    {
-        foreach (var layer in layers)
-        {
-            if (!laid.Contains(layer) && layer.Holds(run))
-                return layer;
-        }
-
-        return null;
-    }
-
     /// <summary>
-    /// A layer to draw a run on: a new one while the strip has few, else the one that no run takes now and was laid longest
-    /// ago. The others are left as they are, to serve again if what they hold comes back.
+    /// The layer that holds the run, or a spare one drawn with it: a new one while the strip has few, else the one that was
+    /// laid longest ago. The others are left as they are, to serve again if what they hold comes back.
     /// </summary>
-    private Layer Spare()
+    private Layer LayerOf(ReadOnlySpan<Quad> run, int stride, PixelRect area)
     {
         Layer? spare = null;
         foreach (var layer in layers)
         {
-            if (!laid.Contains(layer) && (spare == null || layer.LastLaid < spare.LastLaid))
+            if (layer.LastLaid == frame)
+                continue;
+            if (layer.Holds(run))
+                return Laid(layer);
+            if (spare == null || layer.LastLaid < spare.LastLaid)
                 spare = layer;
         }
 
         if (spare == null || layers.Count <= MostLayers)
-        {
-            spare = new Layer();
-            layers.Add(spare);
-        }
+            layers.Add(spare = new Layer());
 
-        return spare;
+        spare.Draw(run, stride, area);
+        return Laid(spare);
+    }
+
+    private Layer Laid(Layer layer)
+    {
+        layer.LastLaid = frame;
+        return layer;
     }
 
     /// <summary>
-    /// Counts how long each quad has stood as it is. A quad stands where it stood counted from the first quad or from the
-    /// last, so that one that comes or goes below or above leaves the others as they were.
+    /// Counts how long each quad has stood as it is, to choose what to lay as layers: a quad has stood if the last frame holds
+    /// it too, a little further on at most after the last quad that stood, so that one that moves above others counts as new.
     /// </summary>
     private void Age()
     {
         if (ages.Length < now.Count)
-            ages = new int[now.Count * 2];
-        if (isMatched.Length < last.Count)
-            isMatched = new bool[last.Count * 2];
+            Array.Resize(ref ages, now.Count * 2);
 
-        Array.Clear(isMatched);
-        int shift = last.Count - now.Count;
-        for (int i = 0; i < now.Count; i++)
+        for (int i = 0, next = 0; i < now.Count; i++)
         {
-            int match = i < last.Count && now[i] == last[i] ? i
-                : i + shift is >= 0 and var j && j < last.Count && now[i] == last[j] ? j
-                : -1;
-            ages[i] = match >= 0 ? lastAges[match] + 1 : 0;
-            if (match >= 0)
-                isMatched[match] = true;
+            ages[i] = 0;
+            for (int j = next; j < Math.Min(last.Count, next + LookAhead); j++)
+            {
+                if (now[i] == last[j])
+                {
+                    (ages[i], next) = (lastAges[j] + 1, j + 1);
+                    break;
+                }
+            }
         }
     }
 
@@ -278,85 +208,5 @@ internal sealed unsafe class KeptStrip : IDisposable
             shared++;
 
         return shared;
-    }
-
-    /// <summary>Settled quads drawn together on clear pixels, to be laid over what is below them.</summary>
-    private sealed class Layer
-    {
-        private readonly List<Quad> quads = [];
-
-        public Pixels Pixels { get; } = new();
-
-        public PixelRect Bounds { get; private set; }
-
-        public int LastLaid { get; set; }
-
-        public bool Holds(ReadOnlySpan<Quad> run) => run.SequenceEqual(CollectionsMarshal.AsSpan(quads));
-
-        public void Redraw(ReadOnlySpan<Quad> run, int stride, PixelRect area)
-        {
-            Pixels.Fit(stride * Compositor.StripHeight);
-            Pixels.Span.Clear();
-            quads.Clear();
-            quads.AddRange(run);
-            Bounds = run[0].Bounds;
-            var rows = new Strip(Pixels.Start, stride, area);
-            foreach (ref readonly var quad in run)
-            {
-                rows.Draw(quad);
-                Bounds = Bounds.Union(quad.Bounds);
-            }
-        }
-    }
-
-    /// <summary>The strip's pixels under the first few quads of a frame.</summary>
-    private sealed class Under
-    {
-        public readonly List<Quad> Quads = [];
-        public readonly Pixels Pixels = new();
-
-        /// <summary>Whether a frame has started from these pixels since they were kept.</summary>
-        public bool Served;
-
-        public bool Fits(List<Quad> quads) => Quads.Count > 0 && SharedStart(Quads, quads) == Quads.Count;
-
-        public void Keep(Span<uint> pixels, List<Quad> quads, int count)
-        {
-            Pixels.Fit(pixels.Length);
-            pixels.CopyTo(Pixels.Span);
-            Quads.Clear();
-            Quads.AddRange(CollectionsMarshal.AsSpan(quads)[..count]);
-            Served = false;
-        }
-    }
-
-    /// <summary>
-    /// Pixels outside the collected heap. A strip keeps them for as long as the window keeps its size, and a collection that
-    /// moved them from one generation to the next would hold up a frame.
-    /// </summary>
-    private sealed class Pixels : IDisposable
-    {
-        private int length;
-
-        public uint* Start { get; private set; }
-
-        public Span<uint> Span => new(Start, length);
-
-        public void Fit(int wanted)
-        {
-            if (wanted == length)
-                return;
-
-            NativeMemory.Free(Start);
-            Start = (uint*)NativeMemory.Alloc((nuint)wanted, sizeof(uint));
-            length = wanted;
-        }
-
-        public void Dispose()
-        {
-            NativeMemory.Free(Start);
-            Start = null;
-            length = 0;
-        }
     }
 }
