@@ -13,8 +13,8 @@ public sealed class KeptStripTests
     private static readonly PixelSize[] Sizes = [new(200, 100), new(130, 70), new(70, 140)];
 
     /// <summary>
-    /// Long runs of frames in which a few restless quads move, change, come, go, swap places and are copied, among others that
-    /// stand still long enough to be laid as layers, while the window is resized and its surface made anew.
+    /// Long runs of frames in which a few restless quads move, change, come, go, swap places and are copied, under and over
+    /// veils and among others that stand still, while the window is resized and its surface made anew.
     /// </summary>
     [Fact]
     public void Every_frame_drawn_over_what_was_kept_is_the_frame_drawn_afresh() => Gen.Int.Sample(seed =>
@@ -228,9 +228,20 @@ public sealed class KeptStripTests
                 1 => Matrix3x2.CreateScale(random.NextSingle() * 2 + 0.3f) * Matrix3x2.CreateTranslation(place),
                 _ => Matrix3x2.CreateRotation(random.NextSingle() * 6) * Matrix3x2.CreateTranslation(place),
             };
+            if (random.Next(8) == 0)
+                return Veil();
+
             bool isFill = random.Next(5) == 0;
             var blend = random.Next(6) == 0 ? Blend.Additive : Blend.Normal;
             return new(isFill ? null : textures.Next(), placement, Tint(), blend, new(random.Next(5, 60), random.Next(5, 60)));
+        }
+
+        /// <summary>A plain translucent colour over the whole window, which dims what lies under it.</summary>
+        private Item Veil()
+        {
+            float alpha = random.NextSingle() * 0.9f;
+            var tint = new Color(random.NextSingle() * alpha, random.NextSingle() * alpha, random.NextSingle() * alpha, alpha);
+            return new(null, Matrix3x2.CreateTranslation(-5, -5), tint, Blend.Normal, Whole + new Vector2(10));
         }
 
         private Color Tint()

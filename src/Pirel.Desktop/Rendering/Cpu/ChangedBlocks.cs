@@ -6,18 +6,30 @@ namespace Pirel.Desktop;
 /// Finds where a strip must be drawn again. A pixel's colour depends on nothing but the background and the ordered list of
 /// quads that touch it; so a block of columns whose list is the same as in the last frame shows what it showed then, and is
 /// left as the window shows it. The lists are compared in order, quad by quad, so that nothing that moves, comes, goes or
-/// changes its place among the others is missed.
+/// changes its place among the others is missed. The same holds for the quads under a layer, whose pixels are kept.
 /// </summary>
 internal sealed class ChangedBlocks
 {
-    /// <summary>Eight times the lanes: narrow enough to leave most of a strip alone, wide enough to compare few lists.</summary>
-    public const int Width = 64;
+    /// <summary>Four times the lanes: narrow enough to leave most of a strip alone, wide enough to compare few lists.</summary>
+    public const int Width = 32;
 
-    private bool[] isChanged = [];
+    private Change[] changes = [];
     private int count;
 
+    public enum Change : byte
+    {
+        None,
+
+        /// <summary>Only what lies over the layer's start.</summary>
+        Over,
+
+        /// <summary>What lies under it too.</summary>
+        Under,
+    }
+
+    /// <param name="lastLayered">Where the last frame's layer began, as <paramref name="layered"/> gives this frame's.</param>
     /// <returns>Whether any block changed.</returns>
-    public bool Find(List<Quad> last, List<Quad> now, PixelRect area)
+    public bool Find(List<Quad> last, int lastLayered, List<Quad> now, int layered, PixelRect area)
     {
         Fit(area);
         bool isAny = false;
@@ -25,30 +37,33 @@ internal sealed class ChangedBlocks
         var after = CollectionsMarshal.AsSpan(now);
         for (int block = 0; block < count; block++)
         {
-            int left = area.Left + block * Width;
-            isAny |= isChanged[block] = !AreSame(before, after, left, Math.Min(left + Width, area.Right));
+            int left = area.Left + block * Width, right = Math.Min(left + Width, area.Right);
+            changes[block] = !AreSame(before[..lastLayered], after[..layered], left, right) ? Change.Under
+                : !AreSame(before[lastLayered..], after[layered..], left, right) ? Change.Over
+                : Change.None;
+            isAny |= changes[block] != Change.None;
         }
 
         return isAny;
     }
 
-    /// <summary>Takes every block as changed, as when the window may not show the last frame.</summary>
+    /// <summary>Takes every block as changed throughout, as when the window may not show the last frame.</summary>
     public void FindAll(PixelRect area)
     {
         Fit(area);
-        Array.Fill(isChanged, true, 0, count);
+        Array.Fill(changes, Change.Under, 0, count);
     }
 
-    /// <summary>Adds the columns of each run of changed blocks.</summary>
-    public void AddRuns(List<(int Left, int Right)> columns, PixelRect area)
+    /// <summary>Adds the columns of each run of blocks that changed so.</summary>
+    public void AddRuns(List<(int Left, int Right)> columns, Change change, PixelRect area)
     {
         for (int block = 0; block < count; block++)
         {
-            if (!isChanged[block])
+            if (changes[block] != change)
                 continue;
 
             int first = block;
-            while (block + 1 < count && isChanged[block + 1])
+            while (block + 1 < count && changes[block + 1] == change)
                 block++;
 
             columns.Add((area.Left + first * Width, Math.Min(area.Left + (block + 1) * Width, area.Right)));
@@ -58,8 +73,8 @@ internal sealed class ChangedBlocks
     private void Fit(PixelRect area)
     {
         count = (area.Width + Width - 1) / Width;
-        if (isChanged.Length < count)
-            isChanged = new bool[count];
+        if (changes.Length < count)
+            changes = new Change[count];
     }
 
     private static bool AreSame(ReadOnlySpan<Quad> last, ReadOnlySpan<Quad> now, int left, int right)

@@ -4,38 +4,43 @@ namespace Pirel.Desktop;
 
 /// <summary>
 /// One strip of the frame across frames, drawn so that each frame is exactly the frame drawn afresh. It draws only the blocks
-/// of columns whose quads changed (<see cref="ChangedBlocks"/>); there it starts from the pixels it kept under the first quad
-/// that changed (<see cref="Under"/>), and lays the runs of quads above that have stood still as layers, where a layer is
-/// exact (<see cref="Layer"/>). What it keeps decides only how much it draws, never what: each is taken up only where it
-/// holds the very quads of this frame.
+/// of columns whose quads changed (<see cref="ChangedBlocks"/>). There it starts from the pixels it kept under the first quad
+/// that changed (<see cref="Under"/>), draws the quads up to the last veil one by one, and lays what lies over that veil as one
+/// <see cref="Layer"/>, which it keeps while those quads stay as they are. It also keeps what lies under the layer, so that a
+/// block where only the layer changed, as under a button that breathes, lays it over those pixels; and one where only what
+/// lies under it changed, as where a screen's sparkles twinkle under a pop-up, lays the kept layer in one pass. What it keeps
+/// decides only how much it draws, never what: each is taken up only where it holds the very quads of this frame.
 /// </summary>
 internal sealed unsafe class KeptStrip : IDisposable
 {
-    /// <summary>
-    /// How many frames a quad stands as it is before it joins a layer: one that changes every few frames, as a button that
-    /// breathes in steps of a pixel, would otherwise have its layer drawn again in each of them.
-    /// </summary>
-    private const int SettlingFrames = 30;
-
-    /// <summary>How far ahead in the last frame's list a quad is looked for, to find how long it has stood.</summary>
-    private const int LookAhead = 8;
-
-    private const int MostLayers = 3;
-
     private readonly ChangedBlocks blocks = new();
     private readonly Under under = new();
-    private readonly List<Layer> layers = [];
+    private readonly Layer layer = new();
 
-    /// <summary>This frame's runs of quads that a layer lays, from the bottom up.</summary>
-    private readonly List<(int Bottom, int Top, Layer Layer)> runs = [];
+    /// <summary>In every column, the pixels under the last frame's layer.</summary>
+    private readonly NativePixels belowLayer = new();
     private readonly List<(int Left, int Right)> drawn = [];
     private List<Quad> last = [];
     private List<Quad> now = [];
 
-    /// <summary>For each quad of the last frame and of this one, how many frames it has stood as it is.</summary>
-    private int[] lastAges = [];
-    private int[] ages = [];
-    private int frame;
+    /// <summary>
+    /// How many frames the first change stands above the kept pixels before they are kept again under it, which draws the
+    /// whole strip: where one change comes and goes below another that changes every frame, as a sparkle under a button that
+    /// breathes, the pixels stay under the lower one.
+    /// </summary>
+    private const int RisingFrames = 30;
+
+    /// <summary>How many frames what lies over the veil stands as it is before its layer is drawn whole, to be kept.</summary>
+    private const int SettlingFrames = 3;
+
+    /// <summary>For how many frames in a row the first change has stood above the kept pixels.</summary>
+    private int framesAbove;
+
+    /// <summary>For how many frames in a row what lies over the veil has stood as it is.</summary>
+    private int overStill;
+
+    /// <summary>Where the last frame's layer began.</summary>
+    private int lastLayered;
 
     /// <summary>Whether the target shows what the last frame drew.</summary>
     private bool isShown;
@@ -54,152 +59,128 @@ internal sealed unsafe class KeptStrip : IDisposable
                 now.Add(quad);
         }
 
-        frame++;
-        Age();
+        int layered = Layered(area);
         drawn.Clear();
         if (!isShown)
             blocks.FindAll(area);
-        if (!isShown || blocks.Find(last, now, area))
-            DrawChanged(buffer, stride, area, background);
+        if (!isShown || blocks.Find(last, Math.Min(lastLayered, last.Count), now, layered, area))
+            DrawChanged(buffer, stride, area, background, layered);
 
-        isShown = true;
+        (isShown, lastLayered) = (true, layered);
         (last, now) = (now, last);
-        (lastAges, ages) = (ages, lastAges);
         return drawn;
     }
 
     public void Dispose()
     {
         under.Dispose();
-        layers.ForEach(layer => layer.Dispose());
+        layer.Dispose();
+        belowLayer.Dispose();
     }
 
     /// <summary>
     /// Draws the changed blocks from the kept pixels, or from the background where they do not fit. Where the first change has
-    /// risen above the kept pixels, it draws the whole strip once and keeps the pixels under that change.
+    /// risen above the kept pixels, it draws the whole strip once and keeps the pixels under that change, or under the layer.
     /// </summary>
-    private void DrawChanged(uint* buffer, int stride, PixelRect area, uint background)
+    private void DrawChanged(uint* buffer, int stride, PixelRect area, uint background, int layered)
     {
-        int start = under.Begins(now) ? under.Count : 0;
-        int keepAt = SharedStart(last, now) is var still && still > start ? still : -1;
-        FindRuns(Math.Max(start, keepAt), stride, area);
-        if (keepAt >= 0)
+        int start = under.Begins(now) && under.Count <= layered ? under.Count : 0;
+        int still = Math.Min(SharedStart(last, now), layered);
+        framesAbove = still > start ? framesAbove + 1 : 0;
+        int keepAt = still > start && (start == 0 || framesAbove >= RisingFrames) ? still : -1;
+        if (keepAt >= 0 || !isShown)
             drawn.Add((area.Left, area.Right));
         else
-            blocks.AddRuns(drawn, area);
+            blocks.AddRuns(drawn, ChangedBlocks.Change.Under, area);
+
+        int drawnUnder = drawn.Count;
+        if (keepAt < 0 && isShown)
+            blocks.AddRuns(drawn, ChangedBlocks.Change.Over, area);
+
+        var over = CollectionsMarshal.AsSpan(now)[layered..];
+        bool isLaid = over.IsEmpty || layer.Holds(over);
+
+        // What lies over the veil is drawn whole once it has stood as it is for a few frames, to be laid while it stays.
+        overStill = IsAsInLastFrame(over) ? overStill + 1 : 0;
+        if (!isLaid && (keepAt >= 0 || !isShown || overStill >= SettlingFrames))
+        {
+            layer.Draw(over, stride, area, isWhole: true);
+            isLaid = true;
+        }
 
         var pixels = new Span<uint>(buffer, stride * Compositor.StripHeight);
-        foreach (var (left, right) in drawn)
+        belowLayer.Fit(pixels.Length);
+        for (int range = 0; range < drawn.Count; range++)
         {
-            for (int row = 0; row < area.Height; row++)
-            {
-                var columns = pixels.Slice(row * stride + left, right - left);
-                if (start > 0)
-                    under.Pixels.Slice(row * stride + left, right - left).CopyTo(columns);
-                else
-                    columns.Fill(background);
-            }
+            var (left, right) = drawn[range];
+            var columns = area with { Left = left, Right = right };
+            if (range < drawnUnder)
+                DrawUnder(pixels, stride, columns, start, keepAt, layered, background);
+            else
+                Copy(belowLayer.Span, pixels, stride, columns);
 
-            var rows = new Strip(buffer, stride, area with { Left = left, Right = right });
-            for (int i = start, run = 0; i <= now.Count; i++)
+            if (over.IsEmpty)
+                continue;
+
+            if (!isLaid)
+                layer.Draw(over, stride, columns, isWhole: false);
+            new Strip(buffer, stride, columns).Lay(layer.Pixels, layer.Bounds);
+        }
+    }
+
+    /// <summary>Draws the quads under the layer, and keeps what they drew.</summary>
+    private void DrawUnder(Span<uint> pixels, int stride, PixelRect columns, int start, int keepAt, int layered, uint background)
+    {
+        if (start > 0)
+            Copy(under.Pixels, pixels, stride, columns);
+        else
+            Fill(pixels, stride, columns, background);
+
+        fixed (uint* buffer = pixels)
+        {
+            var rows = new Strip(buffer, stride, columns);
+            for (int i = start; i <= layered; i++)
             {
                 if (i == keepAt)
                     under.Keep(pixels, CollectionsMarshal.AsSpan(now)[..i]);
-                if (i == now.Count)
-                    break;
-
-                if (run < runs.Count && i == runs[run].Bottom)
-                {
-                    rows.Lay(runs[run].Layer.Pixels, runs[run].Layer.Bounds);
-                    i = runs[run++].Top - 1;
-                }
-                else
-                {
+                if (i < layered)
                     rows.Draw(now[i]);
-                }
             }
         }
+
+        Copy(pixels, belowLayer.Span, stride, columns);
+    }
+
+    private static void Copy(ReadOnlySpan<uint> from, Span<uint> to, int stride, PixelRect columns)
+    {
+        for (int row = 0; row < columns.Height; row++)
+            from.Slice(row * stride + columns.Left, columns.Width).CopyTo(to[(row * stride + columns.Left)..]);
+    }
+
+    private static void Fill(Span<uint> pixels, int stride, PixelRect columns, uint colour)
+    {
+        for (int row = 0; row < columns.Height; row++)
+            pixels.Slice(row * stride + columns.Left, columns.Width).Fill(colour);
     }
 
     /// <summary>
-    /// Finds the runs of settled quads above the first that is drawn, from the top down, and the exact layers that hold them.
-    /// A quad that adds its light ends a run; so does a run of one that is as cheap to draw as to lay.
+    /// Where the quads over the last veil begin: a plain translucent quad over the whole strip, as dims a screen under a
+    /// pop-up. The frame drawn afresh lays them too, so this depends on nothing but the frame.
     /// </summary>
-    private void FindRuns(int first, int stride, PixelRect area)
+    private int Layered(PixelRect area)
     {
-        runs.Clear();
-        for (int top = now.Count; top > first + 1 && runs.Count < MostLayers;)
+        for (int i = now.Count - 1; i >= 0; i--)
         {
-            while (top > first + 1 && IsLoose(top - 1))
-                top--;
-
-            int bottom = top;
-            while (bottom > first + 1 && !IsLoose(bottom - 1))
-                bottom--;
-
-            if (top - bottom > 1 || (top > bottom && !now[bottom].IsPlainCopy && now[bottom].Texture != null))
-                runs.Insert(0, (bottom, top, LayerOf(CollectionsMarshal.AsSpan(now)[bottom..top], stride, area)));
-
-            top = bottom;
+            var quad = now[i];
+            if (quad is { Texture: null, Blend: Blend.Normal, Tint.A: < 1 } && quad.Bounds.Intersect(area) == area)
+                return i + 1;
         }
 
-        runs.RemoveAll(run => !run.Layer.IsExact);
+        return now.Count;
     }
 
-    private bool IsLoose(int index) => ages[index] < SettlingFrames || now[index].Blend != Blend.Normal;
-
-    /// <summary>
-    /// The layer that holds the run, or a spare one drawn with it: a new one while the strip has few, else the one that was
-    /// laid longest ago. The others are left as they are, to serve again if what they hold comes back.
-    /// </summary>
-    private Layer LayerOf(ReadOnlySpan<Quad> run, int stride, PixelRect area)
-    {
-        Layer? spare = null;
-        foreach (var layer in layers)
-        {
-            if (layer.LastLaid == frame)
-                continue;
-            if (layer.Holds(run))
-                return Laid(layer);
-            if (spare == null || layer.LastLaid < spare.LastLaid)
-                spare = layer;
-        }
-
-        if (spare == null || layers.Count <= MostLayers)
-            layers.Add(spare = new Layer());
-
-        spare.Draw(run, stride, area);
-        return Laid(spare);
-    }
-
-    private Layer Laid(Layer layer)
-    {
-        layer.LastLaid = frame;
-        return layer;
-    }
-
-    /// <summary>
-    /// Counts how long each quad has stood as it is, to choose what to lay as layers: a quad has stood if the last frame holds
-    /// it too, a little further on at most after the last quad that stood, so that one that moves above others counts as new.
-    /// </summary>
-    private void Age()
-    {
-        if (ages.Length < now.Count)
-            Array.Resize(ref ages, now.Count * 2);
-
-        for (int i = 0, next = 0; i < now.Count; i++)
-        {
-            ages[i] = 0;
-            for (int j = next; j < Math.Min(last.Count, next + LookAhead); j++)
-            {
-                if (now[i] == last[j])
-                {
-                    (ages[i], next) = (lastAges[j] + 1, j + 1);
-                    break;
-                }
-            }
-        }
-    }
+    private bool IsAsInLastFrame(ReadOnlySpan<Quad> over) =>
+        over.SequenceEqual(CollectionsMarshal.AsSpan(last)[Math.Min(lastLayered, last.Count)..]);
 
     private static int SharedStart(List<Quad> some, List<Quad> others)
     {

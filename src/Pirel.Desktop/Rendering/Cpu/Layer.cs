@@ -3,11 +3,8 @@ using System.Runtime.InteropServices;
 namespace Pirel.Desktop;
 
 /// <summary>
-/// A run of quads drawn together on clear pixels, to be laid over what lies below them in one pass. Since
-/// <c>Over(opaque, x)</c> is the opaque colour and <c>Over(c, 0)</c> is <c>c</c>, the layer laid with
-/// <see cref="PixelMath.Over"/> gives exactly what its quads drawn one by one would, wherever the topmost of its colours at a
-/// pixel that is not clear is opaque or is the only one. A layer where a translucent colour fell on one that was not clear, or
-/// that holds a quad that adds its light, may round differently, and is not exact: it is never laid.
+/// What lies over a veil, drawn on clear pixels and laid over the rest in one pass (<see cref="Strip.Lay"/>). A frame drawn
+/// afresh lays it too, so that a frame drawn over a kept layer rounds exactly as that one does.
 /// </summary>
 internal sealed unsafe class Layer : IDisposable
 {
@@ -20,26 +17,27 @@ internal sealed unsafe class Layer : IDisposable
     /// <summary>Where it is not clear.</summary>
     public PixelRect Bounds { get; private set; }
 
-    public bool IsExact { get; private set; }
+    /// <summary>Whether it holds these quads drawn over the whole strip.</summary>
+    public bool Holds(ReadOnlySpan<Quad> run) => quads.Count > 0 && run.SequenceEqual(CollectionsMarshal.AsSpan(quads));
 
-    /// <summary>The strip's frame that last laid it.</summary>
-    public int LastLaid { get; set; }
-
-    public bool Holds(ReadOnlySpan<Quad> run) => run.SequenceEqual(CollectionsMarshal.AsSpan(quads));
-
-    public void Draw(ReadOnlySpan<Quad> run, int stride, PixelRect area)
+    /// <summary>Draws the quads on clear pixels in the columns, and holds them if those are the whole strip.</summary>
+    public void Draw(ReadOnlySpan<Quad> run, int stride, PixelRect columns, bool isWhole)
     {
         pixels.Fit(stride * Compositor.StripHeight);
-        pixels.Span.Clear();
-        quads.Clear();
-        quads.AddRange(run);
-        (Bounds, IsExact) = (run[0].Bounds, true);
-        var rows = new Strip(pixels.Start, stride, area, findsOverlap: true);
+        for (int row = 0; row < columns.Height; row++)
+            pixels.Span.Slice(row * stride + columns.Left, columns.Width).Clear();
+
+        var rows = new Strip(pixels.Start, stride, columns);
+        Bounds = default;
         foreach (ref readonly var quad in run)
         {
-            IsExact &= quad.Blend == Blend.Normal && !rows.Draw(quad);
-            Bounds = Bounds.Union(quad.Bounds);
+            rows.Draw(quad);
+            Bounds = Bounds.IsEmpty ? quad.Bounds : Bounds.Union(quad.Bounds);
         }
+
+        quads.Clear();
+        if (isWhole)
+            quads.AddRange(run);
     }
 
     public void Dispose() => pixels.Dispose();

@@ -6,8 +6,7 @@ namespace Pirel.Desktop;
 
 /// <summary>A few rows of a frame, small enough to stay in one core's cache while every quad is drawn over them.</summary>
 /// <param name="stride">Leaves room after each row for the overhang of its last eight pixels.</param>
-/// <param name="findsOverlap">Whether drawing tells if a translucent colour fell on one that was not clear.</param>
-internal readonly unsafe struct Strip(uint* pixels, int stride, PixelRect area, bool findsOverlap = false)
+internal readonly unsafe struct Strip(uint* pixels, int stride, PixelRect area)
 {
     /// <summary>How many pixels this thread has drawn or laid, counted by the quads' and layers' bounds.</summary>
     [ThreadStatic]
@@ -15,21 +14,20 @@ internal readonly unsafe struct Strip(uint* pixels, int stride, PixelRect area, 
 
     public static long PixelsDrawn => pixelsDrawn;
 
-    /// <returns>Whether it drew a translucent colour over one that was not clear, if it was asked to find that.</returns>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public bool Draw(in Quad quad)
+    public void Draw(in Quad quad)
     {
         var bounds = quad.Bounds.Intersect(area);
         if (bounds.IsEmpty)
-            return false;
+            return;
 
         pixelsDrawn += bounds.Width * bounds.Height;
         if (quad.Texture is not CpuTexture texture)
-            return Draw(new Plain(), quad, bounds);
-        if (quad.IsPlainCopy)
-            return Draw(new Copied(texture, (int)quad.Placement.M31, (int)quad.Placement.M32), quad, bounds);
-
-        return Matrix3x2.Invert(quad.Placement, out var toTexture) && Draw(new Filtered(texture, toTexture), quad, bounds);
+            Draw(new Plain(), quad, bounds);
+        else if (quad.IsPlainCopy)
+            Draw(new Copied(texture, (int)quad.Placement.M31, (int)quad.Placement.M32), quad, bounds);
+        else if (Matrix3x2.Invert(quad.Placement, out var toTexture))
+            Draw(new Filtered(texture, toTexture), quad, bounds);
     }
 
     /// <summary>Lays premultiplied pixels of the same layout over these, within the bounds.</summary>
@@ -45,7 +43,7 @@ internal readonly unsafe struct Strip(uint* pixels, int stride, PixelRect area, 
             int row = (y - area.Top) * stride;
             for (int x = bounds.Left; x < bounds.Right; x += Lanes)
             {
-                var colour = Vector256.Load(layer + row + x);
+                var colour = Vector256.Load(layer + row + x) & Before(bounds.Right - x);
                 if (colour == Vector256<uint>.Zero)
                     continue;
 
@@ -58,9 +56,8 @@ internal readonly unsafe struct Strip(uint* pixels, int stride, PixelRect area, 
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private bool Draw<TSource>(TSource source, in Quad quad, PixelRect bounds) where TSource : struct, ISource
+    private void Draw<TSource>(TSource source, in Quad quad, PixelRect bounds) where TSource : struct, ISource
     {
-        var overlap = Vector256<uint>.Zero;
         var (even, odd) = WeightsOf(quad.Tint);
         var (isTinted, isAdditive) = (quad.Tint != Color.White, quad.Blend == Blend.Additive);
         for (int y = bounds.Top; y < bounds.Bottom; y++)
@@ -69,7 +66,7 @@ internal readonly unsafe struct Strip(uint* pixels, int stride, PixelRect area, 
             uint* row = pixels + (y - area.Top) * stride;
             for (int x = left; x < right; x += Lanes)
             {
-                var colour = source.Read(x) & Vector256.LessThan(Vector256<int>.Indices, Vector256.Create(right - x)).AsUInt32();
+                var colour = source.Read(x) & Before(right - x);
                 if (colour == Vector256<uint>.Zero)
                     continue;
 
@@ -78,27 +75,17 @@ internal readonly unsafe struct Strip(uint* pixels, int stride, PixelRect area, 
                 if (isAdditive)
                     colour = Add(colour, Vector256.Load(row + x));
                 else if (!AreOpaque(colour))
-                    colour = Over(colour, Below(colour, Vector256.Load(row + x), ref overlap));
+                    colour = Over(colour, Vector256.Load(row + x));
 
                 colour.Store(row + x);
             }
         }
-
-        return overlap != Vector256<uint>.Zero;
     }
 
-    /// <summary>Marks in the overlap the pixels where a translucent colour falls on one that is not clear.</summary>
+    /// <summary>The lanes before an edge, which are all that may change: the rest may lie in columns drawn apart.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private Vector256<uint> Below(Vector256<uint> colour, Vector256<uint> below, ref Vector256<uint> overlap)
-    {
-        if (findsOverlap)
-        {
-            var isTranslucent = Vector256.LessThan(colour, Vector256.Create(0xFF000000)) & ~Vector256.Equals(colour, default);
-            overlap |= isTranslucent & ~Vector256.Equals(below, default);
-        }
-
-        return below;
-    }
+    private static Vector256<uint> Before(int edge) =>
+        Vector256.LessThan(Vector256<int>.Indices, Vector256.Create(edge)).AsUInt32();
 
     /// <summary>Where a quad's pixels come from.</summary>
     private interface ISource
