@@ -225,7 +225,7 @@ public sealed class KeptStripTests
             var placement = random.Next(3) switch
             {
                 0 => Matrix3x2.CreateTranslation(place),
-                1 => Matrix3x2.CreateScale(random.NextSingle() * 2 + 0.3f) * Matrix3x2.CreateTranslation(place),
+                1 => Matrix3x2.CreateScale(random.NextSingle() * 4 + 0.3f) * Matrix3x2.CreateTranslation(place),
                 _ => Matrix3x2.CreateRotation(random.NextSingle() * 6) * Matrix3x2.CreateTranslation(place),
             };
             if (random.Next(8) == 0)

@@ -25,6 +25,9 @@ internal sealed class ChangedBlocks
 
         /// <summary>What lies under it too.</summary>
         Under,
+
+        /// <summary>Anything, under a layer that is opaque throughout the block: the layer alone is laid there.</summary>
+        Hidden,
     }
 
     /// <param name="lastLayered">Where the last frame's layer began, as <paramref name="layered"/> gives this frame's.</param>
@@ -52,6 +55,21 @@ internal sealed class ChangedBlocks
     {
         Fit(area);
         Array.Fill(changes, Change.Under, 0, count);
+    }
+
+    /// <summary>
+    /// Takes a block where only the layer changed as changed under it too, if the pixels under the layer are not kept there;
+    /// and one that changed under a layer opaque throughout it as hidden.
+    /// </summary>
+    public void Refine(ReadOnlySpan<bool> isUnderKept, ReadOnlySpan<bool> isCovered)
+    {
+        for (int block = 0; block < count; block++)
+        {
+            if (changes[block] != Change.None && !isCovered.IsEmpty && isCovered[block])
+                changes[block] = Change.Hidden;
+            else if (changes[block] == Change.Over && !isUnderKept[block])
+                changes[block] = Change.Under;
+        }
     }
 
     /// <summary>Adds the columns of each run of blocks that changed so.</summary>

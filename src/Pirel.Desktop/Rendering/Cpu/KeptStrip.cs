@@ -17,8 +17,9 @@ internal sealed unsafe class KeptStrip : IDisposable
     private readonly Under under = new();
     private readonly Layer layer = new();
 
-    /// <summary>In every column, the pixels under the last frame's layer.</summary>
+    /// <summary>The pixels under the last frame's layer, in the blocks of columns where they are kept.</summary>
     private readonly NativePixels belowLayer = new();
+    private bool[] isUnderKept = [];
     private readonly List<(int Left, int Right)> drawn = [];
     private List<Quad> last = [];
     private List<Quad> now = [];
@@ -31,7 +32,7 @@ internal sealed unsafe class KeptStrip : IDisposable
     private const int RisingFrames = 30;
 
     /// <summary>How many frames what lies over the veil stands as it is before its layer is drawn whole, to be kept.</summary>
-    private const int SettlingFrames = 3;
+    private const int SettlingFrames = 1;
 
     /// <summary>For how many frames in a row the first change has stood above the kept pixels.</summary>
     private int framesAbove;
@@ -88,25 +89,39 @@ internal sealed unsafe class KeptStrip : IDisposable
         int still = Math.Min(SharedStart(last, now), layered);
         framesAbove = still > start ? framesAbove + 1 : 0;
         int keepAt = still > start && (start == 0 || framesAbove >= RisingFrames) ? still : -1;
-        if (keepAt >= 0 || !isShown)
-            drawn.Add((area.Left, area.Right));
-        else
-            blocks.AddRuns(drawn, ChangedBlocks.Change.Under, area);
-
-        int drawnUnder = drawn.Count;
-        if (keepAt < 0 && isShown)
-            blocks.AddRuns(drawn, ChangedBlocks.Change.Over, area);
-
+        bool isWhole = keepAt >= 0 || !isShown;
         var over = CollectionsMarshal.AsSpan(now)[layered..];
         bool isLaid = over.IsEmpty || layer.Holds(over);
 
         // What lies over the veil is drawn whole once it has stood as it is for a few frames, to be laid while it stays.
         overStill = IsAsInLastFrame(over) ? overStill + 1 : 0;
-        if (!isLaid && (keepAt >= 0 || !isShown || overStill >= SettlingFrames))
+        if (!isLaid && (isWhole || overStill >= SettlingFrames))
         {
             layer.Draw(over, stride, area, isWhole: true);
             isLaid = true;
         }
+
+        int blockCount = (area.Width + ChangedBlocks.Width - 1) / ChangedBlocks.Width;
+        if (isUnderKept.Length != blockCount)
+            isUnderKept = new bool[blockCount];
+
+        if (isWhole)
+        {
+            drawn.Add((area.Left, area.Right));
+        }
+        else
+        {
+            blocks.Refine(isUnderKept, isLaid && !over.IsEmpty ? layer.IsCovered : default);
+            blocks.AddRuns(drawn, ChangedBlocks.Change.Under, area);
+        }
+
+        int drawnUnder = drawn.Count;
+        if (!isWhole)
+            blocks.AddRuns(drawn, ChangedBlocks.Change.Over, area);
+
+        int copied = drawn.Count;
+        if (!isWhole)
+            blocks.AddRuns(drawn, ChangedBlocks.Change.Hidden, area);
 
         var pixels = new Span<uint>(buffer, stride * Compositor.StripHeight);
         belowLayer.Fit(pixels.Length);
@@ -116,8 +131,13 @@ internal sealed unsafe class KeptStrip : IDisposable
             var columns = area with { Left = left, Right = right };
             if (range < drawnUnder)
                 DrawUnder(pixels, stride, columns, start, keepAt, layered, background);
-            else
+            else if (range < copied)
                 Copy(belowLayer.Span, pixels, stride, columns);
+
+            int firstBlock = (left - area.Left) / ChangedBlocks.Width;
+            int endBlock = (right - area.Left + ChangedBlocks.Width - 1) / ChangedBlocks.Width;
+            if (range < drawnUnder || range >= copied)
+                isUnderKept.AsSpan(firstBlock, endBlock - firstBlock).Fill(range < drawnUnder);
 
             if (over.IsEmpty)
                 continue;
