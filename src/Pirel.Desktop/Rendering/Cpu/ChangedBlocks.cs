@@ -38,11 +38,13 @@ internal sealed class ChangedBlocks
         bool isAny = false;
         var before = CollectionsMarshal.AsSpan(last);
         var after = CollectionsMarshal.AsSpan(now);
+        var (lastUnder, nowUnder) = Differing(before[..lastLayered], after[..layered]);
+        var (lastOver, nowOver) = Differing(before[lastLayered..], after[layered..]);
         for (int block = 0; block < count; block++)
         {
             int left = area.Left + block * Width, right = Math.Min(left + Width, area.Right);
-            changes[block] = !AreSame(before[..lastLayered], after[..layered], left, right) ? Change.Under
-                : !AreSame(before[lastLayered..], after[layered..], left, right) ? Change.Over
+            changes[block] = !AreSame(before[..lastLayered][lastUnder], after[..layered][nowUnder], left, right) ? Change.Under
+                : !AreSame(before[lastLayered..][lastOver], after[layered..][nowOver], left, right) ? Change.Over
                 : Change.None;
             isAny |= changes[block] != Change.None;
         }
@@ -93,6 +95,19 @@ internal sealed class ChangedBlocks
         count = (area.Width + Width - 1) / Width;
         if (changes.Length < count)
             changes = new Change[count];
+    }
+
+    /// <summary>
+    /// Where the lists differ, without the quads they begin and end with alike: those are alike in every block, so the blocks'
+    /// lists are alike exactly where what is left is.
+    /// </summary>
+    private static (Range Last, Range Now) Differing(ReadOnlySpan<Quad> last, ReadOnlySpan<Quad> now)
+    {
+        int start = last.CommonPrefixLength(now), end = 0;
+        while (end < last.Length - start && end < now.Length - start && last[^(end + 1)] == now[^(end + 1)])
+            end++;
+
+        return (start..(last.Length - end), start..(now.Length - end));
     }
 
     private static bool AreSame(ReadOnlySpan<Quad> last, ReadOnlySpan<Quad> now, int left, int right)

@@ -13,17 +13,6 @@ namespace Pirel.Desktop;
 /// </summary>
 internal sealed unsafe class KeptStrip : IDisposable
 {
-    private readonly ChangedBlocks blocks = new();
-    private readonly Under under = new();
-    private readonly Layer layer = new();
-
-    /// <summary>The pixels under the last frame's layer, in the blocks of columns where they are kept.</summary>
-    private readonly NativePixels belowLayer = new();
-    private bool[] isUnderKept = [];
-    private readonly List<(int Left, int Right)> drawn = [];
-    private List<Quad> last = [];
-    private List<Quad> now = [];
-
     /// <summary>
     /// How many frames the first change stands above the kept pixels before they are kept again under it, which draws the
     /// whole strip: where one change comes and goes below another that changes every frame, as a sparkle under a button that
@@ -33,6 +22,17 @@ internal sealed unsafe class KeptStrip : IDisposable
 
     /// <summary>How many frames what lies over the veil stands as it is before its layer is drawn whole, to be kept.</summary>
     private const int SettlingFrames = 1;
+
+    private readonly ChangedBlocks blocks = new();
+    private readonly Under under = new();
+    private readonly Layer layer = new();
+
+    /// <summary>The pixels under the last frame's layer, in the blocks of columns where they are kept.</summary>
+    private readonly NativePixels belowLayer = new();
+    private readonly List<(int Left, int Right)> drawn = [];
+    private List<Quad> last = [];
+    private List<Quad> now = [];
+    private bool[] isUnderKept = [];
 
     /// <summary>For how many frames in a row the first change has stood above the kept pixels.</summary>
     private int framesAbove;
@@ -93,7 +93,7 @@ internal sealed unsafe class KeptStrip : IDisposable
         var over = CollectionsMarshal.AsSpan(now)[layered..];
         bool isLaid = over.IsEmpty || layer.Holds(over);
 
-        // What lies over the veil is drawn whole once it has stood as it is for a few frames, to be laid while it stays.
+        // What lies over the veil is drawn whole once it has stood as it is for a frame, to be laid while it stays.
         overStill = IsAsInLastFrame(over) ? overStill + 1 : 0;
         if (!isLaid && (isWhole || overStill >= SettlingFrames))
         {
