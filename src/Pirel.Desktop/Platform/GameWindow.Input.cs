@@ -46,6 +46,13 @@ public sealed unsafe partial class GameWindow
                 case SDL_EVENT_WINDOW_MINIMIZED or SDL_EVENT_WINDOW_RESTORED or SDL_EVENT_WINDOW_MAXIMIZED:
                     host.SetPaused(e.Type == SDL_EVENT_WINDOW_MINIMIZED);
                     speaker?.SetPaused(host.IsPaused);
+                    renderer.Device.ForgetShown();
+                    break;
+                case SDL_EVENT_WINDOW_RESIZED or SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED or SDL_EVENT_WINDOW_EXPOSED
+                    or SDL_EVENT_WINDOW_SHOWN or SDL_EVENT_WINDOW_DISPLAY_CHANGED or SDL_EVENT_WINDOW_DISPLAY_SCALE_CHANGED
+                    or SDL_EVENT_WINDOW_ENTER_FULLSCREEN or SDL_EVENT_WINDOW_LEAVE_FULLSCREEN:
+                    // Each may come with a surface that SDL made anew, at the same size and even at the same address.
+                    renderer.Device.ForgetShown();
                     break;
                 case SDL_EVENT_MOUSE_MOTION:
                     events.Move(ToScreen(host, e.motion.x, e.motion.y));

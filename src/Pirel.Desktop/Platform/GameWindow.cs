@@ -51,6 +51,9 @@ public sealed unsafe partial class GameWindow : IDisposable
 
     public string RendererName => renderer.Device.Name;
 
+    /// <summary>How many pixels the processor drew or laid for the last frame; none where a GPU draws.</summary>
+    public long PixelsDrawn => renderer.Device is Compositor compositor ? compositor.PixelsDrawn : 0;
+
     /// <summary>The user's language as a two-letter code.</summary>
     public static string SystemLanguage
     {

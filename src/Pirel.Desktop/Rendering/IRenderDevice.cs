@@ -15,4 +15,12 @@ internal interface IRenderDevice : IDisposable
 
     /// <summary>Draws the quads over a background colour, back to front, and shows the result.</summary>
     void Present(Color background, List<Quad> quads);
+
+    /// <summary>
+    /// Tells it that the window may no longer show what it presented, as when the surface was remade or exposed. A device that
+    /// draws each frame whole has nothing to forget.
+    /// </summary>
+    void ForgetShown()
+    {
+    }
 }

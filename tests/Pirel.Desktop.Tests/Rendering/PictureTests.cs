@@ -117,6 +117,31 @@ public sealed class PictureTests : IDisposable
     }
 
     [Fact]
+    public void Nodes_that_swap_places_while_two_others_appear_are_drawn_again()
+    {
+        canvas.Fill("Backdrop").Add(new Image { Color = new(0, 0, 1) });
+
+        // The two that appear lie beside the two that swap, in the same rows.
+        var first = canvas.Box("First", 100, 0, 200, 200).Add(new Image { Color = new Color(1, 0, 0).Faded(0.4f) });
+        var second = canvas.Box("Second", 150, 50, 200, 200).Add(new Image { Color = new Color(0, 1, 0).Faded(0.5f) }).Node;
+        var below = canvas.Box("Below", -250, 0, 60, 60).Add(new Image { Color = new(1, 1, 1) }).Node;
+        var above = canvas.Box("Above", -180, 20, 60, 60).Add(new Image { Color = new(1, 1, 0) }).Node;
+        (below.IsActive, above.IsActive) = (false, false);
+        var size = new PixelSize(320, 569);
+        using var photographer = new Photographer(size);
+        photographer.Take(host).Dispose();
+        first.Color = new Color(1, 0, 0).Faded(0.5f);
+        photographer.Take(host).Dispose();
+
+        (below.IsActive, above.IsActive) = (true, true);
+        below.SiblingIndex = 1;
+        second.SiblingIndex = first.Node.SiblingIndex;
+        using var kept = photographer.Take(host);
+        using var fresh = Take(size);
+        Assert.Equal(fresh.Pixels, kept.Pixels);
+    }
+
+    [Fact]
     public void Frames_whose_first_change_comes_and_goes_are_the_frames_drawn_afresh()
     {
         // Rays that turn every third frame, over a pulse and under a lid, beside a lamp drawn after them, under a cap that

@@ -10,6 +10,10 @@ internal sealed class WindowBench(GameWindow window, Host host)
     private const int FloorFrames = 200;
     private const int LevelsInARow = 200;
 
+    /// <summary>Long enough for a pop-up to have opened, and its rays to have swept in.</summary>
+    private const int SettlingFrames = 150;
+    private const int CountedFrames = 300;
+
     private readonly DrawList list = new();
 
     public static void Measure(LevelFile level, LevelFile[] campaign, Figures figures)
@@ -58,17 +62,25 @@ internal sealed class WindowBench(GameWindow window, Host host)
         while (!warmUp.IsCompleted || SceneControlManager.Instance.IsLoadingScene)
             Frame();
 
+        // A new player is greeted by the day's free spin.
+        if (PopupManager.Instance.CurrentPopupType == PopupType.PopupEventDailySpinReward)
+            figures["roulettePixels"] = PixelsDrawn();
+        PopupManager.Instance.CloseAllPopup();
+        figures["lobbyPixels"] = PixelsDrawn();
+
         figures["levelLoadMs"] = Load(Fireworks.Endless(level), Frame);
         var fireworks = new Fireworks();
-        List<double> times = [], sprites = [];
+        List<double> times = [], sprites = [], pixels = [];
         while (times.Count < MeasuredFrames)
         {
             fireworks.Tend(host);
             times.Add(Frame());
             sprites.Add(window.Picture.Commands.Length);
+            pixels.Add(window.PixelsDrawn);
         }
 
         figures["sprites"] = sprites.Average();
+        figures["levelPixels"] = pixels.Average();
         figures["frameMeanMs"] = times.Average();
         figures["frameP99Ms"] = Figures.Percentile(times, 99);
         figures["frameWorstMs"] = times.Max();
@@ -99,6 +111,19 @@ internal sealed class WindowBench(GameWindow window, Host host)
             longest = Math.Max(longest, frame());
 
         return longest;
+    }
+
+    /// <summary>How many pixels a frame of what shows draws on average, once it has settled.</summary>
+    private double PixelsDrawn()
+    {
+        for (int frame = 0; frame < SettlingFrames; frame++)
+            Frame();
+
+        return Enumerable.Range(0, CountedFrames).Average(_ =>
+        {
+            Frame();
+            return window.PixelsDrawn;
+        });
     }
 
     private double Frame() => Paced(() => window.RunFrame(host, 1f / host.TargetFrameRate));

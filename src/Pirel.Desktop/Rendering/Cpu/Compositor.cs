@@ -17,12 +17,17 @@ internal abstract unsafe class Compositor : IRenderDevice
     private uint[] scratch = [];
     private List<Quad> quads = [];
     private KeptStrip[] kept = [];
-    /// <summary>What the kept strips were drawn for: the target must still show what they drew.</summary>
-    private (IntPtr Pixels, int Width, int Height, uint Background) keptFor;
+
+    /// <summary>
+    /// What the kept strips were drawn for. A surface's address tells nothing, as SDL may make a new one at the old place: the
+    /// window says when it did, through <see cref="ForgetShown"/>.
+    /// </summary>
+    private (int Width, int Height, uint Background) keptFor;
     private SDL_Surface* target;
     private uint background;
     private int stripsLeft;
     private int stripsDone;
+    private long pixelsDrawn;
     private volatile bool disposed;
 
     /// <param name="threads">How many threads draw, the caller's included.</param>
@@ -43,6 +48,9 @@ internal abstract unsafe class Compositor : IRenderDevice
 
     public bool UploadsOnAnyThread => true;
 
+    /// <summary>How many pixels the last frame drew or laid, counted by the bounds of its quads and layers.</summary>
+    public long PixelsDrawn { get; private set; }
+
     public Texture Upload(SKBitmap bitmap) => new CpuTexture(bitmap);
 
     public virtual void Present(Color background, List<Quad> quads)
@@ -50,10 +58,10 @@ internal abstract unsafe class Compositor : IRenderDevice
         target = Surface;
         (this.background, this.quads) = (PixelMath.Pack(background), quads);
         int strips = (target->h + StripHeight - 1) / StripHeight;
-        stripsDone = 0;
-        if (keptFor != (target->pixels, target->w, target->h, this.background))
+        (stripsDone, pixelsDrawn) = (0, 0);
+        if (keptFor != (target->w, target->h, this.background))
         {
-            keptFor = (target->pixels, target->w, target->h, this.background);
+            keptFor = (target->w, target->h, this.background);
             Array.ForEach(kept, strip => strip.Dispose());
             kept = [.. Enumerable.Range(0, strips).Select(_ => new KeptStrip())];
         }
@@ -66,7 +74,11 @@ internal abstract unsafe class Compositor : IRenderDevice
         DrawStrips(ref scratch);
         for (var spinner = new SpinWait(); Volatile.Read(ref stripsDone) < strips;)
             spinner.SpinOnce(sleep1Threshold: -1);
+
+        PixelsDrawn = Interlocked.Read(ref pixelsDrawn);
     }
+
+    public void ForgetShown() => Array.ForEach(kept, strip => strip.Forget());
 
     public virtual void Dispose()
     {
@@ -87,6 +99,7 @@ internal abstract unsafe class Compositor : IRenderDevice
     /// <summary>Takes strips until none is left, so that a frame never waits for a thread that was slow to wake.</summary>
     private void DrawStrips(ref uint[] buffer)
     {
+        long before = Strip.PixelsDrawn;
         while (Interlocked.Decrement(ref stripsLeft) is >= 0 and var strip)
         {
             var area = new PixelRect(0, strip * StripHeight, target->w, Math.Min((strip + 1) * StripHeight, target->h));
@@ -96,8 +109,7 @@ internal abstract unsafe class Compositor : IRenderDevice
 
             fixed (uint* pixels = buffer)
             {
-                var (left, right) = kept[strip].Draw(pixels, stride, area, quads, background);
-                if (left < right)
+                foreach (var (left, right) in kept[strip].Draw(pixels, stride, area, quads, background))
                 {
                     SDL_ConvertPixels(
                         right - left, area.Height, SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888, (IntPtr)(pixels + left),
@@ -106,6 +118,9 @@ internal abstract unsafe class Compositor : IRenderDevice
                 }
             }
 
+            // Counted before the strip is done, which may end the frame.
+            Interlocked.Add(ref pixelsDrawn, Strip.PixelsDrawn - before);
+            before = Strip.PixelsDrawn;
             Interlocked.Increment(ref stripsDone);
         }
     }

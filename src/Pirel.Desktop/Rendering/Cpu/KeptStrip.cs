@@ -3,47 +3,55 @@ using System.Runtime.InteropServices;
 namespace Pirel.Desktop;
 
 /// <summary>
-/// One strip of the frame across frames. It keeps its pixels under the first of its quads that changed since the last frame,
-/// and lays each run of quads above that have settled as one layer, which it keeps while they stay as they are: what stands
-/// still below, between and above what moves, as a screen under a pop-up, a wheel between its blinking lamps and a button
-/// that breathes, is then drawn once, and what a layer covers not at all. Where the first change comes and goes, it keeps the
-/// pixels under both places it comes to. Only the columns where something changed are drawn again.
+/// One strip of the frame across frames, drawn so that each frame is exactly the frame drawn afresh. It draws only the blocks
+/// of columns whose quads changed (<see cref="ChangedBlocks"/>). There it starts from the pixels it kept under the first quad
+/// that changed (<see cref="Under"/>), draws the quads up to the last veil one by one, and lays what lies over that veil as one
+/// <see cref="Layer"/>, which it keeps while those quads stay as they are. It also keeps what lies under the layer, so that a
+/// block where only the layer changed, as under a button that breathes, lays it over those pixels; and one where only what
+/// lies under it changed, as where a screen's sparkles twinkle under a pop-up, lays the kept layer in one pass. What it keeps
+/// decides only how much it draws, never what: each is taken up only where it holds the very quads of this frame.
 /// </summary>
 internal sealed unsafe class KeptStrip : IDisposable
 {
     /// <summary>
-    /// How many frames a quad that changed is drawn by itself before it can join a layer: one that changes every few frames,
-    /// as a button that breathes in steps of a pixel, would otherwise have its layer laid again in each of them.
+    /// How many frames the first change stands above the kept pixels before they are kept again under it, which draws the
+    /// whole strip: where one change comes and goes below another that changes every frame, as a sparkle under a button that
+    /// breathes, the pixels stay under the lower one.
     /// </summary>
-    private const int SettlingFrames = 30;
+    private const int RisingFrames = 30;
 
-    private const int MostLayers = 3;
+    /// <summary>How many frames what lies over the veil stands as it is before its layer is drawn whole, to be kept.</summary>
+    private const int SettlingFrames = 1;
 
-    private readonly Under low = new();
-    private readonly Under high = new();
-    private readonly List<(int Bottom, int Top)> runs = [];
-    private readonly List<Layer> layers = [];
+    private readonly ChangedBlocks blocks = new();
+    private readonly Under under = new();
+    private readonly Layer layer = new();
 
-    /// <summary>This frame's layers, one for each run.</summary>
-    private readonly List<Layer?> laid = [];
+    /// <summary>The pixels under the last frame's layer, in the blocks of columns where they are kept.</summary>
+    private readonly NativePixels belowLayer = new();
+    private readonly List<(int Left, int Right)> drawn = [];
     private List<Quad> last = [];
     private List<Quad> now = [];
+    private bool[] isUnderKept = [];
 
-    /// <summary>For each quad of the last frame and of this one, how many frames it has stood as it is.</summary>
-    private int[] lastAges = [];
-    private int[] ages = [];
+    /// <summary>For how many frames in a row the first change has stood above the kept pixels.</summary>
+    private int framesAbove;
 
-    /// <summary>For each quad of the last frame, whether it stands in this one too.</summary>
-    private bool[] isMatched = [];
-    private int frame;
-    private bool hasDrawn;
+    /// <summary>For how many frames in a row what lies over the veil has stood as it is.</summary>
+    private int overStill;
+
+    /// <summary>Where the last frame's layer began.</summary>
+    private int lastLayered;
+
+    /// <summary>Whether the target shows what the last frame drew.</summary>
+    private bool isShown;
+
+    /// <summary>Lets the next frame draw every column, as the window may no longer show what this one drew.</summary>
+    public void Forget() => isShown = false;
 
     /// <param name="buffer">The strip's pixels, which it fills where it draws.</param>
-    /// <returns>
-    /// The columns it drew. After the first frame, these are only those where a quad came, went or changed since the last,
-    /// so the target must still show the rest as it was drawn then.
-    /// </returns>
-    public (int Left, int Right) Draw(uint* buffer, int stride, PixelRect area, List<Quad> quads, uint background)
+    /// <returns>The columns it drew: the target must still show the rest as the last frame drew it.</returns>
+    public List<(int Left, int Right)> Draw(uint* buffer, int stride, PixelRect area, List<Quad> quads, uint background)
     {
         now.Clear();
         foreach (ref readonly var quad in CollectionsMarshal.AsSpan(quads))
@@ -52,224 +60,147 @@ internal sealed unsafe class KeptStrip : IDisposable
                 now.Add(quad);
         }
 
-        frame++;
-        Age();
-        var (left, right) = hasDrawn ? Changed(area) : (area.Left, area.Right);
-        if (left >= right)
-        {
-            (last, now) = (now, last);
-            (lastAges, ages) = (ages, lastAges);
-            return (0, 0);
-        }
+        int layered = Layered(area);
+        drawn.Clear();
+        if (!isShown)
+            blocks.FindAll(area);
+        if (!isShown || blocks.Find(last, Math.Min(lastLayered, last.Count), now, layered, area))
+            DrawChanged(buffer, stride, area, background, layered);
 
-        var from = high.Fits(now) ? high : low.Fits(now) ? low : null;
-        int start = from?.Quads.Count ?? 0;
-
-        // What has not changed since the last frame is likely to stay as it is.
-        int still = SharedStart(last, now);
-        int first = Math.Max(still, start);
-        FindRuns(first);
-
-        // Something that changes now and then under something that changes every frame, as a gem that moves now and then
-        // under blinking lamps, would move the kept pixels down and up again: the high ones are kept again where they were, while
-        // they serve, and the first change moves the low ones. They are kept between layers, never inside one.
-        int again = from != high && high.Served && high.Quads.Count > first && !IsInRun(high.Quads.Count)
-            ? high.Quads.Count
-            : -1;
-        if (from != high && again < 0)
-            high.Quads.Clear();
-
-        var keeper = from == high || (from == low && again < 0) ? high : low;
-
-        // What is kept is kept whole.
-        if (still > start || again >= 0)
-            (left, right) = (area.Left, area.Right);
-
-        var columns = area with { Left = left, Right = right };
-        var pixels = new Span<uint>(buffer, stride * Compositor.StripHeight);
-        for (int row = 0; row < area.Height; row++)
-        {
-            var drawn = pixels.Slice(row * stride + left, right - left);
-            if (from != null)
-                from.Pixels.Span.Slice(row * stride + left, right - left).CopyTo(drawn);
-            else
-                drawn.Fill(background);
-        }
-
-        if (from != null)
-            from.Served = true;
-
-        // What is kept must not lack what a layer hides now.
-        int whole = Math.Max(still, again);
-        LayLayers(stride, area);
-        var rows = new Strip(buffer, stride, columns);
-        for (int i = start, run = 0; i <= now.Count; i++)
-        {
-            if (i == still && still > start)
-                keeper.Keep(pixels, now, still);
-            if (i == again)
-                high.Keep(pixels, now, again);
-            if (i == now.Count)
-                break;
-
-            if (run < runs.Count && i == runs[run].Bottom)
-            {
-                rows.Lay(laid[run]!.Pixels.Start, laid[run]!.Bounds);
-                i = runs[run++].Top - 1;
-            }
-            else if (run < runs.Count && i >= whole)
-            {
-                new Strip(buffer, stride, columns, laid[run]!.Pixels.Start).Draw(now[i]);
-            }
-            else
-            {
-                rows.Draw(now[i]);
-            }
-        }
-
-        hasDrawn = true;
+        (isShown, lastLayered) = (true, layered);
         (last, now) = (now, last);
-        (lastAges, ages) = (ages, lastAges);
-        return (left, right);
-    }
-
-    /// <summary>The columns where a quad came, went or changed since the last frame.</summary>
-    private (int Left, int Right) Changed(PixelRect area)
-    {
-        var (left, right) = (area.Right, area.Left);
-        for (int i = 0; i < now.Count; i++)
-        {
-            if (ages[i] == 0)
-                (left, right) = (Math.Min(left, now[i].Bounds.Left), Math.Max(right, now[i].Bounds.Right));
-        }
-
-        for (int i = 0; i < last.Count; i++)
-        {
-            if (!isMatched[i])
-                (left, right) = (Math.Min(left, last[i].Bounds.Left), Math.Max(right, last[i].Bounds.Right));
-        }
-
-        return (Math.Max(left, area.Left), Math.Min(right, area.Right));
+        return drawn;
     }
 
     public void Dispose()
     {
-        low.Pixels.Dispose();
-        high.Pixels.Dispose();
-        layers.ForEach(layer => layer.Pixels.Dispose());
+        under.Dispose();
+        layer.Dispose();
+        belowLayer.Dispose();
     }
 
     /// <summary>
-    /// Finds the runs of settled quads above the first that changed, from the top down. A quad that adds its light ends a run
-    /// too, as it would not be the same if laid over the rest at once; so does a run of one that is as cheap to draw as to lay.
+    /// Draws the changed blocks from the kept pixels, or from the background where they do not fit. Where the first change has
+    /// risen above the kept pixels, it draws the whole strip once and keeps the pixels under that change, or under the layer.
     /// </summary>
-    private void FindRuns(int first)
+    private void DrawChanged(uint* buffer, int stride, PixelRect area, uint background, int layered)
     {
-        runs.Clear();
-        for (int top = now.Count; top > first + 1 && runs.Count < MostLayers;)
+        int start = under.Begins(now) && under.Count <= layered ? under.Count : 0;
+        int still = Math.Min(SharedStart(last, now), layered);
+        framesAbove = still > start ? framesAbove + 1 : 0;
+        int keepAt = still > start && (start == 0 || framesAbove >= RisingFrames) ? still : -1;
+        bool isWhole = keepAt >= 0 || !isShown;
+        var over = CollectionsMarshal.AsSpan(now)[layered..];
+        bool isLaid = over.IsEmpty || layer.Holds(over);
+
+        // What lies over the veil is drawn whole once it has stood as it is for a frame, to be laid while it stays.
+        overStill = IsAsInLastFrame(over) ? overStill + 1 : 0;
+        if (!isLaid && (isWhole || overStill >= SettlingFrames))
         {
-            while (top > first + 1 && IsLoose(top - 1))
-                top--;
+            layer.Draw(over, stride, area, isWhole: true);
+            isLaid = true;
+        }
 
-            int bottom = top;
-            while (bottom > first + 1 && !IsLoose(bottom - 1))
-                bottom--;
+        int blockCount = (area.Width + ChangedBlocks.Width - 1) / ChangedBlocks.Width;
+        if (isUnderKept.Length != blockCount)
+            isUnderKept = new bool[blockCount];
 
-            if (top - bottom > 1 || (top > bottom && !now[bottom].IsPlainCopy && now[bottom].Texture != null))
-                runs.Insert(0, (bottom, top));
+        if (isWhole)
+        {
+            drawn.Add((area.Left, area.Right));
+        }
+        else
+        {
+            blocks.Refine(isUnderKept, isLaid && !over.IsEmpty ? layer.IsCovered : default);
+            blocks.AddRuns(drawn, ChangedBlocks.Change.Under, area);
+        }
 
-            top = bottom;
+        int drawnUnder = drawn.Count;
+        if (!isWhole)
+            blocks.AddRuns(drawn, ChangedBlocks.Change.Over, area);
+
+        int copied = drawn.Count;
+        if (!isWhole)
+            blocks.AddRuns(drawn, ChangedBlocks.Change.Hidden, area);
+
+        var pixels = new Span<uint>(buffer, stride * Compositor.StripHeight);
+        belowLayer.Fit(pixels.Length);
+        for (int range = 0; range < drawn.Count; range++)
+        {
+            var (left, right) = drawn[range];
+            var columns = area with { Left = left, Right = right };
+            if (range < drawnUnder)
+                DrawUnder(pixels, stride, columns, start, keepAt, layered, background);
+            else if (range < copied)
+                Copy(belowLayer.Span, pixels, stride, columns);
+
+            int firstBlock = (left - area.Left) / ChangedBlocks.Width;
+            int endBlock = (right - area.Left + ChangedBlocks.Width - 1) / ChangedBlocks.Width;
+            if (range < drawnUnder || range >= copied)
+                isUnderKept.AsSpan(firstBlock, endBlock - firstBlock).Fill(range < drawnUnder);
+
+            if (over.IsEmpty)
+                continue;
+
+            if (!isLaid)
+                layer.Draw(over, stride, columns, isWhole: false);
+            new Strip(buffer, stride, columns).Lay(layer.Pixels, layer.Bounds);
         }
     }
 
-    private bool IsLoose(int index) => ages[index] < SettlingFrames || now[index].Blend != Blend.Normal;
-
-    private bool IsInRun(int index)
+    /// <summary>Draws the quads under the layer, and keeps what they drew.</summary>
+    private void DrawUnder(Span<uint> pixels, int stride, PixelRect columns, int start, int keepAt, int layered, uint background)
     {
-        foreach (var (bottom, top) in runs)
+        if (start > 0)
+            Copy(under.Pixels, pixels, stride, columns);
+        else
+            Fill(pixels, stride, columns, background);
+
+        fixed (uint* buffer = pixels)
         {
-            if (bottom < index && index < top)
-                return true;
-        }
-
-        return false;
-    }
-
-    /// <summary>Takes up the layers that hold the runs' quads as they are, and draws the others afresh.</summary>
-    private void LayLayers(int stride, PixelRect area)
-    {
-        laid.Clear();
-        foreach (var (bottom, top) in runs)
-            laid.Add(Holding(CollectionsMarshal.AsSpan(now)[bottom..top]));
-
-        for (int run = 0; run < runs.Count; run++)
-        {
-            if (laid[run] == null)
+            var rows = new Strip(buffer, stride, columns);
+            for (int i = start; i <= layered; i++)
             {
-                laid[run] = Spare();
-                laid[run]!.Redraw(CollectionsMarshal.AsSpan(now)[runs[run].Bottom..runs[run].Top], stride, area);
+                if (i == keepAt)
+                    under.Keep(pixels, CollectionsMarshal.AsSpan(now)[..i]);
+                if (i < layered)
+                    rows.Draw(now[i]);
             }
-
-            laid[run]!.LastLaid = frame;
         }
+
+        Copy(pixels, belowLayer.Span, stride, columns);
     }
 
-    private Layer? Holding(ReadOnlySpan<Quad> run)
+    private static void Copy(ReadOnlySpan<uint> from, Span<uint> to, int stride, PixelRect columns)
     {
-        foreach (var layer in layers)
-        {
-            if (!laid.Contains(layer) && layer.Holds(run))
-                return layer;
-        }
+        for (int row = 0; row < columns.Height; row++)
+            from.Slice(row * stride + columns.Left, columns.Width).CopyTo(to[(row * stride + columns.Left)..]);
+    }
 
-        return null;
+    private static void Fill(Span<uint> pixels, int stride, PixelRect columns, uint colour)
+    {
+        for (int row = 0; row < columns.Height; row++)
+            pixels.Slice(row * stride + columns.Left, columns.Width).Fill(colour);
     }
 
     /// <summary>
-    /// A layer to draw a run on: a new one while the strip has few, else the one that no run takes now and was laid longest
-    /// ago. The others are left as they are, to serve again if what they hold comes back.
+    /// Where the quads over the last veil begin: a plain translucent quad over the whole strip, as dims a screen under a
+    /// pop-up. The frame drawn afresh lays them too, so this depends on nothing but the frame.
     /// </summary>
-    private Layer Spare()
+    private int Layered(PixelRect area)
     {
-        Layer? spare = null;
-        foreach (var layer in layers)
+        for (int i = now.Count - 1; i >= 0; i--)
         {
-            if (!laid.Contains(layer) && (spare == null || layer.LastLaid < spare.LastLaid))
-                spare = layer;
+            var quad = now[i];
+            if (quad is { Texture: null, Blend: Blend.Normal, Tint.A: < 1 } && quad.Bounds.Intersect(area) == area)
+                return i + 1;
         }
 
-        if (spare == null || layers.Count <= MostLayers)
-        {
-            spare = new Layer();
-            layers.Add(spare);
-        }
-
-        return spare;
+        return now.Count;
     }
 
-    /// <summary>
-    /// Counts how long each quad has stood as it is. A quad stands where it stood counted from the first quad or from the
-    /// last, so that one that comes or goes below or above leaves the others as they were.
-    /// </summary>
-    private void Age()
-    {
-        if (ages.Length < now.Count)
-            ages = new int[now.Count * 2];
-        if (isMatched.Length < last.Count)
-            isMatched = new bool[last.Count * 2];
-
-        Array.Clear(isMatched);
-        int shift = last.Count - now.Count;
-        for (int i = 0; i < now.Count; i++)
-        {
-            int match = i < last.Count && now[i] == last[i] ? i
-                : i + shift is >= 0 and var j && j < last.Count && now[i] == last[j] ? j
-                : -1;
-            ages[i] = match >= 0 ? lastAges[match] + 1 : 0;
-            if (match >= 0)
-                isMatched[match] = true;
-        }
-    }
+    private bool IsAsInLastFrame(ReadOnlySpan<Quad> over) =>
+        over.SequenceEqual(CollectionsMarshal.AsSpan(last)[Math.Min(lastLayered, last.Count)..]);
 
     private static int SharedStart(List<Quad> some, List<Quad> others)
     {
@@ -278,85 +209,5 @@ internal sealed unsafe class KeptStrip : IDisposable
             shared++;
 
         return shared;
-    }
-
-    /// <summary>Settled quads drawn together on clear pixels, to be laid over what is below them.</summary>
-    private sealed class Layer
-    {
-        private readonly List<Quad> quads = [];
-
-        public Pixels Pixels { get; } = new();
-
-        public PixelRect Bounds { get; private set; }
-
-        public int LastLaid { get; set; }
-
-        public bool Holds(ReadOnlySpan<Quad> run) => run.SequenceEqual(CollectionsMarshal.AsSpan(quads));
-
-        public void Redraw(ReadOnlySpan<Quad> run, int stride, PixelRect area)
-        {
-            Pixels.Fit(stride * Compositor.StripHeight);
-            Pixels.Span.Clear();
-            quads.Clear();
-            quads.AddRange(run);
-            Bounds = run[0].Bounds;
-            var rows = new Strip(Pixels.Start, stride, area);
-            foreach (ref readonly var quad in run)
-            {
-                rows.Draw(quad);
-                Bounds = Bounds.Union(quad.Bounds);
-            }
-        }
-    }
-
-    /// <summary>The strip's pixels under the first few quads of a frame.</summary>
-    private sealed class Under
-    {
-        public readonly List<Quad> Quads = [];
-        public readonly Pixels Pixels = new();
-
-        /// <summary>Whether a frame has started from these pixels since they were kept.</summary>
-        public bool Served;
-
-        public bool Fits(List<Quad> quads) => Quads.Count > 0 && SharedStart(Quads, quads) == Quads.Count;
-
-        public void Keep(Span<uint> pixels, List<Quad> quads, int count)
-        {
-            Pixels.Fit(pixels.Length);
-            pixels.CopyTo(Pixels.Span);
-            Quads.Clear();
-            Quads.AddRange(CollectionsMarshal.AsSpan(quads)[..count]);
-            Served = false;
-        }
-    }
-
-    /// <summary>
-    /// Pixels outside the collected heap. A strip keeps them for as long as the window keeps its size, and a collection that
-    /// moved them from one generation to the next would hold up a frame.
-    /// </summary>
-    private sealed class Pixels : IDisposable
-    {
-        private int length;
-
-        public uint* Start { get; private set; }
-
-        public Span<uint> Span => new(Start, length);
-
-        public void Fit(int wanted)
-        {
-            if (wanted == length)
-                return;
-
-            NativeMemory.Free(Start);
-            Start = (uint*)NativeMemory.Alloc((nuint)wanted, sizeof(uint));
-            length = wanted;
-        }
-
-        public void Dispose()
-        {
-            NativeMemory.Free(Start);
-            Start = null;
-            length = 0;
-        }
     }
 }

@@ -6,9 +6,14 @@ namespace Pirel.Desktop;
 
 /// <summary>A few rows of a frame, small enough to stay in one core's cache while every quad is drawn over them.</summary>
 /// <param name="stride">Leaves room after each row for the overhang of its last eight pixels.</param>
-/// <param name="cover">Pixels of the same layout that will be laid over these: nothing is drawn where they are opaque.</param>
-internal readonly unsafe struct Strip(uint* pixels, int stride, PixelRect area, uint* cover = null)
+internal readonly unsafe struct Strip(uint* pixels, int stride, PixelRect area)
 {
+    /// <summary>How many pixels this thread has drawn or laid, counted by the quads' and layers' bounds.</summary>
+    [ThreadStatic]
+    private static long pixelsDrawn;
+
+    public static long PixelsDrawn => pixelsDrawn;
+
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Draw(in Quad quad)
     {
@@ -16,6 +21,7 @@ internal readonly unsafe struct Strip(uint* pixels, int stride, PixelRect area, 
         if (bounds.IsEmpty)
             return;
 
+        pixelsDrawn += bounds.Width * bounds.Height;
         if (quad.Texture is not CpuTexture texture)
             Draw(new Plain(), quad, bounds);
         else if (quad.IsPlainCopy)
@@ -29,12 +35,15 @@ internal readonly unsafe struct Strip(uint* pixels, int stride, PixelRect area, 
     public void Lay(uint* layer, PixelRect bounds)
     {
         bounds = bounds.Intersect(area);
+        if (!bounds.IsEmpty)
+            pixelsDrawn += bounds.Width * bounds.Height;
+
         for (int y = bounds.Top; y < bounds.Bottom; y++)
         {
             int row = (y - area.Top) * stride;
             for (int x = bounds.Left; x < bounds.Right; x += Lanes)
             {
-                var colour = Vector256.Load(layer + row + x);
+                var colour = Vector256.Load(layer + row + x) & Before(bounds.Right - x);
                 if (colour == Vector256<uint>.Zero)
                     continue;
 
@@ -55,13 +64,9 @@ internal readonly unsafe struct Strip(uint* pixels, int stride, PixelRect area, 
         {
             var (left, right) = source.BeginRow(y, bounds.Left, bounds.Right);
             uint* row = pixels + (y - area.Top) * stride;
-            uint* hidden = cover == null ? null : cover + (y - area.Top) * stride;
             for (int x = left; x < right; x += Lanes)
             {
-                if (hidden != null && AreOpaque(Vector256.Load(hidden + x)))
-                    continue;
-
-                var colour = source.Read(x) & Vector256.LessThan(Vector256<int>.Indices, Vector256.Create(right - x)).AsUInt32();
+                var colour = source.Read(x) & Before(right - x);
                 if (colour == Vector256<uint>.Zero)
                     continue;
 
@@ -76,6 +81,11 @@ internal readonly unsafe struct Strip(uint* pixels, int stride, PixelRect area, 
             }
         }
     }
+
+    /// <summary>The lanes before an edge, which are all that may change: the rest may lie in columns drawn apart.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static Vector256<uint> Before(int edge) =>
+        Vector256.LessThan(Vector256<int>.Indices, Vector256.Create(edge)).AsUInt32();
 
     /// <summary>Where a quad's pixels come from.</summary>
     private interface ISource

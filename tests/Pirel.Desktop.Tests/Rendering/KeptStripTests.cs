@@ -1,0 +1,269 @@
+using System.Runtime.InteropServices;
+using CsCheck;
+using SDL;
+using SkiaSharp;
+using static SDL.SDL3;
+
+namespace Pirel.Desktop.Tests;
+
+public sealed class KeptStripTests
+{
+    private const int Frames = 150;
+    private static readonly Color Background = new(0.1f, 0.2f, 0.3f);
+    private static readonly PixelSize[] Sizes = [new(200, 100), new(130, 70), new(70, 140)];
+
+    /// <summary>
+    /// Long runs of frames in which a few restless quads move, change, come, go, swap places and are copied, under and over
+    /// veils and among others that stand still, while the window is resized and its surface made anew.
+    /// </summary>
+    [Fact]
+    public void Every_frame_drawn_over_what_was_kept_is_the_frame_drawn_afresh() => Gen.Int.Sample(seed =>
+    {
+        using var scene = new Scene(new Random(seed));
+        using var window = new Window(scene.Size, threads: 3);
+        for (int frame = 0; frame < Frames; frame++)
+        {
+            scene.Change(window);
+            window.Present(Background, scene.Quads);
+            using var fresh = new Window(scene.Size, threads: 1);
+            fresh.Present(Background, scene.Quads);
+            AssertSame(fresh, window, $"frame {frame} after {string.Join(", ", scene.Changes)}");
+        }
+    }, iter: 60, threads: 1);
+
+    private static void AssertSame(Window fresh, Window kept, string when)
+    {
+        var (expected, actual) = (fresh.Pixels(), kept.Pixels());
+        int wrong = expected.AsSpan().CommonPrefixLength(actual);
+        Assert.True(wrong == expected.Length, $"At {wrong % fresh.Size.Width}, {wrong / fresh.Size.Width} in {when}.");
+    }
+
+    /// <summary>A window's surface, which can be resized and made anew as SDL does.</summary>
+    private sealed unsafe class Window : Compositor
+    {
+        private SDL_Surface* surface;
+
+        public Window(PixelSize size, int threads) : base(threads) => Resize(size);
+
+        public PixelSize Size => new(surface->w, surface->h);
+
+        protected override SDL_Surface* Surface => surface;
+
+        public void Resize(PixelSize size)
+        {
+            Free();
+            var pixels = NativeMemory.AllocZeroed((nuint)(size.Width * size.Height), sizeof(uint));
+            surface = SDL_CreateSurfaceFrom(
+                size.Width, size.Height, SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888, (IntPtr)pixels, size.Width * sizeof(uint));
+            ForgetShown();
+        }
+
+        /// <summary>As after a resize away and straight back: a new surface of the same size, in the same place, black.</summary>
+        public void Remake()
+        {
+            var (pixels, size) = (surface->pixels, Size);
+            SDL_DestroySurface(surface);
+            new Span<uint>((void*)pixels, size.Width * size.Height).Clear();
+            surface = SDL_CreateSurfaceFrom(
+                size.Width, size.Height, SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888, pixels, size.Width * sizeof(uint));
+            ForgetShown();
+        }
+
+        public uint[] Pixels() => new Span<uint>((void*)surface->pixels, surface->w * surface->h).ToArray();
+
+        public override void Dispose()
+        {
+            base.Dispose();
+            Free();
+        }
+
+        private void Free()
+        {
+            if (surface == null)
+                return;
+
+            NativeMemory.Free((void*)surface->pixels);
+            SDL_DestroySurface(surface);
+        }
+    }
+
+    /// <summary>Textures opaque, translucent, clear in places, and mixed.</summary>
+    private sealed class Textures(Random random) : IDisposable
+    {
+        private readonly List<Texture> made = [];
+
+        public Texture Next()
+        {
+            using var bitmap = new SKBitmap(random.Next(4, 50), random.Next(4, 50), SKColorType.Bgra8888, SKAlphaType.Premul);
+            var pixels = MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan());
+            int kind = random.Next(4);
+            for (int i = 0; i < pixels.Length; i++)
+            {
+                uint alpha = kind switch
+                {
+                    0 => 255,
+                    1 => (uint)random.Next(1, 255),
+                    2 => i % bitmap.Width < bitmap.Width / 2 ? 0u : 255,
+                    _ => (uint)random.Next(3) * 127 + (uint)random.Next(2),
+                };
+                uint Channel() => (uint)random.Next((int)alpha + 1);
+                pixels[i] = alpha << 24 | Channel() << 16 | Channel() << 8 | Channel();
+            }
+
+            made.Add(new CpuTexture(bitmap));
+            return made[^1];
+        }
+
+        public void Dispose() => made.ForEach(texture => texture.Dispose());
+    }
+
+    /// <summary>What a frame draws, changed a little from frame to frame, mostly in a few restless places.</summary>
+    private sealed class Scene : IDisposable
+    {
+        private readonly Random random;
+        private readonly Textures textures;
+        private readonly List<Item> items = [];
+        private readonly List<int> restless = [];
+
+        public Scene(Random random)
+        {
+            this.random = random;
+            textures = new(random);
+            Size = Sizes[random.Next(Sizes.Length)];
+            items.Add(new(null, Matrix3x2.Identity, new(0.3f, 0.1f, 0.1f), Blend.Normal, Whole));
+            for (int count = random.Next(3, 15); items.Count < count;)
+                items.Add(NewItem());
+            for (int count = random.Next(1, 4); restless.Count < count;)
+                restless.Add(random.Next(items.Count));
+        }
+
+        public PixelSize Size { get; private set; }
+
+        public List<string> Changes { get; } = [];
+
+        public List<Quad> Quads => [.. items.Select(item => item.Quad(Size))];
+
+        private Vector2 Whole => new(Size.Width, Size.Height);
+
+        public void Change(Window window)
+        {
+            Changes.Clear();
+            for (int count = random.Next(-2, 4); count > 0; count--)
+                ChangeOne(window);
+        }
+
+        public void Dispose() => textures.Dispose();
+
+        private void ChangeOne(Window window)
+        {
+            if (items.Count == 0)
+                items.Add(NewItem());
+
+            int at = random.Next(3) > 0 ? restless[random.Next(restless.Count)] % items.Count : random.Next(items.Count);
+            var item = items[at];
+            string change;
+            switch (random.Next(11))
+            {
+                case 0:
+                    change = "a move";
+                    items[at] = item with { Placement = item.Placement * Matrix3x2.CreateTranslation(Step(), Step()) };
+                    break;
+                case 1:
+                    change = "a turn";
+                    var centre = item.Placement.Translation;
+                    items[at] = item with { Placement = item.Placement * Matrix3x2.CreateRotation(Step() / 10, centre) };
+                    break;
+                case 2:
+                    change = "a new colour";
+                    items[at] = item with { Tint = Tint() };
+                    break;
+                case 3:
+                    change = "a new texture";
+                    items[at] = item with { Texture = textures.Next() };
+                    break;
+                case 4 when items.Count > 1:
+                    change = "a reorder";
+                    items.RemoveAt(at);
+                    items.Insert(random.Next(items.Count + 1), item);
+                    break;
+                case 5:
+                    change = "an identical copy";
+                    items.Insert(random.Next(at, items.Count + 1), item);
+                    break;
+                case 6:
+                    change = "several come";
+                    for (int count = random.Next(2, 5); count > 0; count--)
+                        items.Insert(at, NewItem());
+                    break;
+                case 7 when items.Count > 1:
+                    change = "some go";
+                    items.RemoveRange(at, Math.Min(random.Next(1, 4), items.Count - at));
+                    break;
+                case 8:
+                    change = "a blend";
+                    items[at] = item with { Blend = item.Blend == Blend.Normal ? Blend.Additive : Blend.Normal };
+                    break;
+                case 9:
+                    change = "a surface made anew";
+                    window.Remake();
+                    break;
+                default:
+                    change = "a resize";
+                    Size = Sizes[random.Next(Sizes.Length)];
+                    window.Resize(Size);
+                    break;
+            }
+
+            Changes.Add(change);
+        }
+
+        private float Step() => random.Next(3) == 0 ? random.NextSingle() * 4 - 2 : random.Next(-6, 7);
+
+        private Item NewItem()
+        {
+            var place = new Vector2(random.Next(-20, Size.Width), random.Next(-20, Size.Height));
+            var placement = random.Next(3) switch
+            {
+                0 => Matrix3x2.CreateTranslation(place),
+                1 => Matrix3x2.CreateScale(random.NextSingle() * 4 + 0.3f) * Matrix3x2.CreateTranslation(place),
+                _ => Matrix3x2.CreateRotation(random.NextSingle() * 6) * Matrix3x2.CreateTranslation(place),
+            };
+            if (random.Next(8) == 0)
+                return Veil();
+
+            bool isFill = random.Next(5) == 0;
+            var blend = random.Next(6) == 0 ? Blend.Additive : Blend.Normal;
+            return new(isFill ? null : textures.Next(), placement, Tint(), blend, new(random.Next(5, 60), random.Next(5, 60)));
+        }
+
+        /// <summary>A plain translucent colour over the whole window, which dims what lies under it.</summary>
+        private Item Veil()
+        {
+            float alpha = random.NextSingle() * 0.9f;
+            var tint = new Color(random.NextSingle() * alpha, random.NextSingle() * alpha, random.NextSingle() * alpha, alpha);
+            return new(null, Matrix3x2.CreateTranslation(-5, -5), tint, Blend.Normal, Whole + new Vector2(10));
+        }
+
+        private Color Tint()
+        {
+            if (random.Next(2) == 0)
+                return Color.White;
+
+            float alpha = random.Next(3) == 0 ? 1 : random.NextSingle();
+            return new(random.NextSingle() * alpha, random.NextSingle() * alpha, random.NextSingle() * alpha, alpha);
+        }
+
+        /// <param name="Fill">Where it has no texture, the size it fills.</param>
+        private sealed record Item(Texture? Texture, Matrix3x2 Placement, Color Tint, Blend Blend, Vector2 Fill)
+        {
+            public Quad Quad(PixelSize size)
+            {
+                var screen = new PixelRect(0, 0, size.Width, size.Height);
+                var extent = Texture?.Size.ToVector() ?? Fill;
+                var placement = Texture == null ? default : Placement;
+                var bounds = PixelRect.Covering(Rect.Between(default, extent).Transform(Placement)).Intersect(screen);
+                return new(Texture, placement, Tint, Blend, bounds, screen);
+            }
+        }
+    }
+}
