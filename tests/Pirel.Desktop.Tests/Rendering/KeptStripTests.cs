@@ -31,6 +31,24 @@ public sealed class KeptStripTests
         }
     }, iter: 60, threads: 1);
 
+    /// <summary>What lies over a veil is laid over it in one pass; a light that adds itself must still add, not cover.</summary>
+    [Fact]
+    public void A_light_over_a_veil_adds_itself_as_it_does_under_one_that_covers_less()
+    {
+        var size = new PixelSize(64, 64);
+        var screen = new PixelRect(0, 0, size.Width, size.Height);
+        var dim = new Color(0.1f, 0.1f, 0.1f, 0.5f);
+        var light = new Quad(null, default, new(0.3f, 0.2f, 0.1f, 0.4f), Blend.Additive, new(8, 8, 40, 40), screen);
+        Quad Veil(int right) => new(null, default, dim, Blend.Normal, screen with { Right = right }, screen);
+
+        using var veiled = new Window(size, threads: 1);
+        veiled.Present(Background, [Veil(size.Width), light]);
+        using var partly = new Window(size, threads: 1);
+        partly.Present(Background, [Veil(size.Width - 1), light]);
+
+        Assert.Equal(partly.Pixels()[20 * size.Width + 20], veiled.Pixels()[20 * size.Width + 20]);
+    }
+
     private static void AssertSame(Window fresh, Window kept, string when)
     {
         var (expected, actual) = (fresh.Pixels(), kept.Pixels());

@@ -185,15 +185,19 @@ internal sealed unsafe class KeptStrip : IDisposable
 
     /// <summary>
     /// Where the quads over the last veil begin: a plain translucent quad over the whole strip, as dims a screen under a
-    /// pop-up. The frame drawn afresh lays them too, so this depends on nothing but the frame.
+    /// pop-up. The frame drawn afresh lays them too, so this depends on nothing but the frame. A light that adds itself is
+    /// never laid, as a layer covers what it is laid over: the layer begins above the last one.
     /// </summary>
     private int Layered(PixelRect area)
     {
+        int lastLight = -1;
         for (int i = now.Count - 1; i >= 0; i--)
         {
             var quad = now[i];
-            if (quad is { Texture: null, Blend: Blend.Normal, Tint.A: < 1 } && quad.Bounds.Intersect(area) == area)
-                return i + 1;
+            if (quad.Blend == Blend.Additive)
+                lastLight = Math.Max(lastLight, i);
+            else if (quad is { Texture: null, Tint.A: < 1 } && quad.Bounds.Intersect(area) == area)
+                return Math.Max(i, lastLight) + 1;
         }
 
         return now.Count;
