@@ -3,7 +3,7 @@ namespace Pirel.Engine;
 /// <summary>Renders recipes to samples, the same every time. It keeps its working buffers, so it belongs to one thread.</summary>
 public sealed class Synthesiser
 {
-    /// <summary>The longest stretch made at once, in seconds: a longer clip is made twice, to measure it and to keep it.</summary>
+    /// <summary>The longest stretch made at once, in seconds: a longer clip is measured in one run and made in another.</summary>
     internal const float LongestStretch = 20;
 
     private const float Ceiling = 0.7f;
