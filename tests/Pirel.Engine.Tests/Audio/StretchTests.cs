@@ -22,19 +22,24 @@ public sealed class StretchTests
         Assert.True(Made(recipe, stretch: recipe.Length).AsSpan().SequenceEqual(Made(recipe, stretch: 0.37f)));
     }
 
+    /// <summary>A stream begins on the clip's kept head, or, if it starts before the clip is measured, waits for it.</summary>
     [Theory]
-    [InlineData("round", true)]
-    [InlineData("once", false)]
-    public async Task A_streamed_clip_is_heard_round_after_round_as_the_clip_made_whole(string name, bool loop)
+    [InlineData("round", true, true)]
+    [InlineData("round", true, false)]
+    [InlineData("once", false, true)]
+    public async Task A_streamed_clip_is_heard_round_after_round_as_the_clip_made_whole(string name, bool loop, bool isMeasured)
     {
         var recipe = bank.Find(name)!;
         var whole = new Synthesiser().Render(recipe);
         var clip = new Clip(recipe);
-        clip.Render(new Synthesiser());
-        Assert.True(clip.IsStreamed);
-        Assert.Null(clip.Samples);
+        if (isMeasured)
+            clip.Render(new Synthesiser());
 
         var stream = new ClipStream(clip, loop);
+        if (!isMeasured)
+            clip.Render(new Synthesiser());
+        Assert.True(clip.IsStreamed);
+        Assert.Null(clip.Samples);
         var heard = new short[loop ? whole.Length * 3 / 2 : whole.Length];
         for (int at = 0; at < heard.Length; at += Mixer.Channels)
         {

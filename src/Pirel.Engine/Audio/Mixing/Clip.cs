@@ -10,6 +10,7 @@ namespace Pirel.Engine;
 internal sealed class Clip(Recipe recipe)
 {
     private volatile short[]? samples;
+    private volatile short[]? head;
     private volatile StrongBox<float>? gain;
 
     public Recipe Recipe => recipe;
@@ -18,14 +19,22 @@ internal sealed class Clip(Recipe recipe)
 
     public short[]? Samples => samples;
 
-    /// <summary>Known once a streamed clip has been measured.</summary>
+    /// <summary>The first stretch of a streamed clip, kept so that a playing of it begins at once.</summary>
+    public short[]? Head => head;
+
+    /// <summary>Known once a streamed clip has been measured, and then its head is known too.</summary>
     public float? Gain => gain?.Value;
 
     public void Render(Synthesiser synthesiser)
     {
-        if (IsStreamed)
-            gain = new(synthesiser.Measure(recipe));
-        else
+        if (!IsStreamed)
+        {
             samples = synthesiser.Render(recipe);
+            return;
+        }
+
+        var measured = synthesiser.Measure(recipe);
+        head = synthesiser.RenderStart(recipe, measured, ClipStream.StretchSeconds);
+        gain = new(measured);
     }
 }

@@ -2,11 +2,12 @@ namespace Pirel.Engine;
 
 /// <summary>
 /// A long clip heard as it is synthesised, so that it is never held whole: a worker keeps a few seconds of it ready in a ring
-/// ahead of the one voice that reads it on the audio thread. A loop starts a fresh run for each round, which sounds the same.
+/// ahead of the one voice that reads it on the audio thread, which begins on the clip's kept head while the worker catches up.
+/// A loop starts a fresh run for each round, which sounds the same.
 /// </summary>
 internal sealed class ClipStream
 {
-    private const float StretchSeconds = 5;
+    public const float StretchSeconds = 5;
     private const int StretchesAhead = 2;
     private static readonly TimeSpan TopUpInterval = TimeSpan.FromMilliseconds(100);
 
@@ -14,6 +15,7 @@ internal sealed class ClipStream
     private readonly bool loop;
     private readonly short[] ring;
     private readonly int ringFrames;
+    private readonly short[]? head;
 
     /// <summary>Frames from the start, each counter moved only by its own side.</summary>
     private long written, read;
@@ -27,6 +29,8 @@ internal sealed class ClipStream
         (this.clip, this.loop) = (clip, loop);
         ringFrames = StretchesAhead * Synthesiser.Frames(StretchSeconds);
         ring = new short[ringFrames * Mixer.Channels];
+        head = clip.Head;
+        written = head is null ? 0 : head.Length / Mixer.Channels;
         Feeding = Task.Run(Feed);
     }
 
@@ -47,8 +51,10 @@ internal sealed class ClipStream
             return false;
         }
 
-        int at = (int)(read % ringFrames) * Mixer.Channels;
-        frame = new(ring[at], ring[at + 1]);
+        var (from, at) = head is not null && read * Mixer.Channels < head.Length
+            ? (head, (int)read * Mixer.Channels)
+            : (ring, (int)(read % ringFrames) * Mixer.Channels);
+        frame = new(from[at], from[at + 1]);
         Volatile.Write(ref read, read + 1);
         return true;
     }
@@ -71,6 +77,9 @@ internal sealed class ClipStream
         var gain = clip.Gain.Value;
         var stretch = new Vector2[Synthesiser.Frames(StretchSeconds)];
         var rendition = new Rendition(clip.Recipe);
+        if (head is not null)
+            rendition.Next(stretch);
+
         while (!isOver && Volatile.Read(ref written) - Volatile.Read(ref read) < lastFrames)
         {
             while (ringFrames - (written - Volatile.Read(ref read)) >= stretch.Length)

@@ -49,6 +49,16 @@ public sealed class Synthesiser
         return loudness.GainFor(recipe.Level);
     }
 
+    /// <summary>The first seconds of a clip, at a gain it was measured for.</summary>
+    internal short[] RenderStart(Recipe recipe, float gain, float seconds)
+    {
+        var rendition = new Rendition(recipe);
+        var stretch = Take(ref mixBuffer, Math.Min(rendition.Length, Frames(seconds)));
+        var samples = new short[stretch.Length * Mixer.Channels];
+        Quantise(stretch[..rendition.Next(stretch)], gain, samples);
+        return samples;
+    }
+
     internal static void Quantise(ReadOnlySpan<Vector2> mix, float gain, Span<short> samples)
     {
         for (var i = 0; i < mix.Length; i++)
