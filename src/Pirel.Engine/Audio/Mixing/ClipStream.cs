@@ -7,6 +7,7 @@ namespace Pirel.Engine;
 /// </summary>
 internal sealed class ClipStream
 {
+    /// <summary>Made at a time, and kept as the head of a clip.</summary>
     public const float StretchSeconds = 5;
     private const int StretchesAhead = 2;
     private static readonly TimeSpan TopUpInterval = TimeSpan.FromMilliseconds(100);

@@ -36,7 +36,7 @@ public sealed class Mixer
 
     public SoundBank Bank { get; }
 
-    /// <summary>Completes when every clip has been synthesised. Nothing needs to wait for it.</summary>
+    /// <summary>Completes when every clip is synthesised, or measured if it streams. Nothing needs to wait for it.</summary>
     public Task Ready { get; }
 
     internal float MusicVolume { get; set; } = 1;
