@@ -11,8 +11,8 @@ namespace Pirel.Desktop;
 internal static unsafe class NineSlice
 {
     /// <summary>
-    /// Room for every sliced sprite's first picture and a few screens' worth of larger ones. It is counted in bytes, as a window
-    /// dragged through many sizes wants a picture of every panel at each of them, and the largest are a few megabytes each.
+    /// Room for every sliced sprite's first picture and for the larger ones of a screen or two. It is counted in bytes, as a
+    /// window dragged through many sizes wants a picture of every panel at each of them, and the largest are megabytes each.
     /// </summary>
     public const long SourceBudget = 16 << 20;
 
