@@ -11,15 +11,15 @@ internal sealed class Probe(string name, List<string> diary) : Component
 
     protected override void Start() => Note("start");
 
-    protected override void Update() => Note("update");
+    protected internal override void Update() => Note("update");
 
     protected override void OnDisable() => Note("disable");
 
     protected override void OnDestroy() => Note("destroy");
 
-    protected override void OnSpawned() => Note("out");
+    protected internal override void OnSpawned() => Note("out");
 
-    protected override void OnDespawned() => Note("back");
+    protected internal override void OnDespawned() => Note("back");
 
     private void Note(string hook)
     {

@@ -10,11 +10,13 @@ namespace Pirel.Desktop;
 /// </summary>
 internal static unsafe class NineSlice
 {
-    private const int SourcesKept = 64;
-    private const int ShrinkableFrom = 2;
+    /// <summary>
+    /// Room for every sliced sprite's first picture and for the larger ones of a screen or two. It is counted in bytes, as a
+    /// window dragged through many sizes wants a picture of every panel at each of them, and the largest are megabytes each.
+    /// </summary>
+    public const long SourceBudget = 16 << 20;
 
-    /// <summary>The latest sprites rasterised to be sliced, newest last.</summary>
-    private static readonly OrderedDictionary<(Sprite Sprite, PixelSize Size), Lazy<SKBitmap>> sources = [];
+    private const int ShrinkableFrom = 2;
 
     /// <param name="size">In game units.</param>
     public static SKBitmap Render(Sprite sprite, Vector2 size, PixelSize pixels)
@@ -34,15 +36,25 @@ internal static unsafe class NineSlice
         int[] columns = [0, left, Math.Max(left + 1, sourceSize.Width - (int)(slice.Right * toSource.X)), sourceSize.Width];
         int[] rows = [0, top, Math.Max(top + 1, sourceSize.Height - (int)(slice.Bottom * toSource.Y)), sourceSize.Height];
 
-        using var source = new CpuTexture(SourceOf(sprite, sourceSize));
+        using var source = SourceOf(sprite, sourceSize);
         return Compose(source, sourceSize, pixels, columns, rows);
     }
 
-    /// <summary>Keeps a sprite that was rasterised whole, to be sliced later.</summary>
+    /// <summary>The pictures that sprites are sliced from, which every thread shares.</summary>
+    internal static SliceSources Sources { get; } = new(SourceBudget);
+
+    /// <summary>Keeps a copy of a sprite that was rasterised whole, to be sliced later.</summary>
     public static void Remember(Sprite sprite, SKBitmap bitmap)
     {
-        var copy = bitmap.Copy();
-        Keep(sprite, new(bitmap.Width, bitmap.Height), new(() => copy));
+        var source = Sources.Hold(sprite, new(bitmap.Width, bitmap.Height), bitmap.Copy);
+        try
+        {
+            _ = source.Bitmap;
+        }
+        finally
+        {
+            Sources.Release(source);
+        }
     }
 
     /// <summary>Lays each of the nine cells of the source over its cell of the target, edge on edge.</summary>
@@ -85,32 +97,17 @@ internal static unsafe class NineSlice
     }
 
     /// <summary>The source at that size, or one at twice the size or more, as good enough for a picture that small.</summary>
-    private static SKBitmap SourceOf(Sprite sprite, PixelSize size)
+    private static CpuTexture SourceOf(Sprite sprite, PixelSize size)
     {
-        lock (sources)
+        var chosen = Sources.Larger(sprite, size, ShrinkableFrom) ?? size;
+        var source = Sources.Hold(sprite, chosen, () => Rasteriser.Render(new(sprite), chosen));
+        try
         {
-            var larger = sources.Keys.Where(kept => kept.Sprite == sprite && kept.Size.Width >= ShrinkableFrom * size.Width
-                && kept.Size.Height >= ShrinkableFrom * size.Height);
-            if (!sources.ContainsKey((sprite, size)) && larger.Select(kept => kept.Size).FirstOrDefault() is { Area: > 0 } found)
-                size = found;
+            return new CpuTexture(source.Bitmap);
         }
-
-        return Keep(sprite, size, new(() => Rasteriser.Render(new(sprite), size))).Value;
-    }
-
-    /// <summary>
-    /// Makes the source kept at that size the newest, or keeps the one given. An evicted source is left to its finaliser:
-    /// another thread may still be slicing it.
-    /// </summary>
-    private static Lazy<SKBitmap> Keep(Sprite sprite, PixelSize size, Lazy<SKBitmap> source)
-    {
-        lock (sources)
+        finally
         {
-            if (!sources.Remove((sprite, size), out var kept) && sources.Count == SourcesKept)
-                sources.RemoveAt(0);
-
-            sources.Add((sprite, size), kept ??= source);
-            return kept;
+            Sources.Release(source);
         }
     }
 }

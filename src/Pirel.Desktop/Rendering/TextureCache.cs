@@ -100,12 +100,33 @@ internal sealed class TextureCache(IRenderDevice device) : IDisposable
     public bool Has(Subject subject, PixelSize size) =>
         Has(subject) && entries[subject].Nearest(size).Size == size;
 
-    /// <summary>Makes textures that this frame cannot do without. A new screen's worth is made on every core.</summary>
+    /// <summary>
+    /// Makes textures that this frame cannot do without. A new screen's worth is made on every core. If one fails, those made
+    /// beside it are freed before the failure is passed on.
+    /// </summary>
     public void MakeNow(IReadOnlyCollection<(Subject Subject, PixelSize Size)> jobs)
     {
-        var work = jobs.Count > MostJobsForOneThread ? jobs.AsParallel().Select(Render).AsEnumerable() : jobs.Select(Render);
-        foreach (var (subject, made) in work)
-            Store(subject, made, warm: false);
+        var work = new ConcurrentQueue<(Subject Subject, Made Made)>();
+        try
+        {
+            if (jobs.Count > MostJobsForOneThread)
+            {
+                jobs.AsParallel().ForAll(job => work.Enqueue(Render(job)));
+            }
+            else
+            {
+                foreach (var job in jobs)
+                    work.Enqueue(Render(job));
+            }
+
+            while (work.TryDequeue(out var done))
+                Store(done.Subject, done.Made, warm: false);
+        }
+        finally
+        {
+            while (work.TryDequeue(out var left))
+                left.Made.Dispose();
+        }
     }
 
     /// <summary>Makes a texture on a worker, for a later frame.</summary>

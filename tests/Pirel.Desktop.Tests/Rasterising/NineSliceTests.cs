@@ -2,6 +2,9 @@ using SkiaSharp;
 
 namespace Pirel.Desktop.Tests;
 
+/// <summary>Alone, as the count of bytes held would take in other tests' slicing.</summary>
+[Collection(nameof(NineSliceTests))]
+[CollectionDefinition(nameof(NineSliceTests), DisableParallelization = true)]
 public sealed class NineSliceTests : IDisposable
 {
     private const int Border = 60;
@@ -47,6 +50,38 @@ public sealed class NineSliceTests : IDisposable
                 Assert.Equal(whole.GetPixel(99 - x, 99 - y), small.GetPixel(49 - x, 49 - y));
             }
         }
+    }
+
+    [Fact]
+    public void A_panel_sliced_at_300_sizes_keeps_no_more_pictures_than_its_budget()
+    {
+        for (int step = 0; step < 300; step++)
+        {
+            var size = new Vector2(200, 250);
+            using var sliced = NineSlice.Render(panel, size, PixelSize.Covering(size * (1 + step / 100f)));
+            Assert.InRange(NineSlice.Sources.BytesHeld, 1, NineSlice.SourceBudget);
+        }
+    }
+
+    [Fact]
+    public void A_picture_evicted_while_a_slicer_reads_it_is_freed_only_once_it_is_let_go()
+    {
+        var sources = new SliceSources(budget: 3 * 100 * 100 * 4);
+        var read = sources.Hold(panel, new(100, 100), () => new SKBitmap(100, 100));
+        var bitmap = read.Bitmap;
+        for (int width = 101; width <= 105; width++)
+        {
+            var other = sources.Hold(panel, new(width, 100), () => new SKBitmap(width, 100));
+            _ = other.Bitmap;
+            sources.Release(other);
+        }
+
+        Assert.NotEqual(IntPtr.Zero, bitmap.Handle);
+        Assert.Equal((100 + 104 + 105) * 100 * 4, sources.BytesHeld);
+
+        sources.Release(read);
+        Assert.Equal(IntPtr.Zero, bitmap.Handle);
+        Assert.Equal((104 + 105) * 100 * 4, sources.BytesHeld);
     }
 
     /// <summary>

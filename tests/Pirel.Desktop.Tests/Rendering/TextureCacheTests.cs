@@ -68,6 +68,20 @@ public sealed class TextureCacheTests : IDisposable
         Assert.Equal(uploadsOnAnyThread, full!.Thread != Environment.CurrentManagedThreadId);
     }
 
+    [Theory]
+    [InlineData(4)]
+    [InlineData(12)]
+    public void A_batch_whose_making_fails_part_way_frees_the_textures_it_made(int jobs)
+    {
+        var failing = new Device { UploadsOnAnyThread = true, FailsOn = new(40 + jobs / 2, 40) };
+        var gem = new Subject(Sprite.Named("pieces/gem.red"));
+        var batch = Enumerable.Range(40, jobs).Select(width => (gem, new PixelSize(width, 40))).ToList();
+        using var cache = new TextureCache(failing);
+
+        Assert.ThrowsAny<Exception>(() => cache.MakeNow(batch));
+        Assert.Empty(failing.Textures);
+    }
+
     [Fact]
     public void No_texture_is_larger_than_a_graphics_device_can_hold()
     {
@@ -101,10 +115,16 @@ public sealed class TextureCacheTests : IDisposable
         public PixelSize OutputSize => new(1280, 2276);
         public bool UploadsOnAnyThread { get; init; }
 
+        /// <summary>A size whose upload fails.</summary>
+        public PixelSize FailsOn { get; init; }
+
         public Texture Upload(SKBitmap bitmap)
         {
             lock (Textures)
             {
+                if (new PixelSize(bitmap.Width, bitmap.Height) == FailsOn)
+                    throw new InvalidOperationException("The device is full.");
+
                 var texture = new Counted(new(bitmap.Width, bitmap.Height), Textures);
                 Textures.Add(texture);
                 return texture;

@@ -1,13 +1,40 @@
+using System.Runtime.CompilerServices;
+
 namespace Pirel.Engine;
 
-/// <summary>A recipe's samples, which a worker hands over to the audio thread once they are made.</summary>
+/// <summary>
+/// A recipe's samples, which a worker hands over to the audio thread once they are made. A clip longer than a stretch of the
+/// synthesiser is only measured, and each playing of it is synthesised as it is heard (<see cref="ClipStream"/>), at its own
+/// pitch.
+/// </summary>
 internal sealed class Clip(Recipe recipe)
 {
     private volatile short[]? samples;
+    private volatile short[]? head;
+    private volatile StrongBox<float>? gain;
 
     public Recipe Recipe => recipe;
 
+    public bool IsStreamed => recipe.Length > Synthesiser.LongestStretch;
+
     public short[]? Samples => samples;
 
-    public void Render(Synthesiser synthesiser) => samples = synthesiser.Render(recipe);
+    /// <summary>The first stretch of a streamed clip, kept so that a playing of it begins at once.</summary>
+    public short[]? Head => head;
+
+    /// <summary>Known once a streamed clip has been measured, and then its head is known too.</summary>
+    public float? Gain => gain?.Value;
+
+    public void Render(Synthesiser synthesiser)
+    {
+        if (!IsStreamed)
+        {
+            samples = synthesiser.Render(recipe);
+            return;
+        }
+
+        var measured = synthesiser.Measure(recipe);
+        head = synthesiser.RenderStart(recipe, measured, ClipStream.StretchSeconds);
+        gain = new(measured);
+    }
 }

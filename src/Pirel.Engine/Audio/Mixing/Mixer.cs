@@ -14,29 +14,29 @@ public sealed class Mixer
 
     private const int MostVoices = 64;
 
-    /// <summary>Clips longer than this many seconds have a worker of their own, so that effects do not wait for music.</summary>
-    private const float LongClip = 20;
-
     private readonly FrozenDictionary<string, Clip> clips;
     private readonly ConcurrentQueue<Voice> arrivals = new();
     private readonly Voice[] voices = new Voice[MostVoices];
     private readonly Limiter limiter = new();
     private int voiceCount;
 
-    /// <summary>Starts synthesising the bank, by default the built-in one, in the background.</summary>
+    /// <summary>
+    /// Starts synthesising the bank, by default the built-in one, in the background. Streamed clips, which are only measured
+    /// here, have a worker of their own, so that effects do not wait for music.
+    /// </summary>
     public Mixer(SoundBank? bank = null)
     {
         Bank = bank ?? SoundBank.BuiltIn;
         clips = Bank.Recipes.ToFrozenDictionary(recipe => recipe.Name, recipe => new Clip(recipe));
         Ready = Task.WhenAll(clips.Values
             .OrderBy(clip => clip.Recipe.Length)
-            .GroupBy(clip => clip.Recipe.Length > LongClip)
+            .GroupBy(clip => clip.IsStreamed)
             .Select(batch => Task.Factory.StartNew(() => Render([.. batch]), TaskCreationOptions.LongRunning)));
     }
 
     public SoundBank Bank { get; }
 
-    /// <summary>Completes when every clip has been synthesised. Nothing needs to wait for it.</summary>
+    /// <summary>Completes when every clip is synthesised, or measured if it streams. Nothing needs to wait for it.</summary>
     public Task Ready { get; }
 
     internal float MusicVolume { get; set; } = 1;

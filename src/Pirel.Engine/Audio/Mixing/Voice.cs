@@ -6,6 +6,7 @@ internal sealed class Voice(Clip clip, bool loop, float pitch, float fadeIn)
     /// <summary>The quickest change of gain, in seconds, that is not heard as a click.</summary>
     public const float QuickFade = 0.03f;
 
+    private readonly ClipStream? stream = clip.IsStreamed ? new(clip, loop) : null;
     private volatile float fadeOut;
     private double position;
     private float presence = fadeIn > 0 ? 0 : 1;
@@ -13,40 +14,63 @@ internal sealed class Voice(Clip clip, bool loop, float pitch, float fadeIn)
 
     public bool IsMusic { get; init; }
 
-    public void Stop(float fade = QuickFade) => fadeOut = Math.Max(fade, QuickFade);
+    public void Stop(float fade = QuickFade)
+    {
+        fadeOut = Math.Max(fade, QuickFade);
+        stream?.Stop(fadeOut);
+    }
 
     /// <summary>Adds the next stretch to <paramref name="output"/>, and tells whether any more is to come.</summary>
     public bool MixInto(Span<float> output, float wantedVolume)
     {
         var stopping = fadeOut;
+        var samples = clip.Samples;
         // A loop is worth waiting for; any other sound would come too late to mean anything.
-        if (clip.Samples is not { } samples)
-            return loop && stopping == 0;
+        if (samples is null && stream?.HasFrames != true)
+            return loop && stopping == 0 || End();
 
-        var frames = samples.Length / Mixer.Channels;
+        var frames = samples is null ? int.MaxValue : samples.Length / Mixer.Channels;
         var presenceStep = stopping > 0 ? -StepOf(stopping) : StepOf(Math.Max(fadeIn, QuickFade));
         var volumeStep = StepOf(QuickFade);
         var level = volume ?? wantedVolume;
         for (var at = 0; at + 1 < output.Length; at += Mixer.Channels)
         {
             presence = Math.Clamp(presence + presenceStep, 0, 1);
-            if (presence == 0 || (position >= frames && !loop))
-                return false;
+            if (presence == 0 || (position >= frames && !loop) || stream is { HasEnded: true })
+                return End();
             if (position >= frames)
                 position %= frames;
 
             level += Math.Clamp(wantedVolume - level, -volumeStep, volumeStep);
-            var index = (int)position;
-            var next = index + 1 < frames ? index + 1 : loop ? 0 : index;
-            var frame = Vector2.Lerp(Frame(samples, index), Frame(samples, next), (float)(position - index));
+            Vector2 frame;
+            if (samples is null)
+            {
+                // A worker that has fallen behind leaves a gap rather than keep the audio thread waiting.
+                if (!stream!.TryTake(out frame))
+                    break;
+            }
+            else
+            {
+                var index = (int)position;
+                var next = index + 1 < frames ? index + 1 : loop ? 0 : index;
+                frame = Vector2.Lerp(Frame(samples, index), Frame(samples, next), (float)(position - index));
+                position += pitch;
+            }
+
             frame *= presence * level / short.MaxValue;
             output[at] += frame.X;
             output[at + 1] += frame.Y;
-            position += pitch;
         }
 
         volume = level;
         return true;
+    }
+
+    /// <summary>Lets a stream's worker go.</summary>
+    private bool End()
+    {
+        stream?.Close();
+        return false;
     }
 
     private static Vector2 Frame(short[] samples, int index) => new(samples[2 * index], samples[2 * index + 1]);
