@@ -22,4 +22,18 @@ internal static unsafe class NativeHeap
         setOption(MapThresholdOption, SmallestMappedBlock);
         setOption(MostHeapsOption, MostHeaps);
     }
+
+    /// <summary>
+    /// Hands the free pages inside the heaps back to the system, on a worker, as it takes milliseconds. Freed blocks between
+    /// live ones are otherwise kept for good, so what a burst of work once needed stays counted against the game.
+    /// </summary>
+    public static void GiveBack()
+    {
+        var program = NativeLibrary.GetMainProgramHandle();
+        if (!OperatingSystem.IsLinux() || !NativeLibrary.TryGetExport(program, "malloc_trim", out var export))
+            return;
+
+        var trim = (delegate* unmanaged<nuint, int>)export;
+        Task.Run(() => trim(0));
+    }
 }

@@ -22,6 +22,8 @@ internal sealed class TextureCache(IRenderDevice device) : IDisposable
     private const int SteadyFrames = 3;
     private const int SweepInterval = 60;
     private const int IdleFramesBeforeEviction = 240;
+    /// <summary>How long the output keeps a new size before what was made for the old sizes goes.</summary>
+    private const int SettleFrames = 30;
     private const int UploadsPerFrame = 12;
     /// <summary>The most pixels of a texture made ahead, or made at once for a frame that waits: more would take milliseconds.</summary>
     public const int LargestWarmArea = 256 * 256;
@@ -43,6 +45,7 @@ internal sealed class TextureCache(IRenderDevice device) : IDisposable
     private long evictablePixels;
     private PixelSize output;
     private int frame;
+    private int resizedAt = int.MinValue / 2;
 
     /// <summary>
     /// Makes a first texture of every sprite in the background, so that no first use holds up a frame. The typeface is
@@ -72,6 +75,9 @@ internal sealed class TextureCache(IRenderDevice device) : IDisposable
     public void BeginFrame()
     {
         frame++;
+        if (device.OutputSize != output && output.Area > 0)
+            resizedAt = frame;
+
         output = device.OutputSize;
         while (finished.TryDequeue(out var job))
         {
@@ -91,6 +97,8 @@ internal sealed class TextureCache(IRenderDevice device) : IDisposable
             Evict(unusedSince: frame - 1);
         if (frame % SweepInterval == 0)
             Sweep();
+        if (frame == resizedAt + SettleFrames)
+            Settle();
     }
 
     /// <summary>Whether there is a texture of it, taking in at once whatever a worker has finished of it.</summary>
@@ -253,6 +261,16 @@ internal sealed class TextureCache(IRenderDevice device) : IDisposable
 
         workers.RemoveAll(Reap);
         Evict(unusedSince: frame - IdleFramesBeforeEviction);
+    }
+
+    /// <summary>
+    /// A window dragged through many sizes leaves textures of each behind, and their freed pixels scattered through the
+    /// native heap: once it has kept one size for a while, what was not drawn at that size goes, and the heap gives back.
+    /// </summary>
+    private void Settle()
+    {
+        Evict(unusedSince: resizedAt);
+        NativeHeap.GiveBack();
     }
 
     private void Evict(int unusedSince)

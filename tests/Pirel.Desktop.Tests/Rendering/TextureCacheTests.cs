@@ -83,6 +83,29 @@ public sealed class TextureCacheTests : IDisposable
     }
 
     [Fact]
+    public void Once_the_output_keeps_a_new_size_what_was_made_for_the_old_one_goes()
+    {
+        var gem = new Subject(Sprite.Named("pieces/gem.red"));
+        PixelSize large = new(200, 200), small = new(100, 100);
+        using var cache = new TextureCache(device);
+
+        cache.BeginFrame();
+        cache.MakeNow([(gem, large)]);
+        cache.Get(gem, large, isAslant: false);
+
+        device.OutputSize = new(640, 1138);
+        cache.BeginFrame();
+        cache.MakeNow([(gem, small)]);
+        for (int frame = 0; frame < 40; frame++)
+        {
+            cache.Get(gem, small, isAslant: false);
+            cache.BeginFrame();
+        }
+
+        Assert.Equal(small, Assert.Single(device.Textures).Size);
+    }
+
+    [Fact]
     public void No_texture_is_larger_than_a_graphics_device_can_hold()
     {
         using var renderer = new FrameRenderer(device);
@@ -112,7 +135,7 @@ public sealed class TextureCacheTests : IDisposable
         public HashSet<Texture> Textures { get; } = [];
 
         public string Name => "nothing";
-        public PixelSize OutputSize => new(1280, 2276);
+        public PixelSize OutputSize { get; set; } = new(1280, 2276);
         public bool UploadsOnAnyThread { get; init; }
 
         /// <summary>A size whose upload fails.</summary>
