@@ -24,8 +24,8 @@ internal static unsafe class NativeHeap
     }
 
     /// <summary>
-    /// Hands the free pages inside the heaps back to the system, on a worker, as it takes milliseconds. Freed blocks between
-    /// live ones are otherwise kept for good, so what a burst of work once needed stays counted against the game.
+    /// Hands the free pages inside the heaps back to the system. Freed blocks between live ones are otherwise kept for good,
+    /// so what a burst of work once needed stays counted against the game. It takes milliseconds.
     /// </summary>
     public static void GiveBack()
     {
@@ -34,6 +34,6 @@ internal static unsafe class NativeHeap
             return;
 
         var trim = (delegate* unmanaged<nuint, int>)export;
-        Task.Run(() => trim(0));
+        trim(0);
     }
 }

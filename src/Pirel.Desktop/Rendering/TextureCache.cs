@@ -264,13 +264,18 @@ internal sealed class TextureCache(IRenderDevice device) : IDisposable
     }
 
     /// <summary>
-    /// A window dragged through many sizes leaves textures of each behind, and their freed pixels scattered through the
-    /// native heap: once it has kept one size for a while, what was not drawn at that size goes, and the heap gives back.
+    /// A window dragged through many sizes leaves textures of each behind, the rasteriser's filtered pictures of each in the
+    /// native library's caches, and their freed pixels scattered through the native heap. Once it has kept one size for a
+    /// while, what was not drawn at that size goes, and on a worker, as it takes milliseconds, the rest is handed back.
     /// </summary>
     private void Settle()
     {
         Evict(unusedSince: resizedAt);
-        NativeHeap.GiveBack();
+        workers.Add(Task.Run(() =>
+        {
+            SKGraphics.PurgeResourceCache();
+            NativeHeap.GiveBack();
+        }));
     }
 
     private void Evict(int unusedSince)
