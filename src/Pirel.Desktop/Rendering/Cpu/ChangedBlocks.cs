@@ -13,6 +13,7 @@ internal sealed class ChangedBlocks
     /// <summary>Four times the lanes: narrow enough to leave most of a strip alone, wide enough to compare few lists.</summary>
     public const int Width = 32;
 
+    private readonly Touching lastUnders = new(), nowUnders = new(), lastOvers = new(), nowOvers = new();
     private Change[] changes = [];
     private int count;
 
@@ -40,11 +41,14 @@ internal sealed class ChangedBlocks
         var after = CollectionsMarshal.AsSpan(now);
         var (lastUnder, nowUnder) = Differing(before[..lastLayered], after[..layered]);
         var (lastOver, nowOver) = Differing(before[lastLayered..], after[layered..]);
+        lastUnders.Fill(before[..lastLayered][lastUnder], area, count);
+        nowUnders.Fill(after[..layered][nowUnder], area, count);
+        lastOvers.Fill(before[lastLayered..][lastOver], area, count);
+        nowOvers.Fill(after[layered..][nowOver], area, count);
         for (int block = 0; block < count; block++)
         {
-            int left = area.Left + block * Width, right = Math.Min(left + Width, area.Right);
-            changes[block] = !AreSame(before[..lastLayered][lastUnder], after[..layered][nowUnder], left, right) ? Change.Under
-                : !AreSame(before[lastLayered..][lastOver], after[layered..][nowOver], left, right) ? Change.Over
+            changes[block] = !lastUnders[block].SequenceEqual(nowUnders[block]) ? Change.Under
+                : !lastOvers[block].SequenceEqual(nowOvers[block]) ? Change.Over
                 : Change.None;
             isAny |= changes[block] != Change.None;
         }
@@ -110,24 +114,31 @@ internal sealed class ChangedBlocks
         return (start..(last.Length - end), start..(now.Length - end));
     }
 
-    private static bool AreSame(ReadOnlySpan<Quad> last, ReadOnlySpan<Quad> now, int left, int right)
+    /// <summary>For each block of columns, the quads of a list that touch it, in the list's order.</summary>
+    private sealed class Touching
     {
-        for (int i = 0, j = 0; ; i++, j++)
+        private List<Quad>[] blocks = [];
+
+        public ReadOnlySpan<Quad> this[int block] => CollectionsMarshal.AsSpan(blocks[block]);
+
+        /// <summary>Each quad goes to the blocks that its bounds reach, so the work grows with the quads, not the blocks.</summary>
+        public void Fill(ReadOnlySpan<Quad> quads, PixelRect area, int count)
         {
-            i = NextTouching(last, i, left, right);
-            j = NextTouching(now, j, left, right);
-            if (i == last.Length || j == now.Length)
-                return i == last.Length && j == now.Length;
-            if (last[i] != now[j])
-                return false;
+            if (blocks.Length < count)
+                blocks = [.. blocks, .. Enumerable.Range(0, count - blocks.Length).Select(_ => new List<Quad>())];
+            for (int block = 0; block < count; block++)
+                blocks[block].Clear();
+
+            foreach (ref readonly var quad in quads)
+            {
+                if (quad.Bounds.Right <= quad.Bounds.Left)
+                    continue;
+
+                int first = Math.Max(0, (quad.Bounds.Left - area.Left) / Width);
+                int end = Math.Min(count, (quad.Bounds.Right - area.Left + Width - 1) / Width);
+                for (int block = first; block < end; block++)
+                    blocks[block].Add(quad);
+            }
         }
-    }
-
-    private static int NextTouching(ReadOnlySpan<Quad> quads, int from, int left, int right)
-    {
-        while (from < quads.Length && (quads[from].Bounds.Right <= left || quads[from].Bounds.Left >= right))
-            from++;
-
-        return from;
     }
 }
