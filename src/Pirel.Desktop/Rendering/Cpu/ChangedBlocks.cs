@@ -39,16 +39,20 @@ internal sealed class ChangedBlocks
         bool isAny = false;
         var before = CollectionsMarshal.AsSpan(last);
         var after = CollectionsMarshal.AsSpan(now);
-        var (lastUnder, nowUnder) = Differing(before[..lastLayered], after[..layered]);
-        var (lastOver, nowOver) = Differing(before[lastLayered..], after[layered..]);
-        lastUnders.Fill(before[..lastLayered][lastUnder], area, count);
-        nowUnders.Fill(after[..layered][nowUnder], area, count);
-        lastOvers.Fill(before[lastLayered..][lastOver], area, count);
-        nowOvers.Fill(after[layered..][nowOver], area, count);
+        var (underBefore, underAfter) = Differing(before[..lastLayered], after[..layered]);
+        var (overBefore, overAfter) = Differing(before[lastLayered..], after[layered..]);
+        var lastUnder = before[..lastLayered][underBefore];
+        var nowUnder = after[..layered][underAfter];
+        var lastOver = before[lastLayered..][overBefore];
+        var nowOver = after[layered..][overAfter];
+        lastUnders.Fill(lastUnder, area, count);
+        nowUnders.Fill(nowUnder, area, count);
+        lastOvers.Fill(lastOver, area, count);
+        nowOvers.Fill(nowOver, area, count);
         for (int block = 0; block < count; block++)
         {
-            changes[block] = !lastUnders[block].SequenceEqual(nowUnders[block]) ? Change.Under
-                : !lastOvers[block].SequenceEqual(nowOvers[block]) ? Change.Over
+            changes[block] = !Touching.AreAlike(lastUnder, lastUnders[block], nowUnder, nowUnders[block]) ? Change.Under
+                : !Touching.AreAlike(lastOver, lastOvers[block], nowOver, nowOvers[block]) ? Change.Over
                 : Change.None;
             isAny |= changes[block] != Change.None;
         }
@@ -114,31 +118,72 @@ internal sealed class ChangedBlocks
         return (start..(last.Length - end), start..(now.Length - end));
     }
 
-    /// <summary>For each block of columns, the quads of a list that touch it, in the list's order.</summary>
+    /// <summary>
+    /// For each block of columns, the quads of a list that touch it, in the list's order, as their places in the list. It holds
+    /// numbers alone, so that it costs the collector nothing however many quads a frame has.
+    /// </summary>
     private sealed class Touching
     {
-        private List<Quad>[] blocks = [];
+        /// <summary>Where each block's places begin in <see cref="places"/>, and where the last one's end.</summary>
+        private int[] starts = [];
+        private int[] places = [];
+        private int[] filled = [];
 
-        public ReadOnlySpan<Quad> this[int block] => CollectionsMarshal.AsSpan(blocks[block]);
+        public ReadOnlySpan<int> this[int block] => places.AsSpan(starts[block]..starts[block + 1]);
 
-        /// <summary>Each quad goes to the blocks that its bounds reach, so the work grows with the quads, not the blocks.</summary>
+        /// <summary>Whether two blocks hold alike quads in the same order.</summary>
+        public static bool AreAlike(
+            ReadOnlySpan<Quad> some, ReadOnlySpan<int> these, ReadOnlySpan<Quad> others, ReadOnlySpan<int> those)
+        {
+            if (these.Length != those.Length)
+                return false;
+
+            for (int i = 0; i < these.Length; i++)
+            {
+                if (some[these[i]] != others[those[i]])
+                    return false;
+            }
+
+            return true;
+        }
+
+        /// <summary>Each quad goes to the blocks that it reaches, so the work grows with the quads, not the blocks.</summary>
         public void Fill(ReadOnlySpan<Quad> quads, PixelRect area, int count)
         {
-            if (blocks.Length < count)
-                blocks = [.. blocks, .. Enumerable.Range(0, count - blocks.Length).Select(_ => new List<Quad>())];
-            for (int block = 0; block < count; block++)
-                blocks[block].Clear();
+            if (starts.Length < count + 1)
+                (starts, filled) = (new int[count + 1], new int[count]);
 
+            Array.Clear(starts, 0, count + 1);
             foreach (ref readonly var quad in quads)
             {
-                if (quad.Bounds.Right <= quad.Bounds.Left)
-                    continue;
-
-                int first = Math.Max(0, (quad.Bounds.Left - area.Left) / Width);
-                int end = Math.Min(count, (quad.Bounds.Right - area.Left + Width - 1) / Width);
+                var (first, end) = Reach(quad, area, count);
                 for (int block = first; block < end; block++)
-                    blocks[block].Add(quad);
+                    starts[block + 1]++;
             }
+
+            for (int block = 0; block < count; block++)
+                starts[block + 1] += starts[block];
+
+            if (places.Length < starts[count])
+                places = new int[starts[count] * 2];
+
+            Array.Copy(starts, filled, count);
+            for (int i = 0; i < quads.Length; i++)
+            {
+                var (first, end) = Reach(quads[i], area, count);
+                for (int block = first; block < end; block++)
+                    places[filled[block]++] = i;
+            }
+        }
+
+        /// <summary>The blocks that a quad's bounds reach.</summary>
+        private static (int First, int End) Reach(in Quad quad, PixelRect area, int count)
+        {
+            var bounds = quad.Bounds;
+            if (bounds.Right <= bounds.Left)
+                return (0, 0);
+
+            return (Math.Max(0, (bounds.Left - area.Left) / Width), Math.Min(count, (bounds.Right - area.Left + Width - 1) / Width));
         }
     }
 }
