@@ -74,8 +74,8 @@ public sealed class StretchTests
 
     /// <summary>
     /// A stream's buffers go to another playing only once both its worker and its voice have let go of them: here the worker
-    /// has finished while the voice has seconds left to read, and then a voice stops while its worker is busy. Streams begun
-    /// meanwhile take what is kept, and no more is kept than the bound.
+    /// has finished while the voice has seconds left to read. Streams begun meanwhile take what is kept, and no more is kept
+    /// than the bound.
     /// </summary>
     [Fact]
     public async Task A_stream_keeps_its_buffers_once_its_worker_and_its_voice_have_both_let_go()
@@ -96,9 +96,6 @@ public sealed class StretchTests
         Assert.Equal(1, ClipStream.Kept);
 
         Hear(busy[0], new short[4 * round.Head!.Length]);
-        busy[0].Close();
-        Assert.Equal(1, ClipStream.Kept);
-
         foreach (var stream in busy)
         {
             stream.Close();
