@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Pirel.Engine.Tests;
 
 /// <summary>A long clip is made a stretch at a time, and heard as it is made; it must sound as the clip made whole.</summary>
@@ -22,7 +24,23 @@ public sealed class StretchTests
         Assert.True(Made(recipe, stretch: recipe.Length).AsSpan().SequenceEqual(Made(recipe, stretch: 0.37f)));
     }
 
-    /// <summary>A stream begins on the clip's kept head, or, if it starts before the clip is measured, waits for it.</summary>
+    [Theory]
+    [InlineData("round", 0.37f)]
+    [InlineData("round", 21)]
+    [InlineData("once", 21)]
+    public void A_rendition_begun_again_gives_the_frames_of_a_new_one(string name, float seconds)
+    {
+        var recipe = bank.Find(name)!;
+        var rendition = new Rendition(recipe);
+        rendition.Next(new Vector2[Synthesiser.Frames(seconds)]);
+        rendition.Restart();
+        Assert.True(Made(new Rendition(recipe), stretch: 1).AsSpan().SequenceEqual(Made(rendition, stretch: 1)));
+    }
+
+    /// <summary>
+    /// A stream begins on the clip's kept head, or, if it starts before the clip is measured, waits for it. A second playing
+    /// takes up what the first left.
+    /// </summary>
     [Theory]
     [InlineData("round", true, true)]
     [InlineData("round", true, false)]
@@ -35,31 +53,85 @@ public sealed class StretchTests
         if (isMeasured)
             clip.Render(new Synthesiser());
 
-        var stream = new ClipStream(clip, loop);
-        if (!isMeasured)
-            clip.Render(new Synthesiser());
-        Assert.True(clip.IsStreamed);
-        Assert.Null(clip.Samples);
-        var heard = new short[loop ? whole.Length * 3 / 2 : whole.Length];
+        for (var playing = 0; playing < 2; playing++)
+        {
+            var stream = new ClipStream(clip, loop);
+            if (!isMeasured && playing == 0)
+                clip.Render(new Synthesiser());
+            Assert.True(clip.IsStreamed);
+            Assert.Null(clip.Samples);
+            var heard = new short[loop ? whole.Length * 3 / 2 : whole.Length];
+            Hear(stream, heard);
+
+            Assert.True(heard.AsSpan().SequenceEqual([.. whole, .. whole.AsSpan(0, heard.Length - whole.Length)]));
+            if (loop)
+                stream.Close();
+            await stream.Feeding.WaitAsync(TimeSpan.FromSeconds(10), TestContext.Current.CancellationToken);
+            Assert.Equal(!loop, stream.HasEnded);
+            stream.Close();
+        }
+    }
+
+    /// <summary>
+    /// A stream's buffers go to another playing only once both its worker and its voice have let go of them: here the worker
+    /// has finished while the voice has seconds left to read. Streams begun meanwhile take what is kept, and no more is kept
+    /// than the bound.
+    /// </summary>
+    [Fact]
+    public async Task A_stream_keeps_its_buffers_once_its_worker_and_its_voice_have_both_let_go()
+    {
+        var (once, round) = (Measured("once"), Measured("round"));
+        var whole = new Synthesiser().Render(once.Recipe);
+        var ending = new ClipStream(once, loop: false);
+        var busy = Enumerable.Range(0, ClipStream.BuffersKept + 1).Select(_ => new ClipStream(round, loop: true)).ToArray();
+        var heard = new short[whole.Length];
+        int last = heard.Length - Synthesiser.Frames(ClipStream.StretchSeconds) * Mixer.Channels;
+        Hear(ending, heard.AsSpan(0, last));
+        await ending.Feeding.WaitAsync(TimeSpan.FromSeconds(10), TestContext.Current.CancellationToken);
+        Assert.Equal(0, ClipStream.Kept);
+
+        Hear(ending, heard.AsSpan(last));
+        Assert.True(heard.AsSpan().SequenceEqual(whole));
+        ending.Close();
+        Assert.Equal(1, ClipStream.Kept);
+
+        Hear(busy[0], new short[4 * round.Head!.Length]);
+        foreach (var stream in busy)
+        {
+            stream.Close();
+            await stream.Feeding.WaitAsync(TimeSpan.FromSeconds(10), TestContext.Current.CancellationToken);
+        }
+
+        Assert.Equal(ClipStream.BuffersKept, ClipStream.Kept);
+    }
+
+    private static Clip Measured(string name)
+    {
+        var clip = new Clip(bank.Find(name)!);
+        clip.Render(new Synthesiser());
+        return clip;
+    }
+
+    /// <summary>A stream that runs dry for seconds has stopped short.</summary>
+    private static void Hear(ClipStream stream, Span<short> heard)
+    {
         for (int at = 0; at < heard.Length; at += Mixer.Channels)
         {
             Vector2 frame;
-            while (!stream.TryTake(out frame))
+            for (var waiting = Stopwatch.StartNew(); !stream.TryTake(out frame);)
+            {
+                Assert.InRange(waiting.Elapsed.TotalSeconds, 0, 10);
                 Thread.Yield();
+            }
 
             (heard[at], heard[at + 1]) = ((short)frame.X, (short)frame.Y);
         }
-
-        Assert.True(heard.AsSpan().SequenceEqual([.. whole, .. whole.AsSpan(0, heard.Length - whole.Length)]));
-        if (loop)
-            stream.Close();
-        await stream.Feeding.WaitAsync(TimeSpan.FromSeconds(10), TestContext.Current.CancellationToken);
-        Assert.Equal(!loop, stream.HasEnded);
     }
 
-    private static Vector2[] Made(Recipe recipe, float stretch)
+    private static Vector2[] Made(Recipe recipe, float stretch) => Made(new Rendition(recipe), stretch);
+
+    private static Vector2[] Made(Rendition rendition, float stretch)
     {
-        var rendition = new Rendition(recipe);
         var all = new Vector2[rendition.Length];
         var buffer = new Vector2[Synthesiser.Frames(stretch)];
         while (rendition.Position < rendition.Length)

@@ -12,6 +12,7 @@ internal sealed class Clip(Recipe recipe)
     private volatile short[]? samples;
     private volatile short[]? head;
     private volatile StrongBox<float>? gain;
+    private Rendition? spare;
 
     public Recipe Recipe => recipe;
 
@@ -24,6 +25,19 @@ internal sealed class Clip(Recipe recipe)
 
     /// <summary>Known once a streamed clip has been measured, and then its head is known too.</summary>
     public float? Gain => gain?.Value;
+
+    /// <summary>A run from the start for a playing, on the working buffers an earlier playing left if there was one.</summary>
+    public Rendition StartRendition()
+    {
+        if (Interlocked.Exchange(ref spare, null) is not { } rendition)
+            return new(recipe);
+
+        rendition.Restart();
+        return rendition;
+    }
+
+    /// <summary>Keeps one run that a playing has done with, for the next.</summary>
+    public void Keep(Rendition rendition) => Interlocked.CompareExchange(ref spare, rendition, null);
 
     public void Render(Synthesiser synthesiser)
     {

@@ -3,23 +3,33 @@ namespace Pirel.Engine;
 /// <summary>
 /// A long clip heard as it is synthesised, so that it is never held whole: a worker keeps a few seconds of it ready in a ring
 /// ahead of the one voice that reads it on the audio thread, which begins on the clip's kept head while the worker catches up.
-/// A loop starts a fresh run for each round, which sounds the same.
+/// A loop begins its run again for each round, which sounds the same. The ring and the stretch it is made in are large, so
+/// once both the worker and the voice have let go of them they are kept for the next playing rather than left to the
+/// collector.
 /// </summary>
 internal sealed class ClipStream
 {
     /// <summary>Made at a time, and kept as the head of a clip.</summary>
     public const float StretchSeconds = 5;
     private const int StretchesAhead = 2;
+
+    /// <summary>Enough for one piece of music to fade into the next.</summary>
+    public const int BuffersKept = 2;
+
     private static readonly TimeSpan TopUpInterval = TimeSpan.FromMilliseconds(100);
+    private static readonly int RingFrames = StretchesAhead * Synthesiser.Frames(StretchSeconds);
+    private static readonly Buffers?[] kept = new Buffers?[BuffersKept];
 
     private readonly Clip clip;
     private readonly bool loop;
-    private readonly short[] ring;
-    private readonly int ringFrames;
+    private readonly Buffers buffers = Buffers.Take();
     private readonly short[]? head;
 
     /// <summary>Frames from the start, each counter moved only by its own side.</summary>
     private long written, read;
+
+    /// <summary>The worker and the reader, until each lets go.</summary>
+    private int holders = 2;
 
     private volatile bool hasEnded;
     private volatile bool isOver;
@@ -28,12 +38,13 @@ internal sealed class ClipStream
     public ClipStream(Clip clip, bool loop)
     {
         (this.clip, this.loop) = (clip, loop);
-        ringFrames = StretchesAhead * Synthesiser.Frames(StretchSeconds);
-        ring = new short[ringFrames * Mixer.Channels];
         head = clip.Head;
         written = head is null ? 0 : head.Length / Mixer.Channels;
         Feeding = Task.Run(Feed);
     }
+
+    /// <summary>Sets of buffers that wait for a playing.</summary>
+    public static int Kept => kept.Count(buffers => buffers is not null);
 
     /// <summary>Ends when the worker lets the stream go.</summary>
     public Task Feeding { get; }
@@ -54,7 +65,7 @@ internal sealed class ClipStream
 
         var (from, at) = head is not null && read * Mixer.Channels < head.Length
             ? (head, (int)read * Mixer.Channels)
-            : (ring, (int)(read % ringFrames) * Mixer.Channels);
+            : (buffers.Ring, (int)(read % RingFrames) * Mixer.Channels);
         frame = new(from[at], from[at + 1]);
         Volatile.Write(ref read, read + 1);
         return true;
@@ -63,47 +74,99 @@ internal sealed class ClipStream
     /// <summary>No more than this many seconds will be read: once they are ready, the worker stops.</summary>
     public void Stop(float seconds) => lastFrames = Synthesiser.Frames(seconds);
 
-    /// <summary>Nothing more will be read.</summary>
-    public void Close() => isOver = true;
+    /// <summary>Nothing more will be read: the reader lets go.</summary>
+    public void Close()
+    {
+        if (isOver)
+            return;
+
+        isOver = true;
+        LetGo();
+    }
 
     private async Task Feed()
     {
-        while (clip.Gain is null)
+        Rendition? rendition = null;
+        try
         {
-            if (isOver)
-                return;
-            await Task.Delay(TopUpInterval);
-        }
-
-        var gain = clip.Gain.Value;
-        var stretch = new Vector2[Synthesiser.Frames(StretchSeconds)];
-        var rendition = new Rendition(clip.Recipe);
-        if (head is not null)
-            rendition.Next(stretch);
-
-        while (!isOver && Volatile.Read(ref written) - Volatile.Read(ref read) < lastFrames)
-        {
-            while (ringFrames - (written - Volatile.Read(ref read)) >= stretch.Length)
+            while (clip.Gain is null)
             {
-                if (rendition.Position == rendition.Length)
-                {
-                    if (!loop)
-                    {
-                        hasEnded = true;
-                        return;
-                    }
-
-                    rendition = new(clip.Recipe);
-                }
-
-                int made = rendition.Next(stretch);
-                int at = (int)(written % ringFrames), fits = Math.Min(made, ringFrames - at);
-                Synthesiser.Quantise(stretch.AsSpan(0, fits), gain, ring.AsSpan(at * Mixer.Channels));
-                Synthesiser.Quantise(stretch.AsSpan(fits, made - fits), gain, ring);
-                Volatile.Write(ref written, written + made);
+                if (isOver)
+                    return;
+                await Task.Delay(TopUpInterval);
             }
 
-            await Task.Delay(TopUpInterval);
+            var (gain, ring, stretch) = (clip.Gain.Value, buffers.Ring, buffers.Stretch);
+            rendition = clip.StartRendition();
+            if (head is not null)
+                rendition.Next(stretch);
+
+            while (!isOver && Volatile.Read(ref written) - Volatile.Read(ref read) < lastFrames)
+            {
+                while (RingFrames - (written - Volatile.Read(ref read)) >= stretch.Length)
+                {
+                    if (rendition.Position == rendition.Length)
+                    {
+                        if (!loop)
+                        {
+                            hasEnded = true;
+                            return;
+                        }
+
+                        rendition.Restart();
+                    }
+
+                    int made = rendition.Next(stretch);
+                    int at = (int)(written % RingFrames), fits = Math.Min(made, RingFrames - at);
+                    Synthesiser.Quantise(stretch.AsSpan(0, fits), gain, ring.AsSpan(at * Mixer.Channels));
+                    Synthesiser.Quantise(stretch.AsSpan(fits, made - fits), gain, ring);
+                    Volatile.Write(ref written, written + made);
+                }
+
+                await Task.Delay(TopUpInterval);
+            }
+        }
+        finally
+        {
+            if (rendition is not null)
+                clip.Keep(rendition);
+            LetGo();
+        }
+    }
+
+    /// <summary>The last of the worker and the reader to let go keeps the buffers for another playing.</summary>
+    private void LetGo()
+    {
+        if (Interlocked.Decrement(ref holders) == 0)
+            buffers.Keep();
+    }
+
+    /// <summary>A ring and a stretch, which only one stream holds at a time.</summary>
+    private sealed class Buffers
+    {
+        public short[] Ring { get; } = new short[RingFrames * Mixer.Channels];
+        public Vector2[] Stretch { get; } = new Vector2[Synthesiser.Frames(StretchSeconds)];
+
+        /// <summary>A kept set if there is one, else a new one.</summary>
+        public static Buffers Take()
+        {
+            for (var i = 0; i < kept.Length; i++)
+            {
+                if (Interlocked.Exchange(ref kept[i], null) is { } buffers)
+                    return buffers;
+            }
+
+            return new();
+        }
+
+        /// <summary>Neither waits nor allocates, for the audio thread. A set that finds no room is dropped.</summary>
+        public void Keep()
+        {
+            for (var i = 0; i < kept.Length; i++)
+            {
+                if (Interlocked.CompareExchange(ref kept[i], this, null) is null)
+                    return;
+            }
         }
     }
 }

@@ -3,7 +3,8 @@ namespace Pirel.Engine;
 /// <summary>
 /// One run through a recipe from its first frame, a stretch at a time, before its gain. A run gives the same frames however
 /// it is cut into stretches, as each frame sums its notes in the same order, so a long clip can be measured in one run and
-/// heard from another without ever being held whole. It keeps its working buffers, so it belongs to one thread at a time.
+/// heard from another without ever being held whole. It keeps its working buffers, so it belongs to one thread at a time, and
+/// it can begin again on them.
 /// </summary>
 internal sealed class Rendition
 {
@@ -15,18 +16,21 @@ internal sealed class Rendition
     private readonly (Tone Tone, Note[] Notes)[] strokes;
     private readonly Reverb reverb;
     private readonly int fadeLength;
+    private readonly int preRollLength;
+    private readonly ToneBuffer tones;
     private int preRoll;
-    private float[] toneBuffer = [];
 
-    public Rendition(Recipe recipe)
+    /// <param name="tones">Shared with other renditions on the same thread, if given.</param>
+    public Rendition(Recipe recipe, ToneBuffer? tones = null)
     {
         this.recipe = recipe;
+        this.tones = tones ?? new();
         Length = Synthesiser.Frames(recipe.Length);
         strokes = [.. recipe.Notes.GroupBy(Tone.Of).Select(group => (group.Key, group.ToArray()))];
         var decay = Math.Min(recipe.Length, LongestReverb);
         reverb = new Reverb(decay);
         fadeLength = recipe.IsLoop ? 0 : Synthesiser.Frames(Math.Min(recipe.Length * FadeOutShare, LongestFadeOut));
-        preRoll = recipe.IsLoop ? 2 * Synthesiser.Frames(decay) : 0;
+        preRoll = preRollLength = recipe.IsLoop ? 2 * Synthesiser.Frames(decay) : 0;
     }
 
     /// <summary>In frames.</summary>
@@ -34,6 +38,14 @@ internal sealed class Rendition
 
     /// <summary>The next frame to be made.</summary>
     public int Position { get; private set; }
+
+    /// <summary>Goes back to the first frame, with a silent room, to give the frames a new rendition would.</summary>
+    public void Restart()
+    {
+        Position = 0;
+        preRoll = preRollLength;
+        reverb.Clear();
+    }
 
     /// <summary>Makes the next frames, as many as fit in the stretch and no more than are left.</summary>
     /// <returns>How many it made.</returns>
@@ -95,7 +107,7 @@ internal sealed class Rendition
 
                     if (samples.IsEmpty)
                     {
-                        samples = Synthesiser.Take(ref toneBuffer, tone.Length);
+                        samples = tones.Take(tone.Length);
                         tone.Render(samples);
                     }
 

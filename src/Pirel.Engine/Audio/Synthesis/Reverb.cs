@@ -36,6 +36,16 @@ internal sealed class Reverb
         return new Vector2(echoes[0] - echoes[3] + echoes[4] - echoes[7], echoes[1] - echoes[2] + echoes[5] - echoes[6]) / 2;
     }
 
+    /// <summary>Silences the room, as a new one is.</summary>
+    public void Clear()
+    {
+        foreach (var diffuser in diffusers)
+            diffuser.Clear();
+        foreach (var line in lines)
+            line.Clear();
+        Array.Clear(echoes);
+    }
+
     private float Diffuse(float sample)
     {
         foreach (var diffuser in diffusers)
@@ -55,6 +65,12 @@ internal sealed class Reverb
 
         public int Length => ring.Length;
         public float Oldest => ring[at];
+
+        public void Clear()
+        {
+            Array.Clear(ring);
+            at = 0;
+        }
 
         public void Push(float sample)
         {

@@ -9,6 +9,7 @@ public sealed class Synthesiser
     private const float Ceiling = 0.7f;
     private const float LoudnessWindow = 0.1f;
 
+    private readonly ToneBuffer tones = new();
     private Vector2[] mixBuffer = [];
 
     /// <summary>Makes room for a clip of this length, so that rendering ever longer clips leaves no trail of garbage.</summary>
@@ -17,7 +18,7 @@ public sealed class Synthesiser
     /// <returns>Interleaved stereo at <see cref="Mixer.SampleRate"/>.</returns>
     public short[] Render(Recipe recipe)
     {
-        var rendition = new Rendition(recipe);
+        var rendition = new Rendition(recipe, tones);
         var samples = new short[rendition.Length * Mixer.Channels];
         var stretch = Take(ref mixBuffer, Math.Min(rendition.Length, Frames(LongestStretch)));
         if (stretch.Length == rendition.Length)
@@ -28,7 +29,7 @@ public sealed class Synthesiser
         }
 
         var gain = Measure(recipe);
-        for (rendition = new(recipe); rendition.Position < rendition.Length;)
+        while (rendition.Position < rendition.Length)
         {
             int from = rendition.Position;
             Quantise(stretch[..rendition.Next(stretch)], gain, samples.AsSpan(from * Mixer.Channels));
@@ -40,7 +41,7 @@ public sealed class Synthesiser
     /// <summary>The gain that brings the loudest moment to the recipe's level, or as near as the ceiling allows.</summary>
     public float Measure(Recipe recipe)
     {
-        var rendition = new Rendition(recipe);
+        var rendition = new Rendition(recipe, tones);
         var stretch = Take(ref mixBuffer, Math.Min(rendition.Length, Frames(LongestStretch)));
         var loudness = new Loudness();
         while (rendition.Position < rendition.Length)
@@ -52,7 +53,7 @@ public sealed class Synthesiser
     /// <summary>The first seconds of a clip, at a gain it was measured for.</summary>
     internal short[] RenderStart(Recipe recipe, float gain, float seconds)
     {
-        var rendition = new Rendition(recipe);
+        var rendition = new Rendition(recipe, tones);
         var stretch = Take(ref mixBuffer, Math.Min(rendition.Length, Frames(seconds)));
         var samples = new short[stretch.Length * Mixer.Channels];
         Quantise(stretch[..rendition.Next(stretch)], gain, samples);
