@@ -6,9 +6,9 @@ namespace Pirel.Desktop;
 /// One strip of the frame across frames, drawn so that each frame is exactly the frame drawn afresh. It draws only the blocks
 /// of columns whose quads changed (<see cref="ChangedBlocks"/>). There it starts from the pixels it kept under the first quad
 /// that changed (<see cref="Under"/>), draws the quads up to the last veil one by one, and lays what lies over that veil as one
-/// <see cref="Layer"/>, which it keeps while those quads stay as they are. It also keeps what lies under the layer, so that a
-/// block where only the layer changed, as under a button that breathes, lays it over those pixels; and one where only what
-/// lies under it changed, as where a screen's sparkles twinkle under a pop-up, lays the kept layer in one pass. What it keeps
+/// <see cref="Layer"/>, which keeps those of its quads that stay as they are. It also keeps what lies under the layer, so that
+/// a block where only the layer changed, as under a button that breathes, lays it over those pixels; and one where only what
+/// lies under it changed, as where a screen's sparkles twinkle under a pop-up, lays the layer in one pass. What it keeps
 /// decides only how much it draws, never what: each is taken up only where it holds the very quads of this frame.
 /// </summary>
 internal sealed unsafe class KeptStrip : IDisposable
@@ -19,9 +19,6 @@ internal sealed unsafe class KeptStrip : IDisposable
     /// breathes, the pixels stay under the lower one.
     /// </summary>
     private const int RisingFrames = 30;
-
-    /// <summary>How many frames what lies over the veil stands as it is before its layer is drawn whole, to be kept.</summary>
-    private const int SettlingFrames = 1;
 
     private readonly ChangedBlocks blocks = new();
     private readonly Under under = new();
@@ -37,8 +34,8 @@ internal sealed unsafe class KeptStrip : IDisposable
     /// <summary>For how many frames in a row the first change has stood above the kept pixels.</summary>
     private int framesAbove;
 
-    /// <summary>For how many frames in a row what lies over the veil has stood as it is.</summary>
-    private int overStill;
+    /// <summary>How many quads at the start of last frame's layer stood as they were in the frame before.</summary>
+    private int lastSteady;
 
     /// <summary>Where the last frame's layer began.</summary>
     private int lastLayered;
@@ -91,15 +88,9 @@ internal sealed unsafe class KeptStrip : IDisposable
         int keepAt = still > start && (start == 0 || framesAbove >= RisingFrames) ? still : -1;
         bool isWhole = keepAt >= 0 || !isShown;
         var over = CollectionsMarshal.AsSpan(now)[layered..];
-        bool isLaid = over.IsEmpty || layer.Holds(over);
-
-        // What lies over the veil is drawn whole once it has stood as it is for a frame, to be laid while it stays.
-        overStill = IsAsInLastFrame(over) ? overStill + 1 : 0;
-        if (!isLaid && (isWhole || overStill >= SettlingFrames))
-        {
-            layer.Draw(over, stride, area, isWhole: true);
-            isLaid = true;
-        }
+        int settled = Settled(over);
+        layer.Begin(now, layered, isWhole ? over.Length : settled, stride, area);
+        bool isLaid = over.IsEmpty || layer.IsWhole;
 
         int blockCount = (area.Width + ChangedBlocks.Width - 1) / ChangedBlocks.Width;
         if (isUnderKept.Length != blockCount)
@@ -142,8 +133,7 @@ internal sealed unsafe class KeptStrip : IDisposable
             if (over.IsEmpty)
                 continue;
 
-            if (!isLaid)
-                layer.Draw(over, stride, columns, isWhole: false);
+            layer.Draw(columns);
             new Strip(buffer, stride, columns).Lay(layer.Pixels, layer.Bounds);
         }
     }
@@ -203,8 +193,18 @@ internal sealed unsafe class KeptStrip : IDisposable
         return now.Count;
     }
 
-    private bool IsAsInLastFrame(ReadOnlySpan<Quad> over) =>
-        over.SequenceEqual(CollectionsMarshal.AsSpan(last)[Math.Min(lastLayered, last.Count)..]);
+    /// <summary>
+    /// How many quads at the start of what lies over the veil the layer should hold drawn over the whole strip: all of them
+    /// once they have stood as they are for a frame; or, while the rest changes, as over a button that breathes, those that
+    /// have stood for two frames, so that where two quads change by turns it holds those under both, not each start anew.
+    /// </summary>
+    private int Settled(ReadOnlySpan<Quad> over)
+    {
+        int steady = over.CommonPrefixLength(CollectionsMarshal.AsSpan(last)[Math.Min(lastLayered, last.Count)..]);
+        int settled = steady == over.Length ? steady : Math.Min(steady, lastSteady);
+        lastSteady = steady;
+        return settled;
+    }
 
     private static int SharedStart(List<Quad> some, List<Quad> others)
     {
