@@ -105,6 +105,23 @@ public sealed class LifeTests : IDisposable
     }
 
     [Fact]
+    public void A_leaf_that_takes_children_keeps_them_in_order_and_off_the_roots()
+    {
+        var (leaf, stray) = (new Node("Leaf"), new Node("Stray"));
+        var first = leaf.Child("First");
+        stray.SetParent(leaf);
+        var last = new Node("Last", leaf) { SiblingIndex = 0 };
+        Assert.Equal([leaf], Scene.Roots);
+        Assert.Equal([last, first, stray], leaf.Children);
+        Assert.Equal((2, "Stray"), (stray.SiblingIndex, leaf.FindNode("Stray")?.Name));
+        Assert.True(first.Children.Count == 0 && first.FindNode("Stray") is null && first.Find<Probe>() is null);
+
+        leaf.DestroyNow();
+        Assert.False(first.IsAlive() || stray.IsAlive() || last.IsAlive());
+        Assert.Empty(Scene.Roots);
+    }
+
+    [Fact]
     public void A_point_query_follows_the_camera_and_finds_the_nearest()
     {
         var camera = new Node("Camera") { LocalPosition = new(680, 0, 0) }.Add(new Camera { Size = Screen.Height });
