@@ -145,4 +145,17 @@ public sealed class LifeTests : IDisposable
         host.Run(1);
         Assert.Equal("Rest", animator.StateName);
     }
+
+    [Fact]
+    public void An_animator_takes_a_flag_never_set_as_false()
+    {
+        var animator = new Node("Door").Add(new Animator()
+            .State("Open").State("Shut").OnFlag("open", false, to: "Shut").OnFlag("open", true, to: "Open"));
+        host.Step();
+        Assert.Equal("Shut", animator.StateName);
+
+        animator.SetFlag("open", true);
+        host.Step();
+        Assert.Equal("Open", animator.StateName);
+    }
 }
