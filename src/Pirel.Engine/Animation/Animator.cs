@@ -7,13 +7,16 @@ namespace Pirel.Engine;
 /// </summary>
 public sealed class Animator : Component
 {
-    private readonly List<Clip> states = [];
-    private readonly List<Transition> transitions = [];
-    private readonly HashSet<string> raised = new(capacity: 3);
+    // Most animators hold one state and have no transitions, so these grow only as they are needed.
+    private Clip[] states = [];
+    private Transition[] transitions = [];
+    private HashSet<string>? raised;
     private Clip? current;
     private double enteredAt;
 
     public string? StateName => current?.Name;
+
+    private HashSet<string> Raised => raised ??= new(capacity: 3);
 
     private float Plays => current!.Seconds > 0 ? (float)((Time.Now - enteredAt) / current.Seconds) : 1;
 
@@ -25,27 +28,21 @@ public sealed class Animator : Component
         With(new(name, seconds, pose, Loops: true, Next: null));
 
     /// <summary>Lets a trigger lead to a state, from one state or from any. Taking the transition uses the trigger up.</summary>
-    public Animator OnTrigger(string trigger, string to, string? from = null)
-    {
-        transitions.Add(new(trigger, Wanted: true, IsTrigger: true, from, to));
-        return this;
-    }
+    public Animator OnTrigger(string trigger, string to, string? from = null) =>
+        WithTransition(new(trigger, Wanted: true, IsTrigger: true, from, to));
 
     /// <summary>Leads to a state, from one state or from any other, whenever a flag has that value.</summary>
-    public Animator OnFlag(string flag, bool value, string to, string? from = null)
-    {
-        transitions.Add(new(flag, value, IsTrigger: false, from, to));
-        return this;
-    }
+    public Animator OnFlag(string flag, bool value, string to, string? from = null) =>
+        WithTransition(new(flag, value, IsTrigger: false, from, to));
 
-    public bool HasState(string name) => states.Exists(state => state.Name == name);
+    public bool HasState(string name) => Array.Exists(states, state => state.Name == name);
 
     /// <summary>The trigger stays set until a transition uses it or it is reset.</summary>
-    public void SetTrigger(string trigger) => raised.Add(trigger);
+    public void SetTrigger(string trigger) => Raised.Add(trigger);
 
-    public void ResetTrigger(string trigger) => raised.Remove(trigger);
+    public void ResetTrigger(string trigger) => raised?.Remove(trigger);
 
-    public void SetFlag(string flag, bool value) => _ = value ? raised.Add(flag) : raised.Remove(flag);
+    public void SetFlag(string flag, bool value) => _ = value ? Raised.Add(flag) : raised?.Remove(flag);
 
     /// <summary>Enters a state at its beginning. The state it leaves is put in its last pose first.</summary>
     public void Play(string name)
@@ -65,7 +62,7 @@ public sealed class Animator : Component
     /// <summary>Enters the first state at its beginning.</summary>
     public void Restart()
     {
-        if (states.Count > 0)
+        if (states.Length > 0)
             Enter(states[0]);
     }
 
@@ -78,7 +75,7 @@ public sealed class Animator : Component
     protected override void OnDisable()
     {
         Node.Stage.Animators.Set(this, false);
-        raised.Clear();
+        raised?.Clear();
     }
 
     internal void Advance()
@@ -88,11 +85,11 @@ public sealed class Animator : Component
 
         foreach (var transition in transitions)
         {
-            if (!transition.LeadsFrom(current.Name) || raised.Contains(transition.Parameter) != transition.Wanted)
+            if (!transition.LeadsFrom(current.Name) || raised!.Contains(transition.Parameter) != transition.Wanted)
                 continue;
 
             if (transition.IsTrigger)
-                raised.Remove(transition.Parameter);
+                raised!.Remove(transition.Parameter);
             Play(transition.To);
             return;
         }
@@ -103,9 +100,17 @@ public sealed class Animator : Component
 
     internal void ApplyPose() => current?.Pose?.Invoke(current.Loops ? Plays % 1 : Math.Min(Plays, 1));
 
+    private Animator WithTransition(Transition transition)
+    {
+        // Only transitions read the set. It is made with the first, so that raising allocates nothing while the game rests.
+        raised ??= new(capacity: 3);
+        transitions = [.. transitions, transition];
+        return this;
+    }
+
     private Animator With(Clip state)
     {
-        states.Add(state);
+        states = [.. states, state];
         if (current is null && IsRunning)
             Enter(state);
         return this;

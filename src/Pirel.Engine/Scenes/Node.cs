@@ -7,7 +7,8 @@ namespace Pirel.Engine;
 /// </summary>
 public partial class Node : SceneObject
 {
-    private readonly List<Node> children = [];
+    // Made with the first child: most nodes are leaves.
+    private List<Node>? children;
     private Component[] components = [];
     private bool dying;
 
@@ -22,7 +23,7 @@ public partial class Node : SceneObject
 
     public string Name { get; set; }
     public Node? Parent { get; private set; }
-    public IReadOnlyList<Node> Children => children;
+    public IReadOnlyList<Node> Children => (IReadOnlyList<Node>?)children ?? [];
 
     /// <summary>Its own switch. An inactive node and all below it are not drawn, not updated, and lose their routines.</summary>
     public bool IsActive
@@ -68,7 +69,7 @@ public partial class Node : SceneObject
     internal ReadOnlySpan<Component> Components => components;
     internal ReadOnlySpan<Node> ChildSpan => CollectionsMarshal.AsSpan(children);
 
-    private List<Node> Siblings => Parent?.children ?? Stage.Roots;
+    private List<Node> Siblings => Parent is null ? Stage.Roots : Parent.children ??= [];
 
     public T Add<T>() where T : Component, new() => Add(new T());
 
@@ -108,10 +109,11 @@ public partial class Node : SceneObject
     public T? Find<T>(bool includeInactive = false) where T : class
     {
         var found = Get<T>();
-        for (int i = 0; found is null && i < children.Count; i++)
+        var below = ChildSpan;
+        for (int i = 0; found is null && i < below.Length; i++)
         {
-            if (includeInactive || children[i].IsActive)
-                found = children[i].Find<T>(includeInactive);
+            if (includeInactive || below[i].IsActive)
+                found = below[i].Find<T>(includeInactive);
         }
 
         return found;
@@ -146,7 +148,7 @@ public partial class Node : SceneObject
 
     /// <summary>The first node of that name below this one, active or not, depth first.</summary>
     public Node? FindNode(string name) =>
-        children.Select(child => child.Name == name ? child : child.FindNode(name)).FirstOrDefault(found => found is not null);
+        Children.Select(child => child.Name == name ? child : child.FindNode(name)).FirstOrDefault(found => found is not null);
 
     /// <summary>
     /// Makes it the last child of another node, or a root. It keeps its world position and rotation, or else its local
@@ -189,7 +191,7 @@ public partial class Node : SceneObject
         RefreshActive();
         foreach (var component in components)
             component.DestroyNow();
-        foreach (var child in children.ToArray())
+        foreach (var child in ChildSpan.ToArray())
             child.DestroyNow();
 
         KillTweens();
@@ -208,6 +210,9 @@ public partial class Node : SceneObject
 
     private void ReturnPooledDescendants()
     {
+        if (children is null)
+            return;
+
         for (int i = children.Count - 1; i >= 0; i = Math.Min(i, children.Count) - 1)
         {
             var child = children[i];

@@ -105,6 +105,23 @@ public sealed class LifeTests : IDisposable
     }
 
     [Fact]
+    public void A_leaf_that_takes_children_keeps_them_in_order_and_off_the_roots()
+    {
+        var (leaf, stray) = (new Node("Leaf"), new Node("Stray"));
+        var first = leaf.Child("First");
+        stray.SetParent(leaf);
+        var last = new Node("Last", leaf) { SiblingIndex = 0 };
+        Assert.Equal([leaf], Scene.Roots);
+        Assert.Equal([last, first, stray], leaf.Children);
+        Assert.Equal((2, "Stray"), (stray.SiblingIndex, leaf.FindNode("Stray")?.Name));
+        Assert.True(first.Children.Count == 0 && first.FindNode("Stray") is null && first.Find<Probe>() is null);
+
+        leaf.DestroyNow();
+        Assert.False(first.IsAlive() || stray.IsAlive() || last.IsAlive());
+        Assert.Empty(Scene.Roots);
+    }
+
+    [Fact]
     public void A_point_query_follows_the_camera_and_finds_the_nearest()
     {
         var camera = new Node("Camera") { LocalPosition = new(680, 0, 0) }.Add(new Camera { Size = Screen.Height });
@@ -127,5 +144,18 @@ public sealed class LifeTests : IDisposable
         host.RunUntil(() => animator.StateName == "Peck", seconds: 0.2f);
         host.Run(1);
         Assert.Equal("Rest", animator.StateName);
+    }
+
+    [Fact]
+    public void An_animator_takes_a_flag_never_set_as_false()
+    {
+        var animator = new Node("Door").Add(new Animator()
+            .State("Open").State("Shut").OnFlag("open", false, to: "Shut").OnFlag("open", true, to: "Open"));
+        host.Step();
+        Assert.Equal("Shut", animator.StateName);
+
+        animator.SetFlag("open", true);
+        host.Step();
+        Assert.Equal("Open", animator.StateName);
     }
 }
