@@ -37,6 +37,12 @@ internal sealed class TextureCache(IRenderDevice device) : IDisposable
     private readonly Dictionary<(Subject Subject, PixelSize Size), Wish> wishes = [];
     private readonly ConcurrentQueue<(Subject Subject, Made Made, bool Warm)> finished = [];
 
+    /// <summary>
+    /// What <see cref="MakeNow"/> made, on its way to the entries: empty between calls, and one for all of them, as every frame
+    /// that meets new text calls it.
+    /// </summary>
+    private readonly ConcurrentQueue<(Subject Subject, Made Made)> madeNow = [];
+
     /// <summary>What workers have finished, in order: a few are taken in each frame, and any that is drawn at once.</summary>
     private readonly Dictionary<Subject, List<(Made Made, bool Warm)>> arrived = [];
     private readonly Queue<Subject> arrivals = [];
@@ -114,25 +120,24 @@ internal sealed class TextureCache(IRenderDevice device) : IDisposable
     /// </summary>
     public void MakeNow(IReadOnlyCollection<(Subject Subject, PixelSize Size)> jobs)
     {
-        var work = new ConcurrentQueue<(Subject Subject, Made Made)>();
         try
         {
             if (jobs.Count > MostJobsForOneThread)
             {
-                jobs.AsParallel().ForAll(job => work.Enqueue(Render(job)));
+                jobs.AsParallel().ForAll(job => madeNow.Enqueue(Render(job)));
             }
             else
             {
                 foreach (var job in jobs)
-                    work.Enqueue(Render(job));
+                    madeNow.Enqueue(Render(job));
             }
 
-            while (work.TryDequeue(out var done))
+            while (madeNow.TryDequeue(out var done))
                 Store(done.Subject, done.Made, warm: false);
         }
         finally
         {
-            while (work.TryDequeue(out var left))
+            while (madeNow.TryDequeue(out var left))
                 left.Made.Dispose();
         }
     }
