@@ -14,9 +14,9 @@ namespace Pirel.Desktop;
 internal sealed unsafe class KeptStrip : IDisposable
 {
     /// <summary>
-    /// How many frames the first change stands above the kept pixels before they are kept again under it, which draws the
-    /// whole strip: where one change comes and goes below another that changes every frame, as a sparkle under a button that
-    /// breathes, the pixels stay under the lower one.
+    /// How many frames the first change stands above what is kept, the pixels under it or the layer's first quads, before more
+    /// is kept under it, which draws the whole strip: where one change comes and goes below another that changes every frame,
+    /// as a sparkle under a button that breathes, or a lamp that comes on under it, what is kept stays under the lower one.
     /// </summary>
     private const int RisingFrames = 30;
 
@@ -34,8 +34,8 @@ internal sealed unsafe class KeptStrip : IDisposable
     /// <summary>For how many frames in a row the first change has stood above the kept pixels.</summary>
     private int framesAbove;
 
-    /// <summary>How many quads at the start of last frame's layer stood as they were in the frame before.</summary>
-    private int lastSteady;
+    /// <summary>For how many frames in a row the first change over the veil has stood above the quads the layer holds.</summary>
+    private int framesAboveLayer;
 
     /// <summary>Where the last frame's layer began.</summary>
     private int lastLayered;
@@ -88,9 +88,7 @@ internal sealed unsafe class KeptStrip : IDisposable
         int keepAt = still > start && (start == 0 || framesAbove >= RisingFrames) ? still : -1;
         bool isWhole = keepAt >= 0 || !isShown;
         var over = CollectionsMarshal.AsSpan(now)[layered..];
-        int settled = Settled(over);
-        layer.Begin(now, layered, isWhole ? over.Length : settled, stride, area);
-        bool isLaid = over.IsEmpty || layer.IsWhole;
+        layer.Begin(now, layered, LayerKeeps(over), stride, area);
 
         int blockCount = (area.Width + ChangedBlocks.Width - 1) / ChangedBlocks.Width;
         if (isUnderKept.Length != blockCount)
@@ -102,7 +100,7 @@ internal sealed unsafe class KeptStrip : IDisposable
         }
         else
         {
-            blocks.Refine(isUnderKept, isLaid && !over.IsEmpty ? layer.IsCovered : default);
+            blocks.Refine(isUnderKept, over.IsEmpty ? default : layer.IsCovered);
             blocks.AddRuns(drawn, ChangedBlocks.Change.Under, area);
         }
 
@@ -194,16 +192,15 @@ internal sealed unsafe class KeptStrip : IDisposable
     }
 
     /// <summary>
-    /// How many quads at the start of what lies over the veil the layer should hold drawn over the whole strip: all of them
-    /// once they have stood as they are for a frame; or, while the rest changes, as over a button that breathes, those that
-    /// have stood for two frames, so that where two quads change by turns it holds those under both, not each start anew.
+    /// How many quads at the start of what lies over the veil the layer should hold drawn: those that stood as they were in
+    /// the last frame, if it holds none of them; or else more than it holds only after <see cref="RisingFrames"/>.
     /// </summary>
-    private int Settled(ReadOnlySpan<Quad> over)
+    private int LayerKeeps(ReadOnlySpan<Quad> over)
     {
-        int steady = over.CommonPrefixLength(CollectionsMarshal.AsSpan(last)[Math.Min(lastLayered, last.Count)..]);
-        int settled = steady == over.Length ? steady : Math.Min(steady, lastSteady);
-        lastSteady = steady;
-        return settled;
+        int held = layer.Holding(over);
+        int still = over.CommonPrefixLength(CollectionsMarshal.AsSpan(last)[Math.Min(lastLayered, last.Count)..]);
+        framesAboveLayer = still > held ? framesAboveLayer + 1 : 0;
+        return still > held && (held == 0 || framesAboveLayer >= RisingFrames) ? still : held;
     }
 
     private static int SharedStart(List<Quad> some, List<Quad> others)

@@ -26,13 +26,17 @@ internal sealed unsafe class Layer : IDisposable
     /// <summary>Whether it holds the whole run drawn over the whole strip, so that it is laid with nothing drawn.</summary>
     public bool IsWhole => held == Run.Length;
 
-    /// <summary>The run's pixels, in the layout of the strip's own: where it <see cref="IsWhole"/>, or else where it was drawn.</summary>
+    /// <summary>The run's pixels, laid out as the strip's own: all if it <see cref="IsWhole"/>, or else where drawn.</summary>
     public uint* Pixels => IsWhole ? kept.Start : drawn.Start;
 
     /// <summary>Where it is not clear.</summary>
     public PixelRect Bounds { get; private set; }
 
-    /// <summary>While it <see cref="IsWhole"/>, for each block of columns, whether it is opaque throughout.</summary>
+    /// <summary>
+    /// For each block of columns, whether the run is opaque throughout, so that nothing under it shows through: where what it
+    /// holds is. A quad drawn over an opaque pixel leaves it an alpha of 254 at least, which lets none of what lies under it
+    /// through (<see cref="PixelMath.Over"/>).
+    /// </summary>
     public ReadOnlySpan<bool> IsCovered => isCovered.AsSpan(0, blocks);
 
     private ReadOnlySpan<Quad> Run => CollectionsMarshal.AsSpan(frame)[first..];
@@ -45,14 +49,20 @@ internal sealed unsafe class Layer : IDisposable
     {
         (frame, first, this.stride) = (quads, start, stride);
         var run = Run;
-        held = run.StartsWith(CollectionsMarshal.AsSpan(keptQuads)) ? keptQuads.Count : 0;
+        held = Holding(run);
         if (keep > held)
             Keep(run[..keep], area);
 
         Bounds = default;
         foreach (ref readonly var quad in run)
             Bounds = Bounds.IsEmpty ? quad.Bounds : Bounds.Union(quad.Bounds);
+
+        blocks = held > 0 ? (area.Width + ChangedBlocks.Width - 1) / ChangedBlocks.Width : 0;
     }
+
+    /// <summary>How many of the run's first quads it holds drawn: all it keeps, if the run begins with them; else none.</summary>
+    public int Holding(ReadOnlySpan<Quad> run) =>
+        run.StartsWith(CollectionsMarshal.AsSpan(keptQuads)) ? keptQuads.Count : 0;
 
     /// <summary>Draws the run in the columns, from the quads it holds on, unless it holds all of it.</summary>
     public void Draw(PixelRect columns)
@@ -98,25 +108,21 @@ internal sealed unsafe class Layer : IDisposable
         keptQuads.RemoveRange(held, keptQuads.Count - held);
         keptQuads.AddRange(start[held..]);
         held = start.Length;
-        if (IsWhole)
-            FindCovered(area);
+        FindCovered(area);
     }
 
     private void FindCovered(PixelRect area)
     {
-        blocks = (area.Width + ChangedBlocks.Width - 1) / ChangedBlocks.Width;
-        if (isCovered.Length < blocks)
-            isCovered = new bool[blocks];
+        int count = (area.Width + ChangedBlocks.Width - 1) / ChangedBlocks.Width;
+        if (isCovered.Length < count)
+            isCovered = new bool[count];
 
-        for (int block = 0; block < blocks; block++)
+        for (int block = 0; block < count; block++)
         {
             int left = block * ChangedBlocks.Width, width = Math.Min(ChangedBlocks.Width, area.Width - left);
             isCovered[block] = true;
             for (int row = 0; row < area.Height && isCovered[block]; row++)
-            {
-                foreach (uint pixel in kept.Span.Slice(row * stride + left, width))
-                    isCovered[block] &= pixel >= 0xFF000000;
-            }
+                isCovered[block] = !kept.Span.Slice(row * stride + left, width).ContainsAnyInRange(0u, 0xFEFFFFFFu);
         }
     }
 }
