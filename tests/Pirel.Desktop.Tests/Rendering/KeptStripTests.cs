@@ -14,7 +14,8 @@ public sealed class KeptStripTests
 
     /// <summary>
     /// Long runs of frames in which a few restless quads move, change, come, go, swap places and are copied, under and over
-    /// veils and among others that stand still, while the window is resized and its surface made anew.
+    /// veils and among others that stand still, while the window is resized and its surface made anew; and calm runs, in which
+    /// only the restless ones change, for long enough that what stands under them is kept.
     /// </summary>
     [Fact]
     public void Every_frame_drawn_over_what_was_kept_is_the_frame_drawn_afresh() => Gen.Int.Sample(seed =>
@@ -142,10 +143,12 @@ public sealed class KeptStripTests
         private readonly Textures textures;
         private readonly List<Item> items = [];
         private readonly List<int> restless = [];
+        private readonly bool isCalm;
 
         public Scene(Random random)
         {
             this.random = random;
+            isCalm = random.Next(3) == 0;
             textures = new(random);
             Size = Sizes[random.Next(Sizes.Length)];
             items.Add(new(null, Matrix3x2.Identity, new(0.3f, 0.1f, 0.1f), Blend.Normal, Whole));
@@ -177,10 +180,11 @@ public sealed class KeptStripTests
             if (items.Count == 0)
                 items.Add(NewItem());
 
-            int at = random.Next(3) > 0 ? restless[random.Next(restless.Count)] % items.Count : random.Next(items.Count);
+            bool isRestless = isCalm || random.Next(3) > 0;
+            int at = isRestless ? restless[random.Next(restless.Count)] % items.Count : random.Next(items.Count);
             var item = items[at];
             string change;
-            switch (random.Next(11))
+            switch (random.Next(isCalm ? 9 : 11))
             {
                 case 0:
                     change = "a move";

@@ -16,7 +16,7 @@ internal sealed unsafe class KeptStrip : IDisposable
     /// <summary>
     /// How many frames the first change stands above what is kept, the pixels under it or the layer's first quads, before more
     /// is kept under it, which draws the whole strip: where one change comes and goes below another that changes every frame,
-    /// as a sparkle under a button that breathes, or a lamp that comes on under it, what is kept stays under the lower one.
+    /// as a sparkle or a lamp under a button that breathes, what is kept stays under the lower one.
     /// </summary>
     private const int RisingFrames = 30;
 
@@ -34,8 +34,9 @@ internal sealed unsafe class KeptStrip : IDisposable
     /// <summary>For how many frames in a row the first change has stood above the kept pixels.</summary>
     private int framesAbove;
 
-    /// <summary>For how many frames in a row the first change over the veil has stood above the quads the layer holds.</summary>
-    private int framesAboveLayer;
+    /// <summary>For each of the last frames drawn, how many quads at the start of its layer stood as in the frame before.</summary>
+    private readonly int[] layerStill = new int[RisingFrames];
+    private int nextLayerStill;
 
     /// <summary>Where the last frame's layer began.</summary>
     private int lastLayered;
@@ -192,15 +193,16 @@ internal sealed unsafe class KeptStrip : IDisposable
     }
 
     /// <summary>
-    /// How many quads at the start of what lies over the veil the layer should hold drawn: those that stood as they were in
-    /// the last frame, if it holds none of them; or else more than it holds only after <see cref="RisingFrames"/>.
+    /// How many quads at the start of what lies over the veil the layer should hold drawn: those that have stood as they are
+    /// through the last <see cref="RisingFrames"/>, or what it holds. Quads that change now and then, as a lamp, or all the
+    /// time, as sparks over a shade, are left to be drawn over them: keeping them would draw the whole strip again and again.
     /// </summary>
     private int LayerKeeps(ReadOnlySpan<Quad> over)
     {
-        int held = layer.Holding(over);
         int still = over.CommonPrefixLength(CollectionsMarshal.AsSpan(last)[Math.Min(lastLayered, last.Count)..]);
-        framesAboveLayer = still > held ? framesAboveLayer + 1 : 0;
-        return still > held && (held == 0 || framesAboveLayer >= RisingFrames) ? still : held;
+        layerStill[nextLayerStill] = still;
+        nextLayerStill = (nextLayerStill + 1) % layerStill.Length;
+        return Math.Max(layer.Holding(over), layerStill.Min());
     }
 
     private static int SharedStart(List<Quad> some, List<Quad> others)
