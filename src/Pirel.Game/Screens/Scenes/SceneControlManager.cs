@@ -99,6 +99,15 @@ public sealed class SceneControlManager : ManagerSingleton<SceneControlManager>
             yield return StartRoutine(scene.OnSceneShow());
         }
 
+        // What building a level made lives as long as the level. Behind the curtain, a frame apart, a whole collection takes
+        // what the scenes before left and moves it a generation up, and a young one moves it into the oldest; it is then not
+        // copied in the pause of a collection while combinations go off.
+        for (int pass = 0; fades && type == SceneType.Game && pass < 2; pass++)
+        {
+            GC.Collect(pass == 0 ? GC.MaxGeneration : 1);
+            yield return Wait.Frame;
+        }
+
         afterimage.Enabled = false;
         if (fades)
             sceneChangeLoading.FadeOut();
