@@ -2,11 +2,12 @@ using System.Buffers.Binary;
 using Pirel.Desktop;
 using SkiaSharp;
 
-// Draws the game's icon, from the pictures that its build recorded, into a macOS icon file (.icns) or a Windows one (.ico):
-// one PNG picture for each size that the system asks for.
-if (args is not [var picturePack, var output])
+// Draws the game's icon, from the pictures that its build recorded, into a macOS icon file (.icns), or into the Windows
+// program's resources (.res), beside its version information and its manifest: one PNG picture for each size that the system asks for.
+if (args.Length is not (2 or 4) || args.Length == 4 != args[1].EndsWith(".res", StringComparison.Ordinal))
 {
-    Console.Error.WriteLine("usage: Pirel.IconBuilder PICTURE_PACK OUTPUT_FILE.icns|OUTPUT_FILE.ico");
+    Console.Error.WriteLine("usage: Pirel.IconBuilder PICTURE_PACK OUTPUT_FILE.icns");
+    Console.Error.WriteLine("       Pirel.IconBuilder PICTURE_PACK OUTPUT_FILE.res PRODUCT VERSION");
     return 1;
 }
 
@@ -19,10 +20,10 @@ const float ShareOfTile = 0.84f;
 ];
 int[] windowsSides = [16, 20, 24, 32, 40, 48, 64, 256];
 
-var icon = PicturePack.Open(picturePack).Picture("app/icon");
-using var file = File.Create(output);
-if (Path.GetExtension(output) == ".ico")
-    WriteWindowsIcon();
+var icon = PicturePack.Open(args[0]).Picture("app/icon");
+using var file = File.Create(args[1]);
+if (args is [_, _, var product, var version])
+    WriteWindowsResources(product, Version.Parse(version));
 else
     WriteMacIcon();
 
@@ -47,33 +48,44 @@ void WriteMacHeader(string kind, int length)
     file.Write(header);
 }
 
-// A directory of the pictures, then the pictures. A side of 256 is written as 0, for the field holds one byte.
-void WriteWindowsIcon()
+// Explorer names the program by its description, and finds it under its own file name.
+void WriteWindowsResources(string product, Version version)
 {
-    const int HeaderSize = 6, EntrySize = 16, IconType = 1, Planes = 1, BitsPerPixel = 32;
-    var pngs = windowsSides.Select(side => Draw(icon, side)).ToList();
-    Span<byte> header = stackalloc byte[HeaderSize];
-    BinaryPrimitives.WriteUInt16LittleEndian(header[2..], IconType);
-    BinaryPrimitives.WriteUInt16LittleEndian(header[4..], (ushort)pngs.Count);
-    file.Write(header);
-
-    int offset = HeaderSize + EntrySize * pngs.Count;
-    Span<byte> entry = stackalloc byte[EntrySize];
-    for (int i = 0; i < pngs.Count; i++)
+    var strings = new Dictionary<string, string>
     {
-        entry.Clear();
-        entry[0] = entry[1] = (byte)windowsSides[i];
-        BinaryPrimitives.WriteUInt16LittleEndian(entry[4..], Planes);
-        BinaryPrimitives.WriteUInt16LittleEndian(entry[6..], BitsPerPixel);
-        BinaryPrimitives.WriteInt32LittleEndian(entry[8..], pngs[i].Length);
-        BinaryPrimitives.WriteInt32LittleEndian(entry[12..], offset);
-        file.Write(entry);
-        offset += pngs[i].Length;
-    }
-
-    foreach (var png in pngs)
-        file.Write(png);
+        ["CompanyName"] = product,
+        ["FileDescription"] = product,
+        ["FileVersion"] = version.ToString(),
+        ["InternalName"] = product,
+        ["OriginalFilename"] = product + ".exe",
+        ["ProductName"] = product,
+        ["ProductVersion"] = version.ToString(),
+    };
+    var pictures = windowsSides.Select(side => (side, Draw(icon, side))).ToList();
+    WindowsResources.Write(file, pictures, new(version, strings), Manifest(product, version));
 }
+
+// What Windows reads of the program before it starts it: its name, that it asks for no more rights than its user has, and
+// the system's current controls, without which a box is drawn by the window library itself and may cut its lines short.
+static byte[] Manifest(string product, Version version) => System.Text.Encoding.UTF8.GetBytes($"""
+    <?xml version="1.0" encoding="UTF-8" standalone="yes"?>
+    <assembly xmlns="urn:schemas-microsoft-com:asm.v1" manifestVersion="1.0">
+      <assemblyIdentity type="win32" name="{product}" version="{version.Major}.{version.Minor}.{Math.Max(version.Build, 0)}.{Math.Max(version.Revision, 0)}"/>
+      <trustInfo xmlns="urn:schemas-microsoft-com:asm.v3">
+        <security>
+          <requestedPrivileges>
+            <requestedExecutionLevel level="asInvoker" uiAccess="false"/>
+          </requestedPrivileges>
+        </security>
+      </trustInfo>
+      <dependency>
+        <dependentAssembly>
+          <assemblyIdentity type="win32" name="Microsoft.Windows.Common-Controls" version="6.0.0.0"
+                            processorArchitecture="*" publicKeyToken="6595b64144ccf1df" language="*"/>
+        </dependentAssembly>
+      </dependency>
+    </assembly>
+    """);
 
 static byte[] Draw(SKPicture icon, int side)
 {

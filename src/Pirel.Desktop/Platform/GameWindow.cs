@@ -97,10 +97,16 @@ public sealed unsafe partial class GameWindow : IDisposable
         }
     }
 
-    /// <summary>Breaks a message into lines between words: some systems' boxes grow as wide as the longest line.</summary>
-    private static string Wrapped(string message)
+    /// <summary>
+    /// Breaks a message into lines between words where the window library draws the box itself, which grows as wide as the
+    /// longest line. The system's own box on Windows and macOS breaks lines to fit, and breaks a shorter line again.
+    /// </summary>
+    internal static string Wrapped(string message)
     {
         const int LongestLine = 64;
+        if (OperatingSystem.IsWindows() || OperatingSystem.IsMacOS())
+            return message;
+
         var lines = new List<string>();
         foreach (string word in message.Split(' '))
         {
