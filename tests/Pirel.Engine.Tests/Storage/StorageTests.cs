@@ -278,16 +278,56 @@ public sealed class StorageTests : IDisposable
             "cannot be written", Assert.Throws<DataFolderException>(() => DataFolderLock.Acquire(underAFile)).Message);
     }
 
-    [Fact]
-    public void The_lock_file_is_made_in_the_folder_and_not_where_a_link_in_its_place_leads()
+    /// <summary>Where a link in the lock's place may lead: nowhere yet, to someone's file, or to a folder.</summary>
+    public static TheoryData<string> LinkTargets => ["nothing", "file", "folder"];
+
+    [Theory, MemberData(nameof(LinkTargets))]
+    public void The_lock_file_is_made_in_the_folder_and_not_where_a_link_in_its_place_leads(string target)
+    {
+        var outside = LayLink(Path.Combine(folder, ".lock"), target);
+
+        using (DataFolderLock.Acquire(folder))
+        {
+            AssertUntouched(outside, target);
+            Assert.Null(new FileInfo(Path.Combine(folder, ".lock")).LinkTarget);
+            Assert.True(File.Exists(Path.Combine(folder, ".lock")));
+        }
+
+        AssertUntouched(outside, target);
+    }
+
+    /// <summary>The open itself refuses a link, so one planted after the game removed the last is not followed either.</summary>
+    [Theory, MemberData(nameof(LinkTargets))]
+    public void The_lock_file_is_opened_in_one_step_that_follows_no_link(string target)
+    {
+        var outside = LayLink(Path.Combine(folder, ".lock"), target);
+
+        Assert.Null(UnfollowedFile.OpenOrCreate(Path.Combine(folder, ".lock")));
+        AssertUntouched(outside, target);
+        Assert.NotNull(new FileInfo(Path.Combine(folder, ".lock")).LinkTarget);
+    }
+
+    private string LayLink(string path, string target)
     {
         var outside = Path.Combine(folder, "outside", "theirs");
         Directory.CreateDirectory(Path.GetDirectoryName(outside)!);
-        File.CreateSymbolicLink(Path.Combine(folder, ".lock"), outside);
+        if (target == "file")
+            File.WriteAllText(outside, "theirs");
+        else if (target == "folder")
+            Directory.CreateDirectory(outside);
 
-        using (DataFolderLock.Acquire(folder))
-            Assert.False(File.Exists(outside));
-        Assert.Null(new FileInfo(Path.Combine(folder, ".lock")).LinkTarget);
+        File.CreateSymbolicLink(path, outside);
+        return outside;
+    }
+
+    private static void AssertUntouched(string outside, string target)
+    {
+        Assert.Equal(target == "file", File.Exists(outside));
+        Assert.Equal(target == "folder", Directory.Exists(outside));
+        if (target == "file")
+            Assert.Equal("theirs", File.ReadAllText(outside));
+        if (target == "folder")
+            Assert.Empty(Directory.GetFileSystemEntries(outside));
     }
 
     /// <summary>Windows refuses to delete a file that is held open; elsewhere the claim must not depend on the file.</summary>
