@@ -6,6 +6,9 @@ namespace Pirel.Offline;
 /// <param name="overBuiltIn">Whether the built-in levels show wherever the folder has no file.</param>
 internal sealed class LevelFolder(string folder, bool overBuiltIn)
 {
+    /// <summary>The files, each with its text, whose checks are logged already: the folder is read again for every request.</summary>
+    private readonly HashSet<(string Path, string Text)> reported = [];
+
     private LevelFile[] BuiltIn => field ??= overBuiltIn ? ReadBuiltIn() : [];
 
     public bool HasFiles => Files().Any();
@@ -38,7 +41,10 @@ internal sealed class LevelFolder(string folder, bool overBuiltIn)
 
     private (string? Path, LevelFile? Level) FileOf(int gid) => Files().FirstOrDefault(file => file.Level.game.gid == gid);
 
-    /// <summary>A file that is not a level, an empty one or a folder in the place of one, is logged and passed over.</summary>
+    /// <summary>
+    /// A file that is not a level, an empty one or a folder in the place of one, is logged and passed over, and so is a level
+    /// that cannot be played. Each value played otherwise than it is written is logged.
+    /// </summary>
     private IEnumerable<(string Path, LevelFile Level)> Files()
     {
         if (!Directory.Exists(folder))
@@ -49,8 +55,29 @@ internal sealed class LevelFolder(string folder, bool overBuiltIn)
             string? text = Directory.Exists(path) ? null : File.ReadAllText(path);
             if (text is not { Length: > 0 })
                 Log.Warning($"{path} cannot be read: it is {(text is null ? "a folder" : "empty")}.");
-            else if (DataJson.TryRead<LevelFile>(text, path, out var level))
-                yield return (path, level);
+            else if (DataJson.TryRead<LevelFile>(text, path, out var level) && Checked(path, text, level) is { } played)
+                yield return (path, played);
         }
     }
+
+    /// <summary>The level as it is played, or null when it cannot be. The editor is told too, for when it opens the level.</summary>
+    private LevelFile? Checked(string path, string text, LevelFile level)
+    {
+        var check = LevelFileCheck.Of(level, path);
+        int gid = LevelFileCheck.GidOfName(path) ?? level.game.gid;
+        string[] lines = check.Refusal is { } refusal ? [$"{refusal}. {Instead(gid)}"] : [.. check.Changes];
+        if (reported.Add((path, text)))
+        {
+            foreach (string line in lines)
+                Log.Warning(line);
+        }
+
+        LevelFileCheck.Note(gid, lines.Length > 0 ? string.Join('\n', lines) : null);
+        return check.Level;
+    }
+
+    private string Instead(int gid) =>
+        !overBuiltIn ? $"The file is left as it is, and level {gid} opens as a new one."
+        : Array.Exists(BuiltIn, level => level.game.gid == gid) ? $"The file is passed over, and level {gid} is played as built in."
+        : $"The file is passed over, and there is no level {gid}.";
 }
