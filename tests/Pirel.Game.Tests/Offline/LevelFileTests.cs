@@ -73,6 +73,7 @@ public sealed class LevelFileTests
         Assert.Equal(level77, LevelFile.Of(new MapData(77)).ToJson());
     }
 
+    /// <summary>The editor opens the file as it is written, for the designer to mend it.</summary>
     [Theory, MemberData(nameof(Damaged))]
     public void The_editor_opening_a_damaged_file_says_why_on_its_status_line(
         string member, string value, string reason, string played)
@@ -85,11 +86,9 @@ public sealed class LevelFileTests
         bench.Editor.topMenu.ChangeLevel(2);
         bench.Flush();
 
-        string said = played == Refused
-            ? $"{path}: {reason}. The file is left as it is, and level 2 opens as a new one."
-            : $"{path}: {reason}";
+        string said = played == Refused ? $"{path}: {reason}. The game cannot play the file as it is." : $"{path}: {reason}";
         Assert.Contains(Scene.FindAll<Label>(), label => label.Text == said);
-        Assert.Equal(played == Refused, bench.Editor.Level.isNewLevel);
+        Assert.Equal(member == "game.gid", bench.Editor.Level.isNewLevel);
     }
 
     /// <summary>The campaign, laid over itself file by file, is played exactly as built in, and nothing is logged.</summary>
