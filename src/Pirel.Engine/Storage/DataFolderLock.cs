@@ -10,6 +10,9 @@ public sealed class DataFolderLock : IDisposable
 {
     private const string LockName = ".lock";
 
+    /// <summary>A place that still holds something else after this many opens is being changed on purpose.</summary>
+    private const int MostOpens = 3;
+
     private readonly SafeFileHandle? folder;
     private readonly FileStream file;
 
@@ -55,12 +58,22 @@ public sealed class DataFolderLock : IDisposable
         folder?.Dispose();
     }
 
-    /// <summary>A link in its place is removed, never followed, so that the game makes no file outside its folder.</summary>
+    /// <summary>
+    /// A link in its place is removed, never followed, so that the game makes no file outside its folder. The open itself
+    /// refuses a link, so one planted after the removal is refused too.
+    /// </summary>
     private static FileStream OpenLockFile(string path)
     {
-        if (new FileInfo(path).LinkTarget is not null)
-            File.Delete(path);
-        return File.Open(path, FileMode.OpenOrCreate, FileAccess.Write, FileShare.None);
+        for (int open = 0; open < MostOpens; open++)
+        {
+            if (UnfollowedFile.OpenOrCreate(path) is { } file)
+                return file;
+
+            if (new FileInfo(path).LinkTarget is not null)
+                File.Delete(path);
+        }
+
+        throw new IOException($"{path} is replaced by a link each time it is removed.");
     }
 
     private static void ProveWritable(string folder)

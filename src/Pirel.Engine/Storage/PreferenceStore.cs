@@ -9,6 +9,12 @@ namespace Pirel.Engine;
 /// </summary>
 public sealed class PreferenceStore
 {
+    /// <summary>
+    /// Far beyond what years of play write, as the keys of ten thousand levels take well under a megabyte. A longer file is
+    /// damaged, and reading it whole would hold up the start for nothing.
+    /// </summary>
+    internal const long MostBytes = 16 << 20;
+
     private static readonly JsonSerializerOptions FileFormat = new() { WriteIndented = true };
 
     private readonly string path;
@@ -22,7 +28,7 @@ public sealed class PreferenceStore
     {
         this.path = path;
         this.seal = seal;
-        values = SafeFile.Read(path, Parse) ?? [];
+        values = SafeFile.Read(path, Parse, MostBytes) ?? [];
     }
 
     /// <summary>Whether the disk refused the last save, so that the changes wait for the next one.</summary>
@@ -65,13 +71,20 @@ public sealed class PreferenceStore
     /// </summary>
     public void Save()
     {
+        if (Write())
+            Prefs.RetryRefusedSaves();
+    }
+
+    /// <summary>Writes the changes unless a batch holds them back.</summary>
+    /// <returns>Whether the disk took them; false when there were none to write or it refused them.</returns>
+    internal bool Write()
+    {
         if (!hasChanges || openBatches > 0)
-            return;
+            return false;
 
         var content = JsonSerializer.SerializeToUtf8Bytes(values, FileFormat);
         hasChanges = IsFailing = !SafeFile.TryWrite(path, seal?.Seal(content) ?? content);
-        if (!IsFailing)
-            Prefs.SaveRefused();
+        return !IsFailing;
     }
 
     /// <summary>

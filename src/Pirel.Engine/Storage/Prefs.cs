@@ -31,13 +31,13 @@ public static class Prefs
         encrypted.Value?.Save();
     }
 
-    /// <summary>A save went through, so the disk may now take what it refused the others.</summary>
-    internal static void SaveRefused()
+    /// <summary>A save went through, so the disk may now take what it refused the others: each is written once more.</summary>
+    internal static void RetryRefusedSaves()
     {
         foreach (var store in new[] { plain.Value, guarded.Value, encrypted.Value })
         {
             if (store is { IsFailing: true })
-                store.Save();
+                store.Write();
         }
     }
 

@@ -9,6 +9,9 @@ public static class SafeFile
     private const string LastGoodSuffix = ".bak";
     private const string SetAsideSuffix = ".unreadable";
 
+    /// <summary>The most that one read can hold.</summary>
+    public const long MostBytes = 0x7FFFFFC7;
+
     private static readonly int[] RetryPausesMs = [10, 20, 40, 80, 160];
 
     /// <summary>
@@ -66,11 +69,13 @@ public static class SafeFile
     /// neither copy is left, the newest of those set aside that <paramref name="parse"/> now accepts is taken up again: one
     /// sealed under other keys comes back with its keys.
     /// </summary>
+    /// <param name="mostBytes">A longer copy is damaged whatever it holds, and is set aside unread.</param>
     /// <exception cref="DataFolderException">
     /// A copy is there but cannot be opened, or the folder cannot be looked into. Nothing is changed.
     /// </exception>
-    public static T? Read<T>(string path, Func<byte[], T?> parse) where T : class =>
-        ReadOrSetAside(path, parse) ?? ReadOrSetAside(path + LastGoodSuffix, parse) ?? TakeUpSetAside(path, parse);
+    public static T? Read<T>(string path, Func<byte[], T?> parse, long mostBytes = MostBytes) where T : class =>
+        ReadOrSetAside(path, parse, mostBytes) ?? ReadOrSetAside(path + LastGoodSuffix, parse, mostBytes)
+        ?? TakeUpSetAside(path, parse, mostBytes);
 
     /// <summary>Deletes the file together with its last good copy. A failure is logged and answered with false.</summary>
     public static bool TryDelete(string path)
@@ -117,7 +122,7 @@ public static class SafeFile
     private static bool IsFormatError(Exception error) =>
         error is JsonException or FormatException or InvalidDataException or ArgumentException;
 
-    private static T? ReadOrSetAside<T>(string path, Func<byte[], T?> parse) where T : class
+    private static T? ReadOrSetAside<T>(string path, Func<byte[], T?> parse, long mostBytes) where T : class
     {
         if (!Path.Exists(path))
             return null;
@@ -125,7 +130,7 @@ public static class SafeFile
         var reason = "its content is damaged";
         try
         {
-            if (parse(Open(path)) is { } content)
+            if (parse(Open(path, mostBytes)) is { } content)
                 return content;
         }
         catch (Exception error) when (IsFormatError(error))
@@ -138,11 +143,14 @@ public static class SafeFile
     }
 
     /// <summary>A file that the system will not hand over is no damage, and is left as it is.</summary>
-    private static byte[] Open(string path)
+    /// <exception cref="InvalidDataException">The file is longer than <paramref name="mostBytes"/>.</exception>
+    private static byte[] Open(string path, long mostBytes)
     {
         try
         {
-            return File.ReadAllBytes(path);
+            return TooLong(path, mostBytes) is { } length
+                ? throw new InvalidDataException(FormattableString.Invariant($"it is too long: {length:N0} bytes"))
+                : File.ReadAllBytes(path);
         }
         catch (Exception error) when (IsDiskError(error))
         {
@@ -150,7 +158,11 @@ public static class SafeFile
         }
     }
 
-    private static T? TakeUpSetAside<T>(string path, Func<byte[], T?> parse) where T : class
+    /// <summary>The length of a file longer than <paramref name="mostBytes"/>; null for any other.</summary>
+    private static long? TooLong(string path, long mostBytes) =>
+        new FileInfo(path) is { Exists: true, Length: var length } && length > Math.Min(mostBytes, MostBytes) ? length : null;
+
+    private static T? TakeUpSetAside<T>(string path, Func<byte[], T?> parse, long mostBytes) where T : class
     {
         var folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
         if (!Path.Exists(folder))
@@ -161,7 +173,7 @@ public static class SafeFile
         {
             try
             {
-                if (parse(File.ReadAllBytes(aside)) is { } content)
+                if (TooLong(aside, mostBytes) is null && parse(File.ReadAllBytes(aside)) is { } content)
                 {
                     Log.Warning($"Took up {aside} again in place of {Path.GetFileName(path)}, which is missing or unreadable.");
                     return content;

@@ -12,7 +12,7 @@ public sealed partial class MapData
     /// The campaign needs at most 30 moves and the editor offers 50. The bonus cashes in a spare move each 0.16 s, so even 99
     /// take some 16 s, where a record that claims thousands would keep the win waiting for minutes or for ever.
     /// </summary>
-    private const int MostMoves = 99;
+    internal const int MostMoves = 99;
 
     private static readonly HostLocal<Dictionary<int, PacketGameLevelData>> levelRecords = new(() => []);
     private static readonly HostLocal<Dictionary<int, PacketGameMapData?[]>> boardRecords = new(() => []);

@@ -51,7 +51,7 @@ public sealed class LevelServer(string? levelsFolder = null) : IServerTransport
         };
     }
 
-    private IEnumerable<LevelFile> Load(int? gid) => Levels.ReadAll().Where(level => gid is null || level.game.gid == gid);
+    private IEnumerable<LevelFile> Load(int? gid) => Levels.ReadAllToEdit().Where(level => gid is null || level.game.gid == gid);
 
     /// <summary>The members of a request that say what to do with it.</summary>
     private sealed record Query(int? gid = null, int patch = 0, string data_info = "", string type = "", int del = 0);

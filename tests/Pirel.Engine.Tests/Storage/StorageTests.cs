@@ -44,6 +44,45 @@ public sealed class StorageTests : IDisposable
         Assert.Equal("{\"coins\": \"9", File.ReadAllText(PathOf(file) + ".unreadable"));
     }
 
+    /// <summary>Sizes about the store's limit and the most one read can hold, each as a sparse file that takes no room.</summary>
+    public static TheoryData<string, long> TooLong => new(
+        from file in new[] { "plain.json", "guarded.dat", "encrypted.dat" }
+        from length in new[] { PreferenceStore.MostBytes + 1, 300_000_000, SafeFile.MostBytes, 1L << 31, 5L << 30 }
+        select (file, length));
+
+    [Theory, MemberData(nameof(TooLong))]
+    public void A_file_too_long_for_a_preference_file_is_set_aside_unread_and_the_last_good_copy_takes_over(
+        string file, long length)
+    {
+        SaveCoins(file, 1, 2);
+        host.Quit();
+        using (var stream = File.OpenWrite(PathOf(file)))
+            stream.SetLength(length);
+
+        Restart();
+        Assert.Equal(1, Store(file).GetInt("coins"));
+        Assert.Contains(host.Logged, entry => entry.Level == LogLevel.Warning
+            && entry.Message.Contains($"{file} (it is too long: {length:N0} bytes); it is kept as {file}.unreadable"));
+        Assert.Equal(length, new FileInfo(PathOf(file) + ".unreadable").Length);
+
+        SaveCoins(file, 3);
+        Restart();
+        Assert.Equal(3, Store(file).GetInt("coins"));
+    }
+
+    [Fact]
+    public void A_preference_file_of_the_longest_length_allowed_is_read()
+    {
+        SaveCoins("plain.json", 1, 2);
+        host.Quit();
+        var text = File.ReadAllText(PathOf("plain.json"));
+        File.WriteAllText(PathOf("plain.json"), text.PadRight((int)PreferenceStore.MostBytes));
+
+        Restart();
+        Assert.Equal(2, Prefs.Plain.GetInt("coins"));
+        Assert.False(File.Exists(PathOf("plain.json") + ".unreadable"));
+    }
+
     [Fact]
     public void An_edited_guarded_file_is_not_believed()
     {
@@ -91,6 +130,25 @@ public sealed class StorageTests : IDisposable
         host.Quit();
         Restart();
         Assert.Equal(2, Prefs.Plain.GetInt("coins"));
+    }
+
+    [Fact]
+    public void Once_one_store_saves_again_the_others_that_the_disk_refused_follow()
+    {
+        string[] files = ["plain.json", "guarded.dat", "encrypted.dat"];
+        var inTheWay = files.Select(file => Directory.CreateDirectory(PathOf(file) + ".new")).ToArray();
+        foreach (var file in files)
+            SaveCoins(file, 5);
+        Assert.True(Prefs.IsFailing);
+
+        foreach (var folder in inTheWay)
+            folder.Delete();
+        SaveCoins("plain.json", 6);
+
+        Assert.False(Prefs.IsFailing);
+        host.Dispose();
+        host = Start();
+        Assert.Equal([6, 5, 5], files.Select(file => Store(file).GetInt("coins")));
     }
 
     [Fact]
@@ -220,16 +278,56 @@ public sealed class StorageTests : IDisposable
             "cannot be written", Assert.Throws<DataFolderException>(() => DataFolderLock.Acquire(underAFile)).Message);
     }
 
-    [Fact]
-    public void The_lock_file_is_made_in_the_folder_and_not_where_a_link_in_its_place_leads()
+    /// <summary>Where a link in the lock's place may lead: nowhere yet, to someone's file, or to a folder.</summary>
+    public static TheoryData<string> LinkTargets => ["nothing", "file", "folder"];
+
+    [Theory, MemberData(nameof(LinkTargets))]
+    public void The_lock_file_is_made_in_the_folder_and_not_where_a_link_in_its_place_leads(string target)
+    {
+        var outside = LayLink(Path.Combine(folder, ".lock"), target);
+
+        using (DataFolderLock.Acquire(folder))
+        {
+            AssertUntouched(outside, target);
+            Assert.Null(new FileInfo(Path.Combine(folder, ".lock")).LinkTarget);
+            Assert.True(File.Exists(Path.Combine(folder, ".lock")));
+        }
+
+        AssertUntouched(outside, target);
+    }
+
+    /// <summary>The open itself refuses a link, so one planted after the game removed the last is not followed either.</summary>
+    [Theory, MemberData(nameof(LinkTargets))]
+    public void The_lock_file_is_opened_in_one_step_that_follows_no_link(string target)
+    {
+        var outside = LayLink(Path.Combine(folder, ".lock"), target);
+
+        Assert.Null(UnfollowedFile.OpenOrCreate(Path.Combine(folder, ".lock")));
+        AssertUntouched(outside, target);
+        Assert.NotNull(new FileInfo(Path.Combine(folder, ".lock")).LinkTarget);
+    }
+
+    private string LayLink(string path, string target)
     {
         var outside = Path.Combine(folder, "outside", "theirs");
         Directory.CreateDirectory(Path.GetDirectoryName(outside)!);
-        File.CreateSymbolicLink(Path.Combine(folder, ".lock"), outside);
+        if (target == "file")
+            File.WriteAllText(outside, "theirs");
+        else if (target == "folder")
+            Directory.CreateDirectory(outside);
 
-        using (DataFolderLock.Acquire(folder))
-            Assert.False(File.Exists(outside));
-        Assert.Null(new FileInfo(Path.Combine(folder, ".lock")).LinkTarget);
+        File.CreateSymbolicLink(path, outside);
+        return outside;
+    }
+
+    private static void AssertUntouched(string outside, string target)
+    {
+        Assert.Equal(target == "file", File.Exists(outside));
+        Assert.Equal(target == "folder", Directory.Exists(outside));
+        if (target == "file")
+            Assert.Equal("theirs", File.ReadAllText(outside));
+        if (target == "folder")
+            Assert.Empty(Directory.GetFileSystemEntries(outside));
     }
 
     /// <summary>Windows refuses to delete a file that is held open; elsewhere the claim must not depend on the file.</summary>

@@ -35,11 +35,18 @@ internal sealed class EditorBench : HeadlessGame
     /// <summary>The text of the pop-up on top, if there is one.</summary>
     public string? Notice => (Popups.CurrentPopup as PopupCommon)?.TextMessage.Text;
 
-    /// <summary>A level of full boards, told apart by the token in the bottom left cell of each.</summary>
+    /// <summary>A level of full boards, told apart by the token in the bottom left cell of each, with a goal to play for.</summary>
     public static LevelFile LevelOf(int gid, GoalTarget mode = GoalTarget.Score, params string[] corners)
     {
         var boards = corners.DefaultIfEmpty("R").Select(corner => new PacketGameMapData { board_data = corner }).ToArray();
-        var record = new PacketGameLevelData { gid = gid, game_mode = (int)mode, move_count = 20, map_count = boards.Length };
+        var record = new PacketGameLevelData
+        {
+            gid = gid,
+            game_mode = (int)mode,
+            move_count = 20,
+            map_count = boards.Length,
+            collect_data = "N1:10",
+        };
         return LevelFile.Of(new MapData(record, boards));
     }
 

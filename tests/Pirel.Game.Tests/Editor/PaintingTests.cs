@@ -5,9 +5,12 @@ namespace Pirel.Game.Tests;
 
 public sealed class PaintingTests : IDisposable
 {
-    private readonly EditorBench game = new(LevelOf(1, GoalTarget.BringDown), LevelOf(2));
+    /// <summary>Level 1 has no goal yet, so that every goal is set here.</summary>
+    private readonly EditorBench game = new(WithoutGoals(LevelOf(1, GoalTarget.BringDown)), LevelOf(2));
 
     public void Dispose() => game.Dispose();
+
+    private static LevelFile WithoutGoals(LevelFile level) => new() { game = level.game with { collect_data = "" }, map = level.map };
 
     /// <summary>Each step is a widget to click, * to press the cell, or ! to right-click it.</summary>
     [Theory]

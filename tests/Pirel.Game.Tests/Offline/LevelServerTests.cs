@@ -121,7 +121,7 @@ public sealed class LevelServerTests : IDisposable
     }
 
     private static MapData Level(int gid, params string[] firstCells) =>
-        new(new() { gid = gid, move_count = 9 }, firstCells.Select(cell => new PacketGameMapData { board_data = cell }));
+        new(new() { gid = gid, move_count = 9, collect_data = "N1:10" }, firstCells.Select(cell => new PacketGameMapData { board_data = cell }));
 
     private static IEnumerable<int> Listed(DataHost host) =>
         host.Reply<ResPacketLoadGameData>(NetRequestLoadGameData.Request)!.game!.Select(level => level.gid);

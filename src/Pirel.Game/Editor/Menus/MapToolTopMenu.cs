@@ -35,11 +35,18 @@ public sealed partial class MapToolTopMenu(MapToolManager editor)
 
     public static int FirstLevelOf(int episodeIndex) => episodeIndex * EpisodeLength + 1;
 
-    /// <summary>Opens a stored level, or a new one under that id where the server has none.</summary>
+    /// <summary>
+    /// Opens a stored level, or a new one under that id where the server has none. What was said of its file, if anything, goes
+    /// on the status line.
+    /// </summary>
     public void ChangeLevel(int gid)
     {
-        if (!editor.IsBusy)
-            editor.ChangeLevel(new MapData(gid) { gid = gid, isNewLevel = !MapData.dicServerGameData.ContainsKey(gid) });
+        if (editor.IsBusy)
+            return;
+
+        editor.ChangeLevel(new MapData(gid) { gid = gid, isNewLevel = !MapData.dicServerGameData.ContainsKey(gid) });
+        if (LevelFileCheck.NoteOf(gid) is { } note)
+            editor.SetMessageLog(note);
     }
 
     public void OnSelectDropDownEpisode(int index) => ChangeLevel(FirstLevelOf(index));

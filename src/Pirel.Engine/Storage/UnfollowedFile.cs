@@ -1,0 +1,106 @@
+using System.Runtime.InteropServices;
+using Microsoft.Win32.SafeHandles;
+
+namespace Pirel.Engine;
+
+/// <summary>
+/// Opens a file to write and hold alone, in the same call that makes sure no link stands in its place: a look first and an
+/// open after would leave a moment for one to be planted between them.
+/// </summary>
+internal static partial class UnfollowedFile
+{
+    private const int UnixWriteOnly = 1, UnixMissing = 2, LinuxLinkFound = 40, MacLinkFound = 62;
+    private const int LinuxCloseOnExec = 0x80000, MacCloseOnExec = 0x1000000, MacNoFollow = 0x100;
+    private const int Exclusive = 2, NonBlocking = 4;
+
+    private const uint WindowsWrite = 0x40000000, WindowsOpenAlways = 4, WindowsOpenLink = 0x00200000;
+    private const uint WindowsLinkAttribute = 0x400;
+
+    /// <summary>Opens the file, or makes it.</summary>
+    /// <returns>Null when a link stands in its place, or the place changed while it was being opened.</returns>
+    /// <exception cref="IOException">
+    /// It cannot be opened, or another process holds it; the result is the system's error number, or on Windows its HRESULT.
+    /// </exception>
+    public static FileStream? OpenOrCreate(string path) => OperatingSystem.IsWindows() ? OnWindows(path) : OnUnix(path);
+
+    private static FileStream? OnUnix(string path)
+    {
+        int descriptor = Open(path, UnixWriteOnly | UnixNoFollow | (OperatingSystem.IsMacOS() ? MacCloseOnExec : LinuxCloseOnExec));
+        if (descriptor < 0)
+        {
+            int error = Marshal.GetLastPInvokeError();
+            return error switch
+            {
+                UnixMissing => Create(path),
+                LinuxLinkFound when !OperatingSystem.IsMacOS() => null,
+                MacLinkFound when OperatingSystem.IsMacOS() => null,
+                _ => throw new IOException($"{path} cannot be opened: {Marshal.GetPInvokeErrorMessage(error)}", error),
+            };
+        }
+
+        var handle = new SafeFileHandle(descriptor, ownsHandle: true);
+        if (Lock(descriptor, Exclusive | NonBlocking) != 0)
+        {
+            int error = Marshal.GetLastPInvokeError();
+            handle.Dispose();
+            throw new IOException($"{path} is locked by another process.", error);
+        }
+
+        return new FileStream(handle, FileAccess.Write, bufferSize: 0);
+    }
+
+    /// <summary>A new file follows no link, since making one fails wherever anything stands, a link included.</summary>
+    private static FileStream? Create(string path)
+    {
+        try
+        {
+            return new FileStream(path, FileMode.CreateNew, FileAccess.Write, FileShare.None, bufferSize: 0);
+        }
+        catch (IOException) when (Path.Exists(path) || new FileInfo(path).LinkTarget is not null)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>The flag differs between the processors that Linux runs on.</summary>
+    private static int UnixNoFollow => OperatingSystem.IsMacOS() ? MacNoFollow
+        : RuntimeInformation.ProcessArchitecture is Architecture.Arm64 or Architecture.Arm ? 0x8000
+        : 0x20000;
+
+    /// <summary>Shares nothing, as <see cref="FileShare.None"/>; a link is opened as itself and then refused.</summary>
+    private static FileStream? OnWindows(string path)
+    {
+        var handle = CreateFile(path, WindowsWrite, share: 0, security: 0, WindowsOpenAlways, WindowsOpenLink, template: 0);
+        if (handle.IsInvalid)
+            throw new IOException($"{path} cannot be opened.", Marshal.GetHRForLastWin32Error());
+
+        if (GetFileInformationByHandle(handle, out var information) && (information.Attributes & WindowsLinkAttribute) == 0)
+            return new FileStream(handle, FileAccess.Write, bufferSize: 0);
+
+        handle.Dispose();
+        return null;
+    }
+
+    [LibraryImport("libc", EntryPoint = "open", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
+    private static partial int Open(string path, int flags);
+
+    [LibraryImport("libc", EntryPoint = "flock", SetLastError = true)]
+    private static partial int Lock(int descriptor, int operation);
+
+    [LibraryImport("kernel32", EntryPoint = "CreateFileW", SetLastError = true, StringMarshalling = StringMarshalling.Utf16)]
+    private static partial SafeFileHandle CreateFile(
+        string path, uint access, uint share, nint security, uint disposition, uint flags, nint template);
+
+    [LibraryImport("kernel32", SetLastError = true)]
+    [return: MarshalAs(UnmanagedType.Bool)]
+    private static partial bool GetFileInformationByHandle(SafeFileHandle handle, out FileInformation information);
+
+    /// <summary>The system's record of an open file; its times are pairs of 32-bit halves, so nothing is padded.</summary>
+    [StructLayout(LayoutKind.Sequential)]
+    private struct FileInformation
+    {
+        public uint Attributes;
+        public uint CreatedLow, CreatedHigh, AccessedLow, AccessedHigh, WrittenLow, WrittenHigh;
+        public uint Volume, SizeHigh, SizeLow, Links, IndexHigh, IndexLow;
+    }
+}

@@ -1,0 +1,185 @@
+using System.Globalization;
+
+namespace Pirel.Game;
+
+/// <summary>
+/// What becomes of the values of a level file, edited by hand, that the game cannot take as they are. Each change is one line
+/// that names the file, the field, its value and what was done with it. A level that cannot be played at all (no moves, no
+/// goal, no board that fits) is refused whole, for its first such reason.
+/// </summary>
+public sealed class LevelFileCheck
+{
+    private const int CellCount = MapData.MaxWidth * MapData.MaxHeight;
+
+    private static readonly HostLocal<Dictionary<int, string>> notes = new(() => []);
+
+    private readonly string name;
+    private readonly List<string> changes = [];
+
+    private LevelFileCheck(LevelFile file, string name)
+    {
+        this.name = name;
+        Level = Check(file);
+    }
+
+    /// <summary>The level as it is played; null when the file is refused.</summary>
+    public LevelFile? Level { get; }
+
+    /// <summary>Why the file is refused, as one line that names it; null when it is not.</summary>
+    public string? Refusal { get; private set; }
+
+    /// <summary>A line for each value that is played otherwise than it is written.</summary>
+    public IReadOnlyList<string> Changes => changes;
+
+    /// <param name="name">The file's name, such as <c>007.json</c>.</param>
+    public static LevelFileCheck Of(LevelFile file, string name) => new(file, name);
+
+    /// <summary>What was last said of the file of a level, for the editor to show when it opens that level; null when nothing.</summary>
+    public static string? NoteOf(int gid) => notes.Value.GetValueOrDefault(gid);
+
+    /// <summary>Keeps what is said of the file of a level, or forgets it.</summary>
+    public static void Note(int gid, string? note)
+    {
+        if (note is null)
+            notes.Value.Remove(gid);
+        else
+            notes.Value[gid] = note;
+    }
+
+    /// <summary>The level that a file's name promises, as in <c>007.json</c>; null for a name of another form.</summary>
+    public static int? GidOfName(string name) =>
+        Path.GetExtension(name) == ".json"
+        && Path.GetFileNameWithoutExtension(name) is { Length: > 0 } stem && stem.All(char.IsAsciiDigit)
+        && int.TryParse(stem, CultureInfo.InvariantCulture, out int gid)
+            ? gid : null;
+
+    private LevelFile? Check(LevelFile file)
+    {
+        var game = file.game;
+        if (GidOfName(name) is { } named && named != game.gid)
+            return Refuse("gid", game.gid, $"the file is named for level {named}");
+
+        if (game.move_count < 1)
+            return Refuse("move_count", game.move_count, "a level needs at least one move");
+
+        if (game.move_count > MapData.MostMoves)
+        {
+            Change("move_count", game.move_count, $"more than a level can use; it has {MapData.MostMoves}");
+            game = game with { move_count = MapData.MostMoves };
+        }
+
+        if (!Enum.IsDefined((GoalTarget)game.game_mode) || game.game_mode == (int)GoalTarget.Max)
+        {
+            Change("game_mode", game.game_mode, "there is no such mode; it is played as 0, Collect");
+            game = game with { game_mode = (int)GoalTarget.Score };
+        }
+
+        if (Goals(game.collect_data) is not { } goals)
+            return null;
+
+        if (Boards(game, file.map) is not { } boards)
+            return null;
+
+        return new LevelFile { game = game with { collect_data = goals, map_count = boards.Length }, map = boards };
+    }
+
+    /// <returns>The goals that are played, each in its slot; null when none is left and the file is refused.</returns>
+    private string? Goals(string? field)
+    {
+        string[] pairs = LevelText.Items(field);
+        var slots = pairs.Take(MapData.MaxCollect).Select(pair => (Pair: pair, Problem: ProblemOf(pair))).ToArray();
+        if (Array.TrueForAll(slots, slot => slot.Problem is not null))
+        {
+            string why = slots is [var only] ? only.Problem!
+                : slots.Length == 0 ? "there is none"
+                : string.Join("; ", slots.Select(slot => $"{Quoted(slot.Pair)}: {slot.Problem}"));
+            return Refuse<string>("collect_data", Quoted(field), $"{why}, so the level has no goal to play for");
+        }
+
+        foreach (var (pair, problem) in slots.Where(slot => slot.Problem is not null))
+            Change("collect_data", Quoted(pair), $"{problem}; the goal is left out");
+
+        if (pairs.Length > MapData.MaxCollect)
+        {
+            string beyond = string.Join(',', pairs.Skip(MapData.MaxCollect));
+            Change("collect_data", Quoted(field), $"a level has at most {MapData.MaxCollect} goals; \"{beyond}\" are left out");
+        }
+
+        string[] kept = [.. slots.Select(slot => slot.Problem is null ? slot.Pair : "")];
+        return kept.SequenceEqual(pairs) ? field : string.Join(',', kept).TrimEnd(',');
+    }
+
+    /// <summary>Why the goal cannot be played; null when it can.</summary>
+    private static string? ProblemOf(string pair) => pair.Split(':') switch
+    {
+        [var token, _] when MapDataCollectBlock.GetCollectBlockTypeFromString(token) == CollectBlockType.Null =>
+            "there is no such goal",
+        [_, var count] when !int.TryParse(count, CultureInfo.InvariantCulture, out _) =>
+            "the count is not a number that a goal can hold",
+        [_, var count] when LevelText.Number(count) < 1 => "a goal counts at least 1",
+        [_, _] => null,
+        _ => "a goal is a token and a count, as in N1:20",
+    };
+
+    /// <returns>The boards that are played, numbered from 1; null when none fits and the file is refused.</returns>
+    private PacketGameMapData[]? Boards(PacketGameLevelData game, PacketGameMapData[] boards)
+    {
+        SortedDictionary<int, PacketGameMapData> placed = [];
+        List<string> leftOut = [];
+        foreach (var (index, board) in boards.Index())
+        {
+            string? problem = board.gid != game.gid ? $"gid {board.gid}: it is not this level's"
+                : board.mid < 1 || board.mid > game.map_count ? $"mid {board.mid}: map_count {game.map_count} has no place for it"
+                : null;
+            if (problem is not null)
+            {
+                leftOut.Add($"board {index + 1} {problem}");
+                continue;
+            }
+
+            if (placed.ContainsKey(board.mid))
+                Change($"board {index + 1} mid", board.mid, "an earlier board has that number; this one takes its place");
+            placed[board.mid] = board;
+        }
+
+        if (placed.Count == 0)
+        {
+            string why = leftOut.Count == 0 ? "the file holds no board" : $"the file holds no board that fits ({string.Join("; ", leftOut)})";
+            return Refuse<PacketGameMapData[]>("map_count", game.map_count, why);
+        }
+
+        foreach (var (mid, board) in placed)
+        {
+            int cells = LevelText.Items(board.board_data).Length;
+            if (cells != CellCount)
+                return Refuse<PacketGameMapData[]>($"board {mid} board_data", $"of {cells} cells", $"a board has {CellCount}");
+        }
+
+        foreach (string problem in leftOut)
+            changes.Add($"{name}: {problem}; the board is left out");
+
+        if (placed.Count != game.map_count || placed.Keys.Last() != placed.Count)
+        {
+            Change("map_count", game.map_count,
+                $"the file holds {placed.Count} {(placed.Count == 1 ? "board that fits" : "boards that fit")}; it counts {placed.Count}");
+        }
+
+        return [.. placed.Values.Select((board, index) => board with { mid = index + 1 })];
+    }
+
+    private static string Quoted(string? text) => $"\"{text}\"";
+
+    private void Change(string field, object value, string what) => changes.Add(Line(field, value, what));
+
+    /// <returns>Null, for the caller to hand on.</returns>
+    private T? Refuse<T>(string field, object value, string why) where T : class
+    {
+        Refusal ??= Line(field, value, why);
+        return null;
+    }
+
+    private LevelFile? Refuse(string field, object value, string why) => Refuse<LevelFile>(field, value, why);
+
+    private string Line(string field, object value, string what) =>
+        string.Create(CultureInfo.InvariantCulture, $"{name}: {field} {value}: {what}");
+}

@@ -1,0 +1,152 @@
+using System.Text.Json.Nodes;
+using Pirel.Offline;
+using Pirel.Testing;
+
+namespace Pirel.Game.Tests;
+
+/// <summary>Level files edited by hand, laid over the built-in levels or opened in the editor.</summary>
+public sealed class LevelFileTests
+{
+    private const string Refused = "refused";
+
+    private static string ShippedFolder => Path.Combine(Repository.Root, "content", "levels");
+
+    /// <summary>
+    /// A member of the shipped <c>002.json</c> set to a value, the reason logged after the file's path, and what is played:
+    /// the built-in level where the file is refused, or else the changes to the file's level.
+    /// </summary>
+    public static TheoryData<string, string, string, string> Damaged => new()
+    {
+        { "game.move_count", "-5", "move_count -5: a level needs at least one move", Refused },
+        { "game.move_count", "0", "move_count 0: a level needs at least one move", Refused },
+        { "game.move_count", "1000", "move_count 1000: more than a level can use; it has 99", "move_count 99" },
+        {
+            "game.collect_data", "\"N1:99999999999\"",
+            "collect_data \"N1:99999999999\": the count is not a number that a goal can hold, so the level has no goal to play for",
+            Refused
+        },
+        {
+            "game.collect_data", "\"N1:-3\"",
+            "collect_data \"N1:-3\": a goal counts at least 1, so the level has no goal to play for", Refused
+        },
+        {
+            "game.collect_data", "\"N1:-3,Q:2\"",
+            "collect_data \"N1:-3,Q:2\": \"N1:-3\": a goal counts at least 1; \"Q:2\": there is no such goal, so the level has no goal to play for",
+            Refused
+        },
+        {
+            "game.collect_data", "\"N1:4,N2:0,N3:6\"", "collect_data \"N2:0\": a goal counts at least 1; the goal is left out",
+            "collect_data N1:4,,N3:6"
+        },
+        {
+            "game.collect_data", "\"N1:1,N2:2,N3:3,N4:4,N5:5,N6:6\"",
+            "collect_data \"N1:1,N2:2,N3:3,N4:4,N5:5,N6:6\": a level has at most 4 goals; \"N5:5,N6:6\" are left out",
+            "collect_data N1:1,N2:2,N3:3,N4:4"
+        },
+        { "game.gid", "77", "gid 77: the file is named for level 2", Refused },
+        { "map.0.board_data", "\"0,0\"", "board 1 board_data of 2 cells: a board has 81", Refused },
+        { "game.map_count", "5", "map_count 5: the file holds 1 board that fits; it counts 1", "map_count 1" },
+        {
+            "map.0.mid", "3", "map_count 1: the file holds no board that fits (board 1 mid 3: map_count 1 has no place for it)",
+            Refused
+        },
+        { "game.game_mode", "42", "game_mode 42: there is no such mode; it is played as 0, Collect", "game_mode 0" },
+    };
+
+    [Theory, MemberData(nameof(Damaged))]
+    public void A_damaged_value_is_logged_once_with_its_file_and_what_was_done_and_an_unplayable_file_gives_the_built_in_level(
+        string member, string value, string reason, string played)
+    {
+        using var data = new DataHost();
+        data.Start();
+        var builtIn = LevelFile.Of(new MapData(2));
+        string level77 = LevelFile.Of(new MapData(77)).ToJson();
+        string path = Lay(data.PathOf(LevelServer.EditsFolderName), member, value);
+
+        var level = PlayedAtNextStart(data, 2);
+
+        string[] lines = played == Refused
+            ? [$"{path}: {reason}. The file is passed over, and level 2 is played as built in."]
+            : [$"{path}: {reason}"];
+        Assert.Equal(lines, data.Warnings);
+        Assert.Equal(played == Refused ? builtIn.ToJson() : Expected(builtIn, played), level.ToJson());
+        Assert.Equal(level77, LevelFile.Of(new MapData(77)).ToJson());
+    }
+
+    /// <summary>The editor opens the file as it is written, for the designer to mend it.</summary>
+    [Theory, MemberData(nameof(Damaged))]
+    public void The_editor_opening_a_damaged_file_says_why_on_its_status_line(
+        string member, string value, string reason, string played)
+    {
+        using var bench = new EditorBench(EditorBench.LevelOf(1, corners: "N1"));
+        string path = Lay(bench.Link.Folder, member, value);
+        bench.Editor.WaitLoadData();
+        bench.AwaitEditor();
+
+        bench.Editor.topMenu.ChangeLevel(2);
+        bench.Flush();
+
+        string said = played == Refused ? $"{path}: {reason}. The game cannot play the file as it is." : $"{path}: {reason}";
+        Assert.Contains(Scene.FindAll<Label>(), label => label.Text == said);
+        Assert.Equal(member == "game.gid", bench.Editor.Level.isNewLevel);
+    }
+
+    /// <summary>The campaign, laid over itself file by file, is played exactly as built in, and nothing is logged.</summary>
+    [Fact]
+    public void Every_shipped_level_file_is_played_as_it_is_written_without_a_word()
+    {
+        using var data = new DataHost();
+        data.Start();
+        string[] paths = Directory.GetFiles(ShippedFolder, "*.json");
+        var builtIn = paths.Select(path => LevelFile.Of(new MapData(LevelFile.Parse(File.ReadAllText(path)).game.gid)).ToJson())
+            .ToArray();
+        Assert.Equal(100, paths.Length);
+        foreach (string path in paths)
+        {
+            var file = LevelFile.Parse(File.ReadAllText(path));
+            var check = LevelFileCheck.Of(file, path);
+            Assert.Equal((null, 0, file.ToJson()), (check.Refusal, check.Changes.Count, check.Level?.ToJson()));
+            File.Copy(path, Path.Combine(Directory.CreateDirectory(data.PathOf(LevelServer.EditsFolderName)).FullName,
+                Path.GetFileName(path)));
+        }
+
+        data.Restart();
+        GameDataLoadManager.Instance.StartLoadData();
+        data.Host.WaitForWeb(() => !NetworkManager.Instance.IsConnecting);
+
+        Assert.True(LocalDataManager.ExistLocalTableFile("game"));
+        Assert.Equal(builtIn, paths.Select(path =>
+            LevelFile.Of(new MapData(LevelFile.Parse(File.ReadAllText(path)).game.gid)).ToJson()));
+        Assert.Empty(data.Warnings);
+    }
+
+    /// <summary>Writes the shipped <c>002.json</c> with one member set, as a designer would, into the folder.</summary>
+    private static string Lay(string folder, string member, string value)
+    {
+        var level = JsonNode.Parse(File.ReadAllText(Path.Combine(ShippedFolder, "002.json")))!;
+        string[] steps = member.Split('.');
+        var parent = steps[..^1].Aggregate(level, (node, step) => int.TryParse(step, out int index) ? node[index]! : node[step]!);
+        parent[steps[^1]] = JsonNode.Parse(value);
+        string path = Path.Combine(Directory.CreateDirectory(folder).FullName, "002.json");
+        File.WriteAllText(path, level.ToJsonString());
+        return path;
+    }
+
+    /// <summary>The built-in level with one member of its record changed, as in "move_count 99".</summary>
+    private static string Expected(LevelFile builtIn, string change)
+    {
+        var (member, value) = (change.Split(' ')[0], change.Split(' ')[1]);
+        var game = JsonNode.Parse(DataJson.Write(builtIn.game))!;
+        game[member] = int.TryParse(value, out int number) ? number : value;
+        var level = new LevelFile { game = DataJson.Read<PacketGameLevelData>(game.ToJsonString()), map = builtIn.map };
+        return LevelFile.Of(level.ToLevel()).ToJson();
+    }
+
+    private static LevelFile PlayedAtNextStart(DataHost data, int gid)
+    {
+        data.Restart();
+        GameDataLoadManager.Instance.StartLoadData();
+        data.Host.WaitForWeb(() => !NetworkManager.Instance.IsConnecting);
+        return LevelFile.Of(new MapData(gid));
+    }
+}
