@@ -1,3 +1,6 @@
+using System.Text.Json;
+using System.Xml;
+
 namespace Pirel.Engine;
 
 /// <summary>
@@ -36,4 +39,33 @@ public static class Resources
             return null;
         }
     }
+
+    /// <summary>
+    /// Reads a file of the built-in content that the game cannot do without. Its failure is told as what is wrong with that
+    /// file: missing, a folder in its place, unreadable, or damaged, which <paramref name="read"/> says by throwing a format error.
+    /// </summary>
+    /// <exception cref="ContentException">The file cannot be used.</exception>
+    public static T Open<T>(string path, Func<string, T> read)
+    {
+        try
+        {
+            return read(path);
+        }
+        catch (Exception error) when (Problem(path, error) is { } problem)
+        {
+            throw new ContentException(path, problem, error);
+        }
+    }
+
+    /// <summary>What is wrong with a file of the content that failed so; null for a failure that is not the file's.</summary>
+    public static string? Problem(string path, Exception error) => error switch
+    {
+        ContentException => null,
+        _ when Directory.Exists(path) => "is a folder where a file belongs",
+        FileNotFoundException or DirectoryNotFoundException => "is missing",
+        EndOfStreamException or InvalidDataException or FormatException or JsonException or XmlException =>
+            $"is damaged ({error.Message.TrimEnd('.')})",
+        IOException or UnauthorizedAccessException => $"cannot be read ({error.Message.TrimEnd('.')})",
+        _ => null,
+    };
 }
