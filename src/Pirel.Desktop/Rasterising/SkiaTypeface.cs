@@ -115,7 +115,7 @@ public sealed class SkiaTypeface : ITypeface
     {
         return Resources.Open(Path.Combine(Resources.Folder, "fonts", $"OpenSans-{weight}.ttf"), static path =>
             IsWhole(path) && SKTypeface.FromFile(path) is { GlyphCount: > 0 } face ? face
-            : File.Exists(path) ? throw new InvalidDataException($"The font {path} cannot be read.")
+            : File.Exists(path) ? throw new InvalidDataException("it is cut short, or is no font")
             : throw new FileNotFoundException($"The font {path} cannot be read.", path));
     }
 }

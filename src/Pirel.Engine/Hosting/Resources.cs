@@ -24,10 +24,19 @@ public static class Resources
     /// The text of that name, whose extension may be left out; null when there is none. One that cannot be read is logged and
     /// counts as none, so that its user falls back on its defaults.
     /// </summary>
-    public static string? Text(string name)
+    /// <param name="instead">
+    /// For a text that ships with the game, what its user goes on with where it is missing or cannot be read, which is logged.
+    /// </param>
+    public static string? Text(string name, string? instead = null)
     {
-        if (TextExtensions.Select(extension => Path.Combine(Folder, name + extension)).FirstOrDefault(File.Exists) is not { } path)
+        var paths = TextExtensions.Select(extension => Path.Combine(Folder, name + extension));
+        if (paths.FirstOrDefault(Path.Exists) is not { } path)
+        {
+            if (instead is not null)
+                Log.Warning($"The built-in {Path.Combine(Folder, name)} is missing, so {instead}.");
+
             return null;
+        }
 
         try
         {
@@ -35,7 +44,8 @@ public static class Resources
         }
         catch (Exception error) when (SafeFile.IsDiskError(error))
         {
-            Log.Warning($"The built-in {path} cannot be read and is passed over: {error.Message}");
+            string problem = Problem(path, error) ?? $"cannot be read ({error.Message})";
+            Log.Warning($"The built-in {path} {problem} and is passed over{(instead is null ? "" : $", so {instead}")}.");
             return null;
         }
     }
