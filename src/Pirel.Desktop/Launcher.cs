@@ -139,10 +139,7 @@ public static class Launcher
     /// <summary>The frames before the first scene has loaded show nothing, so they are neither drawn nor waited for.</summary>
     public static void ShowFirstScene(GameWindow window, Host host)
     {
-        int frames = 0;
-        do
-            host.RunFrame(0);
-        while (SceneControlManager.Instance.CurrentSceneType == SceneType.FirstLoad && ++frames < MostUnseenFrames);
+        LoadFirstScene(host);
 
         // What start-up made lives about as long as the game. Moved now into the oldest generation (a collection moves it one
         // up), while nothing shows, it is not copied in the pause of the lobby's first collection, which would hold up a frame.
@@ -150,6 +147,15 @@ public static class Launcher
         GC.Collect();
         window.RunFrame(host, 0);
         Log.Info($"{ReadyMessage}, drawing with {window.RendererName}.");
+    }
+
+    /// <summary>Steps the game, unseen, until its first scene has loaded.</summary>
+    public static void LoadFirstScene(Host host)
+    {
+        int frames = 0;
+        do
+            host.RunFrame(0);
+        while (SceneControlManager.Instance.CurrentSceneType == SceneType.FirstLoad && ++frames < MostUnseenFrames);
     }
 
     private sealed class ScreenCapture : IScreenCapture
