@@ -49,20 +49,31 @@ public sealed partial class DamagedInstallTests
             }
         }));
 
-        Assert.Empty(faults.OfType<string>());
+        string[] wrong = [.. faults.OfType<string>()];
+        Assert.True(wrong.Length == 0, string.Join("\n", wrong));
     }
 
     /// <summary>
-    /// The content folder, and each file and folder in it by its path there. Of the art's SVG files, which are many and alike,
-    /// the first of each folder stands for the others.
+    /// The content folder, and each file and folder in it by its path there. The art's folders and SVG files are many and
+    /// alike: the shared definitions, one other folder, one plain SVG file and one of a family of colours stand for them.
     /// </summary>
     private static IEnumerable<string> Targets()
     {
+        string art = Path.Combine(Shipped, "art");
+        string[] folders = [.. Directory.EnumerateDirectories(art).Order(StringComparer.Ordinal)];
+        string shared = Path.Combine(art, "shared");
+        string other = folders.First(folder => folder != shared);
+        var svg = Directory.EnumerateFiles(art, "*.svg", SearchOption.AllDirectories)
+            .Where(file => !file.StartsWith(shared, StringComparison.Ordinal)).Order(StringComparer.Ordinal).ToList();
+        string[] standing = [shared, other, svg.First(file => !file.EndsWith(".colour.svg", StringComparison.Ordinal)),
+            svg.First(file => file.EndsWith(".colour.svg", StringComparison.Ordinal)),
+            Directory.EnumerateFiles(shared).Order(StringComparer.Ordinal).First()];
+
         yield return "";
         foreach (string path in Directory.EnumerateFileSystemEntries(Shipped, "*", SearchOption.AllDirectories).Order(StringComparer.Ordinal))
         {
-            bool isArt = path.EndsWith(".svg", StringComparison.Ordinal);
-            if (!isArt || Directory.EnumerateFiles(Path.GetDirectoryName(path)!, "*.svg").Order(StringComparer.Ordinal).First() == path)
+            bool isArt = path.EndsWith(".svg", StringComparison.Ordinal) || Path.GetDirectoryName(path) == art && Directory.Exists(path);
+            if (!isArt || standing.Contains(path))
                 yield return Path.GetRelativePath(Shipped, path);
         }
     }
