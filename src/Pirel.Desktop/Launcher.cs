@@ -73,7 +73,7 @@ public static class Launcher
             && error.GetType().GetProperty("FileName")?.GetValue(error) is string { Length: > 0 } assembly)
         {
             string path = Path.Combine(AppContext.BaseDirectory, new System.Reflection.AssemblyName(assembly).Name + ".dll");
-            Refuse($"{Title} is damaged: {path} {(error is FileNotFoundException ? "is missing" : "is damaged")}. Install it again.");
+            Refuse($"{Title} is damaged: {path} {(File.Exists(path) ? "is damaged" : "is missing")}. Install it again.");
             return 1;
         }
     }

@@ -12,6 +12,13 @@ public sealed class LauncherTests : IDisposable
 
         """;
 
+    private const string MissingLibrary = """
+        Unable to load shared library 'libSkiaSharp' or one of its dependencies. In order to help diagnose loading problems, consider using a tool like strace. If you're using glibc, consider setting the LD_DEBUG environment variable:
+        /opt/pirel/libSkiaSharp.so: cannot open shared object file: No such file or directory
+        liblibSkiaSharp.so: cannot open shared object file: No such file or directory
+
+        """;
+
     private const string WindowsLoader =
         "Unable to load DLL 'SDL3' or one of its dependencies: The specified module could not be found. (0x8007007E)";
 
@@ -26,6 +33,8 @@ public sealed class LauncherTests : IDisposable
         { new DllNotFoundException(LinuxLoader), "/lib/x86_64-linux-gnu/libc.so.6: version `GLIBC_2.34' not found (required by /opt/pirel/libSDL3.so)" },
         { new DllNotFoundException(WindowsLoader), WindowsLoader },
         { new TypeInitializationException("SkiaSharp.SKObject", new DllNotFoundException(WindowsLoader)), WindowsLoader },
+        { new TypeInitializationException("SkiaSharp.SKObject", new DllNotFoundException(MissingLibrary)), "'libSkiaSharp' or one of its dependencies. Install it again." },
+        { new ContentException("/opt/pirel/content/art.pack", "is damaged"), "Pirel is damaged: /opt/pirel/content/art.pack is damaged. Install it again." },
         { new AggregateException(new FileNotFoundException("", Path.Combine(Resources.Folder, "art.pack"))), "art.pack is missing" },
         { new FileNotFoundException("", "/elsewhere/art.pack"), null },
         { new InvalidOperationException("A fault of the game's own"), null },
