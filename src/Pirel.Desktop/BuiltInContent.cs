@@ -17,15 +17,17 @@ internal static class BuiltInContent
         if (!Directory.Exists(Resources.Folder))
             throw new ContentException(Resources.Folder, File.Exists(Resources.Folder) ? "is a file where a folder belongs" : "is missing");
 
-        // Every picture that the build recorded has its SVG file, which gives its size.
+        // Read side by side, as the window's warm-up would otherwise read them. Every picture that the build recorded has its
+        // SVG file, which gives its size.
+        var fonts = Task.Run(() => SkiaTypeface.Shared);
+        var bank = Task.Run(() => SoundBank.BuiltIn);
         var art = ArtLibrary.BuiltIn;
-        foreach (string name in PicturePack.BuiltIn.Names)
+        Parallel.ForEach(PicturePack.BuiltIn.Names, name =>
         {
             if (art.Find(name) is null)
                 throw new ContentException(art.FileOf(name), Resources.Problem(art.FileOf(name), new FileNotFoundException())!);
-        }
-
-        _ = SkiaTypeface.Shared;
+        });
+        Task.WaitAll(fonts, bank);
         string[] silent = [.. SoundSFX.dicString.Values.Concat(Music).Distinct().Where(clip => SoundBank.BuiltIn.Find(clip) is null)];
         if (silent.Length > 0)
         {
