@@ -94,12 +94,16 @@ public sealed partial class DamagedInstallTests
             string log = File.Exists(logPath) ? await File.ReadAllTextAsync(logPath) : "";
             string said = terminal.Trim();
             string row = $"{(target == "" ? ContentFolder : target)} {damage}";
+            TestContext.Current.TestOutputHelper?.WriteLine($"{row}: {(exitCode == 0 ? "plays" : said)}");
 
             if ($"{terminal}\n{log}".Contains("Exception", StringComparison.Ordinal) || StackLine().IsMatch($"{terminal}\n{log}"))
                 return $"{row} ends in an exception: {said}{log}";
             if (exitCode != 0)
             {
                 string named = Path.Combine(ContentFolder, target).TrimEnd('/');
+                if (File.Exists(original) && damage is Damage.Empty or Damage.Half && said.Contains($"{named} is missing", StringComparison.Ordinal))
+                    return $"{row} is told as missing: {said}";
+
                 return exitCode == 1 && !said.Contains('\n') && said.Contains(named, StringComparison.Ordinal) && log.Contains(said)
                     ? null
                     : $"{row} is refused with {exitCode} and \"{said}\", which does not name {named} in one line that the log keeps: {log}";

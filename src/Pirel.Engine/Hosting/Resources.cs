@@ -72,7 +72,7 @@ public static class Resources
     {
         ContentException => null,
         _ when Directory.Exists(path) => "is a folder where a file belongs",
-        FileNotFoundException or DirectoryNotFoundException => "is missing",
+        FileNotFoundException or DirectoryNotFoundException => File.Exists(path) ? "is damaged" : "is missing",
         EndOfStreamException or InvalidDataException or FormatException or JsonException or XmlException =>
             $"is damaged ({error.Message.TrimEnd('.')})",
         IOException or UnauthorizedAccessException => $"cannot be read ({error.Message.TrimEnd('.')})",
