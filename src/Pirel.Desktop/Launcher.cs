@@ -1,3 +1,4 @@
+using System.Reflection;
 using Pirel.Game;
 using Pirel.Offline;
 
@@ -69,12 +70,32 @@ public static class Launcher
         {
             return start();
         }
-        catch (Exception error) when (error is FileNotFoundException or FileLoadException or BadImageFormatException
-            && error.GetType().GetProperty("FileName")?.GetValue(error) is string { Length: > 0 } assembly)
+        catch (Exception error) when (OwnAssembly(error) is { } assembly)
         {
-            string path = Path.Combine(AppContext.BaseDirectory, new System.Reflection.AssemblyName(assembly).Name + ".dll");
+            string path = Path.Combine(AppContext.BaseDirectory, assembly + ".dll");
             Refuse($"{Title} is damaged: {path} {(File.Exists(path) ? "is damaged" : "is missing")}. Install it again.");
             return 1;
+        }
+    }
+
+    /// <summary>The name of the library that failed to load, where it is one that the program is built with.</summary>
+    private static string? OwnAssembly(Exception error)
+    {
+        string? failed = error switch
+        {
+            FileNotFoundException lack => lack.FileName,
+            FileLoadException fault => fault.FileName,
+            BadImageFormatException fault => fault.FileName,
+            _ => null,
+        };
+        try
+        {
+            string? name = failed is null ? null : new AssemblyName(failed).Name;
+            return typeof(Launcher).Assembly.GetReferencedAssemblies().Any(assembly => assembly.Name == name) ? name : null;
+        }
+        catch (Exception unnamed) when (unnamed is ArgumentException or FileLoadException)
+        {
+            return null;
         }
     }
 

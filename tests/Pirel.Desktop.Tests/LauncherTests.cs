@@ -56,6 +56,14 @@ public sealed class LauncherTests : IDisposable
         Assert.DoesNotContain("\n", refusal);
     }
 
+    [Fact]
+    public void A_missing_file_that_is_no_library_of_the_program_s_is_not_told_as_a_missing_library()
+    {
+        var lack = new FileNotFoundException("Could not find file '/elsewhere/Pirel.Game'.", "/elsewhere/Pirel.Game");
+
+        Assert.Same(lack, Assert.Throws<FileNotFoundException>(() => Launcher.Guard(() => throw lack)));
+    }
+
     /// <remarks>The copy started here has no screen, so one that is not refused fails to open its window instead.</remarks>
     [Fact]
     public async Task A_second_copy_of_the_game_is_refused_even_once_the_lock_file_is_deleted()
