@@ -21,8 +21,9 @@ internal static class BuiltInContent
         // SVG file, which gives its size.
         var fonts = Task.Run(() => SkiaTypeface.Shared);
         var bank = Task.Run(() => SoundBank.BuiltIn);
+        var pack = Task.Run(() => PicturePack.BuiltIn);
         var art = ArtLibrary.BuiltIn;
-        Parallel.ForEach(PicturePack.BuiltIn.Names, name =>
+        Parallel.ForEach(pack.Result.Names, name =>
         {
             if (art.Find(name) is null)
                 throw new ContentException(art.FileOf(name), Resources.Problem(art.FileOf(name), new FileNotFoundException())!);
