@@ -12,6 +12,7 @@ namespace Pirel.Desktop.Tests;
 public sealed partial class DamagedInstallTests
 {
     private const string Program = "Pirel.Playtest";
+    private const string FirstScene = "first-scene";
     private const string ContentFolder = "content";
     private const int AtOnce = 6;
 
@@ -121,8 +122,6 @@ public sealed partial class DamagedInstallTests
             install.Delete(recursive: true);
         }
     }
-
-    private const string FirstScene = "first-scene";
 
     /// <summary>
     /// Of an SVG file the game reads only its size, at its start; the picture comes from the art's pack. What nothing reads is
