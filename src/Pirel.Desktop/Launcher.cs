@@ -1,3 +1,4 @@
+using System.Reflection;
 using Pirel.Game;
 using Pirel.Offline;
 
@@ -15,7 +16,27 @@ public static class Launcher
     private const int MostUnseenFrames = 600;
 
     /// <returns>The process's exit code.</returns>
-    public static int Run(StartMode mode, string? dataFolder, string? levelsFolder)
+    public static int Run(StartMode mode, string? dataFolder, string? levelsFolder) => Start(dataFolder, (dataFolder, log) =>
+    {
+        var offline = new OfflineOptions
+        {
+            Settings = SettingsFiles.Read(dataFolder, log.Write),
+            LevelsFolder = levelsFolder,
+            ShowsAds = mode != StartMode.Editor,
+        };
+        using var window = new GameWindow(Title, mode == StartMode.Editor ? Screen.Landscape : Screen.Portrait);
+        using var host = new Host(WindowOptions(window, dataFolder, offline) with { Log = log.Write });
+        PirelGame.Start(mode);
+        ShowFirstScene(window, host);
+        window.Run(host);
+    });
+
+    /// <summary>
+    /// Claims the data folder, opens its log and reads the built-in content, then plays. Where the machine or the install
+    /// explains a failure, the start is refused with that reason, which the log keeps.
+    /// </summary>
+    /// <returns>The process's exit code.</returns>
+    public static int Start(string? dataFolder, Action<string, LogFile> play)
     {
         LogFile? log = null;
         try
@@ -23,20 +44,8 @@ public static class Launcher
             dataFolder ??= DataFolderLock.DefaultFolder(Title);
             using var claim = DataFolderLock.Acquire(dataFolder);
             log = new LogFile(dataFolder);
-            if (!Directory.Exists(Resources.Folder))
-                throw new PlatformException(Damaged(Resources.Folder));
-
-            var offline = new OfflineOptions
-            {
-                Settings = SettingsFiles.Read(dataFolder, log.Write),
-                LevelsFolder = levelsFolder,
-                ShowsAds = mode != StartMode.Editor,
-            };
-            using var window = new GameWindow(Title, mode == StartMode.Editor ? Screen.Landscape : Screen.Portrait);
-            using var host = new Host(WindowOptions(window, dataFolder, offline) with { Log = log.Write });
-            PirelGame.Start(mode);
-            ShowFirstScene(window, host);
-            window.Run(host);
+            BuiltInContent.Read(log.Write);
+            play(dataFolder, log);
             return 0;
         }
         catch (Exception error) when (Refusal(error) is { } reason)
@@ -51,6 +60,45 @@ public static class Launcher
         }
     }
 
+    /// <summary>
+    /// Runs the start, which the runtime cannot even begin where a library of the game's own is missing or damaged: the
+    /// assembly is loaded when the code that first uses it is compiled, inside this call.
+    /// </summary>
+    public static int Guard(Func<int> start)
+    {
+        try
+        {
+            return start();
+        }
+        catch (Exception error) when (OwnAssembly(error) is { } assembly)
+        {
+            string path = Path.Combine(AppContext.BaseDirectory, assembly + ".dll");
+            Refuse($"{Title} is damaged: {path} {(File.Exists(path) ? "is damaged" : "is missing")}. Install it again.");
+            return 1;
+        }
+    }
+
+    /// <summary>The name of the library that failed to load, where it is one that the program is built with.</summary>
+    private static string? OwnAssembly(Exception error)
+    {
+        string? failed = error switch
+        {
+            FileNotFoundException lack => lack.FileName,
+            FileLoadException fault => fault.FileName,
+            BadImageFormatException fault => fault.FileName,
+            _ => null,
+        };
+        try
+        {
+            string? name = failed is null ? null : new AssemblyName(failed).Name;
+            return typeof(Launcher).Assembly.GetReferencedAssemblies().Any(assembly => assembly.Name == name) ? name : null;
+        }
+        catch (Exception unnamed) when (unnamed is ArgumentException or FileLoadException)
+        {
+            return null;
+        }
+    }
+
     /// <summary>Says why the game cannot start on the terminal, and in a box for one who started it from a launcher.</summary>
     public static void Refuse(string reason)
     {
@@ -62,14 +110,16 @@ public static class Launcher
     internal static string? Refusal(Exception error) => error switch
     {
         DataFolderException or PlatformException => error.Message,
+        ContentException damage => Damaged(damage.Message),
         DllNotFoundException lack => $"A library that {Title} needs cannot be loaded: {Cause(lack)}",
-        FileNotFoundException { FileName: { } path } when path.StartsWith(Resources.Folder, StringComparison.Ordinal) => Damaged(path),
+        FileNotFoundException { FileName: { } path } when path.StartsWith(Resources.Folder, StringComparison.Ordinal) =>
+            Damaged($"{path} is missing"),
         TypeInitializationException { InnerException: { } cause } => Refusal(cause),
         AggregateException { InnerExceptions: [var first, ..] } => Refusal(first),
         _ => null,
     };
 
-    private static string Damaged(string path) => $"{Title} is damaged: {path} is missing. Install it again.";
+    private static string Damaged(string what) => $"{Title} is damaged: {what.ReplaceLineEndings(" ")}. Install it again.";
 
     /// <summary>
     /// The loader tells of every place where it looked for the library. Of those, the one that holds a file says why that file
@@ -78,7 +128,15 @@ public static class Launcher
     private static string Cause(DllNotFoundException lack)
     {
         string[] lines = lack.Message.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
-        return lines.Skip(1).FirstOrDefault(line => !line.EndsWith("No such file or directory", StringComparison.Ordinal)) ?? lines[0];
+        return lines.Skip(1).FirstOrDefault(line => !line.EndsWith("No such file or directory", StringComparison.Ordinal))
+            ?? $"{(lines.Length > 1 ? FirstSentence(lines[0]) : lines[0])} Install it again.";
+    }
+
+    /// <summary>Where the loader lists the places it looked, its first sentence names the library and the rest is advice for developers.</summary>
+    private static string FirstSentence(string line)
+    {
+        int end = line.IndexOf(". ", StringComparison.Ordinal);
+        return end < 0 ? line : line[..(end + 1)];
     }
 
     public static HostOptions WindowOptions(GameWindow window, string dataFolder, OfflineOptions offline)
@@ -102,10 +160,7 @@ public static class Launcher
     /// <summary>The frames before the first scene has loaded show nothing, so they are neither drawn nor waited for.</summary>
     public static void ShowFirstScene(GameWindow window, Host host)
     {
-        int frames = 0;
-        do
-            host.RunFrame(0);
-        while (SceneControlManager.Instance.CurrentSceneType == SceneType.FirstLoad && ++frames < MostUnseenFrames);
+        LoadFirstScene(host);
 
         // What start-up made lives about as long as the game. Moved now into the oldest generation (a collection moves it one
         // up), while nothing shows, it is not copied in the pause of the lobby's first collection, which would hold up a frame.
@@ -113,6 +168,15 @@ public static class Launcher
         GC.Collect();
         window.RunFrame(host, 0);
         Log.Info($"{ReadyMessage}, drawing with {window.RendererName}.");
+    }
+
+    /// <summary>Steps the game, unseen, until its first scene has loaded.</summary>
+    public static void LoadFirstScene(Host host)
+    {
+        int frames = 0;
+        do
+            host.RunFrame(0);
+        while (SceneControlManager.Instance.CurrentSceneType == SceneType.FirstLoad && ++frames < MostUnseenFrames);
     }
 
     private sealed class ScreenCapture : IScreenCapture

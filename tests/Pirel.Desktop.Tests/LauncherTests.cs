@@ -12,6 +12,13 @@ public sealed class LauncherTests : IDisposable
 
         """;
 
+    private const string MissingLibrary = """
+        Unable to load shared library 'libSkiaSharp' or one of its dependencies. In order to help diagnose loading problems, consider using a tool like strace. If you're using glibc, consider setting the LD_DEBUG environment variable:
+        /opt/pirel/libSkiaSharp.so: cannot open shared object file: No such file or directory
+        liblibSkiaSharp.so: cannot open shared object file: No such file or directory
+
+        """;
+
     private const string WindowsLoader =
         "Unable to load DLL 'SDL3' or one of its dependencies: The specified module could not be found. (0x8007007E)";
 
@@ -26,6 +33,8 @@ public sealed class LauncherTests : IDisposable
         { new DllNotFoundException(LinuxLoader), "/lib/x86_64-linux-gnu/libc.so.6: version `GLIBC_2.34' not found (required by /opt/pirel/libSDL3.so)" },
         { new DllNotFoundException(WindowsLoader), WindowsLoader },
         { new TypeInitializationException("SkiaSharp.SKObject", new DllNotFoundException(WindowsLoader)), WindowsLoader },
+        { new TypeInitializationException("SkiaSharp.SKObject", new DllNotFoundException(MissingLibrary)), "'libSkiaSharp' or one of its dependencies. Install it again." },
+        { new ContentException("/opt/pirel/content/art.pack", "is damaged"), "Pirel is damaged: /opt/pirel/content/art.pack is damaged. Install it again." },
         { new AggregateException(new FileNotFoundException("", Path.Combine(Resources.Folder, "art.pack"))), "art.pack is missing" },
         { new FileNotFoundException("", "/elsewhere/art.pack"), null },
         { new InvalidOperationException("A fault of the game's own"), null },
@@ -45,6 +54,14 @@ public sealed class LauncherTests : IDisposable
 
         Assert.Contains(said, refusal);
         Assert.DoesNotContain("\n", refusal);
+    }
+
+    [Fact]
+    public void A_missing_file_that_is_no_library_of_the_program_s_is_not_told_as_a_missing_library()
+    {
+        var lack = new FileNotFoundException("Could not find file '/elsewhere/Pirel.Game'.", "/elsewhere/Pirel.Game");
+
+        Assert.Same(lack, Assert.Throws<FileNotFoundException>(() => Launcher.Guard(() => throw lack)));
     }
 
     /// <remarks>The copy started here has no screen, so one that is not refused fails to open its window instead.</remarks>

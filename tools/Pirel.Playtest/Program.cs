@@ -13,5 +13,6 @@ var tool = new RootCommand("Plays, photographs, measures and mistreats Pirel.")
     new OrdealCommand("damage", "Start the game on a damaged save, table, setting or level.", 10000, () => new DamageOrdeal()),
     new VictimCommand(),
     new FirstUseCommand(),
+    new FirstSceneCommand(),
 };
 return tool.Parse(args).Invoke();

@@ -31,6 +31,9 @@ internal sealed class PicturePack
         {
             string name = reader.ReadString();
             int length = reader.ReadInt32();
+            if (length < 0 || length > reader.BaseStream.Length - reader.BaseStream.Position)
+                throw new EndOfStreamException($"The picture of the art \"{name}\" is cut short.");
+
             using var stored = file.Subset((ulong)reader.BaseStream.Position, (ulong)length);
             pictures[name] = SKPicture.Deserialize(stored)
                 ?? throw new InvalidDataException($"The picture of the art \"{name}\" is damaged.");
@@ -40,7 +43,10 @@ internal sealed class PicturePack
 
     public static PicturePack BuiltIn => builtIn.Value;
 
-    public static PicturePack Open(string path) => new(path);
+    /// <exception cref="ContentException">The file is missing, cut short or damaged.</exception>
+    public static PicturePack Open(string path) => Resources.Open(path, static path => new PicturePack(path));
+
+    public IEnumerable<string> Names => pictures.Keys;
 
     /// <summary>The picture of the art of that name, which is never disposed and can be drawn on many threads at once.</summary>
     public SKPicture Picture(string name) => pictures.TryGetValue(name, out var picture)

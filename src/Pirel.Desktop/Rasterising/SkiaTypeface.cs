@@ -1,3 +1,4 @@
+using System.Buffers.Binary;
 using System.Collections.Concurrent;
 using System.Text;
 using SkiaSharp;
@@ -94,9 +95,27 @@ public sealed class SkiaTypeface : ITypeface
         return font.ContainsGlyph(letter);
     }
 
+    /// <summary>A font cut short still opens: its table of contents, at its start, must not point past its end.</summary>
+    private static bool IsWhole(string path)
+    {
+        const int DirectoryStart = 12, EntrySize = 16;
+        byte[] font = File.ReadAllBytes(path);
+        int tables = font.Length < DirectoryStart ? 0 : BinaryPrimitives.ReadUInt16BigEndian(font.AsSpan(4));
+        if (tables == 0 || font.Length < DirectoryStart + tables * EntrySize)
+            return false;
+
+        return Enumerable.Range(0, tables).All(table =>
+        {
+            var entry = font.AsSpan(DirectoryStart + table * EntrySize);
+            return (long)BinaryPrimitives.ReadUInt32BigEndian(entry[8..]) + BinaryPrimitives.ReadUInt32BigEndian(entry[12..]) <= font.Length;
+        });
+    }
+
     private static SKTypeface Load(FontWeight weight)
     {
-        string path = Path.Combine(Resources.Folder, "fonts", $"OpenSans-{weight}.ttf");
-        return SKTypeface.FromFile(path) ?? throw new FileNotFoundException($"The font {path} cannot be read.", path);
+        return Resources.Open(Path.Combine(Resources.Folder, "fonts", $"OpenSans-{weight}.ttf"), static path =>
+            IsWhole(path) && SKTypeface.FromFile(path) is { GlyphCount: > 0 } face ? face
+            : File.Exists(path) ? throw new InvalidDataException("it is cut short, or is no font")
+            : throw new FileNotFoundException($"The font {path} cannot be read.", path));
     }
 }

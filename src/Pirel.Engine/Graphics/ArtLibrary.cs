@@ -17,14 +17,20 @@ public sealed partial class ArtLibrary
 
     private static readonly Lazy<ArtLibrary> builtIn = new(() => new(Path.Combine(Resources.Folder, "art")));
 
+    private readonly string folder;
     private readonly Dictionary<string, Dictionary<string, string>> palette;
     private readonly Dictionary<string, (string Path, string? Colour)> sources = [];
     private readonly ConcurrentDictionary<string, Sprite> sprites = [];
     private readonly Lazy<Dictionary<string, XElement>> sharedDefinitions;
 
+    /// <exception cref="ContentException">The folder, or its palette, is missing or damaged.</exception>
     public ArtLibrary(string folder)
     {
-        palette = ReadPalette(Path.Combine(folder, "palette.json"));
+        if (!Directory.Exists(folder))
+            throw new ContentException(folder, File.Exists(folder) ? "is a file where a folder belongs" : "is missing");
+
+        this.folder = folder;
+        palette = Resources.Open(Path.Combine(folder, "palette.json"), ReadPalette);
         sharedDefinitions = new(() => ReadDefinitions(Path.Combine(folder, SharedFolder)));
         foreach (string path in Directory.EnumerateFiles(folder, "*.svg", SearchOption.AllDirectories))
         {
@@ -48,10 +54,17 @@ public sealed partial class ArtLibrary
     /// <summary>One tone of a colour of the palette.</summary>
     public Color Tone(string colour, string tone) => Color.Hex(Convert.ToInt32(palette[colour][tone].TrimStart('#'), 16));
 
+    /// <exception cref="ContentException">The art's file cannot be read, or has no size.</exception>
     public Sprite? Find(string name) =>
         sprites.TryGetValue(name, out var sprite) ? sprite
         : sources.ContainsKey(name) ? sprites.GetOrAdd(name, ReadHeader(name))
         : null;
+
+    /// <summary>The file that holds, or would hold, the art of that name.</summary>
+    public string FileOf(string name) => sources.TryGetValue(name, out var source) ? source.Path
+        : Path.Combine(folder, (palette.ContainsKey(Path.GetExtension(name).TrimStart('.'))
+            ? Path.ChangeExtension(name, FamilySuffix[1..])
+            : name) + ".svg");
 
     /// <summary>
     /// The sprite as a document that stands alone: its colours filled in, the shared definitions it needs copied in.
@@ -88,9 +101,10 @@ public sealed partial class ArtLibrary
         return root.ToString(SaveOptions.DisableFormatting);
     }
 
-    private Sprite ReadHeader(string name)
+    private Sprite ReadHeader(string name) => Resources.Open(sources[name].Path, path => ReadHeader(name, File.ReadAllText(path)));
+
+    private static Sprite ReadHeader(string name, string text)
     {
-        string text = File.ReadAllText(sources[name].Path);
         if (Numbers(text, "viewBox") is not [var x, var y, var width, var height])
             throw new InvalidDataException($"The art \"{name}\" has no viewBox.");
 
@@ -107,7 +121,11 @@ public sealed partial class ArtLibrary
             return [];
 
         start += attribute.Length + 2;
-        string[] numbers = svg[start..svg.IndexOf('"', start)].Split([' ', ','], StringSplitOptions.RemoveEmptyEntries);
+        int end = svg.IndexOf('"', start);
+        if (end < 0)
+            return [];
+
+        string[] numbers = svg[start..end].Split([' ', ','], StringSplitOptions.RemoveEmptyEntries);
         return Array.ConvertAll(numbers, number => float.Parse(number, CultureInfo.InvariantCulture));
     }
 

@@ -1,3 +1,6 @@
+using System.Text.Json;
+using System.Xml;
+
 namespace Pirel.Engine;
 
 /// <summary>
@@ -21,10 +24,19 @@ public static class Resources
     /// The text of that name, whose extension may be left out; null when there is none. One that cannot be read is logged and
     /// counts as none, so that its user falls back on its defaults.
     /// </summary>
-    public static string? Text(string name)
+    /// <param name="instead">
+    /// For a text that ships with the game, what its user goes on with where it is missing or cannot be read, which is logged.
+    /// </param>
+    public static string? Text(string name, string? instead = null)
     {
-        if (TextExtensions.Select(extension => Path.Combine(Folder, name + extension)).FirstOrDefault(File.Exists) is not { } path)
+        var paths = TextExtensions.Select(extension => Path.Combine(Folder, name + extension));
+        if (paths.FirstOrDefault(Path.Exists) is not { } path)
+        {
+            if (instead is not null)
+                Log.Warning($"The built-in {Path.Combine(Folder, name)} is missing, so {instead}.");
+
             return null;
+        }
 
         try
         {
@@ -32,8 +44,38 @@ public static class Resources
         }
         catch (Exception error) when (SafeFile.IsDiskError(error))
         {
-            Log.Warning($"The built-in {path} cannot be read and is passed over: {error.Message}");
+            string problem = Problem(path, error) ?? $"cannot be read ({error.Message})";
+            Log.Warning($"The built-in {path} {problem} and is passed over{(instead is null ? "" : $", so {instead}")}.");
             return null;
         }
     }
+
+    /// <summary>
+    /// Reads a file of the built-in content that the game cannot do without. Its failure is told as what is wrong with that
+    /// file: missing, a folder in its place, unreadable, or damaged, which <paramref name="read"/> says by throwing a format error.
+    /// </summary>
+    /// <exception cref="ContentException">The file cannot be used.</exception>
+    public static T Open<T>(string path, Func<string, T> read)
+    {
+        try
+        {
+            return read(path);
+        }
+        catch (Exception error) when (Problem(path, error) is { } problem)
+        {
+            throw new ContentException(path, problem, error);
+        }
+    }
+
+    /// <summary>What is wrong with a file of the content that failed so; null for a failure that is not the file's.</summary>
+    public static string? Problem(string path, Exception error) => error switch
+    {
+        ContentException => null,
+        _ when Directory.Exists(path) => "is a folder where a file belongs",
+        FileNotFoundException or DirectoryNotFoundException => File.Exists(path) ? "is damaged" : "is missing",
+        EndOfStreamException or InvalidDataException or FormatException or JsonException or XmlException =>
+            $"is damaged ({error.Message.TrimEnd('.')})",
+        IOException or UnauthorizedAccessException => $"cannot be read ({error.Message.TrimEnd('.')})",
+        _ => null,
+    };
 }

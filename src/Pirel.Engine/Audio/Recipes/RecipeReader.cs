@@ -88,7 +88,7 @@ public sealed class RecipeReader
     private void AddPhrase(string name, RecipeSettings settings, string[][] bars)
     {
         if (!instruments.TryGetValue(name, out var instrument))
-            throw new FormatException($"Unknown instrument '{name}'.");
+            throw new FormatException($"Unknown instrument '{name}'.", new KeyNotFoundException(name));
 
         notes.AddRange(new Phrase(settings.TakeInstrument(instrument), settings, beat).Play(bars));
         if (notes.Exists(note => note.Start >= recipes[^1].Length))

@@ -17,13 +17,36 @@ public sealed class SoundBank(IEnumerable<Recipe> recipes)
     public IReadOnlyList<Recipe> Recipes => byName.Values;
 
     /// <summary>Reads every recipe file of a folder, the instruments first. A missing folder holds no sounds.</summary>
+    /// <exception cref="ContentException">
+    /// A file is damaged. A clip that plays an unknown instrument tells of the instruments' file, where that one is missing.
+    /// </exception>
     public static SoundBank Load(string folder)
     {
         var reader = new RecipeReader();
         var files = Directory.Exists(folder) ? Directory.GetFiles(folder, "*.txt", SearchOption.AllDirectories) : [];
-        foreach (var file in files.OrderBy(file => Path.GetFileName(file) != InstrumentsFile))
-            reader.Read(File.ReadAllText(file), Path.GetFileName(file));
+        string instruments = files.FirstOrDefault(file => Path.GetFileName(file) == InstrumentsFile) ?? Path.Combine(folder, InstrumentsFile);
+        foreach (var file in files.OrderBy(file => file != instruments))
+        {
+            try
+            {
+                Resources.Open(file, path => reader.Read(File.ReadAllText(path), Path.GetFileName(path)));
+            }
+            catch (ContentException damage) when (Causes(damage).Any(cause => cause is KeyNotFoundException))
+            {
+                string problem = File.Exists(instruments) ? "is damaged (it lacks an instrument that a clip plays)"
+                    : Directory.Exists(instruments) ? "is a folder where a file belongs"
+                    : "is missing";
+                throw new ContentException(instruments, problem, damage);
+            }
+        }
+
         return new SoundBank(reader.Recipes);
+    }
+
+    private static IEnumerable<Exception> Causes(Exception error)
+    {
+        for (var cause = error.InnerException; cause is not null; cause = cause.InnerException)
+            yield return cause;
     }
 
     public Recipe? Find(string clip) => byName.GetValueOrDefault(clip);

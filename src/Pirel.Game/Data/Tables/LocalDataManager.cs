@@ -55,14 +55,13 @@ public static class LocalDataManager
                 Discard(fileName);
         }
 
-        if (table is null && ReadBuiltIn(fileName) is { } builtIn)
-            table = parse(builtIn);
+        table ??= FromBuiltIn(fileName, parse);
 
         Log.Debug($"@LOG LocalDataManager.GetFileContents end fileName:{fileName}");
         return table;
     }
 
-    public static T? LoadBuiltIn<T>(string fileName) where T : class => Parse<T>(ReadBuiltIn(fileName), fileName);
+    public static T? LoadBuiltIn<T>(string fileName) where T : class => FromBuiltIn(fileName, json => Parse<T>(json, fileName));
 
     /// <summary>Replaces the stored copy in one step, and says whether it did.</summary>
     public static bool SaveFile(string fileName, string jsonData)
@@ -132,6 +131,30 @@ public static class LocalDataManager
         }
     }
 
+    /// <summary>What the game goes on with where a table that ships with it cannot be had; null for one that need not ship.</summary>
+    private static string? WithoutBuiltIn(string fileName) => fileName switch
+    {
+        FILE_NAME_TABLE_SPEC_COIN => "the coin shop offers nothing",
+        FILE_NAME_TABLE_SPEC_ITEM => "the shops sell no boosters",
+        FILE_NAME_TABLE_OPTION => "the options keep the values built into the program",
+        FILE_NAME_TABLE_LEVEL_DATA => "there are no built-in levels",
+        FILE_NAME_TABLE_MAP_DATA => "the built-in levels have no boards",
+        "LangEN.txt" => "the texts that it holds are left blank",
+        _ => null,
+    };
+
+    private static T? FromBuiltIn<T>(string fileName, Func<string, T?> parse) where T : class
+    {
+        if (ReadBuiltIn(fileName) is not { } json)
+            return null;
+
+        var table = json.Length > 0 ? parse(json) : null;
+        if (table is null && WithoutBuiltIn(fileName) is { } instead)
+            Log.Warning($"The built-in {fileName} {(json.Length > 0 ? "holds no such table" : "is empty")}, so {instead}.");
+
+        return table;
+    }
+
     private static string? ReadBuiltIn(string fileName)
     {
         Log.Debug($"@LOG LocalDataManager.GetFileContents start fileName:{fileName}");
@@ -141,15 +164,25 @@ public static class LocalDataManager
             if (!HasKey(fileName))
                 return null;
 
-            string? json = DataEncryption.DecryptString(Utils.GetResourcesStringFile(resource));
+            string? instead = WithoutBuiltIn(fileName);
+            if (Resources.Text(resource + Extension, instead) is not { } text)
+                return null;
+
+            string? json = DataEncryption.DecryptString(text);
             if (json is null)
-                Log.Warning($"The built-in {fileName} cannot be deciphered: the table key is not the one it was made with.");
+            {
+                Log.Warning($"The built-in {fileName} cannot be deciphered: it is damaged, or the table key is not the one it was "
+                    + $"made with{(instead is null ? "" : $", so {instead}")}.");
+            }
 
             return json;
         }
         catch (FormatException error)
         {
             Log.Warning($"@LOG LocalDataManager.GetFileContents ex: {error.Message}");
+            if (WithoutBuiltIn(fileName) is { } instead)
+                Log.Warning($"The built-in {fileName} is damaged, so {instead}.");
+
             return null;
         }
     }

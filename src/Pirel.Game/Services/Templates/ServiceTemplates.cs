@@ -16,7 +16,7 @@ public static class ServiceTemplates
         root.Child("Social").Add(new SocialManager
         {
             urlConfigSocial = addresses.SocialConfig,
-            textConfigDefault = Resources.Text("services/social"),
+            textConfigDefault = BuiltIn<K2VSocialSettingInfo>("services/social.json", "sign-in and sharing go on with their defaults"),
         });
         root.Child("Cloud").Add<FirebaseManager>();
         root.Child("LogReport").Add<LogReporterToParse>();
@@ -36,7 +36,7 @@ public static class ServiceTemplates
         node.Add(new K2VCoreManager
         {
             urlConfig = addresses.CoreConfig,
-            textConfigDefault = Resources.Text("services/core"),
+            textConfigDefault = BuiltIn<K2VConfigData>("services/core.json", "the services go on with the core configuration's defaults"),
             versionText = version,
             toastPopup = toast,
             toastText = toast.Text("", TextStyles.Body(24, Color.White) with { HasTags = false }, width: 520, height: 90),
@@ -48,12 +48,22 @@ public static class ServiceTemplates
         node.Add(new AdsManager
         {
             urlFileDataSetting = addresses.AdsConfig,
-            fileAdConfigDefault = Resources.Text("services/ads"),
+            fileAdConfigDefault = BuiltIn<AdConfigData>("services/ads.json", "the ads go on with their defaults"),
             urlWebViewConfig = addresses.PromotionConfig,
             webViewScrollController = PromotionTemplates.List(node),
             bannerWebViewTF = PromotionTemplates.BannerHolder(node),
             scaleBannerWebView = PromotionTemplates.BannerScale,
         });
         node.Add<AdNetworkManager>();
+    }
+
+    /// <summary>A service's built-in configuration; one that is missing or is not such a record is logged, with what is used instead.</summary>
+    private static string? BuiltIn<T>(string name, string instead) where T : class
+    {
+        string? text = Resources.Text(name, instead);
+        if (text is not null && ServiceJson.Read<T>(text) is null)
+            Log.Warning($"The built-in {Path.Combine(Resources.Folder, name)} is not a configuration that the game reads, so {instead}.");
+
+        return text;
     }
 }
