@@ -3,45 +3,55 @@ namespace Pirel.Game;
 /// <summary>
 /// Ends a cascade that the refills would feed for ever, as weights or drop tables of one colour do. Once matches have gone on
 /// without the board coming to rest for longer than any level of the campaign comes near, the generators make only plain
-/// pieces for the rest of the level, and such a piece that stands in a line takes a colour that makes none. Every match after
-/// that uses up pieces that were there before, so the cascade ends.
+/// pieces, and such a piece that stands in a line takes a colour that makes none. Every match after that uses up pieces that
+/// were there before, so the cascade ends; when the board rests, the generators go back to the level's own tables.
 /// </summary>
 public sealed class CascadeBound
 {
     /// <summary>
-    /// Game time without rest. In the campaign a turn's matches rest within 10 s, and a wave of the bonus within 20 s.
+    /// Game time from the first match after a rest. The longest that matches went on in the campaign, as the playtest tool's
+    /// <c>play --json</c> gives it in <c>longestCascade</c>, was 18.4 s, in the bonus of a won level (12.8 s in play): over
+    /// every level with seeds 1 to 150 for both players, and 1,000 generated boards with two seeds each. The bound is that
+    /// figure and a third again, rounded up to whole seconds, so that no natural cascade comes near it.
     /// </summary>
-    public const float MostSeconds = 45;
+    public const float MostSeconds = 25;
 
-    private double restedAt = Time.Now;
+    private double restedAt;
     private bool isAtRest = true;
 
     /// <summary>Whether the generators make pieces that give way.</summary>
     public bool IsReached { get; private set; }
+
+    /// <summary>The longest that matches have gone on without rest in this level, in game seconds.</summary>
+    public double LongestSeconds { get; private set; }
 
     private static BoardManager Board => BoardManager.main;
 
     /// <summary>The board is quiet and nothing is ready to match: the pieces made so far are ordinary ones now.</summary>
     public void Rest()
     {
-        restedAt = Time.Now;
         if (isAtRest)
             return;
 
         isAtRest = true;
+        IsReached = false;
         foreach (var cell in Board.Slots)
             cell.GetChip()?.givesWay = false;
     }
 
+    /// <summary>Counts a match; the first after a rest starts the clock.</summary>
     public void CountMatch()
     {
-        isAtRest = false;
+        if (isAtRest)
+            (isAtRest, restedAt) = (false, Time.Now);
+
+        LongestSeconds = Math.Max(LongestSeconds, Time.Now - restedAt);
         if (IsReached || Time.Now - restedAt < MostSeconds)
             return;
 
         IsReached = true;
-        Log.Warning($"Level {MapData.main.gid}: matches went on for {MostSeconds} s without rest, so from now on the generators "
-            + "make plain pieces, and one that lands in a line takes a colour that makes none.");
+        Log.Warning($"Level {MapData.main.gid}: matches went on for {MostSeconds} s without rest, so until the board rests "
+            + "the generators make plain pieces, and one that lands in a line takes a colour that makes none.");
     }
 
     /// <summary>Gives each piece that gives way and stands in a line a colour that no neighbour has.</summary>
