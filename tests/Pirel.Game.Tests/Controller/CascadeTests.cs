@@ -7,9 +7,9 @@ public sealed class CascadeTests
     private const int Width = MapData.MaxWidth;
 
     /// <summary>
-    /// Ample time, after the bound, for the board to use up the pieces that it holds and for what they set off to settle.
+    /// Time, after the bound, for what the special pieces left on the board set off to settle: these boards took up to 8.7 s.
     /// </summary>
-    private const float DrainSeconds = 12;
+    private const float DrainSeconds = 10;
 
     private static readonly string BoundLog = $"matches went on for {CascadeBound.MostSeconds} s without rest";
 
@@ -63,7 +63,8 @@ public sealed class CascadeTests
         string bottom = string.Join(' ', Enumerable.Range(0, Width).Select(x => tabled.Contains(x) ? "O12" : "?"));
         var sketch = new Sketch(string.Join('\n', [top, .. Enumerable.Repeat(Row("?"), 7), bottom]))
         {
-            Goals = "N0P:12",
+            Goals = "N0P:6",
+            Moves = 25,
             Edit = map => map.drop = string.Join(',', tabled.Select(x => $"GS|{x}8=N1-18:N2-18:N4-18:N5-18:N6-18:N0L-9")),
         };
         using var table = new Table(sketch.ToLevel().WithRefills(0, 0, 1, 0, 0, 0));

@@ -2,9 +2,10 @@ namespace Pirel.Game;
 
 /// <summary>
 /// Ends a cascade that the refills would feed for ever, as weights or drop tables of one colour do. Once matches have gone on
-/// without the board coming to rest for longer than any level of the campaign comes near, the generators make only plain
-/// pieces, and such a piece that stands in a line takes a colour that makes none. Every match after that uses up pieces that
-/// were there before, so the cascade ends; when the board rests, the generators go back to the level's own tables.
+/// without the board coming to rest for longer than any level of the campaign comes near, every plain piece on the board gives
+/// way, the generators make only such pieces, and one that stands in a line takes a colour that makes none; so the cascade ends
+/// with the special pieces that are left. When the board rests, its pieces are ordinary ones again and the generators go back
+/// to the level's own tables.
 /// </summary>
 public sealed class CascadeBound
 {
@@ -50,8 +51,14 @@ public sealed class CascadeBound
             return;
 
         IsReached = true;
+        foreach (var cell in Board.Slots)
+        {
+            if (cell.GetChip() is { chipType: ChipType.SimpleChip } piece)
+                piece.givesWay = true;
+        }
+
         Log.Warning($"Level {MapData.main.gid}: matches went on for {MostSeconds} s without rest, so until the board rests "
-            + "the generators make plain pieces, and one that lands in a line takes a colour that makes none.");
+            + "its plain pieces and the generators' new ones give way: one that stands in a line takes a colour that makes none.");
     }
 
     /// <summary>Gives each piece that gives way and stands in a line a colour that no neighbour has.</summary>
