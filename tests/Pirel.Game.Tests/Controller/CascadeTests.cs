@@ -7,9 +7,10 @@ public sealed class CascadeTests
     private const int Width = MapData.MaxWidth;
 
     /// <summary>
-    /// Time, after the bound, for what the special pieces left on the board set off to settle: these boards took up to 8.7 s.
+    /// Time, after the bound, for the matches under way and what the special pieces left on the board set off to play out, and
+    /// for the board to fill again: these boards took up to 10.3 s.
     /// </summary>
-    private const float DrainSeconds = 10;
+    private const float DrainSeconds = 12;
 
     private static readonly string BoundLog = $"matches went on for {CascadeBound.MostSeconds} s without rest";
 

@@ -11,11 +11,11 @@ public sealed class CascadeBound
 {
     /// <summary>
     /// Game time from the first match after a rest. The longest that matches went on in the campaign, as the playtest tool's
-    /// <c>play --json</c> gives it in <c>longestCascade</c>, was 18.4 s, in the bonus of a won level (12.8 s in play): over
-    /// every level with seeds 1 to 150 for both players, and 1,000 generated boards with two seeds each. The bound is that
-    /// figure and a third again, rounded up to whole seconds, so that no natural cascade comes near it.
+    /// <c>play --json</c> gives it in <c>longestCascade</c>, was 21.4 s: over every level with seeds 1 to 150 for both players,
+    /// the bonus of each won level included, and 1,000 generated boards with two seeds each, 34,000 runs. The bound is that
+    /// figure and two fifths again, so that no natural cascade comes near it.
     /// </summary>
-    public const float MostSeconds = 25;
+    public const float MostSeconds = 30;
 
     private double restedAt;
     private bool isAtRest = true;
