@@ -28,7 +28,10 @@ public sealed class CascadeBound
 
     private static BoardManager Board => BoardManager.main;
 
-    /// <summary>The board is quiet and nothing is ready to match: the pieces made so far are ordinary ones now.</summary>
+    /// <summary>
+    /// The board is quiet and nothing is ready to match: its pieces are ordinary ones again, and the generators go back to the
+    /// level's own tables.
+    /// </summary>
     public void Rest()
     {
         if (isAtRest)
