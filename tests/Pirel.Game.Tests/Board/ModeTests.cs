@@ -142,6 +142,25 @@ public sealed class ModeTests
         Assert.All(table.Board.Slots, cell => Assert.Equal(table.Board.GetSlotPosition(cell.x, cell.y), cell.Position));
     }
 
+    /// <summary>
+    /// Red refills make the line bomb that scrolls in first go off in a match one frame into the next line. Its beam runs along
+    /// its own row while a further line scrolls in, and the earth that came in below it keeps its layer.
+    /// </summary>
+    [Fact]
+    public void A_blast_set_off_while_lines_scroll_in_keeps_to_the_row_it_went_off_in()
+    {
+        const string Window = "p p o p\n.\n.\n.\n.\n.\nr r g r\ng\nr";
+        string ground = Sketch.Grid((x, y) => (x, y) switch { (0, 8) => "rH", (0, 7) => "r", (_, 7) => "O8.H1", _ => "." });
+        var level = new Sketch(Window, ground) { Mode = GoalTarget.Digging, Goals = "O8:9" }.ToLevel().WithRefills(1, 0, 0, 0, 0, 0);
+        using var table = new Table(level);
+
+        table.Play(3, 2, Side.Left);
+
+        Assert.Equal(
+            Sketch.Grid((x, y) => y == 3 && x > 1 ? "E" : "."), Sketch.Grid((x, y) => table[x, y].block is Dig ? "E" : "."));
+        Assert.Equal(5, MapData.main.currentLineDataIndex);
+    }
+
     [Fact]
     public void Generators_stay_at_the_far_edge_and_what_scrolls_out_stops_acting()
     {

@@ -6,13 +6,25 @@ public sealed class CascadeTests
 {
     private const int Width = MapData.MaxWidth;
 
-    /// <summary>Refills that always make a line: one colour far above the rest, or generators of one or two colours.</summary>
+    /// <summary>
+    /// Time, after the bound, for the matches under way and what the special pieces left on the board set off to play out, and
+    /// for the board to fill again: these boards took up to 10.3 s.
+    /// </summary>
+    private const float DrainSeconds = 12;
+
+    private static readonly string BoundLog = $"matches went on for {CascadeBound.MostSeconds} s without rest";
+
+    /// <summary>
+    /// Refills that always make a line: one colour far above the rest, or generators of one or two colours. The player waits no
+    /// longer than the bound and the drain at any move, the bound is reached afresh by later moves, and the board that the
+    /// player moves on holds no piece that gives way.
+    /// </summary>
     [Theory]
     [InlineData("0,0,100000,0,1,1", "")]
     [InlineData("20,20,20,20,20,0", "N1-5")]
     [InlineData("20,20,20,20,20,0", "N1-9:N2-1")]
     [InlineData("20,20,20,20,20,0", "N1B-5:N1H-5:N1V-5")]
-    public void A_cascade_that_the_refills_would_feed_for_ever_ends_and_the_player_moves_again(string weights, string drops)
+    public void A_cascade_that_the_refills_would_feed_for_ever_ends_after_the_bound_at_every_move(string weights, string drops)
     {
         string generator = drops == "" ? "?:G" : "?:GS";
         var sketch = new Sketch(string.Join('\n', [Row(generator), .. Enumerable.Repeat(Row("?"), 8)]))
@@ -22,14 +34,64 @@ public sealed class CascadeTests
         using var table = new Table(sketch);
         var player = new GreedyPlayer(seed: 0);
 
+        int bounded = 0;
         for (int move = 0; move < 3; move++)
         {
+            (double movedAt, int logged) = (Time.Now, table.Logged.Count);
             player.Move(table);
             table.Settle();
+
+            double waited = Time.Now - movedAt;
+            bool isBounded = table.Logged.Skip(logged).Any(entry => entry.Message.Contains(BoundLog));
+            Assert.InRange(waited, isBounded ? CascadeBound.MostSeconds : 0, CascadeBound.MostSeconds + DrainSeconds);
+            Assert.DoesNotContain(table.Board.Slots, cell => cell.GetChip() is { givesWay: true });
+            bounded += isBounded ? 1 : 0;
         }
 
         Assert.Equal(17, table.Game.moveCount);
-        Assert.Single(table.Logged, entry => entry.Message.Contains($"matches went on for {CascadeBound.MostSeconds} s without rest"));
+        Assert.InRange(bounded, 2, 3);
+    }
+
+    /// <summary>
+    /// Pearls come only through the drop tables of three columns, and the other columns refill with one colour. Each move's
+    /// cascade is bounded, the tables come back once the board rests, and the pearls keep coming until the shells are full.
+    /// </summary>
+    [Fact]
+    public void A_level_whose_goal_comes_through_drop_tables_is_won_with_refills_of_one_colour()
+    {
+        int[] tabled = [2, 4, 6];
+        string top = string.Join(' ', Enumerable.Range(0, Width).Select(x => tabled.Contains(x) ? "?:GS" : "?:G"));
+        string bottom = string.Join(' ', Enumerable.Range(0, Width).Select(x => tabled.Contains(x) ? "O12" : "?"));
+        var sketch = new Sketch(string.Join('\n', [top, .. Enumerable.Repeat(Row("?"), 7), bottom]))
+        {
+            Goals = "N0P:6",
+            Moves = 25,
+            Edit = map => map.drop = string.Join(',', tabled.Select(x => $"GS|{x}8=N1-18:N2-18:N4-18:N5-18:N6-18:N0L-9")),
+        };
+        using var table = new Table(sketch.ToLevel().WithRefills(0, 0, 1, 0, 0, 0));
+
+        Assert.Equal(GameFailResultReason.Clear, table.PlayOut());
+        Assert.True(table.Logged.Count(entry => entry.Message.Contains(BoundLog)) > 1);
+    }
+
+    /// <summary>The clock starts with the first match after a rest, however long before it the bound was made.</summary>
+    [Fact]
+    public void The_bound_counts_from_the_first_match_after_a_rest()
+    {
+        using var table = new Table(Row("?"));
+        var bound = new CascadeBound();
+        table.Run(CascadeBound.MostSeconds);
+
+        double firstMatch = Time.Now;
+        table.RunUntil(() =>
+        {
+            bound.CountMatch();
+            return bound.IsReached;
+        }, seconds: 2 * CascadeBound.MostSeconds);
+
+        Assert.InRange(Time.Now - firstMatch, CascadeBound.MostSeconds, CascadeBound.MostSeconds + 0.1);
+        bound.Rest();
+        Assert.False(bound.IsReached);
     }
 
     private static string Row(string cell) => string.Join(' ', Enumerable.Repeat(cell, Width));

@@ -14,6 +14,7 @@ public sealed class LevelRun(LevelFile level, int seed, IPlayer player)
     private ulong hash = 14695981039346656037;
     private int moves;
     private int score;
+    private double longestCascade;
 
     /// <summary>Called with the game as it stands when a run stalls or fails.</summary>
     public Action<HeadlessGame>? OnTrouble { get; init; }
@@ -44,7 +45,11 @@ public sealed class LevelRun(LevelFile level, int seed, IPlayer player)
 
         double gameSeconds = Math.Round(Time.RealNow, 1);
         double wallSeconds = Math.Round(Stopwatch.GetElapsedTime(started).TotalSeconds, 3);
-        return new(level.game.gid, seed, outcome, moves, score, gameSeconds, wallSeconds, $"{hash:x16}") { Trouble = trouble };
+        return new(level.game.gid, seed, outcome, moves, score, gameSeconds, wallSeconds, $"{hash:x16}")
+        {
+            Trouble = trouble,
+            LongestCascade = Math.Round(longestCascade, 1),
+        };
     }
 
     /// <summary>Plays the level in a game that is already running.</summary>
@@ -80,10 +85,16 @@ public sealed class LevelRun(LevelFile level, int seed, IPlayer player)
             if (controller.moveCount != movesLeft || controller.score != score)
                 (movesLeft, score, progressAt) = (controller.moveCount, controller.score, Time.RealNow);
             if (Time.RealNow - progressAt > StallSeconds || Time.RealNow - movedAt > EndlessSeconds)
-                return Outcome.Stalled;
+                return Measured(Outcome.Stalled);
         }
 
-        return Verdict(game, controller)!.Value;
+        return Measured(Verdict(game, controller)!.Value);
+
+        Outcome Measured(Outcome outcome)
+        {
+            longestCascade = Math.Max(longestCascade, controller.Cascade.LongestSeconds);
+            return outcome;
+        }
     }
 
     private static Outcome? Verdict(HeadlessGame game, GameMain controller) => controller.Outcome switch

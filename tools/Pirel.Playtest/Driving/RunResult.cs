@@ -11,4 +11,7 @@ public sealed record RunResult(
     /// <summary>What went wrong in a run that stalled or failed.</summary>
     [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)]
     public string? Trouble { get; init; }
+
+    /// <summary>The longest that matches went on without the board coming to rest, in game seconds.</summary>
+    public double LongestCascade { get; init; }
 }

@@ -27,7 +27,11 @@ public sealed partial class BoardManager
 
         do
         {
-            yield return Wait.Frame;
+            // A blast under way aims at board positions, so the next line waits until it has gone off in full.
+            do
+                yield return Wait.Frame;
+            while (GameMain.main.matching > 0);
+
             DigAddUpLineDataIndex();
             if (DigCheckLineDataIndexEnd())
                 yield break;
