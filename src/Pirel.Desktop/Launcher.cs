@@ -154,6 +154,7 @@ public static class Launcher
             Typeface = SkiaTypeface.Shared,
             Language = GameWindow.SystemLanguage,
             OpenLink = GameWindow.OpenLink,
+            CollectsBehindCurtain = true,
         };
     }
 

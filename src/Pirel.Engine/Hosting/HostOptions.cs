@@ -21,4 +21,10 @@ public sealed record HostOptions
 
     /// <summary>Whether an exception in game code ends the run, where a player's game would log it and go on.</summary>
     public bool StopOnException { get; init; }
+
+    /// <summary>
+    /// Whether the game collects its garbage while a curtain hides the screen, so that no pause of a collection holds up a
+    /// frame that shows. Only a window's player sees such a pause; elsewhere it is time spent for nothing.
+    /// </summary>
+    public bool CollectsBehindCurtain { get; init; }
 }

@@ -1,4 +1,6 @@
 using System.CommandLine;
+using System.Reflection;
+using System.Reflection.PortableExecutable;
 using System.Text.Json;
 
 namespace Pirel.Playtest;
@@ -11,6 +13,12 @@ internal sealed class BenchCommand : Command
     private readonly Option<FileInfo> program =
         new Option<FileInfo>("--game") { Description = "Time the start of this published build.", HelpName = "FILE" }
             .AcceptExistingOnly();
+
+    /// <summary>
+    /// Whether the game's code was compiled ahead of time, as the published game's is. The runtime's settings are the game's
+    /// in any build of this tool.
+    /// </summary>
+    public static bool AsPublished { get; } = IsPrecompiled(typeof(PirelGame).Assembly);
 
     public BenchCommand() : base("bench", "Measure speed and memory. The window's figures need a display.")
     {
@@ -25,6 +33,8 @@ internal sealed class BenchCommand : Command
         var levels = LevelSource.BuiltIn();
         var chosen = given.GetValue(level) is { } id ? LevelSource.Find(id, folder: null) : levels.MaxBy(HeadlessBench.Weight)!;
         var figures = new Figures { ["level"] = chosen.game.gid };
+        if (!AsPublished)
+            Console.Error.WriteLine("This build compiles the game as it runs; the published game comes compiled ahead of time.");
         try
         {
             WindowBench.Measure(chosen, levels, figures);
@@ -46,5 +56,11 @@ internal sealed class BenchCommand : Command
             ? JsonSerializer.Serialize(shown)
             : string.Join('\n', shown.Select(figure => $"{figure.Key,-20}{figure.Value,10}")));
         return 0;
+    }
+
+    private static bool IsPrecompiled(Assembly assembly)
+    {
+        using var image = new PEReader(File.OpenRead(assembly.Location));
+        return image.PEHeaders.CorHeader is { ManagedNativeHeaderDirectory.Size: > 0 };
     }
 }

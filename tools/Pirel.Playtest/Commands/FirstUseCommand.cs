@@ -16,13 +16,16 @@ internal sealed class FirstUseCommand : ChildCommand<int>
         // A sound device that hears nothing: on any machine, every sound is made and mixed as in a player's game.
         SDL.SDL3.SDL_SetHint("SDL_AUDIO_DRIVER", "dummy");
         var chosen = LevelSource.Find(level, folder: null);
-        CompileCode(chosen);
+        if (!BenchCommand.AsPublished)
+            CompileCode(chosen);
+
         Console.WriteLine(WindowBench.TourFirstUses(chosen).ToString(CultureInfo.InvariantCulture));
     }
 
     /// <summary>
     /// Takes the tour once with no window, taking a small picture now and then. The published game comes compiled ahead of
-    /// time and this tool does not, so this leaves out the time that compiling the code of the game and its renderer would take.
+    /// time; where this tool does not, this leaves out most of the time that compiling the code of the game and its renderer
+    /// would take.
     /// </summary>
     private static void CompileCode(LevelFile level)
     {
