@@ -107,7 +107,7 @@ public sealed class StretchTests
         Assert.Equal(ClipStream.BuffersKept, ClipStream.Kept);
     }
 
-    /// <summary>A playing that begins on the clip's kept head takes up the run where the head ends, and makes none of it again.</summary>
+    /// <summary>A playing that begins on the kept head takes up the run where the head ends, and makes none of it again.</summary>
     [Fact]
     public async Task A_playing_that_begins_on_the_head_makes_only_what_follows_it()
     {
@@ -151,7 +151,8 @@ public sealed class StretchTests
                 break;
         }
 
-        Assert.Equal(whole.Where(sample => sample != 0).Select(sample => sample * (1f / short.MaxValue)), heard.Where(sample => sample != 0));
+        var sounded = whole.Where(sample => sample != 0).Select(sample => sample * (1f / short.MaxValue));
+        Assert.Equal(sounded, heard.Where(sample => sample != 0));
         await Until(() => clip.Feeders == 0);
     }
 

@@ -40,7 +40,9 @@ internal sealed class Rendition
     /// <summary>The next frame to be made.</summary>
     public int Position { get; private set; }
 
-    /// <summary>Frames synthesised over the life of this run, through all its restarts; the room's hearing of a loop's end counts.</summary>
+    /// <summary>
+    /// Frames synthesised over the life of this run, through all its restarts; those the room hears of a loop's end count.
+    /// </summary>
     public long FramesMade { get; private set; }
 
     /// <summary>Goes back to the first frame, with a silent room, to give the frames a new rendition would.</summary>

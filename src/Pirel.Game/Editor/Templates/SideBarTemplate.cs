@@ -34,7 +34,9 @@ internal static class SideBarTemplate
     private static void ToolInHand(RectNode card, MapToolManager editor)
     {
         var help = Quiet with { Wraps = true, Align = Anchors.Top };
-        card.RebuildsFor(() => (Key: editor.SelectedSpriteKey, Rail: editor.selectedRailPosition, Area: AreaInHand(editor)), state =>
+        (string Key, BoardPosition? Rail, string? Area) State() =>
+            (editor.SelectedSpriteKey, editor.selectedRailPosition, AreaInHand(editor));
+        card.RebuildsFor(State, state =>
         {
             var art = ToolCatalogue.Find(state.Key)
                 ?? (state.Area is { } area ? ToolCatalogue.Of(area) : null)
