@@ -102,18 +102,26 @@ public sealed class SoundTests
         Assert.InRange(Peak(all.Skip(Mixer.Channels).Zip(all, (next, last) => next - last)), 0, Click);
     }
 
-    /// <summary>While the device pulls nothing, effects beyond the room for them are dropped, not queued to sound late.</summary>
-    [Fact]
-    public void Effects_beyond_the_room_behind_a_device_that_is_not_pulling_are_never_heard()
+    /// <summary>
+    /// While the device pulls nothing, effects beyond the room for them are dropped, not queued to sound late; music, which
+    /// lasts, waits for its turn.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Effects_beyond_the_room_behind_a_device_that_is_not_pulling_are_never_heard(bool isMusic)
     {
         var mixer = ReadyMixer();
-        var (beep, drone) = (bank.Find("beep")!, bank.Find("drone")!);
+        var (beep, drone, tune) = (bank.Find("beep")!, bank.Find("drone")!, bank.Find("tune")!);
         for (var i = 0; i < Mixer.MostVoices; i++)
             mixer.PlayEffect(drone, loop: false, pitch: 1);
-        mixer.PlayEffect(beep, loop: false, pitch: 1);
+        if (isMusic)
+            mixer.PlayMusic(tune, fadeIn: 0);
+        else
+            mixer.PlayEffect(beep, loop: false, pitch: 1);
 
         Assert.True(Peak(Listen(mixer, 0.6f)) > 0.1f);
-        Assert.Equal(0, Peak(Listen(mixer, 0.5f)));
+        Assert.Equal(isMusic, Peak(Listen(mixer, 0.5f)) > Inaudible);
     }
 
     [Fact]
