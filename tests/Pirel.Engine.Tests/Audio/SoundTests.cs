@@ -124,6 +124,30 @@ public sealed class SoundTests
         Assert.Equal(isMusic, Peak(Listen(mixer, 0.5f)) > Inaudible);
     }
 
+    /// <summary>A pitch of 2 plays an effect an octave up, in half the time; one of a half, an octave down in twice it.</summary>
+    [Theory]
+    [InlineData(2f)]
+    [InlineData(0.5f)]
+    public void A_pitch_plays_an_effect_that_much_higher_and_shorter(float pitch)
+    {
+        const float Window = 0.25f;
+        var (plain, pitched) = (Heard(1), Heard(pitch));
+        Assert.InRange(Length(pitched) / Length(plain), 0.97f / pitch, 1.03f / pitch);
+        Assert.InRange((float)Crossings(pitched) / Crossings(plain), 0.95f * pitch, 1.05f * pitch);
+
+        static float[] Heard(float pitch)
+        {
+            var mixer = ReadyMixer();
+            mixer.PlayEffect(bank.Find("beep")!, loop: false, pitch);
+            return [.. Listen(mixer, 2.5f).Where((_, i) => i % Mixer.Channels == 0)];
+        }
+
+        static float Length(float[] left) => Array.FindLastIndex(left, sample => Math.Abs(sample) > Inaudible);
+
+        static int Crossings(float[] left) =>
+            left.Take((int)(Window * Mixer.SampleRate)).Zip(left.Skip(1), (a, b) => a < 0 != b < 0).Count(crosses => crosses);
+    }
+
     [Fact]
     public void Copies_started_together_sound_as_one()
     {
