@@ -124,6 +124,28 @@ public sealed class SoundTests
         Assert.Equal(isMusic, Peak(Listen(mixer, 0.5f)) > Inaudible);
     }
 
+    /// <summary>Music fades in and out over the time it is given, as a cross-fade from one piece to the next needs.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Music_fades_over_the_time_it_is_given(bool isFadingIn)
+    {
+        const float Fade = 0.4f, Glimpse = 0.1f;
+        var mixer = ReadyMixer();
+        var music = mixer.PlayMusic(bank.Find("drone")!, isFadingIn ? Fade : 0);
+        if (!isFadingIn)
+        {
+            Listen(mixer, 1);
+            music.Stop(Fade);
+        }
+
+        var first = Peak(Listen(mixer, Glimpse));
+        Listen(mixer, Fade - 2 * Glimpse);
+        var last = Peak(Listen(mixer, Glimpse));
+        var (quiet, loud) = isFadingIn ? (first, last) : (last, first);
+        Assert.InRange(quiet, Inaudible, loud / 2);
+    }
+
     /// <summary>A pitch of 2 plays an effect an octave up, in half the time; one of a half, an octave down in twice it.</summary>
     [Theory]
     [InlineData(2f)]
