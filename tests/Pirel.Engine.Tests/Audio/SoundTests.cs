@@ -202,6 +202,37 @@ public sealed class SoundTests
         Assert.InRange(Peak(buffer), 0.6f, 0.99f);
     }
 
+    /// <summary>A stopped voice leaves the mixer once it has faded, so however many loops were stopped, a new effect is heard.</summary>
+    [Fact]
+    public void Stopped_loops_make_room_for_what_follows()
+    {
+        var mixer = ReadyMixer();
+        var loops = Enumerable.Range(0, Mixer.MostVoices).Select(_ => mixer.PlayEffect(bank.Find("drone")!, loop: true, pitch: 1));
+        Listen(mixer, 0.1f);
+        foreach (var loop in loops.ToArray())
+            loop.Stop();
+        Listen(mixer, 0.1f);
+
+        mixer.PlayEffect(bank.Find("beep")!, loop: false, pitch: 1);
+        Assert.True(Peak(Listen(mixer, 0.3f)) > 0.1f);
+    }
+
+    /// <summary>
+    /// A sudden pile-up is turned down within milliseconds, so that little of it is left to the soft clipping above the
+    /// threshold: about one sample in twelve, where a limiter as slow to act as to recover leaves most of them.
+    /// </summary>
+    [Fact]
+    public void A_sudden_pile_up_is_turned_down_at_once()
+    {
+        const float Threshold = 0.7f;
+        var mixer = ReadyMixer();
+        for (var i = 0; i < 40; i++)
+            mixer.PlayEffect(bank.Find("drone")!, loop: true, pitch: 1);
+
+        var settled = Listen(mixer, 0.2f)[(Synthesiser.Frames(0.05f) * Mixer.Channels)..];
+        Assert.InRange(settled.Count(sample => Math.Abs(sample) > Threshold), 0, settled.Length / 5);
+    }
+
     private static HeadlessHost Start(Mixer? mixer = null) => new(configure: options =>
         options with { Services = mixer is null ? new ServiceRegistry().Add(bank) : new ServiceRegistry().Add(mixer) });
 
