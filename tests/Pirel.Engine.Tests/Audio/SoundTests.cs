@@ -202,14 +202,15 @@ public sealed class SoundTests
         Assert.InRange(Peak(buffer), 0.6f, 0.99f);
     }
 
-    /// <summary>A stopped voice leaves the mixer once it has faded, so however many loops were stopped, a new effect is heard.</summary>
+    /// <summary>A stopped voice leaves the mixer once faded, so however many loops were stopped, what follows is heard.</summary>
     [Fact]
     public void Stopped_loops_make_room_for_what_follows()
     {
         var mixer = ReadyMixer();
-        var loops = Enumerable.Range(0, Mixer.MostVoices).Select(_ => mixer.PlayEffect(bank.Find("drone")!, loop: true, pitch: 1));
+        var drone = bank.Find("drone")!;
+        var loops = Enumerable.Range(0, Mixer.MostVoices).Select(_ => mixer.PlayEffect(drone, loop: true, pitch: 1)).ToArray();
         Listen(mixer, 0.1f);
-        foreach (var loop in loops.ToArray())
+        foreach (var loop in loops)
             loop.Stop();
         Listen(mixer, 0.1f);
 
