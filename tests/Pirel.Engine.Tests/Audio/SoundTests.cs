@@ -215,7 +215,7 @@ public sealed class SoundTests
         Listen(mixer, 0.1f);
 
         mixer.PlayEffect(bank.Find("beep")!, loop: false, pitch: 1);
-        Assert.True(Peak(Listen(mixer, 0.3f)) > 0.1f);
+        Assert.True(Peak(Listen(mixer, 0.3f)) > Inaudible);
     }
 
     /// <summary>
