@@ -220,7 +220,8 @@ public sealed class SoundTests
 
     /// <summary>
     /// A sudden pile-up is turned down within milliseconds, so that little of it is left to the soft clipping above the
-    /// threshold: about one sample in twelve, where a limiter as slow to act as to recover leaves most of them.
+    /// threshold: about one sample in twelve, where a limiter as slow to act as to recover leaves most of them. What is left
+    /// is rounded off short of full scale, neither flattened at the threshold nor folded back under it.
     /// </summary>
     [Fact]
     public void A_sudden_pile_up_is_turned_down_at_once()
@@ -230,8 +231,10 @@ public sealed class SoundTests
         for (var i = 0; i < 40; i++)
             mixer.PlayEffect(bank.Find("drone")!, loop: true, pitch: 1);
 
-        var settled = Listen(mixer, 0.2f)[(Synthesiser.Frames(0.05f) * Mixer.Channels)..];
+        var heard = Listen(mixer, 0.2f);
+        var settled = heard[(Synthesiser.Frames(0.05f) * Mixer.Channels)..];
         Assert.InRange(settled.Count(sample => Math.Abs(sample) > Threshold), 0, settled.Length / 5);
+        Assert.InRange(Peak(heard), 0.8f, 0.99f);
     }
 
     private static HeadlessHost Start(Mixer? mixer = null) => new(configure: options =>
@@ -245,9 +248,11 @@ public sealed class SoundTests
         return mixer;
     }
 
+    /// <summary>The device hands over a buffer that holds whatever it held before.</summary>
     private static float[] Listen(Mixer mixer, float seconds)
     {
         var samples = new float[(int)(seconds * Mixer.SampleRate) * Mixer.Channels];
+        Array.Fill(samples, 0.5f);
         mixer.Read(samples);
         return samples;
     }
