@@ -202,6 +202,25 @@ public sealed class SoundTests
         Assert.InRange(Peak(buffer), 0.6f, 0.99f);
     }
 
+    /// <summary>An effect asked for before its clip is made would come too late to mean anything; a loop waits for its clip.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void An_effect_asked_for_before_its_clip_is_made_is_dropped_but_a_loop_waits(bool loop)
+    {
+        var clip = new Clip(bank.Find("drone")!);
+        var voice = new Voice(clip, loop, pitch: 1, fadeIn: 0);
+        voice.Begin();
+        var buffer = new float[1024];
+        Assert.Equal(loop, voice.MixInto(buffer, wantedVolume: 1));
+        if (!loop)
+            return;
+
+        clip.Render(new Synthesiser());
+        Assert.True(voice.MixInto(buffer, wantedVolume: 1));
+        Assert.True(Peak(buffer) > Inaudible);
+    }
+
     /// <summary>A stopped voice leaves the mixer once faded, so however many loops were stopped, what follows is heard.</summary>
     [Fact]
     public void Stopped_loops_make_room_for_what_follows()
