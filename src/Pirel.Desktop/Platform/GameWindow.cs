@@ -20,6 +20,7 @@ public sealed unsafe partial class GameWindow : IDisposable
     /// <exception cref="PlatformException">There is no display.</exception>
     public GameWindow(string title, Vector2 screen)
     {
+        Speaker.QuietPipeWire();
         NativeHeap.KeepSmall();
         SDL_SetAppMetadata(title, (Utf8String)default, (Utf8String)default);
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");

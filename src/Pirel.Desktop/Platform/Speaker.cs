@@ -22,7 +22,6 @@ internal sealed unsafe class Speaker : IDisposable
     public static Speaker? TryOpen(out string lack)
     {
         QuietAlsa();
-        QuietPipeWire();
         lack = "";
         if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
         {
@@ -78,9 +77,10 @@ internal sealed unsafe class Speaker : IDisposable
 
     /// <summary>
     /// PipeWire's library prints its warnings to the terminal, such as that it has no configuration where no sound server
-    /// runs. Its log level is read from the environment, which is set here for this process unless the user set it.
+    /// runs. Its log level is read from the environment, which is set here for this process unless the user set it. Setting
+    /// the environment is safe only while no other thread may read it, so this comes before any thread of SDL or of ours.
     /// </summary>
-    private static void QuietPipeWire()
+    public static void QuietPipeWire()
     {
         if (OperatingSystem.IsLinux())
             SDL_setenv_unsafe("PIPEWIRE_DEBUG", "0", 0);

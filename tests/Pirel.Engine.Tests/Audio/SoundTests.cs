@@ -102,6 +102,74 @@ public sealed class SoundTests
         Assert.InRange(Peak(all.Skip(Mixer.Channels).Zip(all, (next, last) => next - last)), 0, Click);
     }
 
+    /// <summary>
+    /// While the device pulls nothing, effects beyond the room for them are dropped, not queued to sound late; music, which
+    /// lasts, waits for its turn.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Effects_beyond_the_room_behind_a_device_that_is_not_pulling_are_never_heard(bool isMusic)
+    {
+        var mixer = ReadyMixer();
+        var (beep, drone, tune) = (bank.Find("beep")!, bank.Find("drone")!, bank.Find("tune")!);
+        for (var i = 0; i < Mixer.MostVoices; i++)
+            mixer.PlayEffect(drone, loop: false, pitch: 1);
+        if (isMusic)
+            mixer.PlayMusic(tune, fadeIn: 0);
+        else
+            mixer.PlayEffect(beep, loop: false, pitch: 1);
+
+        Assert.True(Peak(Listen(mixer, 0.6f)) > 0.1f);
+        Assert.Equal(isMusic, Peak(Listen(mixer, 0.5f)) > Inaudible);
+    }
+
+    /// <summary>Music fades in and out over the time it is given, as a cross-fade from one piece to the next needs.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Music_fades_over_the_time_it_is_given(bool isFadingIn)
+    {
+        const float Fade = 0.4f, Glimpse = 0.1f;
+        var mixer = ReadyMixer();
+        var music = mixer.PlayMusic(bank.Find("drone")!, isFadingIn ? Fade : 0);
+        if (!isFadingIn)
+        {
+            Listen(mixer, 1);
+            music.Stop(Fade);
+        }
+
+        var first = Peak(Listen(mixer, Glimpse));
+        Listen(mixer, Fade - 2 * Glimpse);
+        var last = Peak(Listen(mixer, Glimpse));
+        var (quiet, loud) = isFadingIn ? (first, last) : (last, first);
+        Assert.InRange(quiet, Inaudible, loud / 2);
+    }
+
+    /// <summary>A pitch of 2 plays an effect an octave up, in half the time; one of a half, an octave down in twice it.</summary>
+    [Theory]
+    [InlineData(2f)]
+    [InlineData(0.5f)]
+    public void A_pitch_plays_an_effect_that_much_higher_and_shorter(float pitch)
+    {
+        const float Window = 0.25f;
+        var (plain, pitched) = (Heard(1), Heard(pitch));
+        Assert.InRange(Length(pitched) / Length(plain), 0.97f / pitch, 1.03f / pitch);
+        Assert.InRange((float)Crossings(pitched) / Crossings(plain), 0.95f * pitch, 1.05f * pitch);
+
+        static float[] Heard(float pitch)
+        {
+            var mixer = ReadyMixer();
+            mixer.PlayEffect(bank.Find("beep")!, loop: false, pitch);
+            return [.. Listen(mixer, 2.5f).Where((_, i) => i % Mixer.Channels == 0)];
+        }
+
+        static float Length(float[] left) => Array.FindLastIndex(left, sample => Math.Abs(sample) > Inaudible);
+
+        static int Crossings(float[] left) =>
+            left.Take((int)(Window * Mixer.SampleRate)).Zip(left.Skip(1), (a, b) => a < 0 != b < 0).Count(crosses => crosses);
+    }
+
     [Fact]
     public void Copies_started_together_sound_as_one()
     {
@@ -134,6 +202,60 @@ public sealed class SoundTests
         Assert.InRange(Peak(buffer), 0.6f, 0.99f);
     }
 
+    /// <summary>An effect asked for before its clip is made would come too late to mean anything; a loop waits for its clip.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void An_effect_asked_for_before_its_clip_is_made_is_dropped_but_a_loop_waits(bool loop)
+    {
+        var clip = new Clip(bank.Find("drone")!);
+        var voice = new Voice(clip, loop, pitch: 1, fadeIn: 0);
+        voice.Begin();
+        var buffer = new float[1024];
+        Assert.Equal(loop, voice.MixInto(buffer, wantedVolume: 1));
+        if (!loop)
+            return;
+
+        clip.Render(new Synthesiser());
+        Assert.True(voice.MixInto(buffer, wantedVolume: 1));
+        Assert.True(Peak(buffer) > Inaudible);
+    }
+
+    /// <summary>A stopped voice leaves the mixer once faded, so however many loops were stopped, what follows is heard.</summary>
+    [Fact]
+    public void Stopped_loops_make_room_for_what_follows()
+    {
+        var mixer = ReadyMixer();
+        var drone = bank.Find("drone")!;
+        var loops = Enumerable.Range(0, Mixer.MostVoices).Select(_ => mixer.PlayEffect(drone, loop: true, pitch: 1)).ToArray();
+        Listen(mixer, 0.1f);
+        foreach (var loop in loops)
+            loop.Stop();
+        Listen(mixer, 0.1f);
+
+        mixer.PlayEffect(bank.Find("beep")!, loop: false, pitch: 1);
+        Assert.True(Peak(Listen(mixer, 0.3f)) > Inaudible);
+    }
+
+    /// <summary>
+    /// A sudden pile-up is turned down within milliseconds, so that little of it is left to the soft clipping above the
+    /// threshold: about one sample in twelve, where a limiter as slow to act as to recover leaves most of them. What is left
+    /// is rounded off short of full scale, neither flattened at the threshold nor folded back under it.
+    /// </summary>
+    [Fact]
+    public void A_sudden_pile_up_is_turned_down_at_once()
+    {
+        const float Threshold = 0.7f;
+        var mixer = ReadyMixer();
+        for (var i = 0; i < 40; i++)
+            mixer.PlayEffect(bank.Find("drone")!, loop: true, pitch: 1);
+
+        var heard = Listen(mixer, 0.2f);
+        var settled = heard[(Synthesiser.Frames(0.05f) * Mixer.Channels)..];
+        Assert.InRange(settled.Count(sample => Math.Abs(sample) > Threshold), 0, settled.Length / 5);
+        Assert.InRange(Peak(heard), 0.8f, 0.99f);
+    }
+
     private static HeadlessHost Start(Mixer? mixer = null) => new(configure: options =>
         options with { Services = mixer is null ? new ServiceRegistry().Add(bank) : new ServiceRegistry().Add(mixer) });
 
@@ -145,9 +267,11 @@ public sealed class SoundTests
         return mixer;
     }
 
+    /// <summary>The device hands over a buffer that holds whatever it held before.</summary>
     private static float[] Listen(Mixer mixer, float seconds)
     {
         var samples = new float[(int)(seconds * Mixer.SampleRate) * Mixer.Channels];
+        Array.Fill(samples, 0.5f);
         mixer.Read(samples);
         return samples;
     }

@@ -13,6 +13,8 @@ public sealed class StretchTests
         breath at=19.5 step=1.5 | C3
         clip once length=21 level=-20 room=.3
         bell step=3 | C4 . . . . . G4
+        clip tick length=.1 level=-20
+        bell | C5
         """, "test").Recipes);
 
     [Theory]
@@ -103,6 +105,91 @@ public sealed class StretchTests
         }
 
         Assert.Equal(ClipStream.BuffersKept, ClipStream.Kept);
+    }
+
+    /// <summary>A playing that begins on the kept head takes up the run where the head ends, and makes none of it again.</summary>
+    [Fact]
+    public async Task A_playing_that_begins_on_the_head_makes_only_what_follows_it()
+    {
+        var clip = Measured("once");
+        int length = Synthesiser.Frames(clip.Recipe.Length), follows = length - clip.Head!.Length / Mixer.Channels;
+        for (var playing = 0; playing < 2; playing++)
+        {
+            var stream = new ClipStream(clip, loop: false);
+            Hear(stream, new short[length * Mixer.Channels]);
+            await stream.Feeding.WaitAsync(TimeSpan.FromSeconds(10), TestContext.Current.CancellationToken);
+            stream.Close();
+        }
+
+        Assert.Equal(2 * follows, clip.StartRendition(afterHead: false).FramesMade);
+    }
+
+    /// <summary>
+    /// A streamed voice that does not loop waits when it runs dry, here first because its clip is not yet measured and then
+    /// whenever it is read faster than it is made, and every frame of the clip is heard in its order.
+    /// </summary>
+    [Fact]
+    public async Task A_streamed_voice_that_runs_dry_is_heard_to_its_end()
+    {
+        var recipe = bank.Find("once")!;
+        var whole = new Synthesiser().Render(recipe);
+        var clip = new Clip(recipe);
+        var voice = new Voice(clip, loop: false, pitch: 1, fadeIn: 0);
+        voice.Begin();
+        var buffer = new float[1024];
+        Assert.True(voice.MixInto(buffer, wantedVolume: 1));
+        Assert.Equal(0, buffer.Max(Math.Abs));
+
+        clip.Render(new Synthesiser());
+        List<float> heard = [];
+        for (var reading = Stopwatch.StartNew(); ; Array.Clear(buffer))
+        {
+            Assert.InRange(reading.Elapsed.TotalSeconds, 0, 30);
+            var goesOn = voice.MixInto(buffer, wantedVolume: 1);
+            heard.AddRange(buffer);
+            if (!goesOn)
+                break;
+        }
+
+        var sounded = whole.Where(sample => sample != 0).Select(sample => sample * (1f / short.MaxValue));
+        Assert.Equal(sounded, heard.Where(sample => sample != 0));
+        await Until(() => clip.Feeders == 0);
+    }
+
+    /// <summary>
+    /// A voice that the mixer turns away, behind a device that pulls nothing, never begins, so it leaves no worker behind; the
+    /// worker of one that it takes ends with it, whether the voice is stopped or heard to its end.
+    /// </summary>
+    [Fact]
+    public async Task Only_a_voice_the_mixer_takes_has_a_worker_and_the_worker_ends_with_the_voice()
+    {
+        var mixer = new Mixer(bank);
+        await mixer.Ready.WaitAsync(TimeSpan.FromSeconds(30), TestContext.Current.CancellationToken);
+        var (once, round, tick) = (bank.Find("once")!, bank.Find("round")!, bank.Find("tick")!);
+        for (var i = 0; i < Mixer.MostVoices; i++)
+            mixer.PlayEffect(tick, loop: false, pitch: 1);
+        mixer.PlayEffect(once, loop: false, pitch: 1);
+        mixer.PlayEffect(round, loop: true, pitch: 1);
+        Assert.Equal(0, mixer.Feeders);
+
+        var buffer = new float[Synthesiser.Frames(0.2f) * Mixer.Channels];
+        mixer.Read(buffer);
+        var stopped = mixer.PlayEffect(round, loop: true, pitch: 1);
+        mixer.PlayEffect(once, loop: false, pitch: 1);
+        Assert.Equal(2, mixer.Feeders);
+
+        stopped.Stop();
+        mixer.Read(buffer);
+        await Until(() => mixer.Feeders == 1);
+        for (var reading = Stopwatch.StartNew(); mixer.Feeders > 0; mixer.Read(buffer))
+            Assert.InRange(reading.Elapsed.TotalSeconds, 0, 30);
+    }
+
+    /// <summary>A worker notices within a tenth of a second that it is let go; ten seconds mean that it never will.</summary>
+    private static async Task Until(Func<bool> condition)
+    {
+        for (var waiting = Stopwatch.StartNew(); !condition(); await Task.Delay(10, TestContext.Current.CancellationToken))
+            Assert.InRange(waiting.Elapsed.TotalSeconds, 0, 10);
     }
 
     private static Clip Measured(string name)

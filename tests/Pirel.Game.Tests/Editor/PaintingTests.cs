@@ -214,6 +214,21 @@ public sealed class PaintingTests : IDisposable
             Array.ConvertAll(anchors, anchor => Scene.FindAll<Button>().Exists(button => button.Node.Name == $"Anchor {anchor}"));
     }
 
+    /// <summary>An open list of areas leaves the hand empty, yet a press on the board lays an area of its kind.</summary>
+    [Theory]
+    [InlineData("ImgMoving", "Moving")]
+    [InlineData("ImgRotation", "Rotating")]
+    [InlineData("ImgMoving Flow", "No tool")]
+    [InlineData("ImgMoving Flow Cells", "Moving")]
+    [InlineData("ImgMoving J", "Gold")]
+    public void The_card_of_the_tool_in_hand_names_what_a_press_on_the_board_lays(string clicks, string caption)
+    {
+        game.ClickAll(clicks.Split(' '));
+        game.Run(0.1f);
+
+        Assert.Equal(caption, game.Editor.Node.FindNode("Tool in hand")!.FindAll<Label>().First().Text);
+    }
+
     [Fact]
     public void The_board_lays_its_cells_50_apart_and_frames_an_area_over_exactly_its_cells()
     {

@@ -10,9 +10,10 @@ namespace Pirel.Engine;
 internal sealed class Clip(Recipe recipe)
 {
     private volatile short[]? samples;
-    private volatile short[]? head;
+    private volatile Held? head;
     private volatile StrongBox<float>? gain;
     private Rendition? spare;
+    private int feeders;
 
     public Recipe Recipe => recipe;
 
@@ -21,20 +22,31 @@ internal sealed class Clip(Recipe recipe)
     public short[]? Samples => samples;
 
     /// <summary>The first stretch of a streamed clip, kept so that a playing of it begins at once.</summary>
-    public short[]? Head => head;
+    public short[]? Head => head?.Samples;
+
+    /// <summary>The workers of this clip's playings that have not yet let go.</summary>
+    public int Feeders => Volatile.Read(ref feeders);
 
     /// <summary>Known once a streamed clip has been measured, and then its head is known too.</summary>
     public float? Gain => gain?.Value;
 
-    /// <summary>A run from the start for a playing, on the working buffers an earlier playing left if there was one.</summary>
-    public Rendition StartRendition()
+    /// <summary>
+    /// A run for a playing, on the working buffers an earlier playing left if there was one. It begins from the start, or,
+    /// for a playing that begins on the head, where the head ends, so that the head is not made again.
+    /// </summary>
+    public Rendition StartRendition(bool afterHead)
     {
-        if (Interlocked.Exchange(ref spare, null) is not { } rendition)
-            return new(recipe);
-
-        rendition.Restart();
+        var rendition = Interlocked.Exchange(ref spare, null) ?? new(recipe);
+        if (afterHead)
+            rendition.GoOnFrom(head!.End);
+        else
+            rendition.Restart();
         return rendition;
     }
+
+    public void FeederStarted() => Interlocked.Increment(ref feeders);
+
+    public void FeederEnded() => Interlocked.Decrement(ref feeders);
 
     /// <summary>Keeps one run that a playing has done with, for the next.</summary>
     public void Keep(Rendition rendition) => Interlocked.CompareExchange(ref spare, rendition, null);
@@ -48,7 +60,11 @@ internal sealed class Clip(Recipe recipe)
         }
 
         var measured = synthesiser.Measure(recipe);
-        head = synthesiser.RenderStart(recipe, measured, ClipStream.StretchSeconds);
+        var (start, end) = synthesiser.RenderStart(recipe, measured, ClipStream.StretchSeconds);
+        head = new(start, end);
         gain = new(measured);
     }
+
+    /// <summary>A head and where the run that made it stood at its end.</summary>
+    private sealed record Held(short[] Samples, Rendition.Place End);
 }

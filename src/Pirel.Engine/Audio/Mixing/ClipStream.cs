@@ -40,6 +40,7 @@ internal sealed class ClipStream
         (this.clip, this.loop) = (clip, loop);
         head = clip.Head;
         written = head is null ? 0 : head.Length / Mixer.Channels;
+        clip.FeederStarted();
         Feeding = Task.Run(Feed);
     }
 
@@ -97,9 +98,7 @@ internal sealed class ClipStream
             }
 
             var (gain, ring, stretch) = (clip.Gain.Value, buffers.Ring, buffers.Stretch);
-            rendition = clip.StartRendition();
-            if (head is not null)
-                rendition.Next(stretch);
+            rendition = clip.StartRendition(afterHead: head is not null);
 
             while (!isOver && Volatile.Read(ref written) - Volatile.Read(ref read) < lastFrames)
             {
@@ -131,6 +130,7 @@ internal sealed class ClipStream
             if (rendition is not null)
                 clip.Keep(rendition);
             LetGo();
+            clip.FeederEnded();
         }
     }
 

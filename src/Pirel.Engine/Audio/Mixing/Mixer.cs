@@ -12,7 +12,7 @@ public sealed class Mixer
     public const int SampleRate = 44_100;
     public const int Channels = 2;
 
-    private const int MostVoices = 64;
+    internal const int MostVoices = 64;
 
     private readonly FrozenDictionary<string, Clip> clips;
     private readonly ConcurrentQueue<Voice> arrivals = new();
@@ -38,6 +38,9 @@ public sealed class Mixer
 
     /// <summary>Completes when every clip is synthesised, or measured if it streams. Nothing needs to wait for it.</summary>
     public Task Ready { get; }
+
+    /// <summary>The workers that feed streamed voices and have not yet let go.</summary>
+    internal int Feeders => clips.Values.Sum(clip => clip.Feeders);
 
     internal float MusicVolume { get; set; } = 1;
     internal float EffectsVolume { get; set; } = 1;
@@ -65,11 +68,18 @@ public sealed class Mixer
     internal Voice PlayEffect(Recipe recipe, bool loop, float pitch) =>
         Admit(new Voice(clips[recipe.Name], loop, pitch, recipe.IsLoop ? Voice.QuickFade : 0));
 
-    /// <summary>Effects are dropped rather than left to queue up behind a device that has stopped pulling.</summary>
+    /// <summary>
+    /// Effects are dropped rather than left to queue up behind a device that has stopped pulling. A dropped voice never
+    /// begins, so it leaves no worker behind.
+    /// </summary>
     private Voice Admit(Voice voice)
     {
         if (voice.IsMusic || arrivals.Count < MostVoices)
+        {
+            voice.Begin();
             arrivals.Enqueue(voice);
+        }
+
         return voice;
     }
 

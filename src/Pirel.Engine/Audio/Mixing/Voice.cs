@@ -1,18 +1,28 @@
 namespace Pirel.Engine;
 
-/// <summary>One playing of a clip. The game's thread only asks it to stop; all else belongs to the audio thread.</summary>
+/// <summary>
+/// One playing of a clip. The game's thread begins it, if the mixer takes it, and then only asks it to stop; all else belongs
+/// to the audio thread.
+/// </summary>
 internal sealed class Voice(Clip clip, bool loop, float pitch, float fadeIn)
 {
     /// <summary>The quickest change of gain, in seconds, that is not heard as a click.</summary>
     public const float QuickFade = 0.03f;
 
-    private readonly ClipStream? stream = clip.IsStreamed ? new(clip, loop) : null;
+    private ClipStream? stream;
     private volatile float fadeOut;
     private double position;
     private float presence = fadeIn > 0 ? 0 : 1;
     private float? volume;
 
     public bool IsMusic { get; init; }
+
+    /// <summary>A streamed clip's worker starts here, before the mixer hands the voice to the audio thread.</summary>
+    public void Begin()
+    {
+        if (clip.IsStreamed)
+            stream = new(clip, loop);
+    }
 
     public void Stop(float fade = QuickFade)
     {
@@ -25,9 +35,10 @@ internal sealed class Voice(Clip clip, bool loop, float pitch, float fadeIn)
     {
         var stopping = fadeOut;
         var samples = clip.Samples;
-        // A loop is worth waiting for; any other sound would come too late to mean anything.
+        // A loop is worth waiting for, and so is the rest of a stream that has begun; any other sound would come too late to
+        // mean anything.
         if (samples is null && stream?.HasFrames != true)
-            return loop && stopping == 0 || End();
+            return (loop || stream is { HasEnded: false }) && stopping == 0 || End();
 
         var frames = samples is null ? int.MaxValue : samples.Length / Mixer.Channels;
         var presenceStep = stopping > 0 ? -StepOf(stopping) : StepOf(Math.Max(fadeIn, QuickFade));

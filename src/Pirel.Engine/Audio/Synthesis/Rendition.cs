@@ -18,6 +18,7 @@ internal sealed class Rendition
     private readonly int fadeLength;
     private readonly int preRollLength;
     private readonly ToneBuffer tones;
+    private readonly float decay;
     private int preRoll;
 
     /// <param name="tones">Shared with other renditions on the same thread, if given.</param>
@@ -27,7 +28,7 @@ internal sealed class Rendition
         this.tones = tones ?? new();
         Length = Synthesiser.Frames(recipe.Length);
         strokes = [.. recipe.Notes.GroupBy(Tone.Of).Select(group => (group.Key, group.ToArray()))];
-        var decay = Math.Min(recipe.Length, LongestReverb);
+        decay = Math.Min(recipe.Length, LongestReverb);
         reverb = new Reverb(decay);
         fadeLength = recipe.IsLoop ? 0 : Synthesiser.Frames(Math.Min(recipe.Length * FadeOutShare, LongestFadeOut));
         preRoll = preRollLength = recipe.IsLoop ? 2 * Synthesiser.Frames(decay) : 0;
@@ -39,12 +40,32 @@ internal sealed class Rendition
     /// <summary>The next frame to be made.</summary>
     public int Position { get; private set; }
 
+    /// <summary>
+    /// Frames synthesised over the life of this run, through all its restarts; those the room hears of a loop's end count.
+    /// </summary>
+    public long FramesMade { get; private set; }
+
     /// <summary>Goes back to the first frame, with a silent room, to give the frames a new rendition would.</summary>
     public void Restart()
     {
         Position = 0;
         preRoll = preRollLength;
         reverb.Clear();
+    }
+
+    /// <summary>Where this run stands, to be taken up by another run of the same recipe.</summary>
+    public Place Mark()
+    {
+        var room = new Reverb(decay);
+        reverb.CopyTo(room);
+        return new(Position, preRoll, room);
+    }
+
+    /// <summary>Goes on from where a run of the same recipe stood, to give the frames that run would have given next.</summary>
+    public void GoOnFrom(Place place)
+    {
+        (Position, preRoll) = (place.Position, place.PreRoll);
+        place.Room.CopyTo(reverb);
     }
 
     /// <summary>Makes the next frames, as many as fit in the stretch and no more than are left.</summary>
@@ -63,6 +84,7 @@ internal sealed class Rendition
             stretch[i] *= 1 - (Position + i - (Length - fadeLength) + 1f) / fadeLength;
 
         Position += stretch.Length;
+        FramesMade += stretch.Length;
         return stretch.Length;
     }
 
@@ -78,9 +100,13 @@ internal sealed class Rendition
                 reverb.Process(frame);
 
             preRoll -= stretch.Length;
+            FramesMade += stretch.Length;
             at = (at + stretch.Length) % Length;
         }
     }
+
+    /// <summary>All that a run carries from one frame to the next. The room is a copy, which no run rings.</summary>
+    public sealed record Place(int Position, int PreRoll, Reverb Room);
 
     /// <summary>
     /// The notes alone, from the frame <paramref name="from"/> on. What rings past the end of a loop wraps round to its start,

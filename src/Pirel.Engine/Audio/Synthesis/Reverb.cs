@@ -46,6 +46,16 @@ internal sealed class Reverb
         Array.Clear(echoes);
     }
 
+    /// <summary>Leaves the other room ringing as this one does; both are of the same decay.</summary>
+    public void CopyTo(Reverb other)
+    {
+        for (var i = 0; i < diffusers.Length; i++)
+            diffusers[i].CopyTo(other.diffusers[i]);
+        for (var i = 0; i < lines.Length; i++)
+            lines[i].CopyTo(other.lines[i]);
+        echoes.CopyTo(other.echoes, 0);
+    }
+
     private float Diffuse(float sample)
     {
         foreach (var diffuser in diffusers)
@@ -70,6 +80,12 @@ internal sealed class Reverb
         {
             Array.Clear(ring);
             at = 0;
+        }
+
+        public void CopyTo(Delay other)
+        {
+            ring.CopyTo(other.ring, 0);
+            other.at = at;
         }
 
         public void Push(float sample)

@@ -50,14 +50,14 @@ public sealed class Synthesiser
         return loudness.GainFor(recipe.Level);
     }
 
-    /// <summary>The first seconds of a clip, at a gain it was measured for.</summary>
-    internal short[] RenderStart(Recipe recipe, float gain, float seconds)
+    /// <summary>The first seconds of a clip, at a gain it was measured for, and where its run stands after them.</summary>
+    internal (short[] Samples, Rendition.Place End) RenderStart(Recipe recipe, float gain, float seconds)
     {
         var rendition = new Rendition(recipe, tones);
         var stretch = Take(ref mixBuffer, Math.Min(rendition.Length, Frames(seconds)));
         var samples = new short[stretch.Length * Mixer.Channels];
         Quantise(stretch[..rendition.Next(stretch)], gain, samples);
-        return samples;
+        return (samples, rendition.Mark());
     }
 
     internal static void Quantise(ReadOnlySpan<Vector2> mix, float gain, Span<short> samples)

@@ -17,7 +17,9 @@ internal static class SideBarTemplate
     {
         bar.Clips = true;
         bar.Heading("Tool in hand", Margin, 10, Width);
-        ToolInHand(bar.Sheet("well", Margin, 40, Width, 264), editor);
+        var card = bar.Sheet("well", Margin, 40, Width, 264);
+        card.Name = "Tool in hand";
+        ToolInHand(card, editor);
 
         bar.Heading("Layers", Margin, 316, Width);
         foreach (var (index, (layer, name)) in layers.Index())
@@ -32,12 +34,15 @@ internal static class SideBarTemplate
     private static void ToolInHand(RectNode card, MapToolManager editor)
     {
         var help = Quiet with { Wraps = true, Align = Anchors.Top };
-        card.RebuildsFor(() => (Key: editor.SelectedSpriteKey, Rail: editor.selectedRailPosition), state =>
+        (string Key, BoardPosition? Rail, string? Area) State() =>
+            (editor.SelectedSpriteKey, editor.selectedRailPosition, AreaInHand(editor));
+        card.RebuildsFor(State, state =>
         {
             var art = ToolCatalogue.Find(state.Key)
+                ?? (state.Area is { } area ? ToolCatalogue.Of(area) : null)
                 ?? new("No tool", "Pick one from a tab on the right.",
                     new ToolArt.Layer("icons/edit", Tint: Color.White.Faded(Unused)));
-            if (state is ("Rail", { } waiting))
+            if (state is ("Rail", { } waiting, _))
             {
                 art = new("Link to…", $"Press the cell that ({waiting.x},{waiting.y}) leads to.",
                     art.Layers[0] with { Tint = Alert });
@@ -48,6 +53,14 @@ internal static class SideBarTemplate
             card.Write(art.Help, help, 12, 166, Width - 24, 92);
         });
     }
+
+    /// <summary>An open list of areas leaves the hand empty, but a press on the board then lays or lifts an area of it.</summary>
+    private static string? AreaInHand(MapToolManager editor) => editor.mainMenu.Slots.ShownAreaMenu?.Layer switch
+    {
+        MapToolLayer.Moving => MapToolSelectObjectTabSlot.Moving,
+        MapToolLayer.Rotation => MapToolSelectObjectTabSlot.Rotation,
+        _ => null,
+    };
 
     private static void Options(RectNode bar, float y, MapToolManager editor)
     {

@@ -25,6 +25,27 @@ public sealed class LevelPopupTests
         game.RunUntil(() => game.IsReady);
     }
 
+    /// <summary>The start message does not block: a press on the settings button beside its band opens the settings.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_settings_button_answers_while_the_start_message_stands_or_slides_away(bool isShowing)
+    {
+        using var game = new HeadlessGame();
+        game.LoadLevel(new Sketch(TwoMoves).ToLevel());
+        var message = Assert.IsType<PopupGameMessageStart>(game.Popups.CurrentPopup);
+        game.RunUntil(() => message.isShowing);
+        if (!isShowing)
+            game.RunUntil(() => !message.isShowing);
+
+        game.Click(Scene.FindAll<Button>().Single(button => button.Node.Name == "icons/gear").Box);
+        Assert.IsType<PopupSetting>(game.Popups.CurrentPopup);
+
+        game.PressKey(Key.Escape);
+        game.RunUntil(() => game.IsReady);
+        Assert.False(game.Popups.IsActive);
+    }
+
     [Fact]
     public void The_start_message_closes_itself_and_not_what_lies_over_it()
     {

@@ -8,6 +8,9 @@ public static class MessageTemplates
     private const float SlideOutSeconds = 0.3f;
     private const float BandOverhang = 100;
 
+    /// <summary>Below the in-game panel's canvas, and above the board.</summary>
+    private const int UnderThePanel = -1;
+
     private static readonly string[] lessons = ["match", "jail", "blocks", "tile", "gold", "crown", "grail", "silver"];
 
     public static Popup Start()
@@ -53,14 +56,18 @@ public static class MessageTemplates
         return band;
     }
 
-    /// <summary>Dims the screen as the band comes up, and lets a click anywhere send it away.</summary>
+    /// <summary>
+    /// Dims the screen as the band comes up, and lets a click anywhere send it away, but for the panel's buttons: the message
+    /// does not block, so a press on one of them, such as the settings button, reaches it. The band itself takes a click.
+    /// </summary>
     private static Popup Dismissible(RectNode band, PopupGameMessage message)
     {
         var root = band.Parent!;
         var shade = root.Veil(Palette.Night.Faded(0.6f)).Node;
         shade.SiblingIndex = 0;
         root.Add(new Animator().Loop("Follow", 1, _ => shade.Alpha = Math.Max(0, 1 + band.LocalY / (Screen.Height / 2))));
-        root.Add<Widget>().Pressed += message.OnEventClose;
+        band.Add<Widget>().Pressed += message.OnEventClose;
+        new Canvas("Under the panel", SortingLayer.Panel, UnderThePanel, root).Add<Widget>().Pressed += message.OnEventClose;
         return root.Add(message);
     }
 }
