@@ -16,7 +16,6 @@ public sealed partial class DamagedInstallTests
     private const string ContentFolder = "content";
     private const int AtOnce = 6;
 
-    private static readonly TimeSpan MostStartTime = TimeSpan.FromMinutes(1);
     private static readonly string Shipped = Path.Combine(AppContext.BaseDirectory, ContentFolder);
 
     /// <summary>Read by nothing at run time: the definitions that the build copies into each picture.</summary>
@@ -90,7 +89,7 @@ public sealed partial class DamagedInstallTests
             Harm(Path.Combine(content, target), original, damage);
 
             string data = Path.Combine(install.FullName, "data");
-            var (exitCode, terminal) = await Run(Path.Combine(install.FullName, Program), FirstScene, data);
+            var (exitCode, terminal) = await ChildProcess.Run(new(Path.Combine(install.FullName, Program), [FirstScene, data]));
             string logPath = Path.Combine(data, LogFile.Name);
             string log = File.Exists(logPath) ? await File.ReadAllTextAsync(logPath) : "";
             string said = terminal.Trim();
@@ -196,28 +195,6 @@ public sealed partial class DamagedInstallTests
                 File.WriteAllText(path, "");
                 break;
         }
-    }
-
-    /// <returns>The exit code, and what the program wrote on the terminal.</returns>
-    private static async Task<(int, string)> Run(string program, params string[] arguments)
-    {
-        var start = new ProcessStartInfo(program, arguments) { RedirectStandardOutput = true, RedirectStandardError = true };
-        using var game = Process.Start(start)!;
-        using var patience = CancellationTokenSource.CreateLinkedTokenSource(TestContext.Current.CancellationToken);
-        patience.CancelAfter(MostStartTime);
-        var terminal = Task.WhenAll(
-            game.StandardOutput.ReadToEndAsync(patience.Token), game.StandardError.ReadToEndAsync(patience.Token));
-        try
-        {
-            await game.WaitForExitAsync(patience.Token);
-        }
-        finally
-        {
-            if (!game.HasExited)
-                game.Kill(entireProcessTree: true);
-        }
-
-        return (game.ExitCode, string.Concat(await terminal));
     }
 
     [GeneratedRegex(@"^\s+at \S", RegexOptions.Multiline)]

@@ -22,8 +22,6 @@ public sealed class LauncherTests : IDisposable
     private const string WindowsLoader =
         "Unable to load DLL 'SDL3' or one of its dependencies: The specified module could not be found. (0x8007007E)";
 
-    private static readonly TimeSpan MostStartTime = TimeSpan.FromMinutes(1);
-
     private readonly string folder = Directory.CreateTempSubdirectory("pirel-").FullName;
 
     public void Dispose() => Directory.Delete(folder, recursive: true);
@@ -79,32 +77,12 @@ public sealed class LauncherTests : IDisposable
     }
 
     /// <returns>The exit code, and what the game wrote on the terminal.</returns>
-    private static async Task<(int, string)> Run(params string[] arguments)
+    private static Task<(int, string)> Run(params string[] arguments)
     {
         string program = Path.Combine(AppContext.BaseDirectory, "Pirel.Desktop" + (OperatingSystem.IsWindows() ? ".exe" : ""));
-        var start = new ProcessStartInfo(program, arguments)
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-        };
+        var start = new ProcessStartInfo(program, arguments);
         start.Environment.Remove("DISPLAY");
         start.Environment.Remove("WAYLAND_DISPLAY");
-
-        using var game = Process.Start(start)!;
-        using var patience = CancellationTokenSource.CreateLinkedTokenSource(TestContext.Current.CancellationToken);
-        patience.CancelAfter(MostStartTime);
-        var terminal = Task.WhenAll(
-            game.StandardOutput.ReadToEndAsync(patience.Token), game.StandardError.ReadToEndAsync(patience.Token));
-        try
-        {
-            await game.WaitForExitAsync(patience.Token);
-        }
-        finally
-        {
-            if (!game.HasExited)
-                game.Kill(entireProcessTree: true);
-        }
-
-        return (game.ExitCode, string.Concat(await terminal));
+        return ChildProcess.Run(start);
     }
 }
