@@ -22,6 +22,31 @@ public sealed class SpecialPieceTests
             BesideTheMatch(x, y) || bomb switch { "rH" => y == 4, "rV" => x == 4, _ => Within(2, (4, 4), x, y) });
     }
 
+    /// <summary>
+    /// Each board holds one special piece among stones ("#"), which a hammer sets off where it stands, and a spare move ("b b o
+    /// b") or a gem beside the rainbow, so that it is not shuffled.
+    /// </summary>
+    [Theory]
+    [InlineData("rH # # # # # # # # / b b o b", "_ _ _ _ _ _ _ _ _ / b b o b")]
+    [InlineData("# # # # # # # # rH / b b o b", "_ _ _ _ _ _ _ _ _ / b b o b")]
+    [InlineData("rV # . . b b o b / # / # / # / # / # / # / # / #", "_ # . . b b o b / _ / _ / _ / _ / _ / _ / _ / _")]
+    [InlineData(
+        "# # # # # b b o b / # # # # # / # # rB # # / # # # # # / # # # # #",
+        "# # _ # # b b o b / # _ _ _ # / _ _ _ _ _ / # _ _ _ # / # # _ # #")]
+    [InlineData("# # # . b b o b / # # # / rB # #", "_ # # . b b o b / _ _ # / _ _ _")]
+    [InlineData("# # rB / # # # / # # # . . b b o b", "_ _ _ / # _ _ / # # _ . . b b o b")]
+    [InlineData("p # # # # / # # W p # / # # # # r", "_ _ # _ # / _ # _ _ _ / # # # _ r")]
+    [InlineData("b # # # # / # # W p # / # # # # r", "b # # # # / # # _ _ _ / # # # p _")]
+    public void A_special_piece_reaches_every_cell_of_its_pattern_up_to_the_edges(string board, string expected)
+    {
+        using var table = Lay(board);
+        var (x, y) = table.Board.Slots.Where(cell => cell.GetChip() is SpecialChip).Select(cell => (cell.x, cell.y)).Single();
+        table.Hammer(x, y);
+
+        Assert.Equal(expected, Drawn(table));
+        AssertAtRest(table);
+    }
+
     [Fact]
     public void A_line_bomb_hit_along_its_line_fires_across_it()
     {
