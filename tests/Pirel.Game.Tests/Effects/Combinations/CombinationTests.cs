@@ -50,6 +50,27 @@ public sealed class CombinationTests
         Assert.Equal(19, quarry.Table.Game.moveCount);
     }
 
+    /// <summary>Each board is of stones ("#") with a pair at its edge, and the move brings one piece onto the other.</summary>
+    [Theory]
+    [InlineData("# # # # / # # # # / # # # # / gB rB # #", 1, 0, Side.Left, "# # # # / _ _ _ # / _ _ _ # / _ _ _ #")]
+    [InlineData(
+        "# # # # # # # # # / # # # # # # # # # / gB rH # # # # # # # / # # # # # # # # #", 1, 1, Side.Left,
+        "# # # # # # # # # / _ _ _ _ _ _ _ _ _ / _ _ _ _ _ _ _ _ _ / _ _ _ _ _ _ _ _ _")]
+    [InlineData(
+        "# gB # # / # rV # # / # # # # / # # # # / # # # # / # # # # / # # # # / # # # # / # # # #", 1, 7, Side.Top,
+        "_ _ _ # / _ _ _ # / _ _ _ # / _ _ _ # / _ _ _ # / _ _ _ # / _ _ _ # / _ _ _ # / _ _ _ #")]
+    [InlineData(
+        "# # # # / # # # # / # # # # / # # # # / gV rH # # # # # # # / # # # # / # # # # / # # # # / # # # #", 1, 4, Side.Left,
+        "_ # # # / _ # # # / _ # # # / _ # # # / _ _ _ _ _ _ _ _ _ / _ # # # / _ # # # / _ # # # / _ # # #")]
+    public void A_pair_at_the_edge_reaches_the_far_side_of_the_board(string board, int x, int y, Side side, string expected)
+    {
+        using var table = Lay(board);
+        table.Play(x, y, side);
+
+        Assert.Equal(expected, Drawn(table));
+        AssertAtRest(table);
+    }
+
     [Fact]
     public void A_rainbow_with_a_bomb_also_sets_off_the_bombs_of_other_colours()
     {
