@@ -114,6 +114,25 @@ public sealed class FallTests
             [(0, 0), (0, 1)], table.Board.Slots.Where(cell => cell.GetChip() is BringDownChip).Select(cell => (cell.x, cell.y)));
     }
 
+    /// <summary>A column that no crown can leave, fed by one entry at its top with blue gems once no crown is due.</summary>
+    [Theory]
+    [InlineData(2, 3, "b / b / D / D")]
+    [InlineData(3, 2, "b / b / D / D")]
+    [InlineData(3, 3, "b / D / D / D")]
+    public void Crowns_come_in_up_to_the_goals_number_and_no_more_at_once_than_the_level_keeps_in_view(
+        int goal, int inView, string expected)
+    {
+        var level = new Sketch(SpareMove.Above("_:G:BDS\n_\n_\n_"))
+        {
+            Mode = GoalTarget.BringDown,
+            Goals = $"N0D:{goal}",
+            ModeText = $"KeepShow:{inView},Prob:0/0/0",
+        }.ToLevel();
+        using var table = new Table(level.WithRefills(0, 0, 0, 0, 1, 0));
+        table.Run(3);
+        Assert.Equal(expected, table.RowsBelowSpare);
+    }
+
     [Fact]
     public void A_teleport_sends_pieces_to_its_target_for_as_long_as_there_is_room()
     {
