@@ -80,6 +80,14 @@ public sealed class CombinationTests
     }
 
     [Fact]
+    public void A_rainbow_with_a_line_bomb_also_sets_off_the_line_bombs_of_both_directions()
+    {
+        using var quarry = new Quarry((3, 4, "W"), (4, 4, "rH"), (7, 7, "bV"), (1, 1, "gH"), (4, 7, "yB"));
+        quarry.Play(3, 4, Side.Right);
+        quarry.AssertCleared((x, y) => x == 7 || y == 1);
+    }
+
+    [Fact]
     public void A_rainbow_strikes_the_gems_it_converts_with_bolts_of_their_own_colour()
     {
         using var quarry = new Quarry((3, 4, "W"), (4, 4, "oH"), (7, 7, "o"));
