@@ -49,6 +49,28 @@ public sealed class FallTests
     }
 
     [Fact]
+    public void A_piece_slides_aside_only_from_the_cell_that_it_has_reached_and_so_never_passes_over_a_stone()
+    {
+        using var table = SpareMove.Table(". r:O1 / O2.3 _ / O2.3 _ / _ g");
+        var red = table[1, 3].GetChip()!;
+        var stones = new[] { table[0, 2], table[0, 1] }.Select(stone => stone.Position).ToList();
+        List<Vector3> passed = [];
+        table.Player.UpdateBoosterData(BoosterType.Hammer, 1);
+        table.Aim(BoosterType.Hammer, 1, 3);
+        table.RunUntil(() =>
+        {
+            passed.Add(red.Position);
+            return red.Cell == table[0, 0] && red.IsOnCell;
+        }, seconds: 5);
+
+        Assert.Equal(". _ / # _ / # _ / r g", table.RowsBelowSpare);
+        Assert.DoesNotContain(passed, place => stones.Any(stone => IsWithin(place, stone)));
+
+        static bool IsWithin(Vector3 place, Vector3 cell) =>
+            Math.Max(Math.Abs(place.X - cell.X), Math.Abs(place.Y - cell.Y)) < BoardManager.slotoffset / 3;
+    }
+
+    [Fact]
     public void A_wall_stops_a_swap_but_not_a_match()
     {
         using var table = SpareMove.Table("r:WV r g r . b b y:WV b");
