@@ -21,6 +21,7 @@ public sealed class FallTests
     [InlineData("r . / _:TN5 _:DR", "_ / r _")]
     [InlineData("r . / _:TN5:DR _", "_ / _ r")]
     [InlineData("r / _:TN1", "r / _")]
+    [InlineData("O2.3:G / _", "# / _")]
     public void Pieces_follow_the_fall_and_slide_only_into_gaps_that_nothing_else_fills(string rows, string expected)
     {
         using var table = SpareMove.Table(rows);
@@ -97,13 +98,16 @@ public sealed class FallTests
         Assert.Equal("_ _ / b y _ g", table.RowsBelowSpare);
     }
 
-    [Fact]
-    public void A_generator_gives_its_list_in_order_and_then_the_boards_own_colours()
+    /// <summary>The board's own colour is blue, which an entry of colour 0 takes too.</summary>
+    [Theory]
+    [InlineData("N1:N2:N3H:N0W:N1:N2B:N4", "r o yH W r oB g b b")]
+    [InlineData("N1:N0:N3:N0:N2:N0:N4", "r b y b o b g b b")]
+    public void A_generator_gives_its_list_in_order_and_then_the_boards_own_colours(string list, string expected)
     {
         const string Column = "_:G . p p o p\n_\n_\n_\n_\n_\n_\n_\n_";
-        var level = new Sketch(Column) { Edit = map => map.drop = "08=N1:N2:N3H:N0W:N1:N2B:N4," }.ToLevel();
+        var level = new Sketch(Column) { Edit = map => map.drop = $"08={list}," }.ToLevel();
         using var table = new Table(level.WithRefills(0, 0, 0, 0, 1, 0));
-        Assert.Equal("r o yH W r oB g b b", string.Join(' ', Enumerable.Range(0, 9).Select(y => BoardReport.Token(table[0, y]))));
+        Assert.Equal(expected, string.Join(' ', Enumerable.Range(0, 9).Select(y => BoardReport.Token(table[0, y]))));
         Assert.All(table.Board.Slots, cell => Assert.Equal(1, cell.GetChip()!.Node.Alpha));
     }
 
