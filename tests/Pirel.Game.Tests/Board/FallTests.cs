@@ -127,6 +127,28 @@ public sealed class FallTests
         Assert.InRange(made.Count(token => token == "r"), 70, 130);
     }
 
+    /// <summary>The board's own colour is blue.</summary>
+    [Theory]
+    [InlineData("N0W-10:N4V-30", "W gV")]
+    [InlineData("N0L-10:N4V-30", "L gV")]
+    [InlineData("N0R-10:N4V-30", "b gV")]
+    [InlineData("N1-0:N4V-0", "b")]
+    public void A_special_generator_makes_pieces_of_no_colour_and_takes_a_chameleon_or_no_weight_at_all_for_the_boards_colour(
+        string weights, string expected)
+    {
+        var level = new Sketch(SpareMove.Above("_:GS")) { Edit = map => map.drop = $"GS|00={weights}" }.ToLevel();
+        using var table = new Table(level.WithRefills(0, 0, 0, 0, 1, 0));
+        HashSet<string> made = [];
+        for (int i = 0; i < 60; i++)
+        {
+            table.RunUntil(() => table[0, 0].GetChip() is not null);
+            made.Add(BoardReport.Token(table[0, 0]));
+            table[0, 0].GetChip()!.HideChip(enableCollect: false);
+        }
+
+        Assert.Equal(expected, string.Join(' ', made.Order(StringComparer.Ordinal)));
+    }
+
     [Fact]
     public void Crowns_come_in_only_at_their_entries_and_no_more_at_once_than_the_level_keeps_in_view()
     {
