@@ -182,6 +182,19 @@ public sealed class FallTests
     }
 
     [Fact]
+    public void No_raft_comes_in_while_the_cistern_has_yet_to_fill_the_board_up_to_the_exits()
+    {
+        var level = new Sketch(SpareMove.Above("_:G:BDS . O10:MK\n_ . y:BDE"))
+        {
+            Mode = GoalTarget.CollectCracker,
+            Goals = "N0O:1",
+        }.ToLevel();
+        using var table = new Table(level.WithRefills(0, 0, 0, 0, 1, 0));
+        table.Run(3);
+        Assert.Equal("b . # / b . y", table.RowsBelowSpare);
+    }
+
+    [Fact]
     public void A_teleport_sends_pieces_to_its_target_for_as_long_as_there_is_room()
     {
         var level = new Sketch(SpareMove.Above("b . .\ng . _\nr . _")).ToLevel();
