@@ -112,6 +112,21 @@ public sealed class FallTests
     }
 
     [Fact]
+    public void A_new_piece_drops_in_from_above_its_entry_even_onto_a_column_at_rest()
+    {
+        using var table = SpareMove.Table("r:G / g");
+        var (entry, resting) = (table[0, 1], table[0, 0].GetChip()!);
+        table.Player.UpdateBoosterData(BoosterType.Hammer, 1);
+        table.Aim(BoosterType.Hammer, 0, 1);
+        table.RunUntil(() => entry.GetChip() is null or { destroing: true });
+        table.RunUntil(() => entry.GetChip() is { destroing: false });
+
+        Assert.InRange(entry.GetChip()!.Position.Y - entry.Position.Y, BoardManager.slotoffset / 2, BoardManager.slotoffset);
+        table.Settle();
+        Assert.Same(resting, table[0, 0].GetChip());
+    }
+
+    [Fact]
     public void A_special_generator_draws_by_its_weights()
     {
         using var table = new Table(new Sketch(SpareMove.Above("_:GS")) { Edit = map => map.drop = "GS|00=N1-10:N4V-30" });
