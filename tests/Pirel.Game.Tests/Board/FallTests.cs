@@ -28,6 +28,18 @@ public sealed class FallTests
         Assert.Equal(expected, table.RowsBelowSpare);
     }
 
+    [Fact]
+    public void A_gap_that_no_cell_above_feeds_fills_from_the_side_also_on_a_board_with_every_cell_in_play()
+    {
+        var board = Sketch.Grid((x, y) => (x, y) switch
+        {
+            (4, 0) => "_",
+            _ => $"{"roy"[(x + 2 * y) % 3]}{((x, y) == (4, 1) ? ":DL" : "")}",
+        });
+        using var table = new Table(board);
+        Assert.NotNull(table[4, 0].GetChip());
+    }
+
     [Theory]
     [InlineData("r / _:DU", "_ / r")]
     [InlineData("r _:DL / _:DR _:DU", "_ r / _ _")]
