@@ -47,6 +47,18 @@ public sealed class SpecialPieceTests
         AssertAtRest(table);
     }
 
+    /// <summary>The hammer takes a layer off the tile under the bomb, and the blast takes the rest.</summary>
+    [Theory]
+    [InlineData("rH:B2 # # / b b o b")]
+    [InlineData("# rB:B3 # / b b o b")]
+    public void A_bomb_also_hits_the_tile_that_it_stood_on(string board)
+    {
+        using var table = Lay(board);
+        var bomb = table.Board.Slots.Single(cell => cell.GetChip() is SpecialChip);
+        table.Hammer(bomb.x, bomb.y);
+        Assert.False(bomb.IsExistRockCandy());
+    }
+
     [Fact]
     public void A_line_bomb_hit_along_its_line_fires_across_it()
     {
