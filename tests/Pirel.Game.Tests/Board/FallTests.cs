@@ -28,6 +28,10 @@ public sealed class FallTests
         Assert.Equal(expected, table.RowsBelowSpare);
     }
 
+    /// <summary>
+    /// Every cell of the board holds a gem, in three colours laid so that no match is ready, but for a gap at (4, 0): the cell
+    /// above it leads its pieces to the left, so only a slide from the side can fill the gap.
+    /// </summary>
     [Fact]
     public void A_gap_that_no_cell_above_feeds_fills_from_the_side_also_on_a_board_with_every_cell_in_play()
     {

@@ -88,6 +88,19 @@ public sealed class CombinationTests
     }
 
     [Fact]
+    public void A_rainbow_with_a_line_bomb_turns_each_gem_into_a_line_bomb_of_its_own_direction()
+    {
+        (int X, int Y)[] reds = [(1, 1), (7, 2), (2, 7), (6, 6), (0, 5)];
+        using var quarry = new Quarry([(3, 4, "W"), (4, 4, "rH"), .. reds.Select(red => (red.X, red.Y, "r"))]);
+        quarry.Play(3, 4, Side.Right);
+
+        Assert.Contains(reds, red => Enumerable.Range(0, MapData.MaxWidth).All(x => IsCleared(x, red.Y)));
+        Assert.Contains(reds, red => Enumerable.Range(0, MapData.MaxHeight).All(y => IsCleared(red.X, y)));
+
+        bool IsCleared(int x, int y) => quarry.Table[x, y].block is null;
+    }
+
+    [Fact]
     public void A_rainbow_strikes_the_gems_it_converts_with_bolts_of_their_own_colour()
     {
         using var quarry = new Quarry((3, 4, "W"), (4, 4, "oH"), (7, 7, "o"));
