@@ -21,10 +21,27 @@ public sealed class FallTests
     [InlineData("r . / _:TN5 _:DR", "_ / r _")]
     [InlineData("r . / _:TN5:DR _", "_ / _ r")]
     [InlineData("r / _:TN1", "r / _")]
+    [InlineData("O2.3:G / _", "# / _")]
     public void Pieces_follow_the_fall_and_slide_only_into_gaps_that_nothing_else_fills(string rows, string expected)
     {
         using var table = SpareMove.Table(rows);
         Assert.Equal(expected, table.RowsBelowSpare);
+    }
+
+    /// <summary>
+    /// Every cell of the board holds a gem, in three colours laid so that no match is ready, but for a gap at (4, 0): the cell
+    /// above it leads its pieces to the left, so only a slide from the side can fill the gap.
+    /// </summary>
+    [Fact]
+    public void A_gap_that_no_cell_above_feeds_fills_from_the_side_also_on_a_board_with_every_cell_in_play()
+    {
+        var board = Sketch.Grid((x, y) => (x, y) switch
+        {
+            (4, 0) => "_",
+            _ => $"{"roy"[(x + 2 * y) % 3]}{((x, y) == (4, 1) ? ":DL" : "")}",
+        });
+        using var table = new Table(board);
+        Assert.NotNull(table[4, 0].GetChip());
     }
 
     [Theory]
@@ -46,6 +63,28 @@ public sealed class FallTests
             return table.RowsBelowSpare;
         });
         Assert.Equal([". _ / _ g r", ". _ / r g _"], endings.Distinct().Order(StringComparer.Ordinal));
+    }
+
+    [Fact]
+    public void A_piece_slides_aside_only_from_the_cell_that_it_has_reached_and_so_never_passes_over_a_stone()
+    {
+        using var table = SpareMove.Table(". r:O1 / O2.3 _ / O2.3 _ / _ g");
+        var red = table[1, 3].GetChip()!;
+        var stones = new[] { table[0, 2], table[0, 1] }.Select(stone => stone.Position).ToList();
+        List<Vector3> passed = [];
+        table.Player.UpdateBoosterData(BoosterType.Hammer, 1);
+        table.Aim(BoosterType.Hammer, 1, 3);
+        table.RunUntil(() =>
+        {
+            passed.Add(red.Position);
+            return red.Cell == table[0, 0] && red.IsOnCell;
+        }, seconds: 5);
+
+        Assert.Equal(". _ / # _ / # _ / r g", table.RowsBelowSpare);
+        Assert.DoesNotContain(passed, place => stones.Any(stone => IsWithin(place, stone)));
+
+        static bool IsWithin(Vector3 place, Vector3 cell) =>
+            Math.Max(Math.Abs(place.X - cell.X), Math.Abs(place.Y - cell.Y)) < BoardManager.slotoffset / 3;
     }
 
     [Fact]
@@ -75,14 +114,32 @@ public sealed class FallTests
         Assert.Equal("_ _ / b y _ g", table.RowsBelowSpare);
     }
 
-    [Fact]
-    public void A_generator_gives_its_list_in_order_and_then_the_boards_own_colours()
+    /// <summary>The board's own colour is blue, which an entry of colour 0 takes too.</summary>
+    [Theory]
+    [InlineData("N1:N2:N3H:N0W:N1:N2B:N4", "r o yH W r oB g b b")]
+    [InlineData("N1:N0:N3:N0:N2:N0:N4", "r b y b o b g b b")]
+    public void A_generator_gives_its_list_in_order_and_then_the_boards_own_colours(string list, string expected)
     {
         const string Column = "_:G . p p o p\n_\n_\n_\n_\n_\n_\n_\n_";
-        var level = new Sketch(Column) { Edit = map => map.drop = "08=N1:N2:N3H:N0W:N1:N2B:N4," }.ToLevel();
+        var level = new Sketch(Column) { Edit = map => map.drop = $"08={list}," }.ToLevel();
         using var table = new Table(level.WithRefills(0, 0, 0, 0, 1, 0));
-        Assert.Equal("r o yH W r oB g b b", string.Join(' ', Enumerable.Range(0, 9).Select(y => BoardReport.Token(table[0, y]))));
+        Assert.Equal(expected, string.Join(' ', Enumerable.Range(0, 9).Select(y => BoardReport.Token(table[0, y]))));
         Assert.All(table.Board.Slots, cell => Assert.Equal(1, cell.GetChip()!.Node.Alpha));
+    }
+
+    [Fact]
+    public void A_new_piece_drops_in_from_above_its_entry_even_onto_a_column_at_rest()
+    {
+        using var table = SpareMove.Table("r:G / g");
+        var (entry, resting) = (table[0, 1], table[0, 0].GetChip()!);
+        table.Player.UpdateBoosterData(BoosterType.Hammer, 1);
+        table.Aim(BoosterType.Hammer, 0, 1);
+        table.RunUntil(() => entry.GetChip() is null or { destroing: true });
+        table.RunUntil(() => entry.GetChip() is { destroing: false });
+
+        Assert.InRange(entry.GetChip()!.Position.Y - entry.Position.Y, BoardManager.slotoffset / 2, BoardManager.slotoffset);
+        table.Settle();
+        Assert.Same(resting, table[0, 0].GetChip());
     }
 
     [Fact]
@@ -101,6 +158,28 @@ public sealed class FallTests
         Assert.InRange(made.Count(token => token == "r"), 70, 130);
     }
 
+    /// <summary>The board's own colour is blue.</summary>
+    [Theory]
+    [InlineData("N0W-10:N4V-30", "W gV")]
+    [InlineData("N0L-10:N4V-30", "L gV")]
+    [InlineData("N0R-10:N4V-30", "b gV")]
+    [InlineData("N1-0:N4V-0", "b")]
+    public void A_special_generator_makes_pieces_of_no_colour_and_takes_a_chameleon_or_no_weight_at_all_for_the_boards_colour(
+        string weights, string expected)
+    {
+        var level = new Sketch(SpareMove.Above("_:GS")) { Edit = map => map.drop = $"GS|00={weights}" }.ToLevel();
+        using var table = new Table(level.WithRefills(0, 0, 0, 0, 1, 0));
+        HashSet<string> made = [];
+        for (int i = 0; i < 60; i++)
+        {
+            table.RunUntil(() => table[0, 0].GetChip() is not null);
+            made.Add(BoardReport.Token(table[0, 0]));
+            table[0, 0].GetChip()!.HideChip(enableCollect: false);
+        }
+
+        Assert.Equal(expected, string.Join(' ', made.Order(StringComparer.Ordinal)));
+    }
+
     [Fact]
     public void Crowns_come_in_only_at_their_entries_and_no_more_at_once_than_the_level_keeps_in_view()
     {
@@ -112,6 +191,38 @@ public sealed class FallTests
         });
         Assert.Equal(
             [(0, 0), (0, 1)], table.Board.Slots.Where(cell => cell.GetChip() is BringDownChip).Select(cell => (cell.x, cell.y)));
+    }
+
+    /// <summary>A column that no crown can leave, fed by one entry at its top with blue gems once no crown is due.</summary>
+    [Theory]
+    [InlineData(2, 3, "b / b / D / D")]
+    [InlineData(3, 2, "b / b / D / D")]
+    [InlineData(3, 3, "b / D / D / D")]
+    public void Crowns_come_in_up_to_the_goals_number_and_no_more_at_once_than_the_level_keeps_in_view(
+        int goal, int inView, string expected)
+    {
+        var level = new Sketch(SpareMove.Above("_:G:BDS\n_\n_\n_"))
+        {
+            Mode = GoalTarget.BringDown,
+            Goals = $"N0D:{goal}",
+            ModeText = $"KeepShow:{inView},Prob:0/0/0",
+        }.ToLevel();
+        using var table = new Table(level.WithRefills(0, 0, 0, 0, 1, 0));
+        table.Run(3);
+        Assert.Equal(expected, table.RowsBelowSpare);
+    }
+
+    [Fact]
+    public void No_raft_comes_in_while_the_cistern_has_yet_to_fill_the_board_up_to_the_exits()
+    {
+        var level = new Sketch(SpareMove.Above("_:G:BDS . O10:MK\n_ . y:BDE"))
+        {
+            Mode = GoalTarget.CollectCracker,
+            Goals = "N0O:1",
+        }.ToLevel();
+        using var table = new Table(level.WithRefills(0, 0, 0, 0, 1, 0));
+        table.Run(3);
+        Assert.Equal("b . # / b . y", table.RowsBelowSpare);
     }
 
     [Fact]

@@ -8,18 +8,30 @@ namespace Pirel.Game.Tests;
 /// </summary>
 internal sealed class Quarry : IDisposable
 {
+    private const string Stone = "O2.1";
+
     private readonly Dictionary<(int X, int Y), string> things;
 
     public Quarry(params (int X, int Y, string Token)[] things)
     {
         this.things = things.ToDictionary(thing => (thing.X, thing.Y), thing => thing.Token);
-        Table = new(Sketch.Grid((x, y) => this.things.GetValueOrDefault((x, y), "O2.1")));
+        Table = new(Sketch.Grid((x, y) => this.things.GetValueOrDefault((x, y), Stone)));
     }
 
     public Table Table { get; }
 
     /// <summary>A map of the stones, with "x" for each that is gone.</summary>
     public string Cleared => Map((x, y) => Table[x, y].block is null);
+
+    /// <summary>
+    /// A smaller quarry, drawn with "#" for each stone and its rows joined by slashes, for a blast that must reach its ends.
+    /// </summary>
+    public static Table Lay(string rows) => new(string.Join('\n', rows.Split('/').Select(row =>
+        string.Join(' ', row.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(token => token == "#" ? Stone : token)))));
+
+    /// <summary>A board in the form it was laid, without the gaps at the ends of its rows.</summary>
+    public static string Drawn(Table table) =>
+        string.Join(" / ", table.Rows.Split('\n').Select(row => row.TrimEnd('.', ' ')));
 
     public static bool Within(int steps, (int X, int Y) centre, int x, int y) =>
         Math.Abs(x - centre.X) + Math.Abs(y - centre.Y) <= steps;
@@ -36,11 +48,13 @@ internal sealed class Quarry : IDisposable
         AssertAtRest();
     }
 
-    public void AssertAtRest()
+    public void AssertAtRest() => AssertAtRest(Table);
+
+    public static void AssertAtRest(Table table)
     {
-        var game = Table.Game;
+        var game = table.Game;
         Assert.Equal((0, 0, 0, 0, false), (game.animate, game.gravity, game.matching, game.rolling, game.isLockDrop));
-        Assert.DoesNotContain(Table.Board.Slots, cell => cell.isPausingGravity && cell.isInfinityPauseGravity);
+        Assert.DoesNotContain(table.Board.Slots, cell => cell.isPausingGravity && cell.isInfinityPauseGravity);
         Assert.All(Scene.FindAll<Chip>(), chip =>
             Assert.True(chip is not BombMixEffect && chip.Cell?.GetChip() == chip && chip.IsOnCell));
     }

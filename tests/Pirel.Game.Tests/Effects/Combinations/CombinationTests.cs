@@ -50,12 +50,54 @@ public sealed class CombinationTests
         Assert.Equal(19, quarry.Table.Game.moveCount);
     }
 
+    /// <summary>Each board is of stones ("#") with a pair at its edge, and the move brings one piece onto the other.</summary>
+    [Theory]
+    [InlineData("# # # # / # # # # / # # # # / gB rB # #", 1, 0, Side.Left, "# # # # / _ _ _ # / _ _ _ # / _ _ _ #")]
+    [InlineData(
+        "# # # # # # # # # / # # # # # # # # # / gB rH # # # # # # # / # # # # # # # # #", 1, 1, Side.Left,
+        "# # # # # # # # # / _ _ _ _ _ _ _ _ _ / _ _ _ _ _ _ _ _ _ / _ _ _ _ _ _ _ _ _")]
+    [InlineData(
+        "# gB # # / # rV # # / # # # # / # # # # / # # # # / # # # # / # # # # / # # # # / # # # #", 1, 7, Side.Top,
+        "_ _ _ # / _ _ _ # / _ _ _ # / _ _ _ # / _ _ _ # / _ _ _ # / _ _ _ # / _ _ _ # / _ _ _ #")]
+    [InlineData(
+        "# # # # / # # # # / # # # # / # # # # / gV rH # # # # # # # / # # # # / # # # # / # # # # / # # # #", 1, 4, Side.Left,
+        "_ # # # / _ # # # / _ # # # / _ # # # / _ _ _ _ _ _ _ _ _ / _ # # # / _ # # # / _ # # # / _ # # #")]
+    public void A_pair_at_the_edge_reaches_the_far_side_of_the_board(string board, int x, int y, Side side, string expected)
+    {
+        using var table = Lay(board);
+        table.Play(x, y, side);
+
+        Assert.Equal(expected, Drawn(table));
+        AssertAtRest(table);
+    }
+
     [Fact]
     public void A_rainbow_with_a_bomb_also_sets_off_the_bombs_of_other_colours()
     {
         using var quarry = new Quarry((3, 4, "W"), (4, 4, "rB"), (7, 7, "bB"), (1, 1, "gH"));
         quarry.Play(3, 4, Side.Right);
         quarry.AssertCleared((x, y) => Within(2, Gem, x, y));
+    }
+
+    [Fact]
+    public void A_rainbow_with_a_line_bomb_also_sets_off_the_line_bombs_of_both_directions()
+    {
+        using var quarry = new Quarry((3, 4, "W"), (4, 4, "rH"), (7, 7, "bV"), (1, 1, "gH"), (4, 7, "yB"));
+        quarry.Play(3, 4, Side.Right);
+        quarry.AssertCleared((x, y) => x == 7 || y == 1);
+    }
+
+    [Fact]
+    public void A_rainbow_with_a_line_bomb_turns_each_gem_into_a_line_bomb_of_its_own_direction()
+    {
+        (int X, int Y)[] reds = [(1, 1), (7, 2), (2, 7), (6, 6), (0, 5)];
+        using var quarry = new Quarry([(3, 4, "W"), (4, 4, "rH"), .. reds.Select(red => (red.X, red.Y, "r"))]);
+        quarry.Play(3, 4, Side.Right);
+
+        Assert.Contains(reds, red => Enumerable.Range(0, MapData.MaxWidth).All(x => IsCleared(x, red.Y)));
+        Assert.Contains(reds, red => Enumerable.Range(0, MapData.MaxHeight).All(y => IsCleared(red.X, y)));
+
+        bool IsCleared(int x, int y) => quarry.Table[x, y].block is null;
     }
 
     [Fact]

@@ -22,6 +22,43 @@ public sealed class SpecialPieceTests
             BesideTheMatch(x, y) || bomb switch { "rH" => y == 4, "rV" => x == 4, _ => Within(2, (4, 4), x, y) });
     }
 
+    /// <summary>
+    /// Each board holds one special piece among stones ("#"), which a hammer sets off where it stands, and a spare move ("b b o
+    /// b") or a gem beside the rainbow, so that it is not shuffled.
+    /// </summary>
+    [Theory]
+    [InlineData("rH # # # # # # # # / b b o b", "_ _ _ _ _ _ _ _ _ / b b o b")]
+    [InlineData("# # # # # # # # rH / b b o b", "_ _ _ _ _ _ _ _ _ / b b o b")]
+    [InlineData("rV # . . b b o b / # / # / # / # / # / # / # / #", "_ # . . b b o b / _ / _ / _ / _ / _ / _ / _ / _")]
+    [InlineData(
+        "# # # # # b b o b / # # # # # / # # rB # # / # # # # # / # # # # #",
+        "# # _ # # b b o b / # _ _ _ # / _ _ _ _ _ / # _ _ _ # / # # _ # #")]
+    [InlineData("# # # . b b o b / # # # / rB # #", "_ # # . b b o b / _ _ # / _ _ _")]
+    [InlineData("# # rB / # # # / # # # . . b b o b", "_ _ _ / # _ _ / # # _ . . b b o b")]
+    [InlineData("p # # # # / # # W p # / # # # # r", "_ _ # _ # / _ # _ _ _ / # # # _ r")]
+    [InlineData("b # # # # / # # W p # / # # # # r", "b # # # # / # # _ _ _ / # # # p _")]
+    public void A_special_piece_reaches_every_cell_of_its_pattern_up_to_the_edges(string board, string expected)
+    {
+        using var table = Lay(board);
+        var (x, y) = table.Board.Slots.Where(cell => cell.GetChip() is SpecialChip).Select(cell => (cell.x, cell.y)).Single();
+        table.Hammer(x, y);
+
+        Assert.Equal(expected, Drawn(table));
+        AssertAtRest(table);
+    }
+
+    /// <summary>The hammer takes a layer off the tile under the bomb, and the blast takes the rest.</summary>
+    [Theory]
+    [InlineData("rH:B2 # # / b b o b")]
+    [InlineData("# rB:B3 # / b b o b")]
+    public void A_bomb_also_hits_the_tile_that_it_stood_on(string board)
+    {
+        using var table = Lay(board);
+        var bomb = table.Board.Slots.Single(cell => cell.GetChip() is SpecialChip);
+        table.Hammer(bomb.x, bomb.y);
+        Assert.False(bomb.IsExistRockCandy());
+    }
+
     [Fact]
     public void A_line_bomb_hit_along_its_line_fires_across_it()
     {
