@@ -348,7 +348,9 @@ public sealed class KeptStripTests
                 : new(null, place, PanelTint(), Blend.Normal, panelFill);
             buttonFace = textures.Next(kind: random.Next(4));
             buttonCentre = new(random.Next(left, right), random.Next(top, bottom));
-            light = new(null, Matrix3x2.CreateTranslation(random.Next(Size.Width), random.Next(Size.Height)), new(0.2f, 0.15f, 0.1f, 0.3f), Blend.Additive, new(random.Next(10, 60), random.Next(10, 40)));
+            var lightPlace = Matrix3x2.CreateTranslation(random.Next(Size.Width), random.Next(Size.Height));
+            var lightFill = new Vector2(random.Next(10, 60), random.Next(10, 40));
+            light = new(null, lightPlace, new(0.2f, 0.15f, 0.1f, 0.3f), Blend.Additive, lightFill);
         }
 
         public PixelSize Size { get; private set; }
@@ -392,7 +394,7 @@ public sealed class KeptStripTests
             if (isLightOn ? random.Next(6) == 0 : random.Next(80) == 0)
             {
                 (isLightOn, isLightOver) = (!isLightOn, random.Next(3) > 0);
-                Changes.Add(!isLightOn ? "the light goes" : isLightOver ? "a light comes over all" : "a light comes under the veil");
+                Changes.Add(!isLightOn ? "the light goes" : isLightOver ? "a light comes over all" : "a light comes under");
             }
 
             if (veilAlpha == 1 ? random.Next(3) == 0 : random.Next(100) == 0)
@@ -431,7 +433,8 @@ public sealed class KeptStripTests
         {
             float scale = isBreathing ? 1 + 0.08f * MathF.Sin(frame * 0.4f) : 1;
             var size = buttonFace.Size.ToVector() * scale;
-            return new(buttonFace, Matrix3x2.CreateScale(scale) * Matrix3x2.CreateTranslation(buttonCentre - size / 2), Color.White, Blend.Normal, default);
+            var placement = Matrix3x2.CreateScale(scale) * Matrix3x2.CreateTranslation(buttonCentre - size / 2);
+            return new(buttonFace, placement, Color.White, Blend.Normal, default);
         }
 
         private void Twinkle()
@@ -444,7 +447,7 @@ public sealed class KeptStripTests
                     Changes.Add("a sprinkle twinkles");
                     break;
                 case 1 when at < under.Count:
-                    under[at] = under[at] with { Placement = under[at].Placement * Matrix3x2.CreateTranslation(random.Next(-3, 4), random.Next(-3, 4)) };
+                    under[at] = under[at] with { Placement = under[at].Placement * Nudge(3) };
                     Changes.Add("a sprinkle moves");
                     break;
                 case 2 when at < under.Count:
@@ -463,7 +466,7 @@ public sealed class KeptStripTests
             switch (random.Next(4))
             {
                 case 0 when panel != null:
-                    panel = panel with { Placement = panel.Placement * Matrix3x2.CreateTranslation(random.Next(-4, 5), random.Next(-4, 5)) };
+                    panel = panel with { Placement = panel.Placement * Nudge(4) };
                     Changes.Add("the panel moves");
                     break;
                 case 1 when panel is { Texture: null }:
@@ -477,6 +480,9 @@ public sealed class KeptStripTests
             }
         }
 
+        private Matrix3x2 Nudge(int most) =>
+            Matrix3x2.CreateTranslation(random.Next(-most, most + 1), random.Next(-most, most + 1));
+
         private Color PanelTint()
         {
             float alpha = random.Next(3) == 0 ? 0.9f + random.NextSingle() * 0.09f : 1;
@@ -486,7 +492,8 @@ public sealed class KeptStripTests
         private Item Veil()
         {
             var tint = new Color(0.1f * veilAlpha, 0.1f * veilAlpha, 0.2f * veilAlpha, veilAlpha);
-            return new(null, Matrix3x2.CreateTranslation(-5, -5), tint, Blend.Normal, new Vector2(Sizes.Max(size => size.Width), Sizes.Max(size => size.Height)) + new Vector2(10));
+            var fill = new Vector2(Sizes.Max(size => size.Width), Sizes.Max(size => size.Height)) + new Vector2(10);
+            return new(null, Matrix3x2.CreateTranslation(-5, -5), tint, Blend.Normal, fill);
         }
 
         private Item Sprinkle(bool isLarge)
@@ -495,9 +502,14 @@ public sealed class KeptStripTests
             var tint = random.Next(2) == 0 ? Color.White : new(random.NextSingle(), random.NextSingle(), random.NextSingle());
             var blend = random.Next(5) == 0 ? Blend.Additive : Blend.Normal;
             if (isLarge || random.Next(3) == 0)
-                return new(null, Matrix3x2.CreateTranslation(place), tint, blend, isLarge ? new(random.Next(20, 80), random.Next(20, 80)) : new(random.Next(2, 10), random.Next(2, 10)));
+            {
+                var (least, most) = isLarge ? (20, 80) : (2, 10);
+                var fill = new Vector2(random.Next(least, most), random.Next(least, most));
+                return new(null, Matrix3x2.CreateTranslation(place), tint, blend, fill);
+            }
 
-            var placement = Matrix3x2.CreateScale(random.NextSingle() * 0.5f + 0.2f) * Matrix3x2.CreateRotation(random.NextSingle() * 6) * Matrix3x2.CreateTranslation(place);
+            var turn = Matrix3x2.CreateRotation(random.NextSingle() * 6) * Matrix3x2.CreateTranslation(place);
+            var placement = Matrix3x2.CreateScale(random.NextSingle() * 0.5f + 0.2f) * turn;
             return new(textures.Next(), placement, tint, blend, default);
         }
     }

@@ -55,7 +55,8 @@ internal sealed unsafe class KeptStrip : IDisposable
 
     /// <param name="buffer">The strip's pixels, which it fills where it draws.</param>
     /// <returns>The columns it drew, and how: the target must still show the rest as the last frame drew it.</returns>
-    public List<(int Left, int Right, Change Change)> Draw(uint* buffer, int stride, PixelRect area, List<Quad> quads, uint background)
+    public List<(int Left, int Right, Change Change)> Draw(
+        uint* buffer, int stride, PixelRect area, List<Quad> quads, uint background)
     {
         now.Clear();
         foreach (ref readonly var quad in CollectionsMarshal.AsSpan(quads))
@@ -197,8 +198,9 @@ internal sealed unsafe class KeptStrip : IDisposable
 
     /// <summary>
     /// How many quads at the start of what lies over the veil the layer should hold drawn: those that have stood as they are
-    /// through the last <see cref="RisingFrames"/> frames that it drew, or what it holds. Quads that change now and then, as a lamp, or all the
-    /// time, as sparks over a shade, are left to be drawn over them: keeping them would draw the whole strip again and again.
+    /// through the last <see cref="RisingFrames"/> frames that it drew, or what it holds. Quads that change now and then, as a
+    /// lamp, or all the time, as sparks over a shade, are left to be drawn over them: keeping them would draw the whole strip
+    /// again and again.
     /// </summary>
     private int LayerKeeps(ReadOnlySpan<Quad> over)
     {
