@@ -306,10 +306,13 @@ public sealed class KeptStripTests
     /// <summary>
     /// A pop-up: an opaque panel, or now and then one that is not quite, over a veil, with a button on it that breathes, over
     /// a screen where sprinkles twinkle; a light comes and goes, the veil now and then is no veil for a few frames, the panel
-    /// moves, fades or goes, and the window is resized away and back.
+    /// blinks, moves, fades or goes, and the window is resized away and back.
     /// </summary>
     private sealed class PopUp : IScene
     {
+        /// <summary>A little longer than a strip waits before it keeps what has stood.</summary>
+        private const int FramesToKeep = 35;
+
         private readonly Random random;
         private readonly Textures textures;
         private readonly PixelSize home;
@@ -321,9 +324,10 @@ public sealed class KeptStripTests
         private Item veil;
         private Item? panel;
         private Item? hiddenPanel;
+        private Item? unblinked;
         private bool isLightOn, isLightOver, isBreathing = true;
         private float veilAlpha;
-        private int frame, framesAway;
+        private int frame, framesSettled, framesAway, framesBlinking;
 
         public PopUp(Random random)
         {
@@ -377,7 +381,7 @@ public sealed class KeptStripTests
         public void Change(Window window)
         {
             Changes.Clear();
-            frame++;
+            (frame, framesSettled) = (frame + 1, framesSettled + 1);
             if (random.Next(40) == 0)
             {
                 isBreathing = !isBreathing;
@@ -391,40 +395,78 @@ public sealed class KeptStripTests
             for (int count = random.Next(-1, 4); count > 0; count--)
                 Twinkle();
 
-            if (isLightOn ? random.Next(6) == 0 : random.Next(80) == 0)
+            // One thing at a time comes and goes back, and only once what it disturbed has stood for long enough to be kept.
+            if (isLightOn && random.Next(4) == 0)
             {
-                (isLightOn, isLightOver) = (!isLightOn, random.Next(3) > 0);
-                Changes.Add(!isLightOn ? "the light goes" : isLightOver ? "a light comes over all" : "a light comes under");
+                isLightOn = false;
+                Changes.Add("the light goes");
             }
-
-            if (veilAlpha == 1 ? random.Next(3) == 0 : random.Next(100) == 0)
+            else if (veilAlpha == 1 && random.Next(3) == 0)
             {
-                veilAlpha = veilAlpha == 1 ? random.NextSingle() * 0.8f + 0.1f : 1;
+                veilAlpha = random.NextSingle() * 0.8f + 0.1f;
                 veil = Veil();
-                Changes.Add(veilAlpha == 1 ? "the veil opaque" : "the veil a veil again");
+                Changes.Add("the veil a veil again");
             }
-
-            if (random.Next(40) == 0)
-                ChangePanel();
-
-            if (framesAway > 0 && --framesAway == 0)
+            else if (framesAway > 0 && --framesAway == 0)
             {
-                Size = home;
+                (Size, framesSettled) = (home, 0);
                 window.Resize(Size);
                 Changes.Add("a resize back");
             }
-            else if (framesAway == 0 && random.Next(100) == 0)
+            else if (framesBlinking > 0 && --framesBlinking == 0)
             {
-                Size = Sizes[(Array.IndexOf(Sizes, home) + random.Next(1, Sizes.Length)) % Sizes.Length];
-                window.Resize(Size);
-                framesAway = random.Next(1, 6);
-                Changes.Add("a resize away");
+                panel = unblinked;
+                Changes.Add("the panel back from a blink");
             }
-            else if (random.Next(150) == 0)
+            else if (!isLightOn && veilAlpha < 1 && framesAway == 0 && framesBlinking == 0)
             {
-                window.Remake();
-                Changes.Add("a surface made anew");
+                if (framesSettled > FramesToKeep && random.Next(6) == 0)
+                    Disturb(window);
+                else if (random.Next(150) == 0)
+                    Remake(window);
             }
+        }
+
+        private void Disturb(Window window)
+        {
+            switch (random.Next(8))
+            {
+                case 0:
+                    (isLightOn, isLightOver) = (true, random.Next(3) > 0);
+                    Changes.Add(isLightOver ? "a light comes over all" : "a light comes under");
+                    break;
+                case 1:
+                    veilAlpha = 1;
+                    veil = Veil();
+                    Changes.Add("the veil opaque");
+                    break;
+                case 2:
+                    ChangePanel();
+                    break;
+                case 3:
+                    Size = Sizes[(Array.IndexOf(Sizes, home) + random.Next(1, Sizes.Length)) % Sizes.Length];
+                    window.Resize(Size);
+                    framesAway = random.Next(1, 6);
+                    Changes.Add("a resize away");
+                    break;
+                default:
+                    if (panel == null)
+                        return;
+
+                    (unblinked, framesBlinking) = (panel, random.Next(1, 3));
+                    panel = panel with { Tint = new(0.5f, 0.5f, 0.5f, 0.5f) };
+                    Changes.Add("the panel blinks");
+                    return;
+            }
+
+            framesSettled = 0;
+        }
+
+        private void Remake(Window window)
+        {
+            window.Remake();
+            Changes.Add("a surface made anew");
+            framesSettled = 0;
         }
 
         public void Dispose() => textures.Dispose();
