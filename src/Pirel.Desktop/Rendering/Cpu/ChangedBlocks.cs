@@ -33,9 +33,9 @@ internal sealed class ChangedBlocks
     }
 
     /// <summary>
-    /// What is known of one block of columns. Where <see cref="IsUnderKept"/>, the pixels that the strip keeps under its layer
-    /// hold, in this block, what this list's quads under the layer drew, those of the last frame drawn: so a block where only the
-    /// layer changed may lay it over them. A block drawn under the layer keeps them; one where the layer alone is laid does not.
+    /// What a strip knows of one block of columns. While <see cref="IsUnderKept"/>, the pixels that the strip keeps under its
+    /// layer hold, in this block, what the block's list of quads under the layer drew, so that a block where only the layer
+    /// changed lays it over them. Drawing the quads under the layer keeps them; laying it alone over what it hides does not.
     /// </summary>
     public struct Block
     {
