@@ -21,7 +21,7 @@ public sealed class KeptStripTests
     [Fact]
     public void Every_frame_drawn_over_what_was_kept_is_the_frame_drawn_afresh()
     {
-        var (taken, byPopUps) = (new Paths(), new Paths());
+        var (taken, byPopUps, gate) = (new Paths(), new Paths(), new Lock());
         Gen.Int.Sample(seed =>
         {
             bool isPopUp = seed % 3 == 0;
@@ -36,9 +36,9 @@ public sealed class KeptStripTests
                 AssertSame(fresh, window, $"frame {frame} after {string.Join(", ", scene.Changes)}, with {window.Taken}");
             }
 
-            taken += window.Taken;
-            byPopUps += isPopUp ? window.Taken : default;
-        }, iter: 90, threads: 1);
+            lock (gate)
+                (taken, byPopUps) = (taken + window.Taken, byPopUps + (isPopUp ? window.Taken : default));
+        }, iter: 90, threads: 2);
 
         TestContext.Current.TestOutputHelper?.WriteLine($"All: {taken}; pop-ups: {byPopUps}");
         long[] ways = [taken.Afresh, taken.Kept, taken.Background, taken.Unkept, taken.Laid, taken.Covered, taken.Hidden];
