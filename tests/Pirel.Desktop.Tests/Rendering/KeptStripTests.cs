@@ -14,23 +14,36 @@ public sealed class KeptStripTests
 
     /// <summary>
     /// Long runs of frames in which a few restless quads move, change, come, go, swap places and are copied, under and over
-    /// veils and among others that stand still, while the window is resized and its surface made anew; and calm runs, in which
-    /// only the restless ones change, for long enough that what stands under them is kept.
+    /// veils and among others that stand still, while the window is resized and its surface made anew; calm runs, in which
+    /// only the restless ones change, for long enough that what stands under them is kept; and pop-ups over a veil, which take
+    /// the ways that only such a screen takes. Together the runs draw blocks every way.
     /// </summary>
     [Fact]
-    public void Every_frame_drawn_over_what_was_kept_is_the_frame_drawn_afresh() => Gen.Int.Sample(seed =>
+    public void Every_frame_drawn_over_what_was_kept_is_the_frame_drawn_afresh()
     {
-        using var scene = new Scene(new Random(seed));
-        using var window = new Window(scene.Size, threads: 3);
-        for (int frame = 0; frame < Frames; frame++)
+        var (taken, byPopUps, gate) = (new Paths(), new Paths(), new Lock());
+        Gen.Int.Sample(seed =>
         {
-            scene.Change(window);
-            window.Present(Background, scene.Quads);
-            using var fresh = new Window(scene.Size, threads: 1);
-            fresh.Present(Background, scene.Quads);
-            AssertSame(fresh, window, $"frame {frame} after {string.Join(", ", scene.Changes)}");
-        }
-    }, iter: 60, threads: 1);
+            bool isPopUp = seed % 3 == 0;
+            using IScene scene = isPopUp ? new PopUp(new Random(seed)) : new Scene(new Random(seed));
+            using var window = new Window(scene.Size, threads: 3);
+            for (int frame = 0; frame < Frames; frame++)
+            {
+                scene.Change(window);
+                window.Present(Background, scene.Quads);
+                using var fresh = new Window(scene.Size, threads: 1);
+                fresh.Present(Background, scene.Quads);
+                AssertSame(fresh, window, $"frame {frame} after {string.Join(", ", scene.Changes)}, with {window.Taken}");
+            }
+
+            lock (gate)
+                (taken, byPopUps) = (taken + window.Taken, byPopUps + (isPopUp ? window.Taken : default));
+        }, iter: 90, threads: 2);
+
+        TestContext.Current.TestOutputHelper?.WriteLine($"All: {taken}; pop-ups: {byPopUps}");
+        long[] ways = [taken.Afresh, taken.Kept, taken.Background, taken.Unkept, taken.Laid, taken.Covered, taken.Hidden];
+        Assert.True(Array.TrueForAll(ways, blocks => blocks > 0), $"Some way was never taken: {taken}.");
+    }
 
     /// <summary>What lies over a veil is laid over it in one pass; a light that adds itself must still add, not cover.</summary>
     [Fact]
@@ -111,11 +124,12 @@ public sealed class KeptStripTests
     {
         private readonly List<Texture> made = [];
 
-        public Texture Next()
+        /// <param name="kind">Opaque, translucent, clear in its left half, or mixed; any of them if not given.</param>
+        public Texture Next(int kind = -1)
         {
             using var bitmap = new SKBitmap(random.Next(4, 50), random.Next(4, 50), SKColorType.Bgra8888, SKAlphaType.Premul);
             var pixels = MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan());
-            int kind = random.Next(4);
+            kind = kind < 0 ? random.Next(4) : kind;
             for (int i = 0; i < pixels.Length; i++)
             {
                 uint alpha = kind switch
@@ -136,8 +150,20 @@ public sealed class KeptStripTests
         public void Dispose() => made.ForEach(texture => texture.Dispose());
     }
 
+    /// <summary>What a frame draws, changed from frame to frame.</summary>
+    private interface IScene : IDisposable
+    {
+        PixelSize Size { get; }
+
+        List<string> Changes { get; }
+
+        List<Quad> Quads { get; }
+
+        void Change(Window window);
+    }
+
     /// <summary>What a frame draws, changed a little from frame to frame, mostly in a few restless places.</summary>
-    private sealed class Scene : IDisposable
+    private sealed class Scene : IScene
     {
         private readonly Random random;
         private readonly Textures textures;
@@ -275,17 +301,271 @@ public sealed class KeptStripTests
             return new(random.NextSingle() * alpha, random.NextSingle() * alpha, random.NextSingle() * alpha, alpha);
         }
 
-        /// <param name="Fill">Where it has no texture, the size it fills.</param>
-        private sealed record Item(Texture? Texture, Matrix3x2 Placement, Color Tint, Blend Blend, Vector2 Fill)
+    }
+
+    /// <summary>
+    /// A pop-up: an opaque panel, or now and then one that is not quite, over a veil, with a button on it that breathes, over
+    /// a screen where sprinkles twinkle; a light comes and goes, the veil now and then is no veil for a few frames, the panel
+    /// blinks, moves, fades or goes, and the window is resized away and back.
+    /// </summary>
+    private sealed class PopUp : IScene
+    {
+        /// <summary>A little longer than a strip waits before it keeps what has stood.</summary>
+        private const int FramesToKeep = 35;
+
+        private readonly Random random;
+        private readonly Textures textures;
+        private readonly PixelSize home;
+        private readonly List<Item> under = [];
+        private readonly int still;
+        private readonly Item light;
+        private readonly Texture buttonFace;
+        private readonly Vector2 buttonCentre;
+        private Item veil;
+        private Item? panel;
+        private Item? hiddenPanel;
+        private Item? unblinked;
+        private bool isLightOn, isLightOver, isBreathing = true;
+        private float veilAlpha;
+        private int frame, framesSettled, framesAway, framesBlinking;
+
+        public PopUp(Random random)
         {
-            public Quad Quad(PixelSize size)
+            this.random = random;
+            textures = new(random);
+            home = Size = Sizes[random.Next(Sizes.Length)];
+            under.Add(new(null, Matrix3x2.Identity, new(0.3f, 0.1f, 0.1f), Blend.Normal, new(Size.Width, Size.Height)));
+            for (still = random.Next(1, 4); under.Count <= still;)
+                under.Add(Sprinkle(isLarge: true));
+            for (int count = random.Next(4, 12); count > 0; count--)
+                under.Add(Sprinkle(isLarge: false));
+
+            veilAlpha = random.NextSingle() * 0.8f + 0.1f;
+            veil = Veil();
+            var (left, top) = (random.Next(Size.Width / 6), random.Next(Size.Height / 6));
+            var (right, bottom) = (Size.Width - random.Next(Size.Width / 6), Size.Height - random.Next(Size.Height / 10));
+            var panelFill = new Vector2(right - left, bottom - top);
+            var place = Matrix3x2.CreateTranslation(left, top);
+            var face = textures.Next(kind: random.Next(2));
+            panel = random.Next(3) == 0
+                ? new(face, Matrix3x2.CreateScale(panelFill / face.Size.ToVector()) * place, Color.White, Blend.Normal, default)
+                : new(null, place, PanelTint(), Blend.Normal, panelFill);
+            buttonFace = textures.Next(kind: random.Next(4));
+            buttonCentre = new(random.Next(left, right), random.Next(top, bottom));
+            var lightPlace = Matrix3x2.CreateTranslation(random.Next(Size.Width), random.Next(Size.Height));
+            var lightFill = new Vector2(random.Next(10, 60), random.Next(10, 40));
+            light = new(null, lightPlace, new(0.2f, 0.15f, 0.1f, 0.3f), Blend.Additive, lightFill);
+        }
+
+        public PixelSize Size { get; private set; }
+
+        public List<string> Changes { get; } = [];
+
+        public List<Quad> Quads
+        {
+            get
             {
-                var screen = new PixelRect(0, 0, size.Width, size.Height);
-                var extent = Texture?.Size.ToVector() ?? Fill;
-                var placement = Texture == null ? default : Placement;
-                var bounds = PixelRect.Covering(Rect.Between(default, extent).Transform(Placement)).Intersect(screen);
-                return new(Texture, placement, Tint, Blend, bounds, screen);
+                var items = new List<Item>(under);
+                if (isLightOn && !isLightOver)
+                    items.Add(light);
+                items.Add(veil);
+                if (panel != null)
+                    items.Add(panel);
+                items.Add(Button());
+                if (isLightOn && isLightOver)
+                    items.Add(light);
+                return [.. items.Select(item => item.Quad(Size))];
             }
+        }
+
+        public void Change(Window window)
+        {
+            Changes.Clear();
+            (frame, framesSettled) = (frame + 1, framesSettled + 1);
+            if (random.Next(40) == 0)
+            {
+                isBreathing = !isBreathing;
+                Changes.Add(isBreathing ? "the button breathes again" : "the button rests");
+            }
+            else if (isBreathing)
+            {
+                Changes.Add("a breath");
+            }
+
+            for (int count = random.Next(-1, 4); count > 0; count--)
+                Twinkle();
+
+            // One thing at a time comes and goes back, and only once what it disturbed has stood for long enough to be kept.
+            if (isLightOn && random.Next(4) == 0)
+            {
+                isLightOn = false;
+                Changes.Add("the light goes");
+            }
+            else if (veilAlpha == 1 && random.Next(3) == 0)
+            {
+                veilAlpha = random.NextSingle() * 0.8f + 0.1f;
+                veil = Veil();
+                Changes.Add("the veil a veil again");
+            }
+            else if (framesAway > 0 && --framesAway == 0)
+            {
+                (Size, framesSettled) = (home, 0);
+                window.Resize(Size);
+                Changes.Add("a resize back");
+            }
+            else if (framesBlinking > 0 && --framesBlinking == 0)
+            {
+                panel = unblinked;
+                Changes.Add("the panel back from a blink");
+            }
+            else if (!isLightOn && veilAlpha < 1 && framesAway == 0 && framesBlinking == 0)
+            {
+                if (framesSettled > FramesToKeep && random.Next(6) == 0)
+                    Disturb(window);
+                else if (random.Next(150) == 0)
+                    Remake(window);
+            }
+        }
+
+        private void Disturb(Window window)
+        {
+            switch (random.Next(8))
+            {
+                case 0:
+                    (isLightOn, isLightOver) = (true, random.Next(3) > 0);
+                    Changes.Add(isLightOver ? "a light comes over all" : "a light comes under");
+                    break;
+                case 1:
+                    veilAlpha = 1;
+                    veil = Veil();
+                    Changes.Add("the veil opaque");
+                    break;
+                case 2:
+                    ChangePanel();
+                    break;
+                case 3:
+                    Size = Sizes[(Array.IndexOf(Sizes, home) + random.Next(1, Sizes.Length)) % Sizes.Length];
+                    window.Resize(Size);
+                    framesAway = random.Next(1, 6);
+                    Changes.Add("a resize away");
+                    break;
+                default:
+                    if (panel == null)
+                        return;
+
+                    (unblinked, framesBlinking) = (panel, random.Next(1, 3));
+                    panel = panel with { Tint = new(0.5f, 0.5f, 0.5f, 0.5f) };
+                    Changes.Add("the panel blinks");
+                    return;
+            }
+
+            framesSettled = 0;
+        }
+
+        private void Remake(Window window)
+        {
+            window.Remake();
+            Changes.Add("a surface made anew");
+            framesSettled = 0;
+        }
+
+        public void Dispose() => textures.Dispose();
+
+        private Item Button()
+        {
+            float scale = isBreathing ? 1 + 0.08f * MathF.Sin(frame * 0.4f) : 1;
+            var size = buttonFace.Size.ToVector() * scale;
+            var placement = Matrix3x2.CreateScale(scale) * Matrix3x2.CreateTranslation(buttonCentre - size / 2);
+            return new(buttonFace, placement, Color.White, Blend.Normal, default);
+        }
+
+        private void Twinkle()
+        {
+            int at = random.Next(still + 1, under.Count + 1);
+            switch (random.Next(5))
+            {
+                case 0 when at < under.Count:
+                    under[at] = under[at] with { Tint = new(random.NextSingle(), random.NextSingle(), random.NextSingle()) };
+                    Changes.Add("a sprinkle twinkles");
+                    break;
+                case 1 when at < under.Count:
+                    under[at] = under[at] with { Placement = under[at].Placement * Nudge(3) };
+                    Changes.Add("a sprinkle moves");
+                    break;
+                case 2 when at < under.Count:
+                    under.RemoveAt(at);
+                    Changes.Add("a sprinkle goes");
+                    break;
+                default:
+                    under.Insert(at, Sprinkle(isLarge: false));
+                    Changes.Add("a sprinkle comes");
+                    break;
+            }
+        }
+
+        private void ChangePanel()
+        {
+            switch (random.Next(4))
+            {
+                case 0 when panel != null:
+                    panel = panel with { Placement = panel.Placement * Nudge(4) };
+                    Changes.Add("the panel moves");
+                    break;
+                case 1 when panel is { Texture: null }:
+                    panel = panel with { Tint = PanelTint() };
+                    Changes.Add($"the panel's alpha {panel.Tint.A}");
+                    break;
+                default:
+                    (panel, hiddenPanel) = (hiddenPanel, panel);
+                    Changes.Add(panel == null ? "the panel goes" : "the panel comes back");
+                    break;
+            }
+        }
+
+        private Matrix3x2 Nudge(int most) =>
+            Matrix3x2.CreateTranslation(random.Next(-most, most + 1), random.Next(-most, most + 1));
+
+        private Color PanelTint()
+        {
+            float alpha = random.Next(3) == 0 ? 0.9f + random.NextSingle() * 0.09f : 1;
+            return new(0.8f * alpha, 0.7f * alpha, 0.5f * alpha, alpha);
+        }
+
+        private Item Veil()
+        {
+            var tint = new Color(0.1f * veilAlpha, 0.1f * veilAlpha, 0.2f * veilAlpha, veilAlpha);
+            var fill = new Vector2(Sizes.Max(size => size.Width), Sizes.Max(size => size.Height)) + new Vector2(10);
+            return new(null, Matrix3x2.CreateTranslation(-5, -5), tint, Blend.Normal, fill);
+        }
+
+        private Item Sprinkle(bool isLarge)
+        {
+            var place = new Vector2(random.Next(-5, home.Width), random.Next(-5, home.Height));
+            var tint = random.Next(2) == 0 ? Color.White : new(random.NextSingle(), random.NextSingle(), random.NextSingle());
+            var blend = random.Next(5) == 0 ? Blend.Additive : Blend.Normal;
+            if (isLarge || random.Next(3) == 0)
+            {
+                var (least, most) = isLarge ? (20, 80) : (2, 10);
+                var fill = new Vector2(random.Next(least, most), random.Next(least, most));
+                return new(null, Matrix3x2.CreateTranslation(place), tint, blend, fill);
+            }
+
+            var turn = Matrix3x2.CreateRotation(random.NextSingle() * 6) * Matrix3x2.CreateTranslation(place);
+            var placement = Matrix3x2.CreateScale(random.NextSingle() * 0.5f + 0.2f) * turn;
+            return new(textures.Next(), placement, tint, blend, default);
+        }
+    }
+
+    /// <param name="Fill">Where it has no texture, the size it fills.</param>
+    private sealed record Item(Texture? Texture, Matrix3x2 Placement, Color Tint, Blend Blend, Vector2 Fill)
+    {
+        public Quad Quad(PixelSize size)
+        {
+            var screen = new PixelRect(0, 0, size.Width, size.Height);
+            var extent = Texture?.Size.ToVector() ?? Fill;
+            var placement = Texture == null ? default : Placement;
+            var bounds = PixelRect.Covering(Rect.Between(default, extent).Transform(Placement)).Intersect(screen);
+            return new(Texture, placement, Tint, Blend, bounds, screen);
         }
     }
 }

@@ -14,22 +14,37 @@ internal sealed class ChangedBlocks
     public const int Width = 32;
 
     private readonly Touching lastUnders = new(), nowUnders = new(), lastOvers = new(), nowOvers = new();
-    private Change[] changes = [];
+    private Block[] states = [];
     private int count;
 
+    /// <summary>How a block changed, which is also how a strip draws it.</summary>
     public enum Change : byte
     {
         None,
 
-        /// <summary>Only what lies over the layer's start.</summary>
+        /// <summary>Only what lies over the layer's start: the layer is laid over the pixels kept under it.</summary>
         Over,
 
-        /// <summary>What lies under it too.</summary>
+        /// <summary>What lies under it too: the quads under the layer are drawn, and the layer laid over them.</summary>
         Under,
 
         /// <summary>Anything, under a layer that is opaque throughout the block: the layer alone is laid there.</summary>
         Hidden,
     }
+
+    /// <summary>
+    /// What a strip knows of one block of columns. While <see cref="IsUnderKept"/>, the pixels that the strip keeps under its
+    /// layer hold, in this block, what the block's list of quads under the layer drew, so that a block where only the layer
+    /// changed lays it over them. Drawing the quads under the layer keeps them; laying it alone over what it hides does not.
+    /// </summary>
+    public struct Block
+    {
+        public Change Change;
+        public bool IsUnderKept;
+    }
+
+    /// <summary>The blocks of the strip, from its left.</summary>
+    public Span<Block> States => states.AsSpan(0, count);
 
     /// <param name="lastLayered">Where the last frame's layer began, as <paramref name="layered"/> gives this frame's.</param>
     /// <returns>Whether any block changed.</returns>
@@ -51,10 +66,10 @@ internal sealed class ChangedBlocks
         nowOvers.Fill(nowOver, area, count);
         for (int block = 0; block < count; block++)
         {
-            changes[block] = !Touching.AreAlike(lastUnder, lastUnders[block], nowUnder, nowUnders[block]) ? Change.Under
+            states[block].Change = !Touching.AreAlike(lastUnder, lastUnders[block], nowUnder, nowUnders[block]) ? Change.Under
                 : !Touching.AreAlike(lastOver, lastOvers[block], nowOver, nowOvers[block]) ? Change.Over
                 : Change.None;
-            isAny |= changes[block] != Change.None;
+            isAny |= states[block].Change != Change.None;
         }
 
         return isAny;
@@ -64,45 +79,56 @@ internal sealed class ChangedBlocks
     public void FindAll(PixelRect area)
     {
         Fit(area);
-        Array.Fill(changes, Change.Under, 0, count);
+        foreach (ref var state in States)
+            state.Change = Change.Under;
     }
 
     /// <summary>
     /// Takes a block where only the layer changed as changed under it too, if the pixels under the layer are not kept there;
     /// and one that changed under a layer opaque throughout it as hidden.
     /// </summary>
-    public void Refine(ReadOnlySpan<bool> isUnderKept, ReadOnlySpan<bool> isCovered)
+    /// <returns>How many blocks it took as changed under, as their pixels were not kept.</returns>
+    public int Refine(ReadOnlySpan<bool> isCovered)
     {
+        int unkept = 0;
         for (int block = 0; block < count; block++)
         {
-            if (changes[block] != Change.None && !isCovered.IsEmpty && isCovered[block])
-                changes[block] = Change.Hidden;
-            else if (changes[block] == Change.Over && !isUnderKept[block])
-                changes[block] = Change.Under;
+            ref var state = ref states[block];
+            if (state.Change != Change.None && !isCovered.IsEmpty && isCovered[block])
+            {
+                state.Change = Change.Hidden;
+            }
+            else if (state.Change == Change.Over && !state.IsUnderKept)
+            {
+                state.Change = Change.Under;
+                unkept++;
+            }
         }
+
+        return unkept;
     }
 
     /// <summary>Adds the columns of each run of blocks that changed so.</summary>
-    public void AddRuns(List<(int Left, int Right)> columns, Change change, PixelRect area)
+    public void AddRuns(List<(int Left, int Right, Change Change)> columns, Change change, PixelRect area)
     {
         for (int block = 0; block < count; block++)
         {
-            if (changes[block] != change)
+            if (states[block].Change != change)
                 continue;
 
             int first = block;
-            while (block + 1 < count && changes[block + 1] == change)
+            while (block + 1 < count && states[block + 1].Change == change)
                 block++;
 
-            columns.Add((area.Left + first * Width, Math.Min(area.Left + (block + 1) * Width, area.Right)));
+            columns.Add((area.Left + first * Width, Math.Min(area.Left + (block + 1) * Width, area.Right), change));
         }
     }
 
     private void Fit(PixelRect area)
     {
         count = (area.Width + Width - 1) / Width;
-        if (changes.Length < count)
-            changes = new Change[count];
+        if (states.Length < count)
+            Array.Resize(ref states, count);
     }
 
     /// <summary>

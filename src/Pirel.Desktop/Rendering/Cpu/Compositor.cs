@@ -18,6 +18,9 @@ internal abstract unsafe class Compositor : IRenderDevice
     private List<Quad> quads = [];
     private KeptStrip[] kept = [];
 
+    /// <summary>What the strips drew each way before the ones in <see cref="kept"/> were made.</summary>
+    private Paths takenBefore;
+
     /// <summary>
     /// What the kept strips were drawn for. A surface's address tells nothing, as SDL may make a new one at the old place: the
     /// window says when it did, through <see cref="ForgetShown"/>.
@@ -51,6 +54,9 @@ internal abstract unsafe class Compositor : IRenderDevice
     /// <summary>How many pixels the last frame drew or laid, counted by the bounds of its quads and layers.</summary>
     public long PixelsDrawn { get; private set; }
 
+    /// <summary>How many blocks of columns the strips drew each way, since it was made; read between frames.</summary>
+    public Paths Taken => kept.Aggregate(takenBefore, (sum, strip) => sum + strip.Taken);
+
     public Texture Upload(SKBitmap bitmap) => new CpuTexture(bitmap);
 
     public virtual void Present(Color background, List<Quad> quads)
@@ -62,6 +68,7 @@ internal abstract unsafe class Compositor : IRenderDevice
         if (keptFor != (target->w, target->h, this.background))
         {
             keptFor = (target->w, target->h, this.background);
+            takenBefore = Taken;
             Array.ForEach(kept, strip => strip.Dispose());
             kept = [.. Enumerable.Range(0, strips).Select(_ => new KeptStrip())];
         }
@@ -109,7 +116,7 @@ internal abstract unsafe class Compositor : IRenderDevice
 
             fixed (uint* pixels = buffer)
             {
-                foreach (var (left, right) in kept[strip].Draw(pixels, stride, area, quads, background))
+                foreach (var (left, right, _) in kept[strip].Draw(pixels, stride, area, quads, background))
                 {
                     SDL_ConvertPixels(
                         right - left, area.Height, SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888, (IntPtr)(pixels + left),

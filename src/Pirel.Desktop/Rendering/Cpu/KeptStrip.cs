@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using static Pirel.Desktop.ChangedBlocks;
 
 namespace Pirel.Desktop;
 
@@ -26,15 +27,17 @@ internal sealed unsafe class KeptStrip : IDisposable
 
     /// <summary>The pixels under the last frame's layer, in the blocks of columns where they are kept.</summary>
     private readonly NativePixels belowLayer = new();
-    private readonly List<(int Left, int Right)> drawn = [];
+    private readonly List<(int Left, int Right, Change Change)> drawn = [];
     private List<Quad> last = [];
     private List<Quad> now = [];
-    private bool[] isUnderKept = [];
 
     /// <summary>For how many frames in a row the first change has stood above the kept pixels.</summary>
     private int framesAbove;
 
-    /// <summary>For each of the last frames drawn, how many quads at the start of its layer stood as in the frame before.</summary>
+    /// <summary>
+    /// For each of the last frames that it drew, how many quads at the start of its layer stood as in the frame it drew before:
+    /// a frame where nothing changed moves nothing.
+    /// </summary>
     private readonly int[] layerStill = new int[RisingFrames];
     private int nextLayerStill;
 
@@ -44,12 +47,16 @@ internal sealed unsafe class KeptStrip : IDisposable
     /// <summary>Whether the target shows what the last frame drew.</summary>
     private bool isShown;
 
+    /// <summary>How many blocks it drew each way, since it was made.</summary>
+    public Paths Taken { get; private set; }
+
     /// <summary>Lets the next frame draw every column, as the window may no longer show what this one drew.</summary>
     public void Forget() => isShown = false;
 
     /// <param name="buffer">The strip's pixels, which it fills where it draws.</param>
-    /// <returns>The columns it drew: the target must still show the rest as the last frame drew it.</returns>
-    public List<(int Left, int Right)> Draw(uint* buffer, int stride, PixelRect area, List<Quad> quads, uint background)
+    /// <returns>The columns it drew, and how: the target must still show the rest as the last frame drew it.</returns>
+    public List<(int Left, int Right, Change Change)> Draw(
+        uint* buffer, int stride, PixelRect area, List<Quad> quads, uint background)
     {
         now.Clear();
         foreach (ref readonly var quad in CollectionsMarshal.AsSpan(quads))
@@ -90,51 +97,48 @@ internal sealed unsafe class KeptStrip : IDisposable
         bool isWhole = keepAt >= 0 || !isShown;
         var over = CollectionsMarshal.AsSpan(now)[layered..];
         layer.Begin(now, layered, LayerKeeps(over), stride, area);
-
-        int blockCount = (area.Width + ChangedBlocks.Width - 1) / ChangedBlocks.Width;
-        if (isUnderKept.Length != blockCount)
-            isUnderKept = new bool[blockCount];
-
+        var taken = Taken;
         if (isWhole)
         {
-            drawn.Add((area.Left, area.Right));
+            drawn.Add((area.Left, area.Right, Change.Under));
         }
         else
         {
-            blocks.Refine(isUnderKept, over.IsEmpty ? default : layer.IsCovered);
-            blocks.AddRuns(drawn, ChangedBlocks.Change.Under, area);
+            taken.Unkept += blocks.Refine(over.IsEmpty ? default : layer.IsCovered);
+            blocks.AddRuns(drawn, Change.Under, area);
+            blocks.AddRuns(drawn, Change.Over, area);
+            blocks.AddRuns(drawn, Change.Hidden, area);
         }
-
-        int drawnUnder = drawn.Count;
-        if (!isWhole)
-            blocks.AddRuns(drawn, ChangedBlocks.Change.Over, area);
-
-        int copied = drawn.Count;
-        if (!isWhole)
-            blocks.AddRuns(drawn, ChangedBlocks.Change.Hidden, area);
 
         var pixels = new Span<uint>(buffer, stride * Compositor.StripHeight);
         belowLayer.Fit(pixels.Length);
-        for (int range = 0; range < drawn.Count; range++)
+        foreach (var (left, right, change) in drawn)
         {
-            var (left, right) = drawn[range];
             var columns = area with { Left = left, Right = right };
-            if (range < drawnUnder)
+            if (change == Change.Under)
                 DrawUnder(pixels, stride, columns, start, keepAt, layered, background);
-            else if (range < copied)
+            else if (change == Change.Over)
                 Copy(belowLayer.Span, pixels, stride, columns);
 
-            int firstBlock = (left - area.Left) / ChangedBlocks.Width;
-            int endBlock = (right - area.Left + ChangedBlocks.Width - 1) / ChangedBlocks.Width;
-            if (range < drawnUnder || range >= copied)
-                isUnderKept.AsSpan(firstBlock, endBlock - firstBlock).Fill(range < drawnUnder);
+            var (first, end) = ((left - area.Left) / Width, (right - area.Left + Width - 1) / Width);
+            if (change != Change.Over)
+            {
+                foreach (ref var state in blocks.States[first..end])
+                    state.IsUnderKept = change == Change.Under;
+            }
 
+            taken.Add(change, end - first, isWhole, start > 0);
             if (over.IsEmpty)
                 continue;
+
+            if (!layer.IsCovered.IsEmpty)
+                taken.Covered += layer.IsCovered[first..end].Count(true);
 
             layer.Draw(columns);
             new Strip(buffer, stride, columns).Lay(layer.Pixels, layer.Bounds);
         }
+
+        Taken = taken;
     }
 
     /// <summary>Draws the quads under the layer, and keeps what they drew.</summary>
@@ -194,8 +198,9 @@ internal sealed unsafe class KeptStrip : IDisposable
 
     /// <summary>
     /// How many quads at the start of what lies over the veil the layer should hold drawn: those that have stood as they are
-    /// through the last <see cref="RisingFrames"/>, or what it holds. Quads that change now and then, as a lamp, or all the
-    /// time, as sparks over a shade, are left to be drawn over them: keeping them would draw the whole strip again and again.
+    /// through the last <see cref="RisingFrames"/> frames that it drew, or what it holds. Quads that change now and then, as a
+    /// lamp, or all the time, as sparks over a shade, are left to be drawn over them: keeping them would draw the whole strip
+    /// again and again.
     /// </summary>
     private int LayerKeeps(ReadOnlySpan<Quad> over)
     {

@@ -16,6 +16,11 @@ internal sealed unsafe class Layer : IDisposable
 
     /// <summary>The whole run, in the columns drawn this frame, while <see cref="kept"/> holds only its start.</summary>
     private readonly NativePixels drawn = new();
+
+    /// <summary>
+    /// The quads handed to <see cref="Begin"/>, a list that the strip fills anew for a later frame: they are this frame's only
+    /// until the strip has drawn it, and nothing reads them after.
+    /// </summary>
     private List<Quad> frame = [];
     private int first;
     private int held;
@@ -119,7 +124,7 @@ internal sealed unsafe class Layer : IDisposable
 
         for (int block = 0; block < count; block++)
         {
-            int left = block * ChangedBlocks.Width, width = Math.Min(ChangedBlocks.Width, area.Width - left);
+            int left = area.Left + block * ChangedBlocks.Width, width = Math.Min(ChangedBlocks.Width, area.Right - left);
             isCovered[block] = true;
             for (int row = 0; row < area.Height && isCovered[block]; row++)
                 isCovered[block] = !kept.Span.Slice(row * stride + left, width).ContainsAnyInRange(0u, 0xFEFFFFFFu);

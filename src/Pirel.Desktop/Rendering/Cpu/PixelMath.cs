@@ -30,6 +30,11 @@ internal static unsafe class PixelMath
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static Pixels Add(Pixels source, Pixels target) => Vector256.AddSaturate(source.AsByte(), target.AsByte()).AsUInt32();
 
+    /// <summary>
+    /// A source over a target. The target is weighed by what the source leaves, one less where it is at least half opaque, so
+    /// that a source of alpha 254 or 255 leaves nothing of it (a weight of 1 or 0, and a byte times 1 over 256 is 0). A layer
+    /// opaque throughout a block is laid alone there on this (<see cref="Layer.IsCovered"/>): what lies under it never shows.
+    /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static Pixels Over(Pixels source, Pixels target)
     {
