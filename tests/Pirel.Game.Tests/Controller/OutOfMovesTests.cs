@@ -1,0 +1,25 @@
+namespace Pirel.Game.Tests;
+
+public sealed class OutOfMovesTests
+{
+    /// <summary>
+    /// The last move matches the reds; in the moment between its settling and the offer of more moves the player drags the
+    /// yellow to make a second match, or rolls the pearl, which goes by another way than a swap.
+    /// </summary>
+    [Theory]
+    [InlineData(1, 1, "L y b y y /  / _ _ _ g")]
+    [InlineData(1, 0, "L y b y y /  / _ _ _ g")]
+    [InlineData(2, 1, "L b _ _ _ /  / _ _ _ g")]
+    [InlineData(2, 0, "_ _ _ _ _ /  / _ _ _ g")]
+    public void A_move_after_the_last_has_settled_is_refused(int moves, int x, string below)
+    {
+        using var table = SpareMove.Table("L y b y y / . / r r g r", goals: "N3:3", moves: moves);
+
+        table.Swipe(3, 0, Side.Left);
+        table.RunUntil(() => table.Game.score > 0 && table.Game.CanINextTurn());
+        table.Swipe(x, 2, Side.Right);
+        table.Run(2);
+
+        Assert.Equal(below, table.RowsBelowSpare);
+    }
+}
