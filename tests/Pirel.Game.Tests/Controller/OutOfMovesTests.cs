@@ -1,3 +1,5 @@
+using Pirel.Playtest;
+
 namespace Pirel.Game.Tests;
 
 public sealed class OutOfMovesTests
@@ -21,5 +23,24 @@ public sealed class OutOfMovesTests
         table.Run(2);
 
         Assert.Equal(below, table.RowsBelowSpare);
+    }
+
+    /// <summary>The last move matches three reds for 60 points, against a first star's mark just below, at or just above.</summary>
+    [Theory]
+    [InlineData(59, GameFailResultReason.MissionFailed, 1)]
+    [InlineData(60, GameFailResultReason.MissionFailed, 1)]
+    [InlineData(61, GameFailResultReason.ScoreNoStar, 0)]
+    public void A_score_at_the_first_mark_lights_its_star_and_the_loss_is_of_the_mission(
+        int mark, GameFailResultReason reason, int stars)
+    {
+        var level = new Sketch(SpareMove.Above("r r g r")) { Goals = "N3:3", Moves = 1 }.ToLevel();
+        level.scorePoint[0] = mark;
+        using var table = new Table(level);
+
+        table.Play(3, 0, Side.Left);
+        table.AwaitPopup<PopupGameOver>();
+
+        int lit = CPanelGameUI.Instance.Layout.Widgets.Stars.Count(star => star.IsLit);
+        Assert.Equal((60, reason, stars), (table.Game.score, table.Game.Outcome, lit));
     }
 }
