@@ -74,6 +74,10 @@ public sealed class AdvertisingTests : IDisposable
         Ads.SetNoAds();
         game.Start();
         Assert.Equal(["none", "none", "none"], [Break(0), Break(0), Break(0)]);
+
+        // Even where every break that is not too soon would bring an ad, the third after the gap brings no video.
+        ShowEveryInterstitial();
+        Assert.Equal(["none", "none", "none"], [Break(gap), Break(1), Break(1)]);
         Assert.True(Ads.IsEnableFullAVIBanner());
     }
 
