@@ -43,4 +43,19 @@ public sealed class OutOfMovesTests
         int lit = CPanelGameUI.Instance.Layout.Widgets.Stars.Count(star => star.IsLit);
         Assert.Equal((60, reason, stars), (table.Game.score, table.Game.Outcome, lit));
     }
+
+    [Theory]
+    [InlineData(7, false)]
+    [InlineData(6, true)]
+    [InlineData(5, false)]
+    public void Only_the_move_that_leaves_five_is_announced(int moves, bool isAnnounced)
+    {
+        using var table = SpareMove.Table("r r g r", moves: moves);
+        bool isShown = false;
+        table.Stepped += () => isShown |= Scene.FindAll<Label>().Exists(label => label.Text == "5 Moves Left!");
+
+        table.Play(3, 0, Side.Left);
+
+        Assert.Equal(isAnnounced, isShown);
+    }
 }
