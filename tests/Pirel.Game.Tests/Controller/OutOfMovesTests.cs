@@ -58,4 +58,22 @@ public sealed class OutOfMovesTests
 
         Assert.Equal(isAnnounced, isShown);
     }
+
+    /// <summary>The winning move scores 12060; the first star's mark lies below that, or far above.</summary>
+    [Theory]
+    [InlineData(1000, 3)]
+    [InlineData(20000, 1)]
+    public void A_won_level_keeps_at_least_one_star(int firstMark, int stars)
+    {
+        Sketch sketch = new(SpareMove.Above("r r g r")) { Id = 1, Goals = "N1:3", Moves = 1 };
+        var level = sketch.ToLevel();
+        level.scorePoint = [firstMark, firstMark + 1, firstMark + 2];
+        using var table = new Table(level);
+        LevelFile.Install([sketch.ToFile(), (sketch with { Id = 2 }).ToFile()]);
+
+        table.Play(3, 0, Side.Left);
+        table.AwaitPopup<PopupGameStart>();
+
+        Assert.Equal((12060, stars), (table.Game.score, PirelDataController.Record.GetStar(1)));
+    }
 }
