@@ -70,8 +70,7 @@ public sealed unsafe partial class GameWindow
                     events.Scroll(e.wheel.y);
                     break;
                 case SDL_EVENT_KEY_DOWN when Keys.TryGetValue((uint)e.key.key, out var key):
-                    if (!e.key.repeat || TakesRepeat(key, events))
-                        events.KeyDown(key);
+                    KeyRepeat.KeyDown(events, key, e.key.repeat);
                     break;
                 case SDL_EVENT_KEY_UP when Keys.TryGetValue((uint)e.key.key, out var key):
                     events.KeyUp(key);
@@ -82,13 +81,6 @@ public sealed unsafe partial class GameWindow
             }
         }
     }
-
-    /// <summary>
-    /// Only editing keys repeat: a held back key must not close one pop-up after another. The game takes one key a frame, so
-    /// repeats that came faster would pile up and go on deleting after the key is let go.
-    /// </summary>
-    private static bool TakesRepeat(Key key, InputQueue events) =>
-        events.IsEmpty && key is Key.Backspace or Key.Delete or Key.Left or Key.Right or Key.Up or Key.Down;
 
     private Vector2 ToScreen(Host host, float x, float y)
     {

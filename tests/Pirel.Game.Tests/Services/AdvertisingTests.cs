@@ -56,15 +56,6 @@ public sealed class AdvertisingTests : IDisposable
     {
         game.Start();
         int gap = AdsManager.Instance.adConfigData.timeIntervalInterstitial;
-        string Break(float secondsLater)
-        {
-            game.Host.Run(secondsLater);
-            Ads.ShowInterstitialAdOrRewardAd();
-            game.Settle();
-            string shown = game.Card is null ? "none" : game.Card.Seconds > 0 ? "video" : "interstitial";
-            game.Card?.Close();
-            return shown;
-        }
 
         // An ad that comes unasked waits three breaks and a while after the last one, whichever kind either is: the break that
         // comes too soon is not counted, and the video of a third break waits its turn as an interstitial does.
@@ -74,7 +65,26 @@ public sealed class AdvertisingTests : IDisposable
         Ads.SetNoAds();
         game.Start();
         Assert.Equal(["none", "none", "none"], [Break(0), Break(0), Break(0)]);
+
+        // Even where every break that is not too soon would bring an ad, the third after the gap brings no video.
+        ShowEveryInterstitial();
+        Assert.Equal(["none", "none", "none"], [Break(gap), Break(1), Break(1)]);
         Assert.True(Ads.IsEnableFullAVIBanner());
+        Ads.ShowBanner();
+        game.Settle();
+        Assert.False(IsBannerUp);
+    }
+
+    [Fact]
+    public void Where_every_break_may_bring_an_ad_the_video_of_a_third_still_waits_for_the_gap()
+    {
+        game.Start();
+        ShowEveryInterstitial();
+        int gap = AdsManager.Instance.adConfigData.timeIntervalInterstitial;
+
+        Assert.Equal(
+            ["interstitial", "none", "none", "interstitial", "interstitial", "video"],
+            [Break(0), Break(1), Break(1), Break(gap), Break(gap), Break(gap)]);
     }
 
     [Fact]
@@ -310,6 +320,17 @@ public sealed class AdvertisingTests : IDisposable
         Assert.DoesNotContain(Scene.FindAll<Label>(), label => label.Text == "Tip");
         Assert.False(ads.ShowBannerAds() || ads.ShowBannerMediumAds() || ads.ShowInterstitialAds() || ads.ShowVideoAds());
         Assert.True(ads.ShowRewardAds());
+    }
+
+    /// <summary>Takes a level break that much later, and tells what it showed.</summary>
+    private string Break(float secondsLater)
+    {
+        game.Host.Run(secondsLater);
+        Ads.ShowInterstitialAdOrRewardAd();
+        game.Settle();
+        string shown = game.Card is null ? "none" : game.Card.Seconds > 0 ? "video" : "interstitial";
+        game.Card?.Close();
+        return shown;
     }
 
     /// <summary>The built-in configuration shows one interstitial in three requests, where these tests want the first.</summary>
