@@ -101,11 +101,12 @@ public sealed class SceneControlManager : ManagerSingleton<SceneControlManager>
 
         // What building a level made lives as long as the level. Behind the curtain, a frame apart, a whole collection takes
         // what the scenes before left and moves it a generation up, and a collection of generation 1 moves it into generation 2,
-        // the oldest; it is then not copied in the pause of a collection while combinations go off.
-        bool collects = fades && type == SceneType.Game && Host.Current.Options.CollectsBehindCurtain;
-        for (int pass = 0; collects && pass < 2; pass++)
+        // the oldest; it is then not copied in the pause of a collection while combinations go off. Where the host collects
+        // nothing, the curtain stays as long, so that a game plays out alike in every host.
+        for (int pass = 0; fades && type == SceneType.Game && pass < 2; pass++)
         {
-            GC.Collect(pass == 0 ? GC.MaxGeneration : 1);
+            if (Host.Current.Options.CollectsBehindCurtain)
+                GC.Collect(pass == 0 ? GC.MaxGeneration : 1);
             yield return Wait.Frame;
         }
 
