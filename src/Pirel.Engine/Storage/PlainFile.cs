@@ -1,0 +1,107 @@
+using System.Runtime.InteropServices;
+using System.Text;
+using Microsoft.Win32.SafeHandles;
+
+namespace Pirel.Engine;
+
+/// <summary>
+/// Reads a file that the player or another program may have put anything in place of. It opens only a plain file, checked on
+/// the handle it reads from, never waits on the open (a pipe with no writer), and counts its limit while reading, since an
+/// endless device says that it is empty.
+/// </summary>
+public static partial class PlainFile
+{
+    private const int ReadSize = 64 * 1024;
+    private const uint WindowsDiskFile = 1;
+
+    /// <summary>The whole file.</summary>
+    /// <exception cref="InvalidDataException">A folder, a pipe or a device stands in its place, or it is longer than <paramref name="mostBytes"/>.</exception>
+    /// <exception cref="IOException">It is missing or cannot be opened; <see cref="UnauthorizedAccessException"/> where it may not be read.</exception>
+    public static byte[] ReadAll(string path, long mostBytes)
+    {
+        using var handle = OpenPlain(path);
+        return ReadBounded(handle, mostBytes);
+    }
+
+    /// <summary>The whole file as text, in the encoding that its byte order mark names, or else UTF-8.</summary>
+    /// <inheritdoc cref="ReadAll" />
+    public static string ReadAllText(string path, long mostBytes)
+    {
+        using var reader = new StreamReader(new MemoryStream(ReadAll(path, mostBytes)), Encoding.UTF8, detectEncodingFromByteOrderMarks: true);
+        return reader.ReadToEnd();
+    }
+
+    private static SafeFileHandle OpenPlain(string path) => OperatingSystem.IsWindows() ? OpenOnWindows(path) : OpenOnUnix(path);
+
+    private static SafeFileHandle OpenOnUnix(string path)
+    {
+        var system = UnixSystem.Current;
+        int descriptor = Open(path, UnixSystem.ReadOnly | system.NonBlocking | system.CloseOnExec);
+        if (descriptor < 0)
+            throw OpenError(path, Marshal.GetLastPInvokeError());
+
+        var handle = new SafeFileHandle(descriptor, ownsHandle: true);
+        int? kind = system.KindOf(descriptor);
+        if (kind == UnixSystem.Plain)
+            return handle;
+
+        handle.Dispose();
+        throw new InvalidDataException(kind switch
+        {
+            UnixSystem.Folder => "it is a folder, not a file",
+            UnixSystem.Pipe => "it is a pipe, not a file",
+            UnixSystem.Device or UnixSystem.BlockDevice => "it is a device, not a file",
+            null => "the system cannot tell what it is",
+            _ => "it is not a plain file",
+        });
+    }
+
+    private static Exception OpenError(string path, int error)
+    {
+        const int Missing = 2, NotAllowed = 13;
+        string reason = Marshal.GetPInvokeErrorMessage(error);
+        return error switch
+        {
+            Missing => new FileNotFoundException($"Could not find file '{path}'.", path),
+            NotAllowed => new UnauthorizedAccessException($"Access to the path '{path}' is denied."),
+            _ => new IOException($"{path} cannot be opened: {reason}", error),
+        };
+    }
+
+    /// <summary>A link is followed, as the system's own open follows one; what it leads to is checked on the handle.</summary>
+    private static SafeFileHandle OpenOnWindows(string path)
+    {
+        var handle = File.OpenHandle(path, FileMode.Open, FileAccess.Read, FileShare.Read);
+        if (GetFileType(handle) == WindowsDiskFile)
+            return handle;
+
+        handle.Dispose();
+        throw new InvalidDataException("it is a pipe or a device, not a file");
+    }
+
+    private static byte[] ReadBounded(SafeFileHandle handle, long mostBytes)
+    {
+        // The length the system gives is only a first guess at the room needed: the file may grow while it is read.
+        mostBytes = Math.Min(mostBytes, Array.MaxLength);
+        long guess = Math.Clamp(RandomAccess.GetLength(handle), 0, mostBytes);
+        using var bytes = new MemoryStream((int)guess);
+        var chunk = new byte[ReadSize];
+        long offset = 0;
+        while (RandomAccess.Read(handle, chunk, offset) is var read and > 0)
+        {
+            offset += read;
+            if (offset > mostBytes)
+                throw new InvalidDataException(FormattableString.Invariant($"it is too long: more than {mostBytes:N0} bytes"));
+
+            bytes.Write(chunk, 0, read);
+        }
+
+        return bytes.ToArray();
+    }
+
+    [LibraryImport("libc", EntryPoint = "open", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
+    private static partial int Open(string path, int flags);
+
+    [LibraryImport("kernel32", SetLastError = true)]
+    private static partial uint GetFileType(SafeFileHandle handle);
+}
