@@ -6,6 +6,9 @@ public static class Log
     private static readonly HostLocal<Action<LogEntry>?> listeners = new();
     private static readonly HostLocal<LogLevel> threshold = new();
 
+    /// <summary>The most of a file's text that one line quotes.</summary>
+    public const int MostQuoted = 300;
+
     public static event Action<LogEntry> Written
     {
         add => listeners.Value += value;
@@ -24,6 +27,16 @@ public static class Log
     public static void Error(string message) => Write(new(LogLevel.Error, message));
 
     public static void Exception(Exception exception) => Write(new(LogLevel.Error, exception.Message, exception));
+
+    /// <summary>Text from a file as a line quotes it: whole when short, or else its start and how long the whole is.</summary>
+    public static string Quote(string text)
+    {
+        if (text.Length <= MostQuoted)
+            return text;
+
+        int cut = char.IsHighSurrogate(text[MostQuoted - 1]) ? MostQuoted - 1 : MostQuoted;
+        return FormattableString.Invariant($"{text[..cut]}… ({text.Length:N0} characters in all)");
+    }
 
     /// <summary>
     /// Calls game code so that its failure is logged and spares the rest of the frame, unless the host stops on it. A data
