@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Runtime.InteropServices;
 using CsCheck;
 using SDL;
@@ -9,6 +10,9 @@ namespace Pirel.Desktop.Tests;
 public sealed class KeptStripTests
 {
     private const int Frames = 150;
+
+    /// <summary>Names one seed to draw alone, as a failure gives it.</summary>
+    private const string OneSeed = "PIREL_STRIP_SEED";
     private static readonly Color Background = new(0.1f, 0.2f, 0.3f);
     private static readonly PixelSize[] Sizes = [new(200, 100), new(130, 70), new(70, 140)];
 
@@ -21,23 +25,18 @@ public sealed class KeptStripTests
     [Fact]
     public void Every_frame_drawn_over_what_was_kept_is_the_frame_drawn_afresh()
     {
+        if (Environment.GetEnvironmentVariable(OneSeed) is { Length: > 0 } one)
+        {
+            Draw(int.Parse(one, CultureInfo.InvariantCulture));
+            return;
+        }
+
         var (taken, byPopUps, gate) = (new Paths(), new Paths(), new Lock());
         Gen.Int.Sample(seed =>
         {
-            bool isPopUp = seed % 3 == 0;
-            using IScene scene = isPopUp ? new PopUp(new Random(seed)) : new Scene(new Random(seed));
-            using var window = new Window(scene.Size, threads: 3);
-            for (int frame = 0; frame < Frames; frame++)
-            {
-                scene.Change(window);
-                window.Present(Background, scene.Quads);
-                using var fresh = new Window(scene.Size, threads: 1);
-                fresh.Present(Background, scene.Quads);
-                AssertSame(fresh, window, $"frame {frame} after {string.Join(", ", scene.Changes)}, with {window.Taken}");
-            }
-
+            var (paths, isPopUp) = Draw(seed);
             lock (gate)
-                (taken, byPopUps) = (taken + window.Taken, byPopUps + (isPopUp ? window.Taken : default));
+                (taken, byPopUps) = (taken + paths, byPopUps + (isPopUp ? paths : default));
         }, iter: 90, threads: 2);
 
         TestContext.Current.TestOutputHelper?.WriteLine($"All: {taken}; pop-ups: {byPopUps}");
@@ -61,6 +60,26 @@ public sealed class KeptStripTests
         partly.Present(Background, [Veil(size.Width - 1), light]);
 
         Assert.Equal(partly.Pixels()[20 * size.Width + 20], veiled.Pixels()[20 * size.Width + 20]);
+    }
+
+    /// <summary>One run of frames, drawn from its seed alone, which a failure names so that it can be run again.</summary>
+    private static (Paths Taken, bool IsPopUp) Draw(int seed)
+    {
+        bool isPopUp = seed % 3 == 0;
+        using IScene scene = isPopUp ? new PopUp(new Random(seed)) : new Scene(new Random(seed));
+        using var window = new Window(scene.Size, threads: 3);
+        for (int frame = 0; frame < Frames; frame++)
+        {
+            scene.Change(window);
+            window.Present(Background, scene.Quads);
+            using var fresh = new Window(scene.Size, threads: 1);
+            fresh.Present(Background, scene.Quads);
+            AssertSame(fresh, window,
+                $"seed {seed} ({OneSeed}={seed} runs it alone), frame {frame} after {string.Join(", ", scene.Changes)}, " +
+                $"with {window.Taken}");
+        }
+
+        return (window.Taken, isPopUp);
     }
 
     private static void AssertSame(Window fresh, Window kept, string when)

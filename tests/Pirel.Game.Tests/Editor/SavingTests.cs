@@ -30,7 +30,8 @@ public sealed class SavingTests
 
         var stored = game.Stored(1);
         Assert.Equal((painted, painted), (stored.ToJson(), game.Edited));
-        Assert.Equal([Saved], game.Messages);
+        string restless = "Board 1 can never rest: the generator at (1, 8) makes only yellow, so its column always matches.";
+        Assert.Equal([$"{Saved}. {restless}"], game.Messages);
         Assert.Equal((33, 4500, "O8:7", "Direction:3"),
             (stored.game.move_count, stored.game.star_point_2, stored.game.collect_data, stored.game.map_mode));
         Assert.Equal("08=0:N0W:0:0:0:0:0,GS|18=N3H-40", stored.map[0].drop);

@@ -12,10 +12,14 @@ internal sealed class Quarry : IDisposable
 
     private readonly Dictionary<(int X, int Y), string> things;
 
-    public Quarry(params (int X, int Y, string Token)[] things)
+    public Quarry(params (int X, int Y, string Token)[] things) : this(0, things)
+    {
+    }
+
+    public Quarry(int seed, params (int X, int Y, string Token)[] things)
     {
         this.things = things.ToDictionary(thing => (thing.X, thing.Y), thing => thing.Token);
-        Table = new(Sketch.Grid((x, y) => this.things.GetValueOrDefault((x, y), Stone)));
+        Table = new(Sketch.Grid((x, y) => this.things.GetValueOrDefault((x, y), Stone)), seed: seed);
     }
 
     public Table Table { get; }

@@ -89,7 +89,7 @@ public sealed partial class MapToolTopMenu
         halfSaved.Remove(draft.gid);
         MapToolManager.DropSpareBoards(Level);
         editor.Errand = null;
-        editor.SetMessageLog("MapData Saved");
+        editor.SetMessageLog(RestlessBoard.Reason(draft) is { } restless ? $"MapData Saved. {restless}" : "MapData Saved");
     }
 
     private Action<ResPacketBase?> UnlessFailed(Action goOn) => reply =>

@@ -95,9 +95,15 @@ public sealed partial class MapToolTopMenu(MapToolManager editor)
         SceneControlManager.Instance.LoadScene(SceneType.Game);
     }
 
-    /// <summary>A trail needs a tile in its way on every board.</summary>
+    /// <summary>A trail needs a tile in its way on every board, and no board may be one that never rests.</summary>
     private bool CheckTestPlay()
     {
+        if (RestlessBoard.Reason(Level) is { } restless)
+        {
+            editor.SetMessageLog(restless);
+            return false;
+        }
+
         if (Level.target != GoalTarget.MossTrail || Level.listBoardData.All(board => board.rockCandyTile.Cast<int>().Max() > 0))
             return true;
 

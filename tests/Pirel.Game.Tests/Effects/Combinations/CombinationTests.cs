@@ -87,17 +87,33 @@ public sealed class CombinationTests
         quarry.AssertCleared((x, y) => x == 7 || y == 1);
     }
 
+    /// <summary>
+    /// Each gem draws its own direction, so that one game may give all five the same (about one seed in 16). Every game clears
+    /// the line of each gem in the direction it drew, and among a few seeds some game draws both.
+    /// </summary>
     [Fact]
     public void A_rainbow_with_a_line_bomb_turns_each_gem_into_a_line_bomb_of_its_own_direction()
     {
+        const int MostSeeds = 8;
         (int X, int Y)[] reds = [(1, 1), (7, 2), (2, 7), (6, 6), (0, 5)];
-        using var quarry = new Quarry([(3, 4, "W"), (4, 4, "rH"), .. reds.Select(red => (red.X, red.Y, "r"))]);
-        quarry.Play(3, 4, Side.Right);
+        var acrossBySeed = new List<int>();
+        for (int seed = 0; seed < MostSeeds && !acrossBySeed.Exists(IsMixed); seed++)
+        {
+            using var quarry = new Quarry(seed, [(3, 4, "W"), (4, 4, "rH"), .. reds.Select(red => (red.X, red.Y, "r"))]);
+            var table = quarry.Table;
+            table.Swipe(3, 4, Side.Right);
+            table.RunUntil(() => reds.All(red => table[red.X, red.Y].GetChip() is LineBomb));
+            var across = reds.Where(red => table[red.X, red.Y].GetChip() is ColorHBomb).ToList();
+            table.Settle();
 
-        Assert.Contains(reds, red => Enumerable.Range(0, MapData.MaxWidth).All(x => IsCleared(x, red.Y)));
-        Assert.Contains(reds, red => Enumerable.Range(0, MapData.MaxHeight).All(y => IsCleared(red.X, y)));
+            quarry.AssertAtRest();
+            quarry.AssertCleared((x, y) => reds.Any(red => across.Contains(red) ? y == red.Y : x == red.X));
+            acrossBySeed.Add(across.Count);
+        }
 
-        bool IsCleared(int x, int y) => quarry.Table[x, y].block is null;
+        Assert.True(acrossBySeed.Exists(IsMixed), $"Every game drew one direction: {string.Join(", ", acrossBySeed)} across.");
+
+        bool IsMixed(int across) => across > 0 && across < reds.Length;
     }
 
     [Fact]
