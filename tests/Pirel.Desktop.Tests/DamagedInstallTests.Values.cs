@@ -58,7 +58,10 @@ public sealed partial class DamagedInstallTests
     public static TheoryData<string, string> Counts => new()
     {
         { "steps", $"clip many-steps length=2000 tempo=400\nglass times=64 | {Words("C4", 65)}" },
-        { "notes", $"clip many-notes length=40\nglass step=.01 at={string.Join(',', Enumerable.Range(0, 40))} | {Words("C4+E4+G4+C5", 64)}" },
+        {
+            "notes",
+            $"clip many-notes length=40\nglass step=.01 at={string.Join(',', Enumerable.Range(0, 40))} | {Words("C4+E4+G4+C5", 64)}"
+        },
         { "lasts", "clip long length=301" },
         { "lasts", "clip slow tempo=20 length=150" },
         { "in all", string.Join('\n', Enumerable.Range(0, 30).Select(clip => $"clip held-{clip} length=20")) },
@@ -66,7 +69,8 @@ public sealed partial class DamagedInstallTests
     };
 
     /// <summary>Each tone of the palette that is no colour: a word, NaN, a number, past #ffffff, short, not hexadecimal.</summary>
-    public static TheoryData<string> Tones => ["\"orange\"", "\"NaN\"", "16777215", "\"#1000000\"", "\"#ff8a1\"", "\"#gg8a14\"", "null", "{}"];
+    public static TheoryData<string> Tones =>
+        ["\"orange\"", "\"NaN\"", "16777215", "\"#1000000\"", "\"#ff8a1\"", "\"#gg8a14\"", "null", "{}"];
 
     /// <summary>The panel's size and slices, absurd: none, huge, negative, NaN, a word, slices that leave no middle.</summary>
     public static TheoryData<string, string> Sizes => new()
@@ -149,7 +153,8 @@ public sealed partial class DamagedInstallTests
 
         var damage = ReadArtWith(Palette, Main, $"\"main\": {tone}", art => new ArtLibrary(art));
 
-        Assert.Contains($"{Path.Combine(ContentFolder, Palette)} is damaged (line {LineOf(palette, Main)}: orange.main is ", damage.Message);
+        string named = Path.Combine(ContentFolder, Palette);
+        Assert.Contains($"{named} is damaged (line {LineOf(palette, Main)}: orange.main is ", damage.Message);
     }
 
     [Theory]
@@ -244,7 +249,8 @@ public sealed partial class DamagedInstallTests
             else
             {
                 Assert.Equal(1, exitCode);
-                Assert.Matches($"^Pirel is damaged: \\S*{Regex.Escape(named)} is damaged \\(.*{Regex.Escape(said)}.*\\)\\. Install it again\\.$", terminal.Trim());
+                string refusal = $"^Pirel is damaged: \\S*{Regex.Escape(named)} is damaged \\(.*{Regex.Escape(said)}.*\\)\\. Install it again\\.$";
+                Assert.Matches(refusal, terminal.Trim());
                 Assert.Contains(terminal.Trim(), log);
             }
         }

@@ -121,8 +121,13 @@ public sealed partial class ArtLibrary
     {
         if (Numbers(text, "viewBox") is not [var x, var y, var width, var height])
             throw new InvalidDataException($"The art \"{name}\" has no viewBox.");
-        if (!(width > 0 && width <= LargestArt && height > 0 && height <= LargestArt && Math.Abs(x) <= LargestArt && Math.Abs(y) <= LargestArt))
-            throw new InvalidDataException(Invariant($"The art \"{name}\" has the viewBox {x} {y} {width} {height}, not a size from 0 to {LargestArt}."));
+        if (!(width > 0 && width <= LargestArt && height > 0 && height <= LargestArt
+            && Math.Abs(x) <= LargestArt && Math.Abs(y) <= LargestArt))
+        {
+            throw new InvalidDataException(
+                Invariant($"The art \"{name}\" has the viewBox {x} {y} {width} {height}: its sides must be from 0 to {LargestArt}, ")
+                + Invariant($"and its corner within {LargestArt} of its pivot."));
+        }
 
         var slice = Numbers(text, "data-slice") is [var left, var top, var right, var bottom]
             ? new Insets(left, top, right, bottom)
@@ -130,8 +135,9 @@ public sealed partial class ArtLibrary
         if (!(slice.Left >= 0 && slice.Top >= 0 && slice.Right >= 0 && slice.Bottom >= 0
             && slice.Left + slice.Right < width && slice.Top + slice.Bottom < height))
         {
-            throw new InvalidDataException(Invariant(
-                $"The art \"{name}\" has the slices {slice.Left} {slice.Top} {slice.Right} {slice.Bottom}, which do not leave a middle in {width} by {height}."));
+            throw new InvalidDataException(
+                Invariant($"The art \"{name}\" has the slices {slice.Left} {slice.Top} {slice.Right} {slice.Bottom}, ")
+                + Invariant($"which leave no middle in {width} by {height}."));
         }
 
         return new Sprite(name, new Rect(x, -y - height, width, height), slice);
@@ -149,9 +155,10 @@ public sealed partial class ArtLibrary
             return [];
 
         string[] numbers = svg[start..end].Split([' ', ','], StringSplitOptions.RemoveEmptyEntries);
-        return Array.ConvertAll(numbers, number => float.TryParse(number, NumberStyles.Float, CultureInfo.InvariantCulture, out float value)
-            ? value
-            : throw new InvalidDataException($"{attribute}=\"{Log.Quote(svg[start..end])}\" is not a list of numbers."));
+        return Array.ConvertAll(numbers, number =>
+            float.TryParse(number, NumberStyles.Float, CultureInfo.InvariantCulture, out float value)
+                ? value
+                : throw new InvalidDataException($"{attribute}=\"{Log.Quote(svg[start..end])}\" is not a list of numbers."));
     }
 
     /// <summary>An object of colours, each an object of tones, each a text "#rrggbb". A fault is told with its line.</summary>

@@ -22,7 +22,9 @@ internal sealed class RecipeSettings(IEnumerable<string> words)
             return fallback;
 
         float number = Number(key, text);
-        return number == MathF.Truncate(number) ? (int)number : throw new FormatException($"{key}={text} is not a whole number.");
+        return number == MathF.Truncate(number)
+            ? (int)number
+            : throw new FormatException($"{key}={Log.Quote(text)} is not a whole number.");
     }
 
     public float[] TakeList(string key, float fallback) =>
@@ -66,8 +68,10 @@ internal sealed class RecipeSettings(IEnumerable<string> words)
     private static float Number(string key, string text)
     {
         var (least, most) = RecipeRanges.Of[key];
-        return float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out float number) && number >= least && number <= most
+        bool isNumber = float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out float number);
+        return isNumber && number >= least && number <= most
             ? number
-            : throw new FormatException(string.Create(CultureInfo.InvariantCulture, $"{key}={text} is not a number from {least} to {most}."));
+            : throw new FormatException(
+                string.Create(CultureInfo.InvariantCulture, $"{key}={Log.Quote(text)} is not a number from {least} to {most}."));
     }
 }

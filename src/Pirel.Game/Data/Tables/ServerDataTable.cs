@@ -37,8 +37,8 @@ public sealed partial class ServerDataTable : ManagerSingleton<ServerDataTable>
         storedFiles.Clear();
         Receive(FILE_NAME_TABLE_SPEC_COIN, TableRanges.Checked(res?.m_SPEC_COIN, FILE_NAME_TABLE_SPEC_COIN, TableRanges.ProblemOf),
             LoadTableSpecCoin);
-        Receive(FILE_NAME_TABLE_SPEC_ITEM, TableRanges.Checked(WithRows(res?.m_SPEC_ITEM), FILE_NAME_TABLE_SPEC_ITEM, TableRanges.ProblemOf),
-            LoadTableSpecItem);
+        Receive(FILE_NAME_TABLE_SPEC_ITEM,
+            TableRanges.Checked(WithRows(res?.m_SPEC_ITEM), FILE_NAME_TABLE_SPEC_ITEM, TableRanges.ProblemOf), LoadTableSpecItem);
         Receive(FILE_NAME_TABLE_OPTION, TableRanges.Checked(res?.m_SPEC_OPTION, FILE_NAME_TABLE_OPTION, TableRanges.ProblemOf),
             LoadTableSpecOption);
         LoadTableSpecGameLevelData(res?.m_SPEC_GAME);

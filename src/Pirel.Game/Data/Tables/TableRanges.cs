@@ -45,7 +45,8 @@ public static class TableRanges
         ["CP_ENABLE"] = (0, 1),
         ["Interstitial_GameClear_Count"] = (1, MostGamesBetweenAds),
     }
-        .Concat(Enumerable.Range(1, TutorialCount).Select(tutorial => KeyValuePair.Create($"TUTORIAL_LV_{tutorial}", (0, MapData.LastListedGid))))
+        .Concat(Enumerable.Range(1, TutorialCount)
+            .Select(tutorial => KeyValuePair.Create($"TUTORIAL_LV_{tutorial}", (0, MapData.LastListedGid))))
         .Concat(new[] { "Coin", "Hammer", "CandyPack" }.SelectMany(prize => new[]
         {
             KeyValuePair.Create($"DailyBonus{prize}Min", (0, MostDailyPrize)),
@@ -92,13 +93,17 @@ public static class TableRanges
 
             bool isNumber = int.TryParse(row.option_value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int value);
             if (!isNumber || value < range.Least || value > range.Most)
-                return Invariant($"row {index + 1}: {key} is \"{Log.Quote(row.option_value ?? "")}\", not a whole number from {range.Least} to {range.Most}");
+            {
+                return Invariant(
+                    $"row {index + 1}: {key} is \"{Log.Quote(row.option_value ?? "")}\", not a whole number from {range.Least} to {range.Most}");
+            }
         }
 
         return null;
     }
 
-    private static string? First<T>(IEnumerable<T> rows, Func<T, (string Field, double Value, double Least, double Most)[]> fieldsOf)
+    private static string? First<T>(
+        IEnumerable<T> rows, Func<T, (string Field, double Value, double Least, double Most)[]> fieldsOf)
     {
         foreach (var (index, row) in rows.Index())
         {
