@@ -1,3 +1,4 @@
+using System.Runtime.ExceptionServices;
 using Pirel.Game;
 
 namespace Pirel.Desktop;
@@ -29,11 +30,25 @@ internal static class BuiltInContent
                 throw new ContentException(art.FileOf(name), Resources.Problem(art.FileOf(name), new FileNotFoundException())!);
         });
         Task.WaitAll(fonts, bank);
+        TakeGemColours();
         string[] silent = [.. SoundSFX.dicString.Values.Concat(Music).Distinct().Where(clip => SoundBank.BuiltIn.Find(clip) is null)];
         if (silent.Length > 0)
         {
             string sounds = Path.Combine(Resources.Folder, "sounds");
             log(new(LogLevel.Warning, $"{sounds} lacks the sounds {string.Join(", ", silent)}, which stay silent."));
+        }
+    }
+
+    /// <summary>The gems' colours are taken from the palette once, for good, and so must be there before the game starts.</summary>
+    private static void TakeGemColours()
+    {
+        try
+        {
+            _ = Palette.Gems;
+        }
+        catch (TypeInitializationException error) when (error.InnerException is ContentException damage)
+        {
+            ExceptionDispatchInfo.Throw(damage);
         }
     }
 }

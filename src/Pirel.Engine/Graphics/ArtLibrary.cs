@@ -1,8 +1,10 @@
 using System.Collections.Concurrent;
 using System.Globalization;
+using System.Text;
 using System.Text.Json;
 using System.Text.RegularExpressions;
 using System.Xml.Linq;
+using static System.FormattableString;
 
 namespace Pirel.Engine;
 
@@ -14,6 +16,13 @@ public sealed partial class ArtLibrary
 {
     private const string SharedFolder = "shared";
     private const string FamilySuffix = ".colour";
+    private const string PaletteFile = "palette.json";
+
+    /// <summary>
+    /// Units: the widest and highest that art may be, and how far its corner may lie from its pivot. The largest canvas, the
+    /// editor's, is 1900 wide, and a sprite is rasterised no larger than the window; past this a size is a slip of the pen.
+    /// </summary>
+    private const float LargestArt = 4096;
 
     private static readonly Lazy<ArtLibrary> builtIn = new(() => new(Path.Combine(Resources.Folder, "art")));
 
@@ -30,7 +39,7 @@ public sealed partial class ArtLibrary
             throw new ContentException(folder, File.Exists(folder) ? "is a file where a folder belongs" : "is missing");
 
         this.folder = folder;
-        palette = Resources.Open(Path.Combine(folder, "palette.json"), ReadPalette);
+        palette = Resources.Open(Path.Combine(folder, PaletteFile), ReadPalette);
         sharedDefinitions = new(() => ReadDefinitions(Path.Combine(folder, SharedFolder)));
         foreach (string path in Directory.EnumerateFiles(folder, "*.svg", SearchOption.AllDirectories))
         {
@@ -52,7 +61,11 @@ public sealed partial class ArtLibrary
     public IEnumerable<string> Names => sources.Keys.Order(StringComparer.Ordinal);
 
     /// <summary>One tone of a colour of the palette.</summary>
-    public Color Tone(string colour, string tone) => Color.Hex(Convert.ToInt32(palette[colour][tone].TrimStart('#'), 16));
+    /// <exception cref="ContentException">The palette lacks that colour, or that tone of it.</exception>
+    public Color Tone(string colour, string tone) =>
+        palette.GetValueOrDefault(colour)?.GetValueOrDefault(tone) is { } value
+            ? Color.Hex(int.Parse(value.AsSpan(1), NumberStyles.HexNumber, CultureInfo.InvariantCulture))
+            : throw new ContentException(Path.Combine(folder, PaletteFile), $"is damaged (it lacks the tone {tone} of {colour})");
 
     /// <exception cref="ContentException">The art's file cannot be read, or has no size.</exception>
     public Sprite? Find(string name) =>
@@ -103,14 +116,30 @@ public sealed partial class ArtLibrary
 
     private Sprite ReadHeader(string name) => Resources.Open(sources[name].Path, path => ReadHeader(name, File.ReadAllText(path)));
 
+    /// <summary>The size and slices, which are held to their ranges as the rasteriser trusts them.</summary>
     private static Sprite ReadHeader(string name, string text)
     {
         if (Numbers(text, "viewBox") is not [var x, var y, var width, var height])
             throw new InvalidDataException($"The art \"{name}\" has no viewBox.");
+        if (!(width > 0 && width <= LargestArt && height > 0 && height <= LargestArt
+            && Math.Abs(x) <= LargestArt && Math.Abs(y) <= LargestArt))
+        {
+            throw new InvalidDataException(
+                Invariant($"The art \"{name}\" has the viewBox {x} {y} {width} {height}: its sides must be from 0 to {LargestArt}, ")
+                + Invariant($"and its corner within {LargestArt} of its pivot."));
+        }
 
         var slice = Numbers(text, "data-slice") is [var left, var top, var right, var bottom]
             ? new Insets(left, top, right, bottom)
             : default;
+        if (!(slice.Left >= 0 && slice.Top >= 0 && slice.Right >= 0 && slice.Bottom >= 0
+            && slice.Left + slice.Right < width && slice.Top + slice.Bottom < height))
+        {
+            throw new InvalidDataException(
+                Invariant($"The art \"{name}\" has the slices {slice.Left} {slice.Top} {slice.Right} {slice.Bottom}, ")
+                + Invariant($"which leave no middle in {width} by {height}."));
+        }
+
         return new Sprite(name, new Rect(x, -y - height, width, height), slice);
     }
 
@@ -126,16 +155,66 @@ public sealed partial class ArtLibrary
             return [];
 
         string[] numbers = svg[start..end].Split([' ', ','], StringSplitOptions.RemoveEmptyEntries);
-        return Array.ConvertAll(numbers, number => float.Parse(number, CultureInfo.InvariantCulture));
+        return Array.ConvertAll(numbers, number =>
+            float.TryParse(number, NumberStyles.Float, CultureInfo.InvariantCulture, out float value)
+                ? value
+                : throw new InvalidDataException($"{attribute}=\"{Log.Quote(svg[start..end])}\" is not a list of numbers."));
     }
 
+    /// <summary>An object of colours, each an object of tones, each a text "#rrggbb". A fault is told with its line.</summary>
     private static Dictionary<string, Dictionary<string, string>> ReadPalette(string path)
     {
-        using var json = JsonDocument.Parse(File.ReadAllBytes(path));
-        return json.RootElement.EnumerateObject().ToDictionary(
-            colour => colour.Name,
-            colour => colour.Value.EnumerateObject().ToDictionary(tone => tone.Name, tone => tone.Value.ToString()));
+        byte[] bytes = File.ReadAllBytes(path);
+        var reader = new Utf8JsonReader(bytes);
+        Dictionary<string, Dictionary<string, string>> palette = [];
+        Expect(ref reader, bytes, JsonTokenType.StartObject, "The palette");
+        while (Next(ref reader) is JsonTokenType.PropertyName)
+        {
+            string colour = reader.GetString()!;
+            Expect(ref reader, bytes, JsonTokenType.StartObject, colour);
+            Dictionary<string, string> tones = [];
+            while (Next(ref reader) is JsonTokenType.PropertyName)
+            {
+                string tone = reader.GetString()!;
+                Next(ref reader);
+                string? value = reader.TokenType == JsonTokenType.String ? reader.GetString() : null;
+                if (value is null || !HexColour().IsMatch(value))
+                    throw Fault(reader, bytes, $"{colour}.{tone} is {Written(reader)}, not a colour written #rrggbb");
+                if (!tones.TryAdd(tone, value))
+                    throw Fault(reader, bytes, $"{colour}.{tone} is given twice");
+            }
+
+            if (!palette.TryAdd(colour, tones))
+                throw Fault(reader, bytes, $"{colour} is given twice");
+        }
+
+        return palette;
     }
+
+    /// <exception cref="JsonException">The text is no JSON.</exception>
+    private static JsonTokenType Next(ref Utf8JsonReader reader) =>
+        reader.Read() ? reader.TokenType : throw new EndOfStreamException("it is cut short");
+
+    private static void Expect(ref Utf8JsonReader reader, byte[] bytes, JsonTokenType token, string what)
+    {
+        if (Next(ref reader) != token)
+            throw Fault(reader, bytes, $"{what} is {Written(reader)}, not an object");
+    }
+
+    private static InvalidDataException Fault(in Utf8JsonReader reader, byte[] bytes, string problem)
+    {
+        int line = bytes.AsSpan(0, (int)reader.TokenStartIndex).Count((byte)'\n') + 1;
+        return new InvalidDataException($"line {line}: {problem}");
+    }
+
+    /// <summary>A value as the file writes it, a long one cut short.</summary>
+    private static string Written(in Utf8JsonReader reader) => reader.TokenType switch
+    {
+        JsonTokenType.StartObject => "an object",
+        JsonTokenType.StartArray => "a list",
+        JsonTokenType.String => $"\"{Log.Quote(reader.GetString()!)}\"",
+        _ => Log.Quote(Encoding.UTF8.GetString(reader.ValueSpan)),
+    };
 
     private static Dictionary<string, XElement> ReadDefinitions(string folder)
     {
@@ -155,6 +234,9 @@ public sealed partial class ArtLibrary
         root.DescendantsAndSelf().Attributes().SelectMany(attribute => attribute.Name.LocalName == "href"
             ? [attribute.Value.TrimStart('#')]
             : UrlReference().Matches(attribute.Value).Select(match => match.Groups[1].Value));
+
+    [GeneratedRegex(@"^#[0-9a-fA-F]{6}\z")]
+    private static partial Regex HexColour();
 
     [GeneratedRegex(@"url\(#([^)]+)\)")]
     private static partial Regex UrlReference();

@@ -10,18 +10,24 @@ internal sealed class Phrase(Instrument instrument, RecipeSettings settings, flo
     private readonly float[] entries = settings.TakeList("at", 0);
     private readonly float step = settings.Take("step", 1) * beat;
     private readonly float stretch = settings.Take("stretch", 1);
-    private readonly int times = (int)settings.Take("times", 1);
+    private readonly int times = settings.TakeWhole("times", 1);
     private readonly float strum = settings.Take("strum", 0);
     private readonly float gain = settings.Take("gain", 0);
     private readonly float swell = settings.Take("swell", 0);
     private readonly float pan = settings.Take("pan", 0);
     private readonly float spread = settings.Take("spread", 0);
 
-    /// <summary>Bars must be equally long, which catches a step too many or too few.</summary>
+    /// <summary>
+    /// Bars must be equally long, which catches a step too many or too few. The steps are counted before they are laid out.
+    /// </summary>
     public IEnumerable<Note> Play(IReadOnlyList<string[]> bars)
     {
         if (bars.FirstOrDefault(bar => bar.Length != bars[0].Length) is { } odd)
             throw new FormatException($"The bar '{string.Join(' ', odd)}' is not as long as the first.");
+
+        long count = (long)times * bars.Sum(bar => bar.Length);
+        if (count > RecipeRanges.MostSteps)
+            throw new FormatException($"The phrase has {count} steps with its repeats, more than {RecipeRanges.MostSteps}.");
 
         string[] steps = [.. Enumerable.Repeat(bars, times).SelectMany(all => all).SelectMany(bar => bar)];
         return entries.SelectMany(entry => Play(steps, entry * beat));

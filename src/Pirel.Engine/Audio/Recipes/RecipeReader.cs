@@ -1,6 +1,9 @@
 namespace Pirel.Engine;
 
-/// <summary>Reads the recipe form that content/sounds/README.md describes. Instruments carry over from text to text.</summary>
+/// <summary>
+/// Reads the recipe form that content/sounds/README.md describes. Instruments carry over from text to text, and so does the
+/// count of seconds held ready.
+/// </summary>
 public sealed class RecipeReader
 {
     private const float SecondsPerMinute = 60;
@@ -10,6 +13,7 @@ public sealed class RecipeReader
     private readonly List<Recipe> recipes = [];
     private List<Note> notes = [];
     private float beat;
+    private float held;
 
     public IReadOnlyList<Recipe> Recipes => recipes;
 
@@ -74,13 +78,22 @@ public sealed class RecipeReader
     private void BeginClip(string name, RecipeSettings settings)
     {
         beat = SecondsPerMinute / settings.Take("tempo", SecondsPerMinute);
+        float length = settings.Take("length", 1) * beat;
+        if (length > RecipeRanges.LongestClip)
+            throw new FormatException($"The clip lasts {length:0} s, longer than {RecipeRanges.LongestClip} s.");
+
+        // A longer clip is synthesised as it plays, and only its start is held.
+        held += length > Synthesiser.LongestStretch ? ClipStream.StretchSeconds : length;
+        if (held > RecipeRanges.MostHeld)
+            throw new FormatException($"The clips up to this one last {held:0} s in all, longer than {RecipeRanges.MostHeld} s.");
+
         notes = [];
-        recipes.Add(new Recipe(name, settings.Take("length", 1) * beat, notes)
+        recipes.Add(new Recipe(name, length, notes)
         {
             IsLoop = settings.TakeFlag("loop"),
             Level = settings.Take("level", -20),
             Room = settings.Take("room", 0.2f),
-            Cap = (int)settings.Take("cap", 4),
+            Cap = settings.TakeWhole("cap", 4),
             Vary = settings.Take("vary", 0),
         });
     }
@@ -90,7 +103,14 @@ public sealed class RecipeReader
         if (!instruments.TryGetValue(name, out var instrument))
             throw new FormatException($"Unknown instrument '{name}'.", new KeyNotFoundException(name));
 
-        notes.AddRange(new Phrase(settings.TakeInstrument(instrument), settings, beat).Play(bars));
+        foreach (var note in new Phrase(settings.TakeInstrument(instrument), settings, beat).Play(bars))
+        {
+            if (notes.Count == RecipeRanges.MostNotes)
+                throw new FormatException($"The clip has more than {RecipeRanges.MostNotes} notes.");
+
+            notes.Add(note);
+        }
+
         if (notes.Exists(note => note.Start >= recipes[^1].Length))
             throw new FormatException("A note starts after the end of the clip.");
     }

@@ -150,7 +150,7 @@ public static class LocalDataManager
 
         var table = json.Length > 0 ? parse(json) : null;
         if (table is null && WithoutBuiltIn(fileName) is { } instead)
-            Log.Warning($"The built-in {fileName} {(json.Length > 0 ? "holds no such table" : "is empty")}, so {instead}.");
+            Log.Warning($"The built-in {fileName} {(json.Length > 0 ? "holds no table that can be used" : "is empty")}, so {instead}.");
 
         return table;
     }

@@ -29,8 +29,9 @@ public sealed partial class ServerDataTable
 
     public static int GetLimitLevel() => MAX_LEVEL;
 
-    public void LoadTableSpecOption() =>
-        LoadTableSpecOption(LocalDataManager.Load<PacketDataOption[]>(LocalDataManager.FILE_NAME_TABLE_OPTION));
+    public void LoadTableSpecOption() => LoadTableSpecOption(LocalDataManager.Load(LocalDataManager.FILE_NAME_TABLE_OPTION,
+        json => TableRanges.Checked(LocalDataManager.Parse<PacketDataOption[]>(json, LocalDataManager.FILE_NAME_TABLE_OPTION),
+            LocalDataManager.FILE_NAME_TABLE_OPTION, TableRanges.ProblemOf)));
 
     /// <summary>Replaces the options. A value whose key the new table lacks stays as it is.</summary>
     public void LoadTableSpecOption(PacketDataOption[]? rows)

@@ -35,9 +35,12 @@ public sealed partial class ServerDataTable : ManagerSingleton<ServerDataTable>
     public List<string> SetTable(ResPacketLoadGameTable? res)
     {
         storedFiles.Clear();
-        Receive(FILE_NAME_TABLE_SPEC_COIN, res?.m_SPEC_COIN, LoadTableSpecCoin);
-        Receive(FILE_NAME_TABLE_SPEC_ITEM, WithRows(res?.m_SPEC_ITEM), LoadTableSpecItem);
-        Receive(FILE_NAME_TABLE_OPTION, res?.m_SPEC_OPTION, LoadTableSpecOption);
+        Receive(FILE_NAME_TABLE_SPEC_COIN, TableRanges.Checked(res?.m_SPEC_COIN, FILE_NAME_TABLE_SPEC_COIN, TableRanges.ProblemOf),
+            LoadTableSpecCoin);
+        Receive(FILE_NAME_TABLE_SPEC_ITEM,
+            TableRanges.Checked(WithRows(res?.m_SPEC_ITEM), FILE_NAME_TABLE_SPEC_ITEM, TableRanges.ProblemOf), LoadTableSpecItem);
+        Receive(FILE_NAME_TABLE_OPTION, TableRanges.Checked(res?.m_SPEC_OPTION, FILE_NAME_TABLE_OPTION, TableRanges.ProblemOf),
+            LoadTableSpecOption);
         LoadTableSpecGameLevelData(res?.m_SPEC_GAME);
         LoadTableSpecGameMapData(res?.m_SPEC_MAP);
         return [.. storedFiles];
@@ -47,7 +50,7 @@ public sealed partial class ServerDataTable : ManagerSingleton<ServerDataTable>
     public void LoadTableFromLocalFile(bool withLevels = true)
     {
         if (!listLoadedTable.Contains(FILE_NAME_TABLE_SPEC_COIN))
-            LoadTableSpecCoin(Load<PacketDataSpecCoin[]>(FILE_NAME_TABLE_SPEC_COIN));
+            LoadTableSpecCoin(Load(FILE_NAME_TABLE_SPEC_COIN, ParseCoins));
         if (!listLoadedTable.Contains(FILE_NAME_TABLE_OPTION))
             LoadTableSpecOption();
         if (!listLoadedTable.Contains(FILE_NAME_TABLE_SPEC_ITEM))
@@ -86,8 +89,11 @@ public sealed partial class ServerDataTable : ManagerSingleton<ServerDataTable>
 
     private static PacketDataSpecItem? WithRows(PacketDataSpecItem? table) => table?.shop_ingame is null ? null : table;
 
-    private static PacketDataSpecItem? ParseItems(string json) =>
-        WithRows(Parse<PacketDataSpecItem>(json, FILE_NAME_TABLE_SPEC_ITEM));
+    private static PacketDataSpecCoin[]? ParseCoins(string json) => TableRanges.Checked(
+        Parse<PacketDataSpecCoin[]>(json, FILE_NAME_TABLE_SPEC_COIN), FILE_NAME_TABLE_SPEC_COIN, TableRanges.ProblemOf);
+
+    private static PacketDataSpecItem? ParseItems(string json) => TableRanges.Checked(
+        WithRows(Parse<PacketDataSpecItem>(json, FILE_NAME_TABLE_SPEC_ITEM)), FILE_NAME_TABLE_SPEC_ITEM, TableRanges.ProblemOf);
 
     private void Receive<T>(string fileName, T? table, Action<T> load) where T : class
     {
