@@ -73,7 +73,8 @@ public sealed class LevelFileCheck
     /// <returns>The goals that are played, each in its slot; null when none is left and the file is refused.</returns>
     private string? Goals(string? field)
     {
-        string[] pairs = LevelText.Items(field);
+        // Those past the last slot stay one item, however many a damaged file holds.
+        string[] pairs = LevelText.Items(field, most: MapData.MaxCollect + 1);
         var slots = pairs.Take(MapData.MaxCollect).Select(pair => (Pair: pair, Problem: ProblemOf(pair))).ToArray();
         if (Array.TrueForAll(slots, slot => slot.Problem is not null))
         {
@@ -88,8 +89,8 @@ public sealed class LevelFileCheck
 
         if (pairs.Length > MapData.MaxCollect)
         {
-            string beyond = string.Join(',', pairs.Skip(MapData.MaxCollect));
-            string are = pairs.Length == MapData.MaxCollect + 1 ? "is" : "are";
+            string beyond = pairs[MapData.MaxCollect];
+            string are = beyond.Contains(',') ? "are" : "is";
             Change("collect_data", Quoted(field), $"a level has at most {MapData.MaxCollect} goals; {Quoted(beyond)} {are} left out");
         }
 
@@ -138,7 +139,7 @@ public sealed class LevelFileCheck
 
         foreach (var (mid, board) in placed)
         {
-            int cells = LevelText.Items(board.board_data).Length;
+            int cells = LevelText.Count(board.board_data);
             if (cells != CellCount)
                 return Refuse<PacketGameMapData[]>($"board {mid} board_data", $"of {cells} cells", $"a board has {CellCount}");
         }
