@@ -21,6 +21,9 @@ public sealed partial class MapToolManager
 
     public bool IsBusy => Errand is not null;
 
+    /// <summary>What the level server said of the file of each level, by level, when it last sent that level.</summary>
+    private Dictionary<int, string> fileNotes = [];
+
     private static string NoSuchEpisode => Bilingual.Text(
         "해당 에피소드가 없어 1 에피소드로 이동합니다.", "That episode does not exist; moving to episode 1.", between: "\n");
 
@@ -34,12 +37,24 @@ public sealed partial class MapToolManager
     private void RecvGameData(ResPacketLoadGameData? reply)
     {
         if (reply?.game is { Length: > 0 } records)
-            NetRequestLoadMapData.Request(boards => RecvMapData(records, boards));
+            NetRequestLoadMapData.Request(boards => RecvMapData(records, reply.notes ?? [], boards));
         else
             FailLoad(reply is null ? LoadFailed : NothingToLoad);
     }
 
-    private void RecvMapData(PacketGameLevelData[] records, ResPacketLoadMapData? reply)
+    /// <summary>What the level server said of the file of that level when it last sent it; null when nothing.</summary>
+    public string? NoteOf(int gid) => fileNotes.GetValueOrDefault(gid);
+
+    /// <summary>Takes what a reply that holds one level says of its file, in place of what was said before.</summary>
+    internal void TakeNote(int gid, ResPacketLoadGameData reply)
+    {
+        if (reply.notes?.GetValueOrDefault(gid) is { } note)
+            fileNotes[gid] = note;
+        else
+            fileNotes.Remove(gid);
+    }
+
+    private void RecvMapData(PacketGameLevelData[] records, Dictionary<int, string> notes, ResPacketLoadMapData? reply)
     {
         if (reply?.map is not { Length: > 0 } boards)
         {
@@ -49,6 +64,7 @@ public sealed partial class MapToolManager
 
         MapData.ReceiveServerGameData(records);
         MapData.ReceiveServerMapData(boards);
+        fileNotes = notes;
         if (CurrentSelectEpisodeIndex >= MapData.MaxEpisode)
         {
             PopupManager.Instance.OpenCommonPopup(PopupType.PopupCommonInfo, "Error", NoSuchEpisode);

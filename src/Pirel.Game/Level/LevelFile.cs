@@ -6,6 +6,13 @@ namespace Pirel.Game;
 /// <summary>A level with its boards as one editable file, such as <c>content/levels/007.json</c>.</summary>
 public sealed class LevelFile
 {
+    /// <summary>
+    /// The most that a level file is read to. A level keeps at most 999 boards, and a board with every cell at its longest (some
+    /// 80 characters of tokens) and a special generator's full table in each (some 300) is some 30 KiB: the largest level that
+    /// the files can hold is some 30 MiB, and this is twice that.
+    /// </summary>
+    public const long MostBytes = 64 << 20;
+
     public required PacketGameLevelData game;
     public required PacketGameMapData[] map;
 
@@ -25,8 +32,9 @@ public sealed class LevelFile
 
     /// <summary>Every level of a folder, in the order of their ids.</summary>
     /// <exception cref="JsonException">One of the files is not a level file.</exception>
+    /// <exception cref="InvalidDataException">One of them is no plain file, or is longer than <see cref="MostBytes"/>.</exception>
     public static LevelFile[] ReadFolder(string folder) =>
-        [.. Directory.EnumerateFiles(folder, "*.json").Select(path => Parse(File.ReadAllText(path)))
+        [.. Directory.EnumerateFiles(folder, "*.json").Select(path => Parse(PlainFile.ReadAllText(path, MostBytes)))
             .OrderBy(file => file.game.gid)];
 
     /// <summary>Makes these the game's only levels.</summary>

@@ -11,8 +11,6 @@ public sealed class LevelFileCheck
 {
     private const int CellCount = MapData.MaxWidth * MapData.MaxHeight;
 
-    private static readonly HostLocal<Dictionary<int, string>> notes = new(() => []);
-
     private readonly string name;
     private readonly List<string> changes = [];
 
@@ -34,18 +32,6 @@ public sealed class LevelFileCheck
     /// <param name="name">The file's name, such as <c>007.json</c>.</param>
     public static LevelFileCheck Of(LevelFile file, string name) => new(file, name);
 
-    /// <summary>What was last said of the file of a level, for the editor to show when it opens that level; null when nothing.</summary>
-    public static string? NoteOf(int gid) => notes.Value.GetValueOrDefault(gid);
-
-    /// <summary>Keeps what is said of the file of a level, or forgets it.</summary>
-    public static void Note(int gid, string? note)
-    {
-        if (note is null)
-            notes.Value.Remove(gid);
-        else
-            notes.Value[gid] = note;
-    }
-
     /// <summary>The level that a file's name promises, as in <c>007.json</c>; null for a name of another form.</summary>
     public static int? GidOfName(string name) =>
         Path.GetExtension(name) == ".json"
@@ -62,16 +48,17 @@ public sealed class LevelFileCheck
         if (game.move_count < 1)
             return Refuse("move_count", game.move_count, "a level needs at least one move");
 
-        if (game.move_count > MapData.MostMoves)
+        if (MapData.MovesOf(game.move_count) is var moves && moves != game.move_count)
         {
-            Change("move_count", game.move_count, $"more than a level can use; it has {MapData.MostMoves}");
-            game = game with { move_count = MapData.MostMoves };
+            Change("move_count", game.move_count, $"more than a level can use; it has {moves}");
+            game = game with { move_count = moves };
         }
 
-        if (!Enum.IsDefined((GoalTarget)game.game_mode) || game.game_mode == (int)GoalTarget.Max)
+        if (!MapData.IsMode(game.game_mode))
         {
-            Change("game_mode", game.game_mode, "there is no such mode; it is played as 0, Collect");
-            game = game with { game_mode = (int)GoalTarget.Score };
+            const GoalTarget Played = GoalTarget.Score;
+            Change("game_mode", game.game_mode, $"there is no such mode; it is played as {(int)Played}, {Played}");
+            game = game with { game_mode = (int)Played };
         }
 
         if (Goals(game.collect_data) is not { } goals)
@@ -86,7 +73,8 @@ public sealed class LevelFileCheck
     /// <returns>The goals that are played, each in its slot; null when none is left and the file is refused.</returns>
     private string? Goals(string? field)
     {
-        string[] pairs = LevelText.Items(field);
+        // Those past the last slot stay one item, however many a damaged file holds.
+        string[] pairs = LevelText.Items(field, most: MapData.MaxCollect + 1);
         var slots = pairs.Take(MapData.MaxCollect).Select(pair => (Pair: pair, Problem: ProblemOf(pair))).ToArray();
         if (Array.TrueForAll(slots, slot => slot.Problem is not null))
         {
@@ -101,8 +89,9 @@ public sealed class LevelFileCheck
 
         if (pairs.Length > MapData.MaxCollect)
         {
-            string beyond = string.Join(',', pairs.Skip(MapData.MaxCollect));
-            Change("collect_data", Quoted(field), $"a level has at most {MapData.MaxCollect} goals; \"{beyond}\" are left out");
+            string beyond = pairs[MapData.MaxCollect];
+            string are = beyond.Contains(',') ? "are" : "is";
+            Change("collect_data", Quoted(field), $"a level has at most {MapData.MaxCollect} goals; {Quoted(beyond)} {are} left out");
         }
 
         string[] kept = [.. slots.Select(slot => slot.Problem is null ? slot.Pair : "")];
@@ -129,7 +118,7 @@ public sealed class LevelFileCheck
         foreach (var (index, board) in boards.Index())
         {
             string? problem = board.gid != game.gid ? $"gid {board.gid}: it is not this level's"
-                : board.mid < 1 || board.mid > game.map_count ? $"mid {board.mid}: map_count {game.map_count} has no place for it"
+                : !MapData.HasPlaceFor(game.map_count, board.mid) ? $"mid {board.mid}: map_count {game.map_count} has no place for it"
                 : null;
             if (problem is not null)
             {
@@ -150,7 +139,7 @@ public sealed class LevelFileCheck
 
         foreach (var (mid, board) in placed)
         {
-            int cells = LevelText.Items(board.board_data).Length;
+            int cells = LevelText.Count(board.board_data);
             if (cells != CellCount)
                 return Refuse<PacketGameMapData[]>($"board {mid} board_data", $"of {cells} cells", $"a board has {CellCount}");
         }
@@ -167,7 +156,8 @@ public sealed class LevelFileCheck
         return [.. placed.Values.Select((board, index) => board with { mid = index + 1 })];
     }
 
-    private static string Quoted(string? text) => $"\"{text}\"";
+    /// <summary>A value of the file as a line quotes it, bounded however long the file makes it.</summary>
+    private static string Quoted(string? text) => $"\"{Log.Quote(text ?? "")}\"";
 
     private void Change(string field, object value, string what) => changes.Add(Line(field, value, what));
 

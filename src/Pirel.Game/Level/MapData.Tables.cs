@@ -51,7 +51,23 @@ public sealed partial class MapData
 
     public static int GetEpsidoeNoByLevel(int level) => (level - 1) / LEVEL_NORMAL_COUNT_PER_EPISODE + 1;
 
-    public static GoalTarget GetGoalTarget(int level) => (GoalTarget)(dicServerGameData.GetValueOrDefault(level)?.game_mode ?? 0);
+    public static GoalTarget GetGoalTarget(int level) => ModeOf(dicServerGameData.GetValueOrDefault(level)?.game_mode ?? 0);
+
+    /// <summary>Whether a record's <c>game_mode</c> names a mode that can be played.</summary>
+    public static bool IsMode(int number) => number is >= 0 and < (int)GoalTarget.Max;
+
+    /// <summary>
+    /// The mode of a record's <c>game_mode</c>: a number that names no mode is played as Score. -1 is kept, as the editor's
+    /// mark of a level that has no mode yet.
+    /// </summary>
+    public static GoalTarget ModeOf(int number) =>
+        IsMode(number) || number == (int)GoalTarget.NotAssign ? (GoalTarget)number : GoalTarget.Score;
+
+    /// <summary>The moves that a record's <c>move_count</c> gives a level.</summary>
+    public static int MovesOf(int count) => Math.Min(count, MostMoves);
+
+    /// <summary>Whether a level whose record counts that many boards has a place for a board of that number.</summary>
+    public static bool HasPlaceFor(int mapCount, int mid) => mid >= 1 && mid <= PlacesOf(mapCount);
 
     public static bool IsHardLevel(int level) => dicServerGameData.GetValueOrDefault(level)?.res_level is 1 or 3;
 
@@ -107,17 +123,19 @@ public sealed partial class MapData
             return;
 
         if (!dicArrayServerMapData.TryGetValue(gid, out var boards))
-            dicArrayServerMapData[gid] = boards = new PacketGameMapData?[Math.Clamp(level.map_count, 0, MaxSubMaps)];
+            dicArrayServerMapData[gid] = boards = new PacketGameMapData?[PlacesOf(level.map_count)];
 
-        if (record.mid >= 1 && record.mid <= boards.Length)
+        if (HasPlaceFor(level.map_count, record.mid))
             boards[record.mid - 1] = record;
     }
+
+    private static int PlacesOf(int mapCount) => Math.Clamp(mapCount, 0, MaxSubMaps);
 
     private void Read(PacketGameLevelData record, IEnumerable<PacketGameMapData?> boards)
     {
         gid = record.gid;
-        target = (GoalTarget)record.game_mode;
-        moveCount = orgMoveCount = Math.Min(record.move_count, MostMoves);
+        target = ModeOf(record.game_mode);
+        moveCount = orgMoveCount = MovesOf(record.move_count);
         scorePoint = [record.star_point_1, record.star_point_2, record.star_point_3];
         bonusOpenConditionStarCount = record.res_star;
         bonusOpenConditionLevel = record.res_level;
@@ -127,8 +145,8 @@ public sealed partial class MapData
             board.CloseGapsInRunes(new LevelText($"Level {gid}, board {index + 1}"));
 
         var text = new LevelText($"Level {gid}");
-        if (record.move_count > MostMoves)
-            Log.Warning($"Level {gid}: {record.move_count} moves are more than a level can use; it has {MostMoves}.");
+        if (moveCount != record.move_count)
+            Log.Warning($"Level {gid}: {record.move_count} moves are more than a level can use; it has {moveCount}.");
 
         ReadGoals(record.collect_data);
         text.ReadItems(record.map_mode, ReadModeItem);

@@ -1,4 +1,5 @@
 using System.Text;
+using System.Text.Json;
 
 namespace Pirel.Offline;
 
@@ -6,8 +7,14 @@ namespace Pirel.Offline;
 /// <param name="overBuiltIn">Whether the built-in levels show wherever the folder has no file.</param>
 internal sealed class LevelFolder(string folder, bool overBuiltIn)
 {
-    /// <summary>The files, each with its text, whose checks are logged already: the folder is read again for every request.</summary>
-    private readonly HashSet<(string Path, string Text)> reported = [];
+    /// <summary>Marks what is told of a file that has no text, apart from any text.</summary>
+    private const string Unread = "\0";
+
+    /// <summary>
+    /// What was last logged of each file, by its text or by why it could not be read: the folder is read again for every
+    /// request, and a file is told of again only once it changes.
+    /// </summary>
+    private readonly Dictionary<string, string> told = [];
 
     private LevelFile[] BuiltIn => field ??= overBuiltIn ? ReadBuiltIn() : [];
 
@@ -19,8 +26,21 @@ internal sealed class LevelFolder(string folder, bool overBuiltIn)
     /// </summary>
     public LevelFile[] ReadAll() => Over(Files().Select(file => file.Played).OfType<LevelFile>());
 
-    /// <summary>Every level as its file is written, for the editor to mend what the game would change or refuse.</summary>
-    public LevelFile[] ReadAllToEdit() => Over(Files().Select(file => file.Level));
+    /// <summary>
+    /// Every level as its file is written, for the editor to mend what the game would change or refuse; and what is said of
+    /// the file of each level, by the number of its name and of its content, for the editor to show when it opens that level.
+    /// A level whose file is played as written has no note.
+    /// </summary>
+    public (LevelFile[] Levels, Dictionary<int, string> Notes) ReadAllToEdit()
+    {
+        var files = Files().ToArray();
+        var notes = files.Where(file => file.Note is not null)
+            .SelectMany(file => new[] { LevelFileCheck.GidOfName(file.Path), file.Level?.game.gid }.OfType<int>().Distinct()
+                .Select(gid => (Gid: gid, file.Note)))
+            .GroupBy(note => note.Gid)
+            .ToDictionary(notes => notes.Key, notes => string.Join('\n', notes.Select(note => note.Note)));
+        return (Over(files.Select(file => file.Level).OfType<LevelFile>()), notes);
+    }
 
     /// <summary>The level as its file is written, or else the built-in one.</summary>
     public LevelFile? Find(int gid) => FileOf(gid).Level ?? Array.Find(BuiltIn, level => level.game.gid == gid);
@@ -49,46 +69,106 @@ internal sealed class LevelFolder(string folder, bool overBuiltIn)
         [.. files.UnionBy(BuiltIn, level => level.game.gid).OrderBy(level => level.game.gid)];
 
     private (string? Path, LevelFile? Level) FileOf(int gid) =>
-        Files().Select(file => (file.Path, file.Level)).FirstOrDefault(file => file.Level.game.gid == gid);
+        Files().Select(file => (file.Path, file.Level)).FirstOrDefault(file => file.Level?.game.gid == gid);
 
     /// <summary>
-    /// A file that is not a level, an empty one or a folder in the place of one, is logged and passed over, and so is a level
-    /// that cannot be played. Each value played otherwise than it is written is logged.
+    /// Each file of the folder, with the level that it holds, or none. Whatever stands in the place of a file (a folder, a
+    /// pipe, a device, a link to nothing), an empty file, one too long, and one that is not a level, is logged and passed over;
+    /// the others are served all the same. A level that cannot be played is passed over in play. Each value played otherwise
+    /// than it is written is logged.
     /// </summary>
-    private IEnumerable<(string Path, LevelFile Level, LevelFile? Played)> Files()
+    private IEnumerable<(string Path, LevelFile? Level, LevelFile? Played, string? Note)> Files()
     {
         if (!Directory.Exists(folder))
             yield break;
 
         foreach (string path in Directory.GetFileSystemEntries(folder, "*.json").Order(StringComparer.Ordinal))
         {
-            string? text = Directory.Exists(path) ? null : File.ReadAllText(path);
-            if (text is not { Length: > 0 })
-                Log.Warning($"{path} cannot be read: it is {(text is null ? "a folder" : "empty")}.");
-            else if (DataJson.TryRead<LevelFile>(text, path, out var level))
-                yield return (path, level, Checked(path, text, level));
+            var (text, why) = Read(path);
+            string? damage = null;
+            if (text is not null && Parse(text, out damage) is { } level)
+            {
+                yield return Checked(path, text, level);
+            }
+            else
+            {
+                string line = why ?? $"{path} cannot be read: {damage}";
+                yield return (path, null, null, Tell(path, text ?? Unread + why, $"{line}.{PassedOver(path)}"));
+            }
+        }
+    }
+
+    /// <returns>The file's text; or else a line that says why it cannot be read.</returns>
+    private static (string? Text, string? Why) Read(string path)
+    {
+        try
+        {
+            string text = PlainFile.ReadAllText(path, LevelFile.MostBytes);
+            return text.Length > 0 ? (text, null) : (null, $"{path} cannot be read: it is empty");
+        }
+        catch (FileNotFoundException)
+        {
+            return (null, $"{path} cannot be read: it leads to no file");
+        }
+        catch (UnauthorizedAccessException)
+        {
+            return (null, $"{path} may not be read");
+        }
+        catch (InvalidDataException error)
+        {
+            return (null, $"{path} cannot be read: {error.Message}");
+        }
+        catch (IOException error)
+        {
+            // The system's own words, which name the file.
+            return (null, error.Message.TrimEnd('.'));
+        }
+    }
+
+    /// <returns>The level; or else null, and why the text is none.</returns>
+    private static LevelFile? Parse(string text, out string? why)
+    {
+        why = null;
+        try
+        {
+            return LevelFile.Parse(text);
+        }
+        catch (JsonException error)
+        {
+            // The message can name a member, and so quote the file.
+            why = Log.Quote(error.Message.TrimEnd('.'));
+            return null;
         }
     }
 
     /// <summary>
-    /// The level as it is played, or null when it cannot be. The editor is told too, and says it when it opens the level of the
-    /// file's name or of its content.
+    /// The file with the level as it is played, null when it cannot be, and what the editor is to say when it opens the level
+    /// of the file's name or of its content.
     /// </summary>
-    private LevelFile? Checked(string path, string text, LevelFile level)
+    private (string, LevelFile, LevelFile?, string?) Checked(string path, string text, LevelFile level)
     {
         var check = LevelFileCheck.Of(level, path);
         int gid = LevelFileCheck.GidOfName(path) ?? level.game.gid;
         string[] lines = check.Refusal is { } refusal ? [$"{refusal}. {Instead(gid)}"] : [.. check.Changes];
-        if (reported.Add((path, text)))
+        return (path, level, check.Level, Tell(path, text, lines));
+    }
+
+    /// <summary>Logs the lines said of a file, unless they were said of it as it is now.</summary>
+    /// <param name="state">The file's text, or why it cannot be read.</param>
+    /// <returns>The lines as one note; null when there is none.</returns>
+    private string? Tell(string path, string state, params string[] lines)
+    {
+        if (told.GetValueOrDefault(path) != state)
         {
+            told[path] = state;
             foreach (string line in lines)
                 Log.Warning(line);
         }
 
-        foreach (int opened in new[] { gid, level.game.gid }.Distinct())
-            LevelFileCheck.Note(opened, lines.Length > 0 ? string.Join('\n', lines) : null);
-        return check.Level;
+        return lines.Length > 0 ? string.Join('\n', lines) : null;
     }
+
+    private string PassedOver(string path) => LevelFileCheck.GidOfName(path) is { } gid ? $" {Instead(gid)}" : "";
 
     private string Instead(int gid) =>
         !overBuiltIn ? "The game cannot play the file as it is."

@@ -40,10 +40,11 @@ public sealed class LevelServer(string? levelsFolder = null) : IServerTransport
         {
             NetRequestLoadGameTable.subUrl when query.patch == 1 => new TableOffer(Edits).Versions(),
             NetRequestLoadGameTable.subUrl => new TableOffer(Edits).Tables(query.data_info.Trim('"').Split(',')),
-            NetRequestLoadGameData.subUrl =>
-                new ResPacketLoadGameData { game = [.. Load(query.gid).Select(level => level.game)] },
-            NetRequestLoadMapData.subUrl =>
-                new ResPacketLoadMapData { map = [.. Load(query.gid).SelectMany(level => level.map)] },
+            NetRequestLoadGameData.subUrl => LoadLevels(query.gid),
+            NetRequestLoadMapData.subUrl => new ResPacketLoadMapData
+            {
+                map = [.. Levels.ReadAllToEdit().Levels.Where(Asked(query.gid)).SelectMany(level => level.map)],
+            },
             NetRequestSaveGameData.subUrl => Drafts.SaveLevel(DataJson.Read<PacketGameLevelData>(json), query.type),
             NetRequestSaveMapData.subUrl when query.del == 1 => Drafts.ClearBoards(query.gid ?? 0),
             NetRequestSaveMapData.subUrl => Drafts.SaveBoard(DataJson.Read<PacketGameMapData>(json)),
@@ -51,7 +52,18 @@ public sealed class LevelServer(string? levelsFolder = null) : IServerTransport
         };
     }
 
-    private IEnumerable<LevelFile> Load(int? gid) => Levels.ReadAllToEdit().Where(level => gid is null || level.game.gid == gid);
+    /// <summary>The records of one level or of all, with what is said of their files.</summary>
+    private ResPacketLoadGameData LoadLevels(int? gid)
+    {
+        var (levels, notes) = Levels.ReadAllToEdit();
+        return new()
+        {
+            game = [.. levels.Where(Asked(gid)).Select(level => level.game)],
+            notes = notes.Where(note => gid is null || note.Key == gid).ToDictionary(),
+        };
+    }
+
+    private static Func<LevelFile, bool> Asked(int? gid) => level => gid is null || level.game.gid == gid;
 
     /// <summary>The members of a request that say what to do with it.</summary>
     private sealed record Query(int? gid = null, int patch = 0, string data_info = "", string type = "", int del = 0);

@@ -146,6 +146,15 @@ public sealed class LevelTextTests
         Assert.Equal("Level 7, board 2: skipped 99,990 more items", warnings[^1]);
     }
 
+    [Fact]
+    public void A_bad_item_longer_than_a_line_quotes_is_logged_cut_with_its_length()
+    {
+        using var data = new DataHost();
+        Board(new() { gid = 7, mid = 2, moving = new string('Q', 1000) });
+
+        Assert.Equal([$"Level 7, board 2: skipped \"{new string('Q', Log.MostQuoted)}… (1,000 characters in all)\""], data.Warnings);
+    }
+
     [Theory]
     [InlineData("0,50,0,0,50,0", true, "25,25,25,25,0,0")]
     [InlineData("0,0,0,0,1,0", true, "25,25,25,25,0,0")]

@@ -9,6 +9,11 @@ public sealed class LevelFileTests
 {
     private const string Refused = "refused";
 
+    private const string NoMode = "there is no such mode; it is played as 0, Score";
+
+    /// <summary>A goal list longer than a line quotes, all of it goals that do not exist.</summary>
+    private static readonly string UnknownGoals = string.Join(',', Enumerable.Repeat("Q:1", 200));
+
     private static string ShippedFolder => Path.Combine(Repository.Root, "content", "levels");
 
     /// <summary>
@@ -43,14 +48,32 @@ public sealed class LevelFileTests
             "collect_data \"N1:1,N2:2,N3:3,N4:4,N5:5,N6:6\": a level has at most 4 goals; \"N5:5,N6:6\" are left out",
             "collect_data N1:1,N2:2,N3:3,N4:4"
         },
+        {
+            "game.collect_data", "\"N1:1,N2:2,N3:3,N4:4,N5:5\"",
+            "collect_data \"N1:1,N2:2,N3:3,N4:4,N5:5\": a level has at most 4 goals; \"N5:5\" is left out",
+            "collect_data N1:1,N2:2,N3:3,N4:4"
+        },
+        {
+            "game.collect_data", $"\"{UnknownGoals}\"",
+            $"collect_data \"{UnknownGoals[..Log.MostQuoted]}… (799 characters in all)\": \"Q:1\": there is no such goal; "
+                + "\"Q:1\": there is no such goal; \"Q:1\": there is no such goal; \"Q:1\": there is no such goal, so the level has "
+                + "no goal to play for",
+            Refused
+        },
         { "game.gid", "77", "gid 77: the file is named for level 2", Refused },
+        {
+            "map.0.gid", "77", "map_count 1: the file holds no board that fits (board 1 gid 77: it is not this level's)",
+            Refused
+        },
         { "map.0.board_data", "\"0,0\"", "board 1 board_data of 2 cells: a board has 81", Refused },
         { "game.map_count", "5", "map_count 5: the file holds 1 board that fits; it counts 1", "map_count 1" },
         {
             "map.0.mid", "3", "map_count 1: the file holds no board that fits (board 1 mid 3: map_count 1 has no place for it)",
             Refused
         },
-        { "game.game_mode", "42", "game_mode 42: there is no such mode; it is played as 0, Collect", "game_mode 0" },
+        { "game.game_mode", "42", $"game_mode 42: {NoMode}", "game_mode 0" },
+        { "game.game_mode", "11", $"game_mode 11: {NoMode}", "game_mode 0" },
+        { "game.game_mode", "-1", $"game_mode -1: {NoMode}", "game_mode 0" },
     };
 
     [Theory, MemberData(nameof(Damaged))]
@@ -91,6 +114,28 @@ public sealed class LevelFileTests
         Assert.Equal(member == "game.gid", bench.Editor.Level.isNewLevel);
     }
 
+    /// <summary>What was said of a file is said no more once the editor has saved over it.</summary>
+    [Fact]
+    public void A_file_mended_by_a_save_in_the_editor_is_said_nothing_of_when_it_is_opened_again()
+    {
+        using var bench = new EditorBench(EditorBench.LevelOf(1, corners: "N1"));
+        string path = Lay(bench.Link.Folder, "game.move_count", "1000");
+        bench.Editor.WaitLoadData();
+        bench.AwaitEditor();
+        bench.Editor.topMenu.ChangeLevel(2);
+        bench.Flush();
+        Assert.Contains($"{path}: move_count 1000: more than a level can use; it has 99", bench.Messages);
+
+        bench.Save();
+        bench.Messages.Clear();
+        bench.Editor.topMenu.ChangeLevel(1);
+        bench.Editor.topMenu.ChangeLevel(2);
+        bench.Flush();
+
+        Assert.Equal(99, bench.Stored(2).game.move_count);
+        Assert.DoesNotContain(bench.Messages, message => message.StartsWith(path, StringComparison.Ordinal));
+    }
+
     /// <summary>The campaign, laid over itself file by file, is played exactly as built in, and nothing is logged.</summary>
     [Fact]
     public void Every_shipped_level_file_is_played_as_it_is_written_without_a_word()
@@ -100,7 +145,8 @@ public sealed class LevelFileTests
         string[] paths = Directory.GetFiles(ShippedFolder, "*.json");
         var builtIn = paths.Select(path => LevelFile.Of(new MapData(LevelFile.Parse(File.ReadAllText(path)).game.gid)).ToJson())
             .ToArray();
-        Assert.Equal(100, paths.Length);
+        Assert.Equal(MapData.dicServerGameData.Keys.Order(),
+            paths.Select(path => LevelFile.Parse(File.ReadAllText(path)).game.gid).Order());
         foreach (string path in paths)
         {
             var file = LevelFile.Parse(File.ReadAllText(path));

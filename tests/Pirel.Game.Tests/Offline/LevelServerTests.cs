@@ -104,8 +104,26 @@ public sealed class LevelServerTests : IDisposable
         File.WriteAllText(Path.Combine(Edits, "5003.json"), LevelFile.Of(Level(NewId, "N1")).ToJson());
 
         Assert.Contains(NewId, Listed(data));
-        Assert.Contains(data.Warnings, warning => warning.EndsWith("5001.json cannot be read: it is a folder."));
-        Assert.Contains(data.Warnings, warning => warning.EndsWith("5002.json cannot be read: it is empty."));
+        Assert.Contains(data.Warnings, warning => warning.EndsWith("5001.json cannot be read: it is a folder, not a file. The file is passed over, and there is no level 5001."));
+        Assert.Contains(data.Warnings, warning => warning.EndsWith("5002.json cannot be read: it is empty. The file is passed over, and there is no level 5002."));
+    }
+
+    /// <summary>The folder is read for every request, and a file is told of once as it stands, and again once it changes.</summary>
+    [Fact]
+    public void A_file_is_told_of_once_and_again_when_it_is_damaged_anew()
+    {
+        var file = LevelFile.Of(Level(NewId, "N1"));
+        string damaged = new LevelFile { game = file.game with { move_count = 1000 }, map = file.map }.ToJson();
+        string path = Path.Combine(Directory.CreateDirectory(Edits).FullName, "5000.json");
+        int Told() => data.Warnings.Count(warning => warning.StartsWith(path, StringComparison.Ordinal));
+
+        foreach (var (text, told) in new[] { (damaged, 1), (file.ToJson(), 1), (damaged, 2) })
+        {
+            File.WriteAllText(path, text);
+            Assert.Contains(NewId, Listed(data));
+            Assert.Contains(NewId, Listed(data));
+            Assert.Equal(told, Told());
+        }
     }
 
     [Fact]

@@ -65,6 +65,7 @@ public sealed partial class MapToolTopMenu
 
         MapData.dicServerGameData.TryAdd(draft.gid, record);
         MapData.UpdateServerGameData(draft.gid, reply);
+        editor.TakeNote(draft.gid, reply);
         MapData.MaxEpisode = Math.Max(MapData.MaxEpisode, EpisodeIndex + 1);
         (Level.isNewLevel, Level.receivedServerMapCount) = (false, record.map_count);
         NetRequestLoadMapData.Request(draft.gid, boards => RecvReloadCurrentMapData(draft, boards));

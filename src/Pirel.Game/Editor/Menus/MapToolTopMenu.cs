@@ -45,7 +45,7 @@ public sealed partial class MapToolTopMenu(MapToolManager editor)
             return;
 
         editor.ChangeLevel(new MapData(gid) { gid = gid, isNewLevel = !MapData.dicServerGameData.ContainsKey(gid) });
-        if (LevelFileCheck.NoteOf(gid) is { } note)
+        if (editor.NoteOf(gid) is { } note)
             editor.SetMessageLog(note);
     }
 

@@ -16,9 +16,13 @@ internal sealed class LevelText(string source)
 
     private int skipped;
 
-    /// <summary>The items of a field; none when it is empty or "NULL".</summary>
-    public static string[] Items(string? field, char separator = ',') =>
-        field is null or "" or "NULL" ? [] : field.Split(separator);
+    /// <summary>The items of a field; none when it is empty or "NULL". The last of <paramref name="most"/> holds the rest.</summary>
+    public static string[] Items(string? field, char separator = ',', int most = int.MaxValue) =>
+        field is null or "" or "NULL" ? [] : field.Split(separator, most);
+
+    /// <summary>How many items <see cref="Items"/> would give, without making them.</summary>
+    public static int Count(string? field, char separator = ',') =>
+        field is null or "" or "NULL" ? 0 : field.AsSpan().Count(separator) + 1;
 
     /// <summary>The text's value, or 0 when it is not a number.</summary>
     public static int Number(ReadOnlySpan<char> text) =>
@@ -52,7 +56,7 @@ internal sealed class LevelText(string source)
     public void Skip(string item)
     {
         if (++skipped <= MostSkipsLogged)
-            Log.Warning($"{source}: skipped \"{item}\"");
+            Log.Warning($"{source}: skipped \"{Log.Quote(item)}\"");
     }
 
     /// <summary>Logs, in one line, how many items were skipped beyond those logged one by one.</summary>
