@@ -28,6 +28,14 @@ public static class Input
 
     public static bool WasKeyReleased(Key key) => State.Released == key;
 
+    /// <summary>
+    /// Takes now the input that the next frame would see, when it is only the pointer's and lies wholly where
+    /// <paramref name="isWanted"/> holds, for a reader that answers every click however fast they come. The widgets never see
+    /// what it takes, and whoever asks later in this frame sees it in place of this frame's.
+    /// </summary>
+    /// <returns>False, and nothing taken, when no such input waits.</returns>
+    public static bool TakeNext(Func<Vector2, bool> isWanted) => State.TakeNext(isWanted);
+
     /// <summary>Hides this frame's press of a key from whoever asks later, and the release that ends it.</summary>
     public static void Consume(Key key) => State.Consume(key);
 }

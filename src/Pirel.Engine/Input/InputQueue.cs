@@ -81,13 +81,43 @@ public sealed class InputQueue
     {
         (WasPressed, WasReleased, Wheel, Typed, Pressed, Released) = (false, false, 0, "", null, null);
         WasRightPressed = false;
-        var before = Pointer;
-        while (events.TryPeek(out var next) && !(next.Kind == Kind.Release && IsPressed && Pointer != before))
-        {
+        for (int due = NextFrameLength(); due > 0; due--)
             Apply(events.Dequeue());
-            if (next.Kind is not (Kind.Move or Kind.Scroll))
+    }
+
+    /// <summary>Steps on to what the next frame would take, if that is only the pointer's and lies wholly where it is wanted.</summary>
+    internal bool TakeNext(Func<Vector2, bool> isWanted)
+    {
+        int length = NextFrameLength();
+        if (length == 0 || events.Take(length).Any(next => !IsPointers(next) || (next.Kind == Kind.Move && !isWanted(next.Point))))
+            return false;
+
+        BeginFrame();
+        return true;
+    }
+
+    private static bool IsPointers(Event input) =>
+        input.Kind is Kind.Move or Kind.Press or Kind.Release or Kind.RightPress or Kind.RightRelease;
+
+    /// <summary>
+    /// The events that a frame takes: up to the first press, release or key, and a release that ends a drag waits a frame.
+    /// </summary>
+    private int NextFrameLength()
+    {
+        var (pointer, length) = (Pointer, 0);
+        foreach (var next in events)
+        {
+            if (next.Kind == Kind.Release && IsPressed && pointer != Pointer)
+                break;
+
+            length++;
+            if (next.Kind == Kind.Move)
+                pointer = next.Point;
+            else if (next.Kind != Kind.Scroll)
                 break;
         }
+
+        return length;
     }
 
     private void Apply(Event input)

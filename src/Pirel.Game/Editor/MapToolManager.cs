@@ -7,6 +7,8 @@ namespace Pirel.Game;
 public sealed partial class MapToolManager : ManagerSingleton<MapToolManager>
 {
     private readonly HashSet<MapToolLayer> hiddenLayers = [];
+    private int togetherDepth;
+    private bool isChangeHeld;
 
     public MapToolManager()
     {
@@ -52,7 +54,27 @@ public sealed partial class MapToolManager : ManagerSingleton<MapToolManager>
     {
         generatorMenu.RefreshGenerator();
         generatorSpecialMenu.RefreshGenerator();
-        Changed?.Invoke();
+        if (togetherDepth > 0)
+            isChangeHeld = true;
+        else
+            Tell();
+    }
+
+    /// <summary>Makes a run of edits tell the screen once, at its end, since drawing it again costs more than most edits.</summary>
+    public void Together(Action edits)
+    {
+        togetherDepth++;
+        try
+        {
+            edits();
+        }
+        finally
+        {
+            togetherDepth--;
+        }
+
+        if (togetherDepth == 0 && isChangeHeld)
+            Tell();
     }
 
     public void SetMessageLog(string text) => MessageLogged?.Invoke(text);
@@ -136,6 +158,12 @@ public sealed partial class MapToolManager : ManagerSingleton<MapToolManager>
         MapData.OnBoardsLost += MapDataReset;
         MapData.MaxEpisode = 0;
         WaitLoadData();
+    }
+
+    private void Tell()
+    {
+        isChangeHeld = false;
+        Changed?.Invoke();
     }
 
     private void Reset()

@@ -25,6 +25,40 @@ public sealed class WidgetTests : IDisposable
     }
 
     [Fact]
+    public void A_reader_takes_ahead_only_the_pointers_input_where_it_asks_and_leaves_the_rest_to_their_frames()
+    {
+        List<string> seen = [];
+        int frame = 1;
+        host.Stepped += () => frame++;
+        canvas.Box("Button", 300, 0, 100, 100).Add(new Button()).Clicked += () => seen.Add($"{frame} button");
+        canvas.Add(new Probe("Reader", []) { Does = _ => Read() });
+
+        // The first click's press is the frame's own, and the drag's release waits for the step after its last move.
+        host.Events.Press(new(0, 0));
+        host.Events.Release(new(0, 0));
+        host.Events.Press(new(10, 0));
+        host.Events.Release(new(20, 0));
+        host.Events.KeyDown(Key.Enter);
+        host.Events.KeyUp(Key.Enter);
+        foreach (var point in new Vector2[] { new(0, 0), new(300, 0), new(0, 0) })
+        {
+            host.Events.Press(point);
+            host.Events.Release(point);
+        }
+
+        host.Flush();
+        Assert.Equal(
+            ["1 release 0", "1 press 10", "1 held 20", "1 release 20", "3 press 0", "3 release 0", "5 button", "5 press 0", "5 release 0"],
+            seen);
+
+        void Read()
+        {
+            while (Input.TakeNext(point => point.X < 100))
+                seen.Add($"{frame} {(Input.WasPressed ? "press" : Input.WasReleased ? "release" : "held")} {Input.Pointer.X}");
+        }
+    }
+
+    [Fact]
     public void The_front_widget_takes_the_pointer_and_only_a_privileged_canvas_takes_it_while_input_is_off()
     {
         List<string> clicked = [];

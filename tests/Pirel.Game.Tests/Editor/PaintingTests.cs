@@ -81,6 +81,46 @@ public sealed class PaintingTests : IDisposable
     }
 
     [Fact]
+    public void Clicks_faster_than_frames_all_count_in_their_order_and_a_button_after_them_answers_at_once()
+    {
+        game.ClickAll("Flow", "G");
+        (int X, int Y)[] burst = [(6, 8), (2, 8), (4, 8), (4, 8), (4, 8), (0, 8)];
+        foreach (var point in burst.Select(cell => game.EditorPoint(cell.X, cell.Y)).Append(ButtonCentre("Pieces")))
+        {
+            game.Events.Press(point);
+            game.Events.Release(point);
+        }
+
+        // The burst takes a frame, and the button's click the two that a click takes alone: its press and its release.
+        int frames = 1;
+        for (game.Step(); game.Editor.mainMenu.CurrentMenuType != MapToolMainMenu.MenuType.Block; frames++)
+            game.Step();
+
+        Assert.Equal(3, frames);
+
+        // Generators are numbered in the order that they are painted: the cell clicked three times came back third.
+        Assert.Equal(["1", "2", "3", "4"], [.. new[] { (6, 8), (2, 8), (4, 8), (0, 8) }.Select(Number)]);
+        Assert.True(game.Events.IsEmpty);
+
+        Vector2 ButtonCentre(string name) => game.FindReachable(name)!.Box.ScreenArea.Centre;
+        string Number((int X, int Y) cell) => game.Drawn(cell.X, cell.Y).Single(drawn => char.IsDigit(drawn[0]));
+    }
+
+    [Fact]
+    public void A_click_on_the_board_hard_on_one_on_a_field_still_ends_the_typing()
+    {
+        game.ClickAll("Cells", "SLOT");
+        foreach (var point in new[] { game.FindReachable("Star 2")!.Box.ScreenArea.Centre, game.EditorPoint(4, 4) })
+        {
+            game.Events.Press(point);
+            game.Events.Release(point);
+        }
+
+        game.Flush();
+        Assert.Equal((null, false), (EventSystem.Current.Focus, game.Editor.Board.slots[4, 4]));
+    }
+
+    [Fact]
     public void A_rail_is_saved_once_linked_and_a_half_made_one_does_not_follow_to_another_level()
     {
         game.ClickAll("Flow", "ImgRail", "Rail");

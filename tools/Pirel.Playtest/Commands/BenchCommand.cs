@@ -46,6 +46,7 @@ internal sealed class BenchCommand : Command
         }
 
         HeadlessBench.Measure(chosen, figures);
+        EditorClickBench.Measure(figures);
         var shown = new OrderedDictionary<string, object>();
         if (figures.Renderer is { } renderer)
             shown["renderer"] = renderer;

@@ -40,7 +40,7 @@ public static partial class Shots
     }, new() { Mode = StartMode.Editor });
 
     /// <summary>A board with something of every kind on it.</summary>
-    private static MapData Showcase()
+    internal static MapData Showcase()
     {
         string[] rows =
         [
