@@ -36,6 +36,7 @@ public sealed class LauncherTests : IDisposable
         { new ContentException("/opt/pirel/content/art.pack", "is damaged"), "Pirel is damaged: /opt/pirel/content/art.pack is damaged. Install it again." },
         { new AggregateException(new FileNotFoundException("", Path.Combine(Resources.Folder, "art.pack"))), "art.pack is missing" },
         { new FileNotFoundException("", "/elsewhere/art.pack"), null },
+        { new PlatformNotSupportedException("Pirel is not built for FreeBSD on X64: it runs on Linux and macOS"), "Pirel is not built for FreeBSD" },
         { new InvalidOperationException("A fault of the game's own"), null },
     };
 
@@ -60,7 +61,7 @@ public sealed class LauncherTests : IDisposable
     {
         var lack = new FileNotFoundException("Could not find file '/elsewhere/Pirel.Game'.", "/elsewhere/Pirel.Game");
 
-        Assert.Same(lack, Assert.Throws<FileNotFoundException>(() => Launcher.Guard(() => throw lack)));
+        Assert.Same(lack, Assert.Throws<FileNotFoundException>(() => Launcher.Guard(null, () => throw lack)));
     }
 
     /// <remarks>The copy started here has no screen, so one that is not refused fails to open its window instead.</remarks>
@@ -130,6 +131,40 @@ public sealed class LauncherTests : IDisposable
         Assert.DoesNotContain(deep[..(length / 2)], boxed);
         Assert.Contains(deep[..20], boxed);
         Assert.Contains(deep[^20..], boxed);
+    }
+
+    /// <summary>The game's rules, and the window's library, which also shows the box.</summary>
+    [Theory]
+    [InlineData("Pirel.Game.dll")]
+    [InlineData("SDL3-CS.dll")]
+    public async Task A_missing_library_of_the_game_s_is_told_in_the_log_in_place_of_the_last_run_s(string missing)
+    {
+        Assert.SkipWhen(OperatingSystem.IsWindows(), "On Windows only an administrator may link to the program's files.");
+        string install = Path.Combine(folder, "install"), data = Path.Combine(folder, "data");
+        Directory.CreateDirectory(install);
+        foreach (string entry in Directory.EnumerateFileSystemEntries(AppContext.BaseDirectory))
+        {
+            string name = Path.GetFileName(entry), copy = Path.Combine(install, name);
+            if (name == missing)
+                continue;
+
+            if (name.StartsWith("Pirel.", StringComparison.Ordinal))
+                File.Copy(entry, copy); // the runtime takes the program's folder from its own files, past any link
+            else
+                File.CreateSymbolicLink(copy, entry);
+        }
+
+        Directory.CreateDirectory(data);
+        File.WriteAllText(Path.Combine(data, LogFile.Name), "The last run's line");
+
+        var (exitCode, terminal) = await ChildProcess.Run(Started(Path.Combine(install, "Pirel.Desktop"), "--data-dir", data));
+
+        string said = $"Pirel is damaged: {Path.Combine(install, missing)} is missing. Install it again.";
+        string log = File.ReadAllText(Path.Combine(data, LogFile.Name));
+        Assert.Equal(1, exitCode);
+        Assert.Equal(said, terminal.Trim());
+        Assert.Contains(said, log);
+        Assert.DoesNotContain("The last run's line", log);
     }
 
     private static string Program =>
