@@ -13,11 +13,17 @@ internal static class BoxText
     /// <summary>In characters, about a dozen lines.</summary>
     public const int MostShown = 12 * LongestLine;
 
-    public const string Gap = "…";
+    public const string Gap = "...";
+
+    /// <summary>The box that the window library draws itself shows the characters up to this one, and any other as two.</summary>
+    public const char LastDrawn = '\u00FF';
+
+    private const char Undrawn = '?';
 
     /// <summary>
-    /// Where the window library draws the box itself, the message is broken into lines between words. The system's own box on
-    /// Windows and macOS breaks lines to fit, and breaks a shorter line again.
+    /// Where the window library draws the box itself, the message is broken into lines between words, and a character that it
+    /// cannot draw shows as a question mark. The system's own box on Windows and macOS breaks lines to fit, and breaks a
+    /// shorter line again.
     /// </summary>
     public static string Of(string message)
     {
@@ -34,7 +40,7 @@ internal static class BoxText
                 lines.Add(word);
         }
 
-        return string.Join('\n', lines);
+        return new([.. string.Join('\n', lines).Select(letter => letter > LastDrawn ? Undrawn : letter)]);
     }
 
     private static string Shortened(string word)
