@@ -81,16 +81,16 @@ public static class Launcher
         {
             string path = Path.Combine(AppContext.BaseDirectory, assembly + ".dll");
             string reason = $"{Title} is damaged: {path} {(File.Exists(path) ? "is damaged" : "is missing")}. Install it again.";
-            Refuse(reason);
             try
             {
-                KeepInLog(dataFolder, reason);
+                KeepInLog(dataFolder, reason); // first, since the box waits for its button
             }
             catch (Exception unkept) when (OwnAssembly(unkept) is not null)
             {
-                // The library that claims the folder or writes its log is itself the one missing, as the line above says.
+                // The library that claims the folder or writes its log is itself the one missing, as the line below says.
             }
 
+            Refuse(reason);
             return 1;
         }
     }
