@@ -1,4 +1,5 @@
 using System.Reflection;
+using System.Runtime.CompilerServices;
 using Pirel.Game;
 using Pirel.Offline;
 
@@ -41,6 +42,11 @@ public static class Launcher
         LogFile? log = null;
         try
         {
+            // The storage's own file calls take numbers written out for each system that the game is built for, so any other
+            // is refused before anything is made.
+            if (!UnixSystem.IsKnown)
+                _ = UnixSystem.Current;
+
             dataFolder ??= DataFolderLock.DefaultFolder(Title);
             using var claim = DataFolderLock.Acquire(dataFolder);
             log = new LogFile(dataFolder);
@@ -64,7 +70,8 @@ public static class Launcher
     /// Runs the start, which the runtime cannot even begin where a library of the game's own is missing or damaged: the
     /// assembly is loaded when the code that first uses it is compiled, inside this call.
     /// </summary>
-    public static int Guard(Func<int> start)
+    /// <param name="dataFolder">The folder given to the start, or null; its log is told of such a library too.</param>
+    public static int Guard(string? dataFolder, Func<int> start)
     {
         try
         {
@@ -73,8 +80,38 @@ public static class Launcher
         catch (Exception error) when (OwnAssembly(error) is { } assembly)
         {
             string path = Path.Combine(AppContext.BaseDirectory, assembly + ".dll");
-            Refuse($"{Title} is damaged: {path} {(File.Exists(path) ? "is damaged" : "is missing")}. Install it again.");
+            string reason = $"{Title} is damaged: {path} {(File.Exists(path) ? "is damaged" : "is missing")}. Install it again.";
+            try
+            {
+                KeepInLog(dataFolder, reason); // first, since the box waits for its button
+            }
+            catch (Exception unkept) when (OwnAssembly(unkept) is not null)
+            {
+                // The library that claims the folder or writes its log is itself the one missing, as the line below says.
+            }
+
+            Refuse(reason);
             return 1;
+        }
+    }
+
+    /// <summary>
+    /// Puts the line in the data folder's log, in place of the last run's, which would otherwise stand for this one. It takes
+    /// the folder as a start does, so that the log of a copy that plays in it is left alone.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.NoInlining)] // a missing library fails the call to this, inside the caller's guard
+    private static void KeepInLog(string? dataFolder, string reason)
+    {
+        try
+        {
+            dataFolder ??= DataFolderLock.DefaultFolder(Title);
+            using var claim = DataFolderLock.Acquire(dataFolder);
+            using var log = new LogFile(dataFolder);
+            log.Keep(new(LogLevel.Error, reason));
+        }
+        catch (Exception refused) when (refused is DataFolderException or PlatformNotSupportedException)
+        {
+            Console.Error.WriteLine($"The log cannot be written: {refused.Message}");
         }
     }
 
@@ -103,13 +140,20 @@ public static class Launcher
     public static void Refuse(string reason)
     {
         Console.Error.WriteLine(reason);
-        GameWindow.ShowError($"{Title} cannot start", reason);
+        try
+        {
+            GameWindow.ShowError($"{Title} cannot start", reason);
+        }
+        catch (Exception lack) when (OwnAssembly(lack) is not null)
+        {
+            // The window library's own is missing, and the terminal alone can tell it.
+        }
     }
 
     /// <summary>The line for the user where the machine or the install explains the failure; null where it is the game's own.</summary>
     internal static string? Refusal(Exception error) => error switch
     {
-        DataFolderException or PlatformException => error.Message,
+        DataFolderException or PlatformException or PlatformNotSupportedException => error.Message,
         ContentException damage => Damaged(damage.Message),
         DllNotFoundException lack => $"A library that {Title} needs cannot be loaded: {Cause(lack)}",
         FileNotFoundException { FileName: { } path } when path.StartsWith(Resources.Folder, StringComparison.Ordinal) =>

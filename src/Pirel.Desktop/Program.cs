@@ -16,7 +16,11 @@ command.Validators.Add(given =>
     if (given.GetResult(levels) is not null && !given.GetValue(editor))
         given.AddError("--levels goes with --editor.");
 });
-command.SetAction(given => Launcher.Guard(() => Launcher.Run(ModeOf(given), given.GetValue(dataDir)?.FullName, given.GetValue(levels)?.FullName)));
+command.SetAction(given =>
+{
+    string? dataFolder = given.GetValue(dataDir)?.FullName;
+    return Launcher.Guard(dataFolder, () => Launcher.Run(ModeOf(given), dataFolder, given.GetValue(levels)?.FullName));
+});
 
 // Older macOS add a process serial number to a program's first open from the Finder, which the game has no use for.
 var parsed = command.Parse(args.Where(arg => !arg.StartsWith("-psn_", StringComparison.Ordinal)).ToArray());

@@ -91,33 +91,11 @@ public sealed unsafe partial class GameWindow : IDisposable
     {
         try
         {
-            SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, title, Wrapped(message), null);
+            SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, title, BoxText.Of(message), null);
         }
         catch (DllNotFoundException)
         {
         }
-    }
-
-    /// <summary>
-    /// Breaks a message into lines between words where the window library draws the box itself, which grows as wide as the
-    /// longest line. The system's own box on Windows and macOS breaks lines to fit, and breaks a shorter line again.
-    /// </summary>
-    internal static string Wrapped(string message)
-    {
-        const int LongestLine = 64;
-        if (OperatingSystem.IsWindows() || OperatingSystem.IsMacOS())
-            return message;
-
-        var lines = new List<string>();
-        foreach (string word in message.Split(' '))
-        {
-            if (lines.Count > 0 && lines[^1].Length + 1 + word.Length <= LongestLine)
-                lines[^1] += " " + word;
-            else
-                lines.Add(word);
-        }
-
-        return string.Join('\n', lines);
     }
 
     public static void OpenLink(Uri link)

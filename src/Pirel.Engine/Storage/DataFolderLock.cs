@@ -24,11 +24,12 @@ public sealed class DataFolderLock : IDisposable
         application);
 
     /// <summary>Creates the folder if need be, proves that it can be written, and claims it.</summary>
-    /// <exception cref="DataFolderException">It cannot be written, or another game holds it.</exception>
+    /// <exception cref="DataFolderException">Its name cannot be read, it cannot be written, or another game holds it.</exception>
     public static DataFolderLock Acquire(string folder)
     {
         try
         {
+            RefuseUnreadableName(folder);
             Directory.CreateDirectory(folder);
             ProveWritable(folder);
             var claim = FolderClaim.TryTake(folder);
@@ -49,6 +50,24 @@ public sealed class DataFolderLock : IDisposable
         catch (Exception error) when (SafeFile.IsDiskError(error) || error is ArgumentException)
         {
             throw new DataFolderException($"The data folder {folder} cannot be written: {error.Message}", error);
+        }
+    }
+
+    /// <summary>
+    /// Outside Windows a name is bytes, and the runtime reads those that are not UTF-8 as U+FFFD; a folder made by the name it
+    /// gives would be another one, beside the player's. Such a name, wherever it came from (an argument, the home folder, the
+    /// current folder), is refused before anything is made. A name that truly holds U+FFFD is refused too: it cannot be told
+    /// apart here, and is almost only ever made by a program that read a name so.
+    /// </summary>
+    private static void RefuseUnreadableName(string folder)
+    {
+        const char Unreadable = '\uFFFD';
+        string named = Path.GetFullPath(folder);
+        if (!OperatingSystem.IsWindows() && named.Contains(Unreadable, StringComparison.Ordinal))
+        {
+            throw new DataFolderException(
+                $"The name of the data folder {named} cannot be read: it holds bytes that are not text, shown as {Unreadable}. " +
+                "Rename the folder, or give another with --data-dir.");
         }
     }
 
