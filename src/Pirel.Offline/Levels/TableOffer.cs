@@ -11,6 +11,9 @@ internal sealed class TableOffer(LevelFolder edits)
     private const string LevelTable = "game";
     private const string BoardTable = "map";
 
+    /// <summary>The edition is a number and a digest; a longer file is damaged.</summary>
+    private const long MostEditionBytes = 64 << 10;
+
     private static string EditionPath => Path.Combine(App.DataFolder, "level-edition.json");
 
     /// <summary>
@@ -19,7 +22,7 @@ internal sealed class TableOffer(LevelFolder edits)
     /// </summary>
     public ResPacketCheckTableVersion Versions()
     {
-        var last = SafeFile.Read(EditionPath, bytes => DataJson.Read<Edition>(Encoding.UTF8.GetString(bytes)));
+        var last = SafeFile.Read(EditionPath, bytes => DataJson.Read<Edition>(Encoding.UTF8.GetString(bytes)), MostEditionBytes);
         if (last is null && !edits.HasFiles)
             return new() { m_DATA_VERSION = [] };
 

@@ -22,12 +22,15 @@ internal sealed class LocalSocialNetwork(ReportFile events) : ISocialNetwork
 
     public SocialAccessToken? AccessToken { get; private set; }
 
+    /// <summary>A list of granted permissions; a longer file is damaged.</summary>
+    private const long MostLoginBytes = 64 << 10;
+
     private static string LoginPath => Path.Combine(App.DataFolder, "login.json");
 
     public void Initialize(Action done, Action<bool>? gameShown = null) => App.Post(() =>
     {
         if (!IsInitialized)
-            TakeUp(SafeFile.Read(LoginPath, bytes => JsonSerializer.Deserialize<string[]>(bytes)));
+            TakeUp(SafeFile.Read(LoginPath, bytes => JsonSerializer.Deserialize<string[]>(bytes), MostLoginBytes));
         IsInitialized = true;
         done();
     });

@@ -2,6 +2,9 @@ namespace Pirel.Engine.Tests;
 
 public sealed class StorageTests : IDisposable
 {
+    /// <summary>The kernel's switch that only takes writes, which no one may read, root included.</summary>
+    private const string UnreadableByAnyone = "/proc/sys/vm/drop_caches";
+
     private readonly string folder = Directory.CreateTempSubdirectory("pirel-").FullName;
     private HeadlessHost host;
 
@@ -166,7 +169,10 @@ public sealed class StorageTests : IDisposable
         Assert.Equal(2, Prefs.Plain.GetInt("coins"));
     }
 
-    /// <remarks>A folder in place of the file stands for one that the system will not open: tests may run as root.</remarks>
+    /// <remarks>
+    /// Tests may run as root, whom a file's own rights do not stop: a link to the kernel's switch that only takes writes
+    /// stands for a file that the system will not open.
+    /// </remarks>
     [Theory, MemberData(nameof(Stores))]
     public void A_file_that_cannot_be_opened_stops_the_game_and_is_left_as_it_is(string file)
     {
@@ -174,16 +180,18 @@ public sealed class StorageTests : IDisposable
         host.Quit();
         host.Dispose();
         File.Delete(PathOf(file));
-        Directory.CreateDirectory(PathOf(file));
+        File.CreateSymbolicLink(PathOf(file), UnreadableByAnyone);
 
         host = Start();
         var refusal = Assert.Throws<DataFolderException>(() => Store(file));
 
         Assert.Contains($"{file} cannot be opened", refusal.Message);
         Assert.DoesNotContain('\n', refusal.Message);
-        Assert.True(Directory.Exists(PathOf(file)));
-        Assert.Empty(Directory.GetFiles(Path.Combine(folder, Prefs.FolderName), "*.unreadable*"));
+        Assert.Equal(UnreadableByAnyone, new FileInfo(PathOf(file)).LinkTarget);
+        Assert.Empty(Directory.GetFileSystemEntries(Path.Combine(folder, Prefs.FolderName), "*.unreadable*"));
     }
+
+
 
     /// <remarks>
     /// A file in place of the folder stands for a folder that the system will not list, which fails in the same call: tests may

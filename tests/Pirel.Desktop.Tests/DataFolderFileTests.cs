@@ -1,0 +1,148 @@
+using Pirel.Game;
+using Pirel.Offline;
+using Pirel.Playtest;
+
+namespace Pirel.Desktop.Tests;
+
+/// <summary>
+/// Each file that the game reads from its data folder, with something else in its place: a pipe that no one writes to, a
+/// link to a device that never ends, a link to nothing, a folder, or the file itself one byte longer than its limit. The
+/// game starts as far as it reads that file, says in its log which file it passed over and why, and goes on.
+/// </summary>
+public sealed class DataFolderFileTests : IDisposable
+{
+    private const string Preferences = "preferences";
+    private const string LastGood = ".bak";
+
+    private readonly string folder = Directory.CreateTempSubdirectory("pirel-").FullName;
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    public enum Damage
+    {
+        Pipe,
+        LinkToZero,
+        LinkToRandom,
+        LinkToNothing,
+        Folder,
+        OneByteOver,
+    }
+
+    /// <summary>Each file by its path in the data folder, and the most bytes that the game reads of it.</summary>
+    private static readonly Dictionary<string, long> Files = new()
+    {
+        [$"{Preferences}/plain.json"] = PreferenceStore.MostBytes,
+        [$"{Preferences}/plain.json{LastGood}"] = PreferenceStore.MostBytes,
+        [$"{Preferences}/guarded.dat"] = PreferenceStore.MostBytes,
+        [$"{Preferences}/guarded.dat{LastGood}"] = PreferenceStore.MostBytes,
+        [$"{Preferences}/encrypted.dat"] = PreferenceStore.MostBytes,
+        [$"{Preferences}/encrypted.dat{LastGood}"] = PreferenceStore.MostBytes,
+        [LocalDatabase.FileName] = LocalDatabase.MostBytes,
+        [LocalDatabase.FileName + LastGood] = LocalDatabase.MostBytes,
+        [SettingsFiles.FileName] = SettingsFiles.MostBytes,
+        [LocalDevice.FileName] = LocalDevice.MostIdBytes,
+    };
+
+    public static TheoryData<string, Damage> Rows => new(
+        from file in Files.Keys from damage in Enum.GetValues<Damage>() select (file, damage));
+
+    [Theory, MemberData(nameof(Rows))]
+    public void What_stands_in_the_place_of_a_file_of_the_data_folder_is_passed_over_with_a_line_and_the_game_goes_on(
+        string file, Damage damage)
+    {
+        Assert.SkipWhen(OperatingSystem.IsWindows(), "Windows has neither pipes in a folder nor these devices.");
+        LayUsedFolder();
+        string path = Path.Combine(folder, file);
+        if (file.EndsWith(LastGood, StringComparison.Ordinal))
+            File.Delete(path[..^LastGood.Length]); // so that the last good copy is what the game reads
+        Lay(path, damage, Files[file]);
+
+        var logged = Play();
+        Assert.Contains(logged, entry => entry.Message.Contains(path) && entry.Message.Contains(Reason(file, damage)));
+
+        // A store that was passed over is set aside, whatever it was, and the next game finds its place free.
+        if (file != SettingsFiles.FileName)
+        {
+            Assert.True(Path.Exists(path + ".unreadable"));
+            Assert.DoesNotContain(Play(), entry => entry.Message.Contains(path + " "));
+        }
+    }
+
+    /// <summary>A game that has been played, signed in and saved twice, so that each store has its last good copy.</summary>
+    private void LayUsedFolder()
+    {
+        File.WriteAllText(Path.Combine(folder, SettingsFiles.FileName), "{}");
+        for (int run = 0; run < 2; run++)
+        {
+            using var game = new HeadlessGame(new() { DataFolder = folder });
+            game.AwaitLobby();
+            game.SignIn();
+            game.Player.IncreaseCoin(1);
+            _ = Device.UniqueId;
+            foreach (var store in new[] { Prefs.Plain, Prefs.Guarded, Prefs.Encrypted })
+            {
+                store.SetInt("runs", run + 1);
+                store.Save();
+            }
+
+            game.Quit();
+        }
+
+        foreach (string file in Files.Keys.Where(file => file != SettingsFiles.FileName))
+            Assert.True(File.Exists(Path.Combine(folder, file)), $"The game wrote no {file}.");
+    }
+
+    /// <summary>Starts through the settings, signs in so that the cloud is read, and saves; none of it fails.</summary>
+    /// <returns>What the settings and the game logged.</returns>
+    private List<LogEntry> Play()
+    {
+        List<LogEntry> logged = [];
+        using var game = new HeadlessGame(new() { DataFolder = folder, Settings = SettingsFiles.Read(folder, logged.Add) });
+        game.AwaitLobby();
+        game.SignIn();
+        game.Player.IncreaseCoin(1);
+        _ = Device.UniqueId;
+        game.Step(5);
+        game.Quit();
+        Assert.DoesNotContain(game.Logged, entry => entry.Level == LogLevel.Error);
+        return [.. logged, .. game.Logged];
+    }
+
+    private static void Lay(string path, Damage damage, long mostBytes)
+    {
+        byte[] kept = File.Exists(path) ? File.ReadAllBytes(path) : "{}"u8.ToArray();
+        File.Delete(path);
+        switch (damage)
+        {
+            case Damage.Pipe:
+                using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", path))
+                    mkfifo.WaitForExit();
+                break;
+            case Damage.LinkToZero:
+                File.CreateSymbolicLink(path, "/dev/zero");
+                break;
+            case Damage.LinkToRandom:
+                File.CreateSymbolicLink(path, "/dev/urandom");
+                break;
+            case Damage.LinkToNothing:
+                File.CreateSymbolicLink(path, path + ".gone");
+                break;
+            case Damage.Folder:
+                Directory.CreateDirectory(path);
+                break;
+            case Damage.OneByteOver:
+                // What it held, and spaces after it: only its length is wrong.
+                File.WriteAllBytes(path, [.. kept, .. Enumerable.Repeat((byte)' ', (int)(mostBytes + 1 - kept.Length))]);
+                break;
+        }
+    }
+
+    private static string Reason(string file, Damage damage) => damage switch
+    {
+        Damage.Pipe => "it is a pipe, not a file",
+        Damage.LinkToZero or Damage.LinkToRandom => "it is a device, not a file",
+        Damage.LinkToNothing => file == SettingsFiles.FileName ? "Could not find file" : "it is a link that leads nowhere",
+        Damage.Folder => "it is a folder, not a file",
+        _ => "it is too long",
+    };
+}
