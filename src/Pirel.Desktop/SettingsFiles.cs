@@ -50,5 +50,5 @@ public static class SettingsFiles
     }
 
     private static bool IsUnreadable(Exception error) =>
-        error is InvalidDataException or InvalidOperationException || SafeFile.IsDiskError(error);
+        error is InvalidDataException or InvalidOperationException or FormatException || SafeFile.IsDiskError(error);
 }

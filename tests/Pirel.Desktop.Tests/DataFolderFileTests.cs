@@ -68,6 +68,32 @@ public sealed class DataFolderFileTests : IDisposable
         }
     }
 
+    /// <summary>Files whose damage the reader's message quotes: a name far too long, of a value of the wrong kind or twice.</summary>
+    public static TheoryData<string, string> Quoting => new()
+    {
+        { $"{Preferences}/plain.json", $$"""{"{{LongName}}": 5}""" },
+        { LocalDatabase.FileName, $$"""{"{{LongName}}": 1, "{{LongName}}": 2}""" },
+        { SettingsFiles.FileName, $$"""{"{{LongName}}": null}""" },
+        { SettingsFiles.FileName, $$"""{"{{LongName}}": 1, "{{LongName}}": 2}""" },
+    };
+
+    private static readonly string LongName = new('k', 100_000);
+
+    [Theory, MemberData(nameof(Quoting))]
+    public void A_line_quotes_at_most_a_few_hundred_characters_of_a_file_and_says_how_long_the_whole_was(string file, string text)
+    {
+        Assert.SkipWhen(OperatingSystem.IsWindows(), "Windows has neither pipes in a folder nor these devices.");
+        LayUsedFolder();
+        string path = Path.Combine(folder, file);
+        File.WriteAllText(path, text);
+
+        var lines = Play().Where(entry => entry.Message.Contains(path)).Select(entry => entry.Message).ToList();
+
+        Assert.NotEmpty(lines);
+        Assert.All(lines, line => Assert.InRange(line.Length, 0, path.Length + 2 * Log.MostQuoted + 200));
+        Assert.Contains(lines, line => line.Contains("characters in all)"));
+    }
+
     /// <summary>A game that has been played, signed in and saved twice, so that each store has its last good copy.</summary>
     private void LayUsedFolder()
     {

@@ -52,7 +52,7 @@ internal sealed class LevelText(string source)
     public void Skip(string item)
     {
         if (++skipped <= MostSkipsLogged)
-            Log.Warning($"{source}: skipped \"{item}\"");
+            Log.Warning($"{source}: skipped \"{Log.Quote(item)}\"");
     }
 
     /// <summary>Logs, in one line, how many items were skipped beyond those logged one by one.</summary>
