@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Pirel.Engine.Tests;
 
 public sealed class StorageTests : IDisposable
@@ -284,6 +286,34 @@ public sealed class StorageTests : IDisposable
         var underAFile = Path.Combine(folder, ".lock", "data");
         Assert.Contains(
             "cannot be written", Assert.Throws<DataFolderException>(() => DataFolderLock.Acquire(underAFile)).Message);
+    }
+
+    /// <summary>
+    /// A lock refused with the system's error, beside the error that means another process holds it there (11 on Linux, 35 on
+    /// macOS). Only that one is another copy of the game; a file system that keeps no locks, or any other failure, is named.
+    /// </summary>
+    [Theory]
+    [InlineData(11, 11, null)]
+    [InlineData(35, 35, null)]
+    [InlineData(35, 11, "Resource deadlock avoided")]
+    [InlineData(37, 11, "No locks available")]
+    [InlineData(95, 11, "Operation not supported")]
+    [InlineData(22, 35, "Invalid argument")]
+    public void Only_a_lock_that_another_process_holds_is_told_as_another_copy_of_the_game(
+        int error, int wouldBlock, string? linuxName)
+    {
+        string refusal = DataFolderLock.LockRefusal(error, wouldBlock);
+
+        if (linuxName is null)
+        {
+            Assert.Equal("is in use by another copy of the game", refusal);
+            return;
+        }
+
+        Assert.DoesNotContain("in use", refusal);
+        Assert.StartsWith("cannot be locked: ", refusal);
+        Assert.EndsWith($" (error {error})", refusal);
+        Assert.Contains(OperatingSystem.IsLinux() ? linuxName : Marshal.GetPInvokeErrorMessage(error), refusal);
     }
 
     /// <summary>Where a link in the lock's place may lead: nowhere yet, to someone's file, or to a folder.</summary>
