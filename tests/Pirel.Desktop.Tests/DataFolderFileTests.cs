@@ -68,7 +68,9 @@ public sealed class DataFolderFileTests : IDisposable
         }
     }
 
-    /// <summary>Files whose damage the reader's message quotes: a name far too long, of a value of the wrong kind or twice.</summary>
+    /// <summary>
+    /// Files whose damage the reader's message quotes: a name far too long, of a value of the wrong kind or given twice.
+    /// </summary>
     public static TheoryData<string, string> Quoting => new()
     {
         { $"{Preferences}/plain.json", $$"""{"{{LongName}}": 5}""" },

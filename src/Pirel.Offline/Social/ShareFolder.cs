@@ -22,7 +22,8 @@ internal sealed class ShareFolder : IShareSheet
 
     public void Share(string subject, string text, string? filePath, string? targetApplicationId)
     {
-        bool saved = Keep($"{subject}\n{text}", filePath is null ? null : SafeFile.Read(filePath, bytes => bytes, MostPictureBytes));
+        var picture = filePath is null ? null : SafeFile.Read(filePath, bytes => bytes, MostPictureBytes);
+        bool saved = Keep($"{subject}\n{text}", picture);
         K2VCoreManager.Instance?.Toast(saved ? $"Saved for sharing in\n{Folder}" : "It could not be saved.", isShort: false);
     }
 }
