@@ -14,6 +14,9 @@ public sealed class DataFolderFileTests : IDisposable
     private const string Preferences = "preferences";
     private const string LastGood = ".bak";
 
+    /// <summary>One of the tables that a server supplies; one that cannot be read is deleted, not set aside.</summary>
+    private const string StoredTable = LocalDataManager.FILE_NAME_TABLE_LEVEL_DATA;
+
     private readonly string folder = Directory.CreateTempSubdirectory("pirel-").FullName;
 
     public void Dispose() => Directory.Delete(folder, recursive: true);
@@ -41,6 +44,9 @@ public sealed class DataFolderFileTests : IDisposable
         [LocalDatabase.FileName + LastGood] = LocalDatabase.MostBytes,
         [SettingsFiles.FileName] = SettingsFiles.MostBytes,
         [LocalDevice.FileName] = LocalDevice.MostIdBytes,
+        [LocalSocialNetwork.LoginName] = LocalSocialNetwork.MostLoginBytes,
+        [TableOffer.EditionName] = TableOffer.MostEditionBytes,
+        [StoredTable] = LocalDataManager.MostStoredBytes,
     };
 
     public static TheoryData<string, Damage> Rows => new(
@@ -61,7 +67,7 @@ public sealed class DataFolderFileTests : IDisposable
         Assert.Contains(logged, entry => entry.Message.Contains(path) && entry.Message.Contains(Reason(file, damage)));
 
         // A store that was passed over is set aside, whatever it was, and the next game finds its place free.
-        if (file != SettingsFiles.FileName)
+        if (file is not SettingsFiles.FileName and not StoredTable)
         {
             Assert.True(Path.Exists(path + ".unreadable"));
             Assert.DoesNotContain(Play(), entry => entry.Message.Contains(path + " "));
@@ -84,7 +90,6 @@ public sealed class DataFolderFileTests : IDisposable
     [Theory, MemberData(nameof(Quoting))]
     public void A_line_quotes_at_most_a_few_hundred_characters_of_a_file_and_says_how_long_the_whole_was(string file, string text)
     {
-        Assert.SkipWhen(OperatingSystem.IsWindows(), "Windows has neither pipes in a folder nor these devices.");
         LayUsedFolder();
         string path = Path.Combine(folder, file);
         File.WriteAllText(path, text);
@@ -96,10 +101,14 @@ public sealed class DataFolderFileTests : IDisposable
         Assert.Contains(lines, line => line.Contains("characters in all)"));
     }
 
-    /// <summary>A game that has been played, signed in and saved twice, so that each store has its last good copy.</summary>
+    /// <summary>
+    /// A game that has been played, signed in and saved twice, so that each store has its last good copy, with the tables that a
+    /// server supplies and a level of the player's own.
+    /// </summary>
     private void LayUsedFolder()
     {
         File.WriteAllText(Path.Combine(folder, SettingsFiles.FileName), "{}");
+        LevelSource.LayOver(folder, LevelSource.BuiltIn()[1]); // an edited level, whose edition the game keeps
         for (int run = 0; run < 2; run++)
         {
             using var game = new HeadlessGame(new() { DataFolder = folder });
@@ -107,6 +116,8 @@ public sealed class DataFolderFileTests : IDisposable
             game.SignIn();
             game.Player.IncreaseCoin(1);
             _ = Device.UniqueId;
+            foreach (string table in Directory.GetFiles(Path.Combine(Resources.Folder, "table")).Select(Path.GetFileName)!)
+                LocalDataManager.SaveFile(table, LocalDataManager.GetFileContents(table)!);
             foreach (var store in new[] { Prefs.Plain, Prefs.Guarded, Prefs.Encrypted })
             {
                 store.SetInt("runs", run + 1);
@@ -169,7 +180,8 @@ public sealed class DataFolderFileTests : IDisposable
     {
         Damage.Pipe => "it is a pipe, not a file",
         Damage.LinkToZero or Damage.LinkToRandom => "it is a device, not a file",
-        Damage.LinkToNothing => file == SettingsFiles.FileName ? "Could not find file" : "it is a link that leads nowhere",
+        Damage.LinkToNothing when file is SettingsFiles.FileName or StoredTable => "Could not find file",
+        Damage.LinkToNothing => "it is a link that leads nowhere",
         Damage.Folder => "it is a folder, not a file",
         _ => "it is too long",
     };

@@ -12,9 +12,11 @@ internal sealed class TableOffer(LevelFolder edits)
     private const string BoardTable = "map";
 
     /// <summary>The edition is a number and a digest; a longer file is damaged.</summary>
-    private const long MostEditionBytes = 64 << 10;
+    internal const long MostEditionBytes = 64 << 10;
 
-    private static string EditionPath => Path.Combine(App.DataFolder, "level-edition.json");
+    internal const string EditionName = "level-edition.json";
+
+    private static string EditionPath => Path.Combine(App.DataFolder, EditionName);
 
     /// <summary>
     /// No version until a level has been edited. From then on it rises whenever the levels differ from those last offered, so

@@ -23,9 +23,11 @@ internal sealed class LocalSocialNetwork(ReportFile events) : ISocialNetwork
     public SocialAccessToken? AccessToken { get; private set; }
 
     /// <summary>A list of granted permissions; a longer file is damaged.</summary>
-    private const long MostLoginBytes = 64 << 10;
+    internal const long MostLoginBytes = 64 << 10;
 
-    private static string LoginPath => Path.Combine(App.DataFolder, "login.json");
+    internal const string LoginName = "login.json";
+
+    private static string LoginPath => Path.Combine(App.DataFolder, LoginName);
 
     public void Initialize(Action done, Action<bool>? gameShown = null) => App.Post(() =>
     {

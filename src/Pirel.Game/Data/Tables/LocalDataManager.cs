@@ -16,7 +16,7 @@ public static class LocalDataManager
     private const string Extension = ".txt";
 
     /// <summary>Far beyond the tables of ten thousand levels; a longer stored copy is damaged.</summary>
-    private const long MostStoredBytes = 64 << 20;
+    public const long MostStoredBytes = 64 << 20;
 
     /// <summary>The file of a table as the server names it; null for a table that the game does not keep.</summary>
     public static string? GetTableFileName(string? tableName) => tableName switch
@@ -126,7 +126,7 @@ public static class LocalDataManager
         }
         catch (Exception error) when (error is FormatException or InvalidDataException || SafeFile.IsDiskError(error))
         {
-            Log.Warning($"@LOG LocalDataManager.GetFileContents MemoryStream ex: {Log.Quote(error.Message)}");
+            Log.Warning($"The stored {StoredPath(fileName)} cannot be read: {Log.Quote(error.Message)}");
             if (error is FormatException or InvalidDataException)
                 Discard(fileName);
 
