@@ -8,6 +8,9 @@ public static class SettingsFiles
 {
     public const string FileName = "settings.json";
 
+    /// <summary>Far beyond a few addresses and keys; a longer file is damaged.</summary>
+    internal const long MostBytes = 1 << 20;
+
     /// <summary>A file that cannot be read is reported and passed over, and so is a setting that is null.</summary>
     public static GameSettings Read(string dataFolder, Action<LogEntry> log)
     {
@@ -17,14 +20,14 @@ public static class SettingsFiles
         {
             try
             {
-                // Opened first, so that a folder in its place is refused as a file that cannot be read, not taken as missing.
-                File.OpenRead(path).Dispose();
-                var file = new ConfigurationBuilder().AddJsonFile(path).Build();
+                // Read here rather than by the library's own open, which would wait on a pipe and read a device for ever.
+                using var bytes = new MemoryStream(PlainFile.ReadAll(path, MostBytes));
+                var file = new ConfigurationBuilder().AddJsonStream(bytes).Build();
                 WithoutNulls(file, path, log).Bind(settings);
             }
             catch (Exception error) when (IsUnreadable(error))
             {
-                log(new(LogLevel.Error, $"The settings in {path} are passed over: {error.Message}"));
+                log(new(LogLevel.Error, $"The settings in {path} are passed over: {Log.Quote(error.Message)}"));
             }
         }
 
@@ -40,12 +43,12 @@ public static class SettingsFiles
             if (value is not null)
                 values.Add(new(key, value));
             else if (!file.GetSection(key).GetChildren().Any())
-                log(new(LogLevel.Warning, $"The setting {key} in {path} has no value and is passed over."));
+                log(new(LogLevel.Warning, $"The setting {Log.Quote(key)} in {path} has no value and is passed over."));
         }
 
         return new ConfigurationBuilder().AddInMemoryCollection(values).Build();
     }
 
     private static bool IsUnreadable(Exception error) =>
-        error is InvalidDataException or InvalidOperationException || SafeFile.IsDiskError(error);
+        error is InvalidDataException or InvalidOperationException or FormatException || SafeFile.IsDiskError(error);
 }

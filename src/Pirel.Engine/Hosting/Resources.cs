@@ -74,8 +74,8 @@ public static class Resources
         _ when Directory.Exists(path) => "is a folder where a file belongs",
         FileNotFoundException or DirectoryNotFoundException => File.Exists(path) ? "is damaged" : "is missing",
         EndOfStreamException or InvalidDataException or FormatException or JsonException or XmlException =>
-            $"is damaged ({error.Message.TrimEnd('.')})",
-        IOException or UnauthorizedAccessException => $"cannot be read ({error.Message.TrimEnd('.')})",
+            $"is damaged ({Log.Quote(error.Message).TrimEnd('.')})",
+        IOException or UnauthorizedAccessException => $"cannot be read ({Log.Quote(error.Message).TrimEnd('.')})",
         _ => null,
     };
 }

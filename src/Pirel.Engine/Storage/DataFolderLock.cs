@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Microsoft.Win32.SafeHandles;
 
 namespace Pirel.Engine;
@@ -9,6 +10,7 @@ namespace Pirel.Engine;
 public sealed class DataFolderLock : IDisposable
 {
     private const string LockName = ".lock";
+    private const string InUse = "is in use by another copy of the game";
 
     /// <summary>A place that still holds something else after this many opens is being changed on purpose.</summary>
     private const int MostOpens = 3;
@@ -43,9 +45,18 @@ public sealed class DataFolderLock : IDisposable
                 throw;
             }
         }
+        catch (LockRefusedException error)
+        {
+            string refusal = LockRefusal(error.HResult, UnixSystem.Current.WouldBlock);
+            throw new DataFolderException($"The data folder {folder} {refusal}.", error);
+        }
         catch (IOException error) when (IsHeldElsewhere(error))
         {
-            throw new DataFolderException($"The data folder {folder} is in use by another copy of the game.", error);
+            throw new DataFolderException($"The data folder {folder} {InUse}.", error);
+        }
+        catch (PlatformNotSupportedException error)
+        {
+            throw new DataFolderException(error.Message, error);
         }
         catch (Exception error) when (SafeFile.IsDiskError(error) || error is ArgumentException)
         {
@@ -101,11 +112,17 @@ public sealed class DataFolderLock : IDisposable
         probe.WriteByte(0);
     }
 
+    /// <summary>
+    /// What a lock refused with the system's error number says of the folder. Only a lock that another process holds means
+    /// another copy of the game; any other, as on a file system that keeps no locks, is told as what failed.
+    /// </summary>
+    internal static string LockRefusal(int error, int wouldBlock) => error == wouldBlock ? InUse
+        : FormattableString.Invariant($"cannot be locked: {Marshal.GetPInvokeErrorMessage(error)} (error {error})");
+
+    /// <summary>Windows refuses to share a file that another process holds alone.</summary>
     private static bool IsHeldElsewhere(IOException error)
     {
         const int WindowsSharingViolation = unchecked((int)0x80070020);
-        return error.HResult == (OperatingSystem.IsWindows() ? WindowsSharingViolation
-            : OperatingSystem.IsMacOS() ? FolderClaim.MacWouldBlock
-            : FolderClaim.LinuxWouldBlock);
+        return OperatingSystem.IsWindows() && error.HResult == WindowsSharingViolation;
     }
 }

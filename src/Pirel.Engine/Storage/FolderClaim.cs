@@ -9,35 +9,29 @@ namespace Pirel.Engine;
 /// </summary>
 internal static partial class FolderClaim
 {
-    /// <summary>The system's error number for a lock that another process holds.</summary>
-    public const int LinuxWouldBlock = 11, MacWouldBlock = 35;
-
-    private const int ReadOnly = 0, LinuxCloseOnExec = 0x80000, MacCloseOnExec = 0x1000000;
-    private const int Exclusive = 2, NonBlocking = 4;
-
     /// <summary>
     /// The held folder; null on Windows, and where the system cannot lock this folder, since the lock file holds it there.
     /// </summary>
-    /// <exception cref="IOException">Another process holds the folder; its result is the system's error number.</exception>
+    /// <exception cref="LockRefusedException">Another process holds the folder.</exception>
+    /// <exception cref="PlatformNotSupportedException">The game is not built for this system.</exception>
     public static SafeFileHandle? TryTake(string folder)
     {
         if (OperatingSystem.IsWindows())
             return null;
 
         // Not inherited: a program that the game starts, such as a browser, would otherwise hold the folder after it.
-        int descriptor = Open(folder, ReadOnly | (OperatingSystem.IsMacOS() ? MacCloseOnExec : LinuxCloseOnExec));
+        var system = UnixSystem.Current;
+        int descriptor = Open(folder, UnixSystem.ReadOnly | system.CloseOnExec);
         if (descriptor < 0)
             return null;
 
         var handle = new SafeFileHandle(descriptor, ownsHandle: true);
-        if (Lock(descriptor, Exclusive | NonBlocking) == 0)
+        if (Lock(descriptor, UnixSystem.LockExclusive | UnixSystem.LockNonBlocking) == 0)
             return handle;
 
         int error = Marshal.GetLastPInvokeError();
         handle.Dispose();
-        return error == (OperatingSystem.IsMacOS() ? MacWouldBlock : LinuxWouldBlock)
-            ? throw new IOException($"The folder {folder} is locked by another process.", error)
-            : null;
+        return error == system.WouldBlock ? throw new LockRefusedException(folder, error) : null;
     }
 
     [LibraryImport("libc", EntryPoint = "open", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]

@@ -43,7 +43,7 @@ public static partial class PlainFile
         var handle = new SafeFileHandle(descriptor, ownsHandle: true);
         int? kind = system.KindOf(descriptor);
         if (kind == UnixSystem.Plain)
-            return handle;
+            return Shared(handle, descriptor, path, system);
 
         handle.Dispose();
         throw new InvalidDataException(kind switch
@@ -56,13 +56,27 @@ public static partial class PlainFile
         });
     }
 
+    /// <summary>
+    /// As the runtime's own opens do, a file that another program holds alone is not read: it is in use just now. A file system
+    /// that keeps no locks reads as any other.
+    /// </summary>
+    private static SafeFileHandle Shared(SafeFileHandle handle, int descriptor, string path, UnixSystem system)
+    {
+        if (Lock(descriptor, UnixSystem.LockShared | UnixSystem.LockNonBlocking) == 0
+            || Marshal.GetLastPInvokeError() != system.WouldBlock)
+            return handle;
+
+        handle.Dispose();
+        throw new IOException($"{path} is in use by another program.", system.WouldBlock);
+    }
+
     private static Exception OpenError(string path, int error)
     {
-        const int Missing = 2, NotAllowed = 13;
+        const int NotAllowed = 13;
         string reason = Marshal.GetPInvokeErrorMessage(error);
         return error switch
         {
-            Missing => new FileNotFoundException($"Could not find file '{path}'.", path),
+            UnixSystem.Missing => new FileNotFoundException($"Could not find file '{path}'.", path),
             NotAllowed => new UnauthorizedAccessException($"Access to the path '{path}' is denied."),
             _ => new IOException($"{path} cannot be opened: {reason}", error),
         };
@@ -101,6 +115,9 @@ public static partial class PlainFile
 
     [LibraryImport("libc", EntryPoint = "open", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
     private static partial int Open(string path, int flags);
+
+    [LibraryImport("libc", EntryPoint = "flock", SetLastError = true)]
+    private static partial int Lock(int descriptor, int operation);
 
     [LibraryImport("kernel32", SetLastError = true)]
     private static partial uint GetFileType(SafeFileHandle handle);

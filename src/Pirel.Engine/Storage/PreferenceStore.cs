@@ -13,7 +13,7 @@ public sealed class PreferenceStore
     /// Far beyond what years of play write, as the keys of ten thousand levels take well under a megabyte. A longer file is
     /// damaged, and reading it whole would hold up the start for nothing.
     /// </summary>
-    internal const long MostBytes = 16 << 20;
+    public const long MostBytes = 16 << 20;
 
     private static readonly JsonSerializerOptions FileFormat = new() { WriteIndented = true };
 

@@ -69,11 +69,14 @@ public static class SafeFile
     /// neither copy is left, the newest of those set aside that <paramref name="parse"/> now accepts is taken up again: one
     /// sealed under other keys comes back with its keys.
     /// </summary>
-    /// <param name="mostBytes">A longer copy is damaged whatever it holds, and is set aside unread.</param>
+    /// <param name="mostBytes">
+    /// A longer copy is damaged whatever it holds, and is set aside; so is a folder, a pipe, a device or a link to nothing in
+    /// its place.
+    /// </param>
     /// <exception cref="DataFolderException">
-    /// A copy is there but cannot be opened, or the folder cannot be looked into. Nothing is changed.
+    /// A copy is there but the system will not open it, or the folder cannot be looked into. Nothing is changed.
     /// </exception>
-    public static T? Read<T>(string path, Func<byte[], T?> parse, long mostBytes = MostBytes) where T : class =>
+    public static T? Read<T>(string path, Func<byte[], T?> parse, long mostBytes) where T : class =>
         ReadOrSetAside(path, parse, mostBytes) ?? ReadOrSetAside(path + LastGoodSuffix, parse, mostBytes)
         ?? TakeUpSetAside(path, parse, mostBytes);
 
@@ -138,19 +141,19 @@ public static class SafeFile
             reason = error.Message;
         }
 
-        Log.Warning($"Could not read {path} ({reason}); {SetAside(path)}.");
+        Log.Warning($"Could not read {path} ({Log.Quote(reason)}); {SetAside(path)}.");
         return null;
     }
 
     /// <summary>A file that the system will not hand over is no damage, and is left as it is.</summary>
-    /// <exception cref="InvalidDataException">The file is longer than <paramref name="mostBytes"/>.</exception>
+    /// <exception cref="InvalidDataException">
+    /// The file is longer than <paramref name="mostBytes"/>, or what stands in its place is no plain file.
+    /// </exception>
     private static byte[] Open(string path, long mostBytes)
     {
         try
         {
-            return TooLong(path, mostBytes) is { } length
-                ? throw new InvalidDataException(FormattableString.Invariant($"it is too long: {length:N0} bytes"))
-                : File.ReadAllBytes(path);
+            return Bytes(path, mostBytes);
         }
         catch (Exception error) when (IsDiskError(error))
         {
@@ -158,9 +161,35 @@ public static class SafeFile
         }
     }
 
+    /// <summary>
+    /// The length that the system gives refuses most long files without reading them; the read itself counts the rest, as
+    /// an endless device gives none.
+    /// </summary>
+    /// <exception cref="InvalidDataException">The file is too long, or is no plain file.</exception>
+    private static byte[] Bytes(string path, long mostBytes)
+    {
+        mostBytes = Math.Min(mostBytes, MostBytes);
+        if (TooLong(path, mostBytes) is { } length)
+            throw new InvalidDataException(FormattableString.Invariant($"it is too long: {length:N0} bytes"));
+
+        try
+        {
+            return PlainFile.ReadAll(path, mostBytes);
+        }
+        catch (FileNotFoundException) when (new FileInfo(path).LinkTarget is not null)
+        {
+            throw new InvalidDataException("it is a link that leads nowhere");
+        }
+        catch (UnauthorizedAccessException) when (Directory.Exists(path))
+        {
+            // Windows refuses to open a folder as a file.
+            throw new InvalidDataException("it is a folder, not a file");
+        }
+    }
+
     /// <summary>The length of a file longer than <paramref name="mostBytes"/>; null for any other.</summary>
     private static long? TooLong(string path, long mostBytes) =>
-        new FileInfo(path) is { Exists: true, Length: var length } && length > Math.Min(mostBytes, MostBytes) ? length : null;
+        new FileInfo(path) is { Exists: true, Length: var length } && length > mostBytes ? length : null;
 
     private static T? TakeUpSetAside<T>(string path, Func<byte[], T?> parse, long mostBytes) where T : class
     {
@@ -173,7 +202,7 @@ public static class SafeFile
         {
             try
             {
-                if (TooLong(aside, mostBytes) is null && parse(File.ReadAllBytes(aside)) is { } content)
+                if (parse(Bytes(aside, mostBytes)) is { } content)
                 {
                     Log.Warning($"Took up {aside} again in place of {Path.GetFileName(path)}, which is missing or unreadable.");
                     return content;
@@ -213,7 +242,11 @@ public static class SafeFile
 
         try
         {
-            File.Move(path, aside);
+            // A rename, which opens nothing, so a pipe does not hold it up; a folder is moved as a folder, a link as itself.
+            if (new FileInfo(path).LinkTarget is null && Directory.Exists(path))
+                Directory.Move(path, aside);
+            else
+                File.Move(path, aside);
             return $"it is kept as {Path.GetFileName(aside)}";
         }
         catch (Exception error) when (IsDiskError(error))

@@ -9,41 +9,36 @@ namespace Pirel.Engine;
 /// </summary>
 internal static partial class UnfollowedFile
 {
-    private const int UnixWriteOnly = 1, UnixMissing = 2, LinuxLinkFound = 40, MacLinkFound = 62;
-    private const int LinuxCloseOnExec = 0x80000, MacCloseOnExec = 0x1000000, MacNoFollow = 0x100;
-    private const int Exclusive = 2, NonBlocking = 4;
-
     private const uint WindowsWrite = 0x40000000, WindowsOpenAlways = 4, WindowsOpenLink = 0x00200000;
     private const uint WindowsLinkAttribute = 0x400;
 
     /// <summary>Opens the file, or makes it.</summary>
     /// <returns>Null when a link stands in its place, or the place changed while it was being opened.</returns>
     /// <exception cref="IOException">
-    /// It cannot be opened, or another process holds it; the result is the system's error number, or on Windows its HRESULT.
+    /// It cannot be opened; the result is the system's error number, or on Windows its HRESULT. A
+    /// <see cref="LockRefusedException"/> where it cannot be held alone, as when another process holds it.
     /// </exception>
+    /// <exception cref="PlatformNotSupportedException">The game is not built for this system.</exception>
     public static FileStream? OpenOrCreate(string path) => OperatingSystem.IsWindows() ? OnWindows(path) : OnUnix(path);
 
     private static FileStream? OnUnix(string path)
     {
-        int descriptor = Open(path, UnixWriteOnly | UnixNoFollow | (OperatingSystem.IsMacOS() ? MacCloseOnExec : LinuxCloseOnExec));
+        var system = UnixSystem.Current;
+        int descriptor = Open(path, UnixSystem.WriteOnly | system.NoFollow | system.CloseOnExec);
         if (descriptor < 0)
         {
             int error = Marshal.GetLastPInvokeError();
-            return error switch
-            {
-                UnixMissing => Create(path),
-                LinuxLinkFound when !OperatingSystem.IsMacOS() => null,
-                MacLinkFound when OperatingSystem.IsMacOS() => null,
-                _ => throw new IOException($"{path} cannot be opened: {Marshal.GetPInvokeErrorMessage(error)}", error),
-            };
+            return error == UnixSystem.Missing ? Create(path)
+                : error == system.LinkFound ? null
+                : throw new IOException($"{path} cannot be opened: {Marshal.GetPInvokeErrorMessage(error)}", error);
         }
 
         var handle = new SafeFileHandle(descriptor, ownsHandle: true);
-        if (Lock(descriptor, Exclusive | NonBlocking) != 0)
+        if (Lock(descriptor, UnixSystem.LockExclusive | UnixSystem.LockNonBlocking) != 0)
         {
             int error = Marshal.GetLastPInvokeError();
             handle.Dispose();
-            throw new IOException($"{path} is locked by another process.", error);
+            throw new LockRefusedException(path, error);
         }
 
         return new FileStream(handle, FileAccess.Write, bufferSize: 0);
@@ -62,11 +57,6 @@ internal static partial class UnfollowedFile
         }
     }
 
-    /// <summary>The flag differs between the processors that Linux runs on.</summary>
-    private static int UnixNoFollow => OperatingSystem.IsMacOS() ? MacNoFollow
-        : RuntimeInformation.ProcessArchitecture is Architecture.Arm64 or Architecture.Arm ? 0x8000
-        : 0x20000;
-
     /// <summary>Shares nothing, as <see cref="FileShare.None"/>; a link is opened as itself and then refused.</summary>
     private static FileStream? OnWindows(string path)
     {
@@ -74,7 +64,14 @@ internal static partial class UnfollowedFile
         if (handle.IsInvalid)
             throw new IOException($"{path} cannot be opened.", Marshal.GetHRForLastWin32Error());
 
-        if (GetFileInformationByHandle(handle, out var information) && (information.Attributes & WindowsLinkAttribute) == 0)
+        if (!GetFileInformationByHandle(handle, out var information))
+        {
+            var error = (Number: Marshal.GetLastPInvokeError(), Result: Marshal.GetHRForLastWin32Error());
+            handle.Dispose();
+            throw new IOException($"{path} cannot be looked at: {Marshal.GetPInvokeErrorMessage(error.Number)}", error.Result);
+        }
+
+        if ((information.Attributes & WindowsLinkAttribute) == 0)
             return new FileStream(handle, FileAccess.Write, bufferSize: 0);
 
         handle.Dispose();

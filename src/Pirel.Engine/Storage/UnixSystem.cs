@@ -17,6 +17,12 @@ internal sealed partial record UnixSystem(
 {
     public const int ReadOnly = 0, WriteOnly = 1;
 
+    /// <summary>The error of an open that found nothing in the place named.</summary>
+    public const int Missing = 2;
+
+    /// <summary>The operations of <c>flock</c>: to share a file, to hold it alone, and to fail at once rather than wait.</summary>
+    public const int LockShared = 1, LockExclusive = 2, LockNonBlocking = 4;
+
     /// <summary>The mask of a mode's kind, and the kinds that are told apart.</summary>
     public const int KindMask = 0xF000, Pipe = 0x1000, Device = 0x2000, Folder = 0x4000, BlockDevice = 0x6000, Plain = 0x8000;
 

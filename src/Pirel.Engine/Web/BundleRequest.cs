@@ -10,6 +10,9 @@ public sealed class BundleRequest
 {
     private const string CacheFolder = "bundles";
 
+    /// <summary>Far beyond any bundle of pictures and sounds that the game would fetch; a longer copy is damaged.</summary>
+    private const long MostBytes = 256 << 20;
+
     private readonly string path;
     private WebRequest? download;
 
@@ -42,7 +45,7 @@ public sealed class BundleRequest
 
     private void Fetch(string? address)
     {
-        Bundle = SafeFile.Read(path, AssetBundle.Read);
+        Bundle = SafeFile.Read(path, AssetBundle.Read, MostBytes);
         if (Bundle is null)
             download = WebRequest.Get(address).Then(Downloaded);
         else

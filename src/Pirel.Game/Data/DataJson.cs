@@ -39,7 +39,7 @@ public static class DataJson
         }
         catch (JsonException exception)
         {
-            Log.Warning($"{source} cannot be read: {exception.Message}");
+            Log.Warning($"{source} cannot be read: {Log.Quote(exception.Message)}");
         }
 
         return value is not null;

@@ -10,6 +10,9 @@ public sealed class LocalDatabase : ICloudDatabase
 {
     public const string FileName = "cloud.json";
 
+    /// <summary>As for the preferences that it restores: beyond what years of play write. A longer file is damaged.</summary>
+    public const long MostBytes = 16 << 20;
+
     private static readonly JsonSerializerOptions FileFormat = new() { WriteIndented = true, AllowDuplicateProperties = false };
 
     private readonly List<(CloudQuery Query, Action<CloudRead> Changed)> watchers = [];
@@ -18,7 +21,7 @@ public sealed class LocalDatabase : ICloudDatabase
 
     private JsonObject Tree
     {
-        get => field ??= SafeFile.Read(FilePath, bytes => JsonSerializer.Deserialize<JsonObject>(bytes, FileFormat)) ?? [];
+        get => field ??= SafeFile.Read(FilePath, Parse, MostBytes) ?? [];
         set;
     }
 
@@ -54,6 +57,8 @@ public sealed class LocalDatabase : ICloudDatabase
     }
 
     public void Unwatch(string path) => watchers.RemoveAll(watcher => watcher.Query.Path == path);
+
+    private static JsonObject? Parse(byte[] file) => JsonSerializer.Deserialize<JsonObject>(file, FileFormat);
 
     private static string[] Steps(string path) => path.Split('/', StringSplitOptions.RemoveEmptyEntries);
 

@@ -11,7 +11,12 @@ internal sealed class TableOffer(LevelFolder edits)
     private const string LevelTable = "game";
     private const string BoardTable = "map";
 
-    private static string EditionPath => Path.Combine(App.DataFolder, "level-edition.json");
+    /// <summary>The edition is a number and a digest; a longer file is damaged.</summary>
+    internal const long MostEditionBytes = 64 << 10;
+
+    internal const string EditionName = "level-edition.json";
+
+    private static string EditionPath => Path.Combine(App.DataFolder, EditionName);
 
     /// <summary>
     /// No version until a level has been edited. From then on it rises whenever the levels differ from those last offered, so
@@ -19,7 +24,7 @@ internal sealed class TableOffer(LevelFolder edits)
     /// </summary>
     public ResPacketCheckTableVersion Versions()
     {
-        var last = SafeFile.Read(EditionPath, bytes => DataJson.Read<Edition>(Encoding.UTF8.GetString(bytes)));
+        var last = SafeFile.Read(EditionPath, bytes => DataJson.Read<Edition>(Encoding.UTF8.GetString(bytes)), MostEditionBytes);
         if (last is null && !edits.HasFiles)
             return new() { m_DATA_VERSION = [] };
 

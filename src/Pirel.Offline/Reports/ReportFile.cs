@@ -39,14 +39,14 @@ public sealed class ReportFile(string name, bool isEnabled = true, long maxBytes
             else if (ownPath != CurrentPath)
             {
                 // The file may have another name outside, as a hard link or a backup's snapshot does: a copy of it takes its
-                // place, so that the records reach no file but the folder's own.
-                SafeFile.Write(CurrentPath, File.ReadAllBytes(CurrentPath), keepLastGood: false);
+                // place, so that the records reach no file but the folder's own. A pipe or a folder in its place is refused.
+                SafeFile.Write(CurrentPath, PlainFile.ReadAll(CurrentPath, maxBytes), keepLastGood: false);
             }
 
             File.AppendAllBytes(CurrentPath, line);
             ownPath = CurrentPath;
         }
-        catch (Exception error) when (SafeFile.IsDiskError(error))
+        catch (Exception error) when (SafeFile.IsDiskError(error) || error is InvalidDataException)
         {
             if (!hasWarned)
                 Log.Warning($"Could not write to {CurrentPath}: {error.Message}");

@@ -22,12 +22,17 @@ internal sealed class LocalSocialNetwork(ReportFile events) : ISocialNetwork
 
     public SocialAccessToken? AccessToken { get; private set; }
 
-    private static string LoginPath => Path.Combine(App.DataFolder, "login.json");
+    /// <summary>A list of granted permissions; a longer file is damaged.</summary>
+    internal const long MostLoginBytes = 64 << 10;
+
+    internal const string LoginName = "login.json";
+
+    private static string LoginPath => Path.Combine(App.DataFolder, LoginName);
 
     public void Initialize(Action done, Action<bool>? gameShown = null) => App.Post(() =>
     {
         if (!IsInitialized)
-            TakeUp(SafeFile.Read(LoginPath, bytes => JsonSerializer.Deserialize<string[]>(bytes)));
+            TakeUp(SafeFile.Read(LoginPath, bytes => JsonSerializer.Deserialize<string[]>(bytes), MostLoginBytes));
         IsInitialized = true;
         done();
     });

@@ -5,6 +5,9 @@ namespace Pirel.Offline;
 /// <summary>Stands in for the system's share sheet: what is shared is saved in a folder, and the player is told where.</summary>
 internal sealed class ShareFolder : IShareSheet
 {
+    /// <summary>Far beyond a picture of the screen; a longer file is no picture to share.</summary>
+    private const long MostPictureBytes = 64 << 20;
+
     private static string Folder => Path.Combine(App.DataFolder, "shared");
 
     /// <summary>Saves the text, and the PNG picture if there is one, under the present time.</summary>
@@ -19,7 +22,8 @@ internal sealed class ShareFolder : IShareSheet
 
     public void Share(string subject, string text, string? filePath, string? targetApplicationId)
     {
-        bool saved = Keep($"{subject}\n{text}", filePath is null ? null : SafeFile.Read(filePath, bytes => bytes));
+        var picture = filePath is null ? null : SafeFile.Read(filePath, bytes => bytes, MostPictureBytes);
+        bool saved = Keep($"{subject}\n{text}", picture);
         K2VCoreManager.Instance?.Toast(saved ? $"Saved for sharing in\n{Folder}" : "It could not be saved.", isShort: false);
     }
 }

@@ -1,7 +1,12 @@
+using System.Runtime.InteropServices;
+
 namespace Pirel.Engine.Tests;
 
 public sealed class StorageTests : IDisposable
 {
+    /// <summary>The kernel's switch that only takes writes, which no one may read, root included.</summary>
+    private const string UnreadableByAnyone = "/proc/sys/vm/drop_caches";
+
     private readonly string folder = Directory.CreateTempSubdirectory("pirel-").FullName;
     private HeadlessHost host;
 
@@ -166,7 +171,10 @@ public sealed class StorageTests : IDisposable
         Assert.Equal(2, Prefs.Plain.GetInt("coins"));
     }
 
-    /// <remarks>A folder in place of the file stands for one that the system will not open: tests may run as root.</remarks>
+    /// <remarks>
+    /// Tests may run as root, whom a file's own rights do not stop: a link to the kernel's switch that only takes writes
+    /// stands for a file that the system will not open.
+    /// </remarks>
     [Theory, MemberData(nameof(Stores))]
     public void A_file_that_cannot_be_opened_stops_the_game_and_is_left_as_it_is(string file)
     {
@@ -174,16 +182,18 @@ public sealed class StorageTests : IDisposable
         host.Quit();
         host.Dispose();
         File.Delete(PathOf(file));
-        Directory.CreateDirectory(PathOf(file));
+        File.CreateSymbolicLink(PathOf(file), UnreadableByAnyone);
 
         host = Start();
         var refusal = Assert.Throws<DataFolderException>(() => Store(file));
 
         Assert.Contains($"{file} cannot be opened", refusal.Message);
         Assert.DoesNotContain('\n', refusal.Message);
-        Assert.True(Directory.Exists(PathOf(file)));
-        Assert.Empty(Directory.GetFiles(Path.Combine(folder, Prefs.FolderName), "*.unreadable*"));
+        Assert.Equal(UnreadableByAnyone, new FileInfo(PathOf(file)).LinkTarget);
+        Assert.Empty(Directory.GetFileSystemEntries(Path.Combine(folder, Prefs.FolderName), "*.unreadable*"));
     }
+
+
 
     /// <remarks>
     /// A file in place of the folder stands for a folder that the system will not list, which fails in the same call: tests may
@@ -276,6 +286,34 @@ public sealed class StorageTests : IDisposable
         var underAFile = Path.Combine(folder, ".lock", "data");
         Assert.Contains(
             "cannot be written", Assert.Throws<DataFolderException>(() => DataFolderLock.Acquire(underAFile)).Message);
+    }
+
+    /// <summary>
+    /// A lock refused with the system's error, beside the error that means another process holds it there (11 on Linux, 35 on
+    /// macOS). Only that one is another copy of the game; a file system that keeps no locks, or any other failure, is named.
+    /// </summary>
+    [Theory]
+    [InlineData(11, 11, null)]
+    [InlineData(35, 35, null)]
+    [InlineData(35, 11, "Resource deadlock avoided")]
+    [InlineData(37, 11, "No locks available")]
+    [InlineData(95, 11, "Operation not supported")]
+    [InlineData(22, 35, "Invalid argument")]
+    public void Only_a_lock_that_another_process_holds_is_told_as_another_copy_of_the_game(
+        int error, int wouldBlock, string? linuxName)
+    {
+        string refusal = DataFolderLock.LockRefusal(error, wouldBlock);
+
+        if (linuxName is null)
+        {
+            Assert.Equal("is in use by another copy of the game", refusal);
+            return;
+        }
+
+        Assert.DoesNotContain("in use", refusal);
+        Assert.StartsWith("cannot be locked: ", refusal);
+        Assert.EndsWith($" (error {error})", refusal);
+        Assert.Contains(OperatingSystem.IsLinux() ? linuxName : Marshal.GetPInvokeErrorMessage(error), refusal);
     }
 
     /// <summary>Where a link in the lock's place may lead: nowhere yet, to someone's file, or to a folder.</summary>

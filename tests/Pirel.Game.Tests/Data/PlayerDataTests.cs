@@ -133,17 +133,19 @@ public sealed class PlayerDataTests : IDisposable
         Assert.Equal(2, Controller().pirelGlintData.GetStar(1));
         player.SetCoin(5);
 
+        // A link to the kernel's switch that only takes writes stands for a file that the system will not open, to root too.
+        const string UnreadableByAnyone = "/proc/sys/vm/drop_caches";
         string guarded = Path.Combine(data.PathOf(Prefs.FolderName), "guarded.dat"), kept = guarded + ".kept";
         Assert.Throws<DataFolderException>(() => data.Restart(() =>
         {
             File.Move(guarded, kept);
-            Directory.CreateDirectory(guarded);
+            File.CreateSymbolicLink(guarded, UnreadableByAnyone);
         }));
-        Assert.True(Directory.Exists(guarded));
+        Assert.Equal(UnreadableByAnyone, new FileInfo(guarded).LinkTarget);
 
         Assert.Equal(2, data.Restart(() =>
         {
-            Directory.Delete(guarded);
+            File.Delete(guarded);
             File.Move(kept, guarded);
         }).CurrentLevelNo);
     }

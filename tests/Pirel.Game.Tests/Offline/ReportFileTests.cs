@@ -53,6 +53,25 @@ public sealed class ReportFileTests
         Assert.Equal(["""{"number":1}""", """{"number":2}""", """{"number":3}"""], File.ReadAllLines(file.CurrentPath));
     }
 
+    /// <summary>A pipe that no one writes to in the place of the records: the game neither waits on it nor fails.</summary>
+    [Fact]
+    public void Records_that_find_a_pipe_in_the_place_of_their_file_are_told_once_and_kept_back()
+    {
+        Assert.SkipWhen(OperatingSystem.IsWindows(), "Windows has no pipes in a folder.");
+        using var host = new HeadlessHost();
+        new ReportFile("test").Append(new { number = 1 });
+        var file = new ReportFile("test");
+        File.Delete(file.CurrentPath);
+        using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", file.CurrentPath))
+            mkfifo.WaitForExit();
+
+        file.Append(new { number = 2 });
+        file.Append(new { number = 3 });
+
+        var warning = Assert.Single(host.Logged, entry => entry.Level == LogLevel.Warning);
+        Assert.Equal($"Could not write to {file.CurrentPath}: it is a pipe, not a file", warning.Message);
+    }
+
     /// <summary>Gives the file a second name.</summary>
     private static void Link(string existing, string link)
     {

@@ -8,6 +8,9 @@ public sealed class BundleManager : PersistentSingletonComponent<BundleManager>
 {
     private const string LocalManifestFileName = "Manifest_V_5_5.dat";
 
+    /// <summary>A list of bundles and their versions; a longer copy is damaged.</summary>
+    private const long MostManifestBytes = 4 << 20;
+
     /// <summary>The dialog that shows the progress of a load, if one is attached.</summary>
     public UIDownloadEpisode? uiDownloadEpsiode;
 
@@ -64,7 +67,7 @@ public sealed class BundleManager : PersistentSingletonComponent<BundleManager>
         string copy = Path.Combine(App.DataFolder, LocalManifestFileName);
         if (NetStatusManager.Instance.CurrentNetStatus == NetStatus.Offline)
         {
-            Manifest = SafeFile.Read(copy, BundleManifest.Read) ?? Manifest;
+            Manifest = SafeFile.Read(copy, BundleManifest.Read, MostManifestBytes) ?? Manifest;
             yield return Wait.Frame;
             yield break;
         }

@@ -15,6 +15,9 @@ public static class LocalDataManager
     private const string C_FOLDER_DATA_ENCRYPT = "table";
     private const string Extension = ".txt";
 
+    /// <summary>Far beyond the tables of ten thousand levels; a longer stored copy is damaged.</summary>
+    public const long MostStoredBytes = 64 << 20;
+
     /// <summary>The file of a table as the server names it; null for a table that the game does not keep.</summary>
     public static string? GetTableFileName(string? tableName) => tableName switch
     {
@@ -111,20 +114,20 @@ public static class LocalDataManager
         try
         {
             string path = StoredPath(fileName);
-            // A folder in its place is read, and refused, as a file that cannot be opened is.
+            // A folder, a pipe or a device in its place is read, and refused as damaged; one the system will not open is kept.
             if (!DataEncryption.HasKey || !Path.Exists(path))
                 return null;
 
-            string? json = DataEncryption.DecryptString(File.ReadAllText(path));
+            string? json = DataEncryption.DecryptString(PlainFile.ReadAllText(path, MostStoredBytes));
             if (string.IsNullOrEmpty(json))
                 Log.Warning($"The stored {fileName} cannot be deciphered and is passed over.");
 
             return json;
         }
-        catch (Exception error) when (error is FormatException || SafeFile.IsDiskError(error))
+        catch (Exception error) when (error is FormatException or InvalidDataException || SafeFile.IsDiskError(error))
         {
-            Log.Warning($"@LOG LocalDataManager.GetFileContents MemoryStream ex: {error.Message}");
-            if (error is FormatException)
+            Log.Warning($"The stored {StoredPath(fileName)} cannot be read: {Log.Quote(error.Message)}");
+            if (error is FormatException or InvalidDataException)
                 Discard(fileName);
 
             return null;

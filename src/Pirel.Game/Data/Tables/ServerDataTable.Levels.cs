@@ -58,7 +58,7 @@ public sealed partial class ServerDataTable
             }
             catch (JsonException error)
             {
-                Log.Warning($"{trace} ex:{error.Message}");
+                Log.Warning($"{trace} ex:{Log.Quote(error.Message)}");
                 return null;
             }
         }

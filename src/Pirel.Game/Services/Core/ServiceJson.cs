@@ -38,7 +38,7 @@ public static class ServiceJson
         }
         catch (Exception error) when (error is JsonException or ArgumentException or InvalidOperationException)
         {
-            Log.Warning($"A text is not a {typeof(T).Name}: {error.Message}");
+            Log.Warning($"A text is not a {typeof(T).Name}: {Log.Quote(error.Message)}");
             return null;
         }
     }

@@ -6,6 +6,9 @@ public sealed partial class FacebookManager
     private const string FriendFields = "fields=id,name,first_name,picture";
     private const float PauseBetweenPictures = 0.1f;
 
+    /// <summary>Far beyond a friend's profile picture; a longer copy is damaged.</summary>
+    private const long MostPictureBytes = 8 << 20;
+
     private readonly HashSet<Image> awaitingPictures = [];
     private bool isLoadingProfileImage;
 
@@ -98,7 +101,7 @@ public sealed partial class FacebookManager
 
         // The identifier comes from outside; escaped, it cannot name another folder.
         string path = Path.Combine(App.DataFolder, Uri.EscapeDataString(userId) + ".jpg");
-        var picture = SafeFile.Read(path, bytes => Sprite.FromImage(bytes, widget.Box.Size));
+        var picture = SafeFile.Read(path, bytes => Sprite.FromImage(bytes, widget.Box.Size), MostPictureBytes);
         if (picture is null)
         {
             isLoadingProfileImage = true;
