@@ -1,5 +1,3 @@
-using System.Text.Json.Serialization;
-
 namespace Pirel.Game;
 
 /// <summary>
@@ -11,6 +9,7 @@ public sealed class VEKPirelGlintData
 
     private const string StarsKey = "STAR_LEVELS";
     private const string ScoresKey = "SCORE_LEVELS";
+    private const string RefusedOutcome = "the record is refused, and the progress on this machine is kept";
 
     public Dictionary<int, int> dicStarLevel { get; set; } = [];
     public Dictionary<int, int> dicScoreLevel { get; set; } = [];
@@ -24,13 +23,27 @@ public sealed class VEKPirelGlintData
     public int[] InfoBoosters { get; set; } = new int[(int)BoosterType.Max];
     public int Coin { get; set; }
 
-    /// <summary>Whether a game could have written this record.</summary>
-    [JsonIgnore]
-    public bool IsSound =>
-        CurrentLevelNo is >= 1 and <= MapData.LastListedGid && Coin >= 0 && BestScore >= 0
-        && InfoBoosters.All(count => count >= 0)
-        && dicStarLevel.Values.All(stars => stars is >= 0 and <= MaxStars)
-        && dicScoreLevel.Values.All(score => score >= 0);
+    /// <summary>
+    /// Whether a game could have written this record: every count lies in its range, the level within the campaign. Each one
+    /// that does not is logged.
+    /// </summary>
+    /// <param name="source">Where the record was read.</param>
+    public bool IsSound(string source)
+    {
+        (int Count, int Least, int Most, string Field)[] counts =
+        [
+            (CurrentLevelNo, 1, ServerDataTable.MAX_LEVEL, nameof(CurrentLevelNo)),
+            (Coin, 0, PlayerDataManager.MostCoins, nameof(Coin)),
+            (BestScore, 0, int.MaxValue, nameof(BestScore)),
+            .. InfoBoosters.Select((count, index) =>
+                (count, 0, PlayerDataManager.MostBoosters, $"{nameof(InfoBoosters)}[{index}]")),
+            .. dicStarLevel.Select(entry => (entry.Value, 0, MaxStars, $"{nameof(dicStarLevel)}/{entry.Key}")),
+            .. dicScoreLevel.Select(entry => (entry.Value, 0, int.MaxValue, $"{nameof(dicScoreLevel)}/{entry.Key}")),
+        ];
+        int faults = counts.Count(count =>
+            !PlayerCount.IsWithin(count.Count, count.Least, count.Most, source, count.Field, RefusedOutcome));
+        return faults == 0;
+    }
 
     public void Init()
     {
