@@ -103,6 +103,39 @@ public sealed class PlayerCountTests : IDisposable
         Assert.Equal((afterReward, afterReward), (earned, Count(data.Restart(), field)));
     }
 
+    [Theory]
+    [InlineData("STAR_LEVELS", -1, 0)]
+    [InlineData("STAR_LEVELS", 0, 0)]
+    [InlineData("STAR_LEVELS", VEKPirelGlintData.MaxStars, VEKPirelGlintData.MaxStars)]
+    [InlineData("STAR_LEVELS", VEKPirelGlintData.MaxStars + 1, VEKPirelGlintData.MaxStars)]
+    [InlineData("SCORE_LEVELS", -1, 0)]
+    [InlineData("SCORE_LEVELS", 0, 0)]
+    [InlineData("SCORE_LEVELS", int.MaxValue, int.MaxValue)]
+    [InlineData("BEST_SCORE_GAME", -1, 0)]
+    [InlineData("BEST_SCORE_GAME", int.MaxValue, int.MaxValue)]
+    public void Stars_and_scores_out_of_their_range_are_brought_into_it_so_that_the_cloud_takes_them(
+        string key, int stored, int held)
+    {
+        if (key == "BEST_SCORE_GAME")
+            Prefs.Encrypted.SetInt(key, stored);
+        else
+            Prefs.Encrypted.SetString(key, $$"""{"3":{{stored}}}""");
+        data.Start();
+        var controller = Controller();
+        var record = controller.pirelGlintData;
+
+        string field = key == "BEST_SCORE_GAME" ? key : $"{key}/3";
+        string line = $"{Prefs.Encrypted.FilePath}: \"{field}\" is {stored}, ";
+        Assert.Equal(stored == held ? 0 : 1, data.Warnings.Count(warning => warning.StartsWith(line, StringComparison.Ordinal)));
+        Assert.Equal(held, key switch
+        {
+            "STAR_LEVELS" => record.GetStar(3),
+            "SCORE_LEVELS" => record.GetScore(3),
+            _ => record.BestScore,
+        });
+        Assert.True(DataJson.Read<VEKPirelGlintData>(controller.GetData()).IsSound("The saved game"));
+    }
+
     [Fact]
     public void Spending_more_than_the_balance_leaves_none_rather_than_a_debt_and_a_sum_never_wraps()
     {

@@ -21,7 +21,7 @@ public static class PlayerCount
     {
         int held = Math.Clamp(count, least, most);
         if (held != count)
-            Log.Warning(Line(source, field, count, least, most, $"it is taken as {held}"));
+            Log.Warning(Line(source, field, count, least, most, FormattableString.Invariant($"it is taken as {held}")));
 
         return held;
     }
@@ -37,7 +37,11 @@ public static class PlayerCount
         return false;
     }
 
-    private static string Line(string source, string field, int count, int least, int most, string outcome) =>
-        string.Create(CultureInfo.InvariantCulture,
-            $"{source}: \"{field}\" is {count}, {(count < least ? $"below {least}" : $"above the most, {most}")}: {outcome}.");
+    private static string Line(string source, string field, int count, int least, int most, string outcome)
+    {
+        string beyond = count < least
+            ? FormattableString.Invariant($"under its least of {least}")
+            : FormattableString.Invariant($"over its most of {most}");
+        return string.Create(CultureInfo.InvariantCulture, $"{source}: \"{field}\" is {count}, {beyond}: {outcome}.");
+    }
 }

@@ -57,7 +57,7 @@ public sealed partial class PlayerDataManager
     }
 
     /// <summary>Brings the stored level within the campaign, whose size is known once its tables are read.</summary>
-    public void HoldLevelToCampaign() =>
+    private void HoldLevelToCampaign() =>
         CurrentLevelNo = PlayerCount.Held(CurrentLevelNo, 1, ServerDataTable.MAX_LEVEL, Prefs.Guarded.FilePath, KEY_LEVEL);
 
     public void SaveLocalScoreAndStarPoint()

@@ -15,8 +15,8 @@ public sealed partial class PlayerDataManager
     public const int MostCoins = 99_999_999;
 
     /// <summary>
-    /// Of each booster: more than all the coins of a million tips buy at the cheapest price of 7 coins each, and still a number
-    /// that its button's badge can show.
+    /// Of each booster: more than all the coins of a million tips buy at the cheapest price of 7 coins each, and a number that
+    /// its button's badge still shows, in small figures.
     /// </summary>
     public const int MostBoosters = 999_999;
 

@@ -45,11 +45,12 @@ public sealed class VEKPirelGlintData
         return faults == 0;
     }
 
+    /// <summary>Reads the stars and scores kept on this machine, each held in its range, so that the cloud takes them.</summary>
     public void Init()
     {
-        dicStarLevel = ReadMap(StarsKey);
-        dicScoreLevel = ReadMap(ScoresKey);
-        BestScore = Prefs.Encrypted.GetInt(ScoreManager.TotalKey);
+        dicStarLevel = HeldMap(StarsKey, MaxStars);
+        dicScoreLevel = HeldMap(ScoresKey, int.MaxValue);
+        BestScore = Held(Prefs.Encrypted.GetInt(ScoreManager.TotalKey), int.MaxValue, ScoreManager.TotalKey);
     }
 
     /// <summary>The level's stars, or -1 when it was never won.</summary>
@@ -76,7 +77,7 @@ public sealed class VEKPirelGlintData
         if (gain > 0)
         {
             dicScoreLevel[level] = score;
-            BestScore = (int)Math.Min((long)BestScore + gain, int.MaxValue);
+            BestScore = PlayerCount.Add(BestScore, gain, int.MaxValue);
         }
 
         WriteMap(ScoresKey, dicScoreLevel);
@@ -111,6 +112,12 @@ public sealed class VEKPirelGlintData
 
     private static Dictionary<int, int> ReadMap(string key) =>
         DataJson.TryRead<Dictionary<int, int>>(Prefs.Encrypted.GetString(key), key, out var map) ? map : [];
+
+    private static Dictionary<int, int> HeldMap(string key, int most) =>
+        ReadMap(key).ToDictionary(entry => entry.Key, entry => Held(entry.Value, most, $"{key}/{entry.Key}"));
+
+    private static int Held(int count, int most, string field) =>
+        PlayerCount.Held(count, 0, most, Prefs.Encrypted.FilePath, field);
 
     private static void WriteMap(string key, Dictionary<int, int> map)
     {
