@@ -7,8 +7,11 @@ public sealed class PlayerCountTests : IDisposable
 {
     private const int Coins = PlayerDataManager.MostCoins, Boosters = PlayerDataManager.MostBoosters;
 
-    /// <summary>The built-in campaign's size, which bounds the level.</summary>
+    /// <summary>The built-in campaign's size, which a win at its last level stays at.</summary>
     private const int Levels = 100;
+
+    /// <summary>The last number a level can have, which bounds the stored level whatever the tables say.</summary>
+    private const int Gids = MapData.LastListedGid;
 
     private readonly DataHost data = new();
 
@@ -30,8 +33,9 @@ public sealed class PlayerCountTests : IDisposable
     [InlineData("LocalGid", 0, 2, true)]
     [InlineData("LocalGid", Levels - 1, Levels, false)]
     [InlineData("LocalGid", Levels, Levels, false)]
-    [InlineData("LocalGid", Levels + 1, Levels, true)]
-    [InlineData("LocalGid", 10_000, Levels, true)]
+    [InlineData("LocalGid", Gids, Gids, false)]
+    [InlineData("LocalGid", Gids + 1, Gids, true)]
+    [InlineData("LocalGid", int.MaxValue, Gids, true)]
     public void A_stored_count_is_brought_within_its_bounds_and_what_is_earned_stops_there(
         string key, int stored, int afterReward, bool logged)
     {
@@ -57,8 +61,7 @@ public sealed class PlayerCountTests : IDisposable
     [InlineData("InfoBoosters", -1, null)]
     [InlineData("CurrentLevelNo", Levels - 1, Levels)]
     [InlineData("CurrentLevelNo", Levels, Levels)]
-    [InlineData("CurrentLevelNo", Levels + 1, null)]
-    [InlineData("CurrentLevelNo", 10_000, null)]
+    [InlineData("CurrentLevelNo", Gids + 1, null)]
     [InlineData("CurrentLevelNo", 0, null)]
     [InlineData("dicStarLevel", VEKPirelGlintData.MaxStars, VEKPirelGlintData.MaxStars)]
     [InlineData("dicStarLevel", VEKPirelGlintData.MaxStars + 1, null)]

@@ -56,9 +56,12 @@ public sealed partial class PlayerDataManager
         dicPlayedLevelStarPoint = ReadLevelList(KEY_HEADER_LEVEL_STAR);
     }
 
-    /// <summary>Brings the stored level within the campaign, whose size is known once its tables are read.</summary>
+    /// <summary>
+    /// Brings the stored level within the numbers a level can have. The campaign's size is no bound here: it comes from tables
+    /// that may be older than the player's progress, or damaged, and what was held to it would be saved.
+    /// </summary>
     private void HoldLevelToCampaign() =>
-        CurrentLevelNo = PlayerCount.Held(CurrentLevelNo, 1, ServerDataTable.MAX_LEVEL, Prefs.Guarded.FilePath, KEY_LEVEL);
+        CurrentLevelNo = PlayerCount.Held(CurrentLevelNo, 1, MapData.LastListedGid, Prefs.Guarded.FilePath, KEY_LEVEL);
 
     public void SaveLocalScoreAndStarPoint()
     {

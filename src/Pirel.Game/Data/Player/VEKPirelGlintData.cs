@@ -32,7 +32,7 @@ public sealed class VEKPirelGlintData
     {
         (int Count, int Least, int Most, string Field)[] counts =
         [
-            (CurrentLevelNo, 1, ServerDataTable.MAX_LEVEL, nameof(CurrentLevelNo)),
+            (CurrentLevelNo, 1, MapData.LastListedGid, nameof(CurrentLevelNo)),
             (Coin, 0, PlayerDataManager.MostCoins, nameof(Coin)),
             (BestScore, 0, int.MaxValue, nameof(BestScore)),
             .. InfoBoosters.Select((count, index) =>
