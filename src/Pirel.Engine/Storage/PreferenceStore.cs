@@ -34,6 +34,9 @@ public sealed class PreferenceStore
     /// <summary>Whether the disk refused the last save, so that the changes wait for the next one.</summary>
     public bool IsFailing { get; private set; }
 
+    /// <summary>Where the store is kept, for messages about what it holds.</summary>
+    public string FilePath => path;
+
     public bool HasKey(string key) => values.ContainsKey(key);
 
     public string GetString(string key, string fallback = "") => values.GetValueOrDefault(key) ?? fallback;

@@ -25,6 +25,8 @@ public sealed class LocalDatabase : ICloudDatabase
         set;
     }
 
+    public string Name => FilePath;
+
     public void Read(CloudQuery query, Action<CloudRead> done)
     {
         var read = new CloudRead(Select(Tree, query));

@@ -42,7 +42,7 @@ public sealed class ScoreManager : ManagerSingleton<ScoreManager>
         long total = Prefs.Encrypted.HasKey(TotalKey)
             ? (long)GetBestScoreGame() + gain
             : Enumerable.Range(0, LevelsInFirstTotal).Sum(level => (long)GetBestScoreLevel(level));
-        SetBestScoreGame((int)Math.Min(total, int.MaxValue));
+        SetBestScoreGame(PlayerCount.Bound(total, int.MaxValue));
     }
 
     /// <summary>Checks the achievements when the level just cleared is the last of its package.</summary>

@@ -21,14 +21,17 @@ public sealed class PirelDataController : BaseDataController
     /// </summary>
     public override bool LoadData(string? contentData)
     {
+        var cloud = FirebaseManager.Instance;
+        string node = cloud.UserId is { } user ? $"{VEKGameConst.NameDatabaseGame}/{user}" : VEKGameConst.NameDatabaseGame;
+        string source = $"{cloud.DatabaseName}, {node}";
         if (string.IsNullOrEmpty(contentData)
-            || !DataJson.TryRead<VEKPirelGlintData>(contentData, "The cloud save", out var cloud) || !cloud.IsSound)
+            || !DataJson.TryRead<VEKPirelGlintData>(contentData, source, out var record) || !record.IsSound(source))
             return false;
 
-        if (cloud.CurrentLevelNo > PlayerDataManager.Instance.CurrentLevelNo)
+        if (record.CurrentLevelNo > PlayerDataManager.Instance.CurrentLevelNo)
         {
-            pirelGlintData = cloud;
-            cloud.LoadDataFromServer();
+            pirelGlintData = record;
+            record.LoadDataFromServer();
         }
         else
         {

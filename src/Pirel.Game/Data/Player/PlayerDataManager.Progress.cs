@@ -8,7 +8,9 @@ public sealed partial class PlayerDataManager
     private const string KEY_HEADER_LEVEL_STAR = "LvP";
     private const string StreakKey = "lastLevelStreakFailCount";
 
-    /// <summary>The highest level that the player may play. Every level below it counts as cleared.</summary>
+    /// <summary>
+    /// The highest level that the player may play, from 1 to the campaign's last. Every level below it counts as cleared.
+    /// </summary>
     public int CurrentLevelNo = 1;
 
     /// <summary>The player has won the last level there is.</summary>
@@ -48,11 +50,18 @@ public sealed partial class PlayerDataManager
 
     public void LoadLocalScoreAndStarPoint()
     {
-        CurrentLevelNo = Math.Max(1, Prefs.Guarded.GetInt(KEY_LEVEL, 1));
+        CurrentLevelNo = Prefs.Guarded.GetInt(KEY_LEVEL, 1);
         AllLevelCleared = Prefs.Guarded.GetBool(KEY_HEADER_ALL_CLEAR_LEVEL_TAG);
         dicPlayedLevelScore = ReadLevelList(KEY_HEADER_LEVEL_SCORE);
         dicPlayedLevelStarPoint = ReadLevelList(KEY_HEADER_LEVEL_STAR);
     }
+
+    /// <summary>
+    /// Brings the stored level within the numbers a level can have. The campaign's size is no bound here: it comes from tables
+    /// that may be older than the player's progress, or damaged, and what was held to it would be saved.
+    /// </summary>
+    private void HoldLevelToCampaign() =>
+        CurrentLevelNo = PlayerCount.Held(CurrentLevelNo, 1, MapData.LastListedGid, Prefs.Guarded.FilePath, KEY_LEVEL);
 
     public void SaveLocalScoreAndStarPoint()
     {

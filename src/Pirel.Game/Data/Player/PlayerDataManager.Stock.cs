@@ -8,6 +8,18 @@ public sealed partial class PlayerDataManager
     private const string KEY_HEADER_BOOSTER = "Booster_";
     private const int StartingBoosters = 1;
 
+    /// <summary>
+    /// Far beyond play, where a tip pays 5 coins and a spin at most 50: twenty million tips. It lies far below the largest int,
+    /// so that no sum or difference that the shops and reports take of a balance can wrap.
+    /// </summary>
+    public const int MostCoins = 99_999_999;
+
+    /// <summary>
+    /// Of each booster: more than all the coins of a million tips buy at the cheapest price of 7 coins each, and a number that
+    /// its button's badge still shows, in small figures.
+    /// </summary>
+    public const int MostBoosters = 999_999;
+
     /// <summary>The stock of each <see cref="BoosterType"/>.</summary>
     public readonly int[] BoosterCount = new int[(int)BoosterType.Max];
 
@@ -23,10 +35,10 @@ public sealed partial class PlayerDataManager
 
     public static string GetRewardCountValue(ServerItemIndex itemIndex, int count) => $"x {count}";
 
-    public void IncreaseCoin(int incCoin) => SetCoin(Coin + incCoin);
+    public void IncreaseCoin(int incCoin) => SetCoin(PlayerCount.Add(Coin, incCoin, MostCoins));
 
     /// <summary>The caller tests the balance first.</summary>
-    public void DecreaseCoin(int decCoin) => SetCoin(Coin - decCoin);
+    public void DecreaseCoin(int decCoin) => SetCoin(PlayerCount.Add(Coin, -(long)decCoin, MostCoins));
 
     public void SetCoin(int coin)
     {
@@ -34,7 +46,7 @@ public sealed partial class PlayerDataManager
         SaveCoinData();
     }
 
-    public void LoadCoinData() => Coin = Prefs.Guarded.GetInt(KEY_COIN);
+    public void LoadCoinData() => Coin = Stored(KEY_COIN, 0, MostCoins);
 
     public void SaveCoinData()
     {
@@ -45,7 +57,7 @@ public sealed partial class PlayerDataManager
     public void LoadBoosterData()
     {
         for (int i = 0; i < BoosterCount.Length; i++)
-            BoosterCount[i] = Prefs.Guarded.GetInt(KEY_HEADER_BOOSTER + i, StartingBoosters);
+            BoosterCount[i] = Stored(KEY_HEADER_BOOSTER + i, StartingBoosters, MostBoosters);
     }
 
     public void SaveBoosterData()
@@ -58,7 +70,7 @@ public sealed partial class PlayerDataManager
 
     public void UpdateBoosterData(BoosterType boosterType, int count)
     {
-        BoosterCount[(int)boosterType] = Math.Max(0, count);
+        BoosterCount[(int)boosterType] = PlayerCount.Bound(count, MostBoosters);
         SaveBoosterData();
         ShowBoosterCounts();
     }
@@ -67,7 +79,7 @@ public sealed partial class PlayerDataManager
     {
         int before = BoosterCount[(int)boosterType];
         AppEventManager.Instance.SendAppEventInGameItemEarned(boosterType, earnedBy, incValue, before);
-        UpdateBoosterData(boosterType, before + incValue);
+        UpdateBoosterData(boosterType, PlayerCount.Add(before, incValue, MostBoosters));
     }
 
     /// <summary>An item that is not one of the shop's four boosters is ignored.</summary>
@@ -89,9 +101,10 @@ public sealed partial class PlayerDataManager
             return;
         }
 
+        int before = Coin;
         IncreaseCoin(count);
         UIManager.holdOnUpdateCoin = holdOnUpdateCoin;
-        AppEventManager.Instance.SendAppEventCoinEarned(gid, Coin - count, count, Coin, earnedBy);
+        AppEventManager.Instance.SendAppEventCoinEarned(gid, before, count, Coin, earnedBy);
     }
 
     /// <summary>
@@ -104,10 +117,13 @@ public sealed partial class PlayerDataManager
     public void CheatGetMoreBooster()
     {
         for (int i = 0; i < BoosterCount.Length; i++)
-            BoosterCount[i]++;
+            BoosterCount[i] = PlayerCount.Add(BoosterCount[i], 1, MostBoosters);
 
         ShowBoosterCounts();
     }
+
+    private static int Stored(string key, int fallback, int most) =>
+        PlayerCount.Held(Prefs.Guarded.GetInt(key, fallback), 0, most, Prefs.Guarded.FilePath, key);
 
     private static void ShowBoosterCounts()
     {

@@ -1,5 +1,3 @@
-using System.Text.Json.Serialization;
-
 namespace Pirel.Game;
 
 /// <summary>
@@ -11,6 +9,7 @@ public sealed class VEKPirelGlintData
 
     private const string StarsKey = "STAR_LEVELS";
     private const string ScoresKey = "SCORE_LEVELS";
+    private const string RefusedOutcome = "the record is refused, and the progress on this machine is kept";
 
     public Dictionary<int, int> dicStarLevel { get; set; } = [];
     public Dictionary<int, int> dicScoreLevel { get; set; } = [];
@@ -24,19 +23,34 @@ public sealed class VEKPirelGlintData
     public int[] InfoBoosters { get; set; } = new int[(int)BoosterType.Max];
     public int Coin { get; set; }
 
-    /// <summary>Whether a game could have written this record.</summary>
-    [JsonIgnore]
-    public bool IsSound =>
-        CurrentLevelNo is >= 1 and <= MapData.LastListedGid && Coin >= 0 && BestScore >= 0
-        && InfoBoosters.All(count => count >= 0)
-        && dicStarLevel.Values.All(stars => stars is >= 0 and <= MaxStars)
-        && dicScoreLevel.Values.All(score => score >= 0);
+    /// <summary>
+    /// Whether a game could have written this record: every count lies in its range, the level within the campaign. Each one
+    /// that does not is logged.
+    /// </summary>
+    /// <param name="source">Where the record was read.</param>
+    public bool IsSound(string source)
+    {
+        (int Count, int Least, int Most, string Field)[] counts =
+        [
+            (CurrentLevelNo, 1, MapData.LastListedGid, nameof(CurrentLevelNo)),
+            (Coin, 0, PlayerDataManager.MostCoins, nameof(Coin)),
+            (BestScore, 0, int.MaxValue, nameof(BestScore)),
+            .. InfoBoosters.Select((count, index) =>
+                (count, 0, PlayerDataManager.MostBoosters, $"{nameof(InfoBoosters)}[{index}]")),
+            .. dicStarLevel.Select(entry => (entry.Value, 0, MaxStars, $"{nameof(dicStarLevel)}/{entry.Key}")),
+            .. dicScoreLevel.Select(entry => (entry.Value, 0, int.MaxValue, $"{nameof(dicScoreLevel)}/{entry.Key}")),
+        ];
+        int faults = counts.Count(count =>
+            !PlayerCount.IsWithin(count.Count, count.Least, count.Most, source, count.Field, RefusedOutcome));
+        return faults == 0;
+    }
 
+    /// <summary>Reads the stars and scores kept on this machine, each held in its range, so that the cloud takes them.</summary>
     public void Init()
     {
-        dicStarLevel = ReadMap(StarsKey);
-        dicScoreLevel = ReadMap(ScoresKey);
-        BestScore = Prefs.Encrypted.GetInt(ScoreManager.TotalKey);
+        dicStarLevel = HeldMap(StarsKey, MaxStars);
+        dicScoreLevel = HeldMap(ScoresKey, int.MaxValue);
+        BestScore = Held(Prefs.Encrypted.GetInt(ScoreManager.TotalKey), int.MaxValue, ScoreManager.TotalKey);
     }
 
     /// <summary>The level's stars, or -1 when it was never won.</summary>
@@ -63,7 +77,7 @@ public sealed class VEKPirelGlintData
         if (gain > 0)
         {
             dicScoreLevel[level] = score;
-            BestScore = (int)Math.Min((long)BestScore + gain, int.MaxValue);
+            BestScore = PlayerCount.Add(BestScore, gain, int.MaxValue);
         }
 
         WriteMap(ScoresKey, dicScoreLevel);
@@ -98,6 +112,12 @@ public sealed class VEKPirelGlintData
 
     private static Dictionary<int, int> ReadMap(string key) =>
         DataJson.TryRead<Dictionary<int, int>>(Prefs.Encrypted.GetString(key), key, out var map) ? map : [];
+
+    private static Dictionary<int, int> HeldMap(string key, int most) =>
+        ReadMap(key).ToDictionary(entry => entry.Key, entry => Held(entry.Value, most, $"{key}/{entry.Key}"));
+
+    private static int Held(int count, int most, string field) =>
+        PlayerCount.Held(count, 0, most, Prefs.Encrypted.FilePath, field);
 
     private static void WriteMap(string key, Dictionary<int, int> map)
     {

@@ -30,6 +30,9 @@ public sealed partial class FirebaseManager : SingletonComponent<FirebaseManager
 
     public bool IsSignIn() => UserId is not null;
 
+    /// <summary>Where the cloud's database is kept, for messages about what it holds.</summary>
+    public string DatabaseName => (database ?? App.FindService<ICloudDatabase>())?.Name ?? "The cloud";
+
     /// <summary>Signs in with the social network's token. An empty token does nothing, and raises nothing.</summary>
     public void SignInWithFacebook(string accessToken, bool raise = true)
     {

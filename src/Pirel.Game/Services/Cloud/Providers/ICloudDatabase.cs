@@ -5,6 +5,9 @@ namespace Pirel.Game;
 /// <summary>The cloud backend's database: one JSON tree, addressed by paths such as "users/42".</summary>
 public interface ICloudDatabase
 {
+    /// <summary>Where the tree is kept, for messages about what it holds.</summary>
+    string Name => "The cloud";
+
     void Read(CloudQuery query, Action<CloudRead> done);
 
     /// <summary>Sets the given children of a node and leaves the others. A key may be a path; null deletes.</summary>
