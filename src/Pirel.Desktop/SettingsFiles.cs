@@ -50,5 +50,6 @@ public static class SettingsFiles
     }
 
     private static bool IsUnreadable(Exception error) =>
-        error is InvalidDataException or InvalidOperationException or FormatException || SafeFile.IsDiskError(error);
+        error is InvalidDataException or InvalidOperationException or FormatException or System.Text.Json.JsonException
+        || SafeFile.IsDiskError(error);
 }

@@ -29,10 +29,15 @@ public sealed class SettingsFilesTests : IDisposable
             passedOver.Order(), logged.Select(entry => entry.Message.Split(' ')[2]).Order());
     }
 
-    [Fact]
-    public void A_folder_in_the_place_of_the_file_is_logged_and_passed_over()
+    /// <summary>A folder in the place of the file, and text that is not JSON, cut short or with a word where a value belongs.</summary>
+    [Theory]
+    [InlineData(null), InlineData("""{"Addresses": {"LevelServer": "https://lev"""), InlineData("""{"Keys": {"TableM3": V}}""")]
+    public void A_file_that_cannot_be_read_is_logged_and_passed_over(string? text)
     {
-        Directory.CreateDirectory(Path.Combine(folder, SettingsFiles.FileName));
+        if (text is null)
+            Directory.CreateDirectory(Path.Combine(folder, SettingsFiles.FileName));
+        else
+            File.WriteAllText(Path.Combine(folder, SettingsFiles.FileName), text);
         List<LogEntry> logged = [];
 
         SettingsFiles.Read(folder, logged.Add);
