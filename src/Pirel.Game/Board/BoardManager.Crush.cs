@@ -33,7 +33,10 @@ public sealed partial class BoardManager
             {
                 SetScore(x, y, scoreType, chip.id, addScoreBlockCount);
                 if (chip.Node.IsActive)
+                {
+                    GameMain.main.Cascade.CountCrush();
                     TurnAcross(crushDir, chip, slot).DestroyChip(fromCrushId, crushDir);
+                }
             }
         }
 

@@ -5,10 +5,11 @@ namespace Pirel.Game;
 /// waits out the cascade bound after every move. Played with refills from every cell of its top row, a board never rests when
 /// fewer than three colours each make a tenth of the gems and bombs that drop (two colours of 48 and two of 2 among the
 /// weights, or 90, 5 and 5, run into the bound in every game, where three colours of a third each or 55, 15, 15 and 15 rest);
-/// when one generator makes a single colour, whose column then always matches, even among generators of four colours; and
-/// when a generator makes only area bombs, whose blasts then never stop. What a generator makes in the long run is its
-/// weighted table, or the board's weights once its list of seven is used up; a chameleon takes the weights' colours, and
-/// rainbows and pearls match nothing.
+/// when one generator makes a single colour, whose column then always matches, even among generators of four colours; when a
+/// generator makes only area bombs, each of which the last one's blast sets off in the generator's cell; and when pearls make
+/// two fifths of what drops, as those that roll then set off the ones that keep coming (a third runs into the bound in seven
+/// games of eight, a fifth in none). What a generator makes in the long run is its weighted table, or the board's weights
+/// once its list of seven is used up; a chameleon takes the weights' colours, and rainbows and pearls match nothing.
 /// </summary>
 public static class RestlessBoard
 {
@@ -17,6 +18,9 @@ public static class RestlessBoard
 
     /// <summary>Fewer counted colours than this leave a line in every refill.</summary>
     private const int LeastColours = 3;
+
+    /// <summary>Pearls that make this share of all that drops keep rolling into each other.</summary>
+    private const double RollingShare = 0.4;
 
     private static readonly string[] ColourNames = ["red", "orange", "yellow", "green", "blue", "purple"];
 
@@ -62,12 +66,17 @@ public static class RestlessBoard
         foreach (var (cell, made) in generators)
         {
             if (made.All(share => share.Kind == ChipType.SimpleBomb))
-                return $"the generator at ({cell.x}, {cell.y}) makes only area bombs, and their blasts never stop";
+                return $"the generator at ({cell.x}, {cell.y}) makes only area bombs, and each blast sets off the next one there";
             if (made.Select(share => share.Colour).Distinct().ToList() is [>= 0 and var colour])
                 return $"the generator at ({cell.x}, {cell.y}) makes only {ColourNames[colour]}, so its column always matches";
         }
 
-        return null;
+        double pearls = generators.SelectMany(generator => generator.Made)
+            .Where(share => share.Kind == ChipType.CandyChip)
+            .Sum(share => share.Part) / generators.Count;
+        return pearls >= RollingShare
+            ? $"pearls make {Math.Round(100 * pearls)}% of what drops, so those that roll set off the ones that keep coming"
+            : null;
     }
 
     /// <summary>Each generator of the board, with what it makes once its list, if it has one, is used up.</summary>

@@ -12,7 +12,7 @@ public sealed class CascadeTests
     /// </summary>
     private const float DrainSeconds = 12;
 
-    private static readonly string BoundLog = $"matches went on for {CascadeBound.MostSeconds} s without rest";
+    private static readonly string BoundLog = $"pieces were crushed for {CascadeBound.MostSeconds} s without rest";
 
     /// <summary>
     /// Refills that always make a line: one colour far above the rest, or generators of one or two colours. The player waits no
@@ -74,25 +74,74 @@ public sealed class CascadeTests
         Assert.True(table.Logged.Count(entry => entry.Message.Contains(BoundLog)) > 1);
     }
 
-    /// <summary>The clock starts with the first match after a rest, however long before it the bound was made.</summary>
+    /// <summary>
+    /// Special pieces from the drop tables that set each other off with no match: an area bomb whose blast, a frame after it
+    /// left its cell, catches the next bomb the generator has put there; pearls that roll into the pearls that keep coming.
+    /// The move starts it, the bound ends it, and the player has the board back.
+    /// </summary>
+    [Theory]
+    [InlineData("""
+        pB:GS p:G  o:G  ?:G ?:G
+        r     o    p    ?   ?
+        ?     ?    ?    ?   ?
+        ?     ?    ?    ?   ?
+        ?     ?    ?    ?   ?
+        """, "N6B-100", 2, 4, Side.Bottom)]
+    [InlineData("""
+        L:GS L:GS L:GS L:GS L:GS L:GS L:GS L:GS L:GS
+        L    L    L    L    L    L    L    L    L
+        L    L    L    L    L    L    L    L    L
+        L    L    L    L    L    L    L    L    L
+        L    L    L    L    L    L    L    L    L
+        L    L    L    L    L    L    L    L    L
+        L    L    L    L    L    L    L    L    L
+        L    L    L    L    L    L    L    L    L
+        L    L    L    L    L    L    L    L    L
+        """, "N0L-100", 4, 4, Side.Right)]
+    public void Blasts_that_the_drop_tables_would_feed_for_ever_end_after_the_bound(
+        string rows, string drops, int x, int y, Side side)
+    {
+        var sketch = new Sketch(rows)
+        {
+            Goals = "N6:99999",
+            Edit = map => map.drop = Tables(map.board_data!, drops),
+        };
+        using var table = new Table(sketch);
+
+        double movedAt = Time.Now;
+        table.Play(x, y, side);
+
+        Assert.InRange(Time.Now - movedAt, CascadeBound.MostSeconds, CascadeBound.MostSeconds + DrainSeconds);
+        Assert.Single(table.Logged, entry => entry.Message.Contains(BoundLog));
+        Assert.DoesNotContain(table.Board.Slots, cell => cell.GetChip() is { givesWay: true });
+        Assert.Equal((19, true), (table.Game.moveCount, table.IsReady));
+    }
+
+    /// <summary>The clock starts with the first crush after a rest, however long before it the bound was made.</summary>
     [Fact]
-    public void The_bound_counts_from_the_first_match_after_a_rest()
+    public void The_bound_counts_from_the_first_crush_after_a_rest()
     {
         using var table = new Table(Row("?"));
         var bound = new CascadeBound();
         table.Run(CascadeBound.MostSeconds);
 
-        double firstMatch = Time.Now;
+        double firstCrush = Time.Now;
         table.RunUntil(() =>
         {
-            bound.CountMatch();
+            bound.CountCrush();
             return bound.IsReached;
         }, seconds: 2 * CascadeBound.MostSeconds);
 
-        Assert.InRange(Time.Now - firstMatch, CascadeBound.MostSeconds, CascadeBound.MostSeconds + 0.1);
+        Assert.InRange(Time.Now - firstCrush, CascadeBound.MostSeconds, CascadeBound.MostSeconds + 0.1);
         bound.Rest();
         Assert.False(bound.IsReached);
     }
+
+    /// <summary>The same drop table for every special generator of a board.</summary>
+    private static string Tables(string cells, string drops) => string.Join(',', cells.Split(',')
+        .Zip(MapBoardData.Cells)
+        .Where(cell => cell.First.Split(':').Contains("GS"))
+        .Select(cell => $"GS|{cell.Second.x}{cell.Second.y}={drops}"));
 
     private static string Row(string cell) => string.Join(' ', Enumerable.Repeat(cell, Width));
 

@@ -5,6 +5,8 @@ namespace Pirel.Game.Tests;
 public sealed class RestlessBoardTests
 {
     private const string RedOnly = "The board can never rest: only red can drop, so every refill matches.";
+    private const string Rolling = "The board can never rest: pearls make ";
+    private const string Roll = "% of what drops, so those that roll set off the ones that keep coming.";
 
     [Fact]
     public void No_level_of_the_campaign_is_one_that_never_rests()
@@ -45,7 +47,12 @@ public sealed class RestlessBoardTests
     [InlineData("G G GS G", "25,25,25,25,0,0", "N1V-100",
         "The board can never rest: the generator at (2, 3) makes only red, so its column always matches.")]
     [InlineData("G G GS G", "25,25,25,25,0,0", "N1B-25:N2B-25:N3B-25:N4B-25",
-        "The board can never rest: the generator at (2, 3) makes only area bombs, and their blasts never stop.")]
+        "The board can never rest: the generator at (2, 3) makes only area bombs, and each blast sets off the next one there.")]
+    [InlineData("GS GS GS GS", "25,25,25,25,0,0", "N0L-100", $"{Rolling}100{Roll}")]
+    [InlineData("G GS GS G", "25,25,25,25,0,0", "N0L-100", $"{Rolling}50{Roll}")]
+    [InlineData("GS GS GS GS", "25,25,25,25,0,0", "N1-15:N2-15:N3-15:N4-15:N0L-40", $"{Rolling}40{Roll}")]
+    [InlineData("GS GS GS GS", "25,25,25,25,0,0", "N1-16:N2-16:N3-16:N4-16:N0L-36", null)]
+    [InlineData("G G GS G", "25,25,25,25,0,0", "N0L-100", null)]
     public void A_board_whose_refills_always_match_is_named_with_the_reason(
         string generators, string weights, string drops, string? reason)
     {

@@ -1,19 +1,21 @@
 namespace Pirel.Game;
 
 /// <summary>
-/// Ends a cascade that the refills would feed for ever, as weights or drop tables of one colour do. Once matches have gone on
-/// without the board coming to rest for longer than any level of the campaign comes near, every plain piece on the board gives
-/// way, the generators make only such pieces, and one that stands in a line takes a colour that makes none; so the cascade ends
-/// with the special pieces that are left. When the board rests, its pieces are ordinary ones again and the generators go back
-/// to the level's own tables.
+/// Ends crushes that the refills would feed for ever: the cascades of weights or drop tables of one colour, and the area bombs
+/// or pearls of drop tables that set off the next ones that the generators make, with no match at all. Once pieces have gone
+/// on being crushed without the board coming to rest for longer than any level of the campaign comes near, every plain piece
+/// on the board gives way, the generators make only such pieces, and one that stands in a line takes a colour that makes none;
+/// so it ends with the special pieces that are left. When the board rests, its pieces are ordinary ones again and the
+/// generators go back to the level's own tables.
 /// </summary>
 public sealed class CascadeBound
 {
     /// <summary>
-    /// Game time from the first match after a rest. The longest that matches went on in the campaign, as the playtest tool's
+    /// Game time from the first crush after a rest. The longest that matches went on in the campaign, as the playtest tool's
     /// <c>play --json</c> gives it in <c>longestCascade</c>, was 21.4 s: over every level with seeds 1 to 150 for both players,
     /// the bonus of each won level included, and 1,000 generated boards with two seeds each, 34,000 runs. The bound is that
-    /// figure and two fifths again, so that no natural cascade comes near it.
+    /// figure and two fifths again, so that no natural cascade comes near it; counting every crush, not only matches, adds
+    /// the blasts before a cascade's first match and after its last.
     /// </summary>
     public const float MostSeconds = 30;
 
@@ -23,7 +25,7 @@ public sealed class CascadeBound
     /// <summary>Whether the generators make pieces that give way.</summary>
     public bool IsReached { get; private set; }
 
-    /// <summary>The longest that matches have gone on without rest in this level, in game seconds.</summary>
+    /// <summary>The longest that pieces have gone on being crushed without rest in this level, in game seconds.</summary>
     public double LongestSeconds { get; private set; }
 
     private static BoardManager Board => BoardManager.main;
@@ -43,8 +45,8 @@ public sealed class CascadeBound
             cell.GetChip()?.givesWay = false;
     }
 
-    /// <summary>Counts a match; the first after a rest starts the clock.</summary>
-    public void CountMatch()
+    /// <summary>Counts a piece crushed, by a match, a blast or anything else; the first after a rest starts the clock.</summary>
+    public void CountCrush()
     {
         if (isAtRest)
             (isAtRest, restedAt) = (false, Time.Now);
@@ -60,7 +62,7 @@ public sealed class CascadeBound
                 piece.givesWay = true;
         }
 
-        Log.Warning($"Level {MapData.main.gid}: matches went on for {MostSeconds} s without rest, so until the board rests "
+        Log.Warning($"Level {MapData.main.gid}: pieces were crushed for {MostSeconds} s without rest, so until the board rests "
             + "its plain pieces and the generators' new ones give way: one that stands in a line takes a colour that makes none.");
     }
 

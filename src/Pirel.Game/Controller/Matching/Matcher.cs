@@ -32,7 +32,6 @@ internal sealed class Matcher(GameMain game)
     private void MatchSolution(Solution match)
     {
         game.EventCounter();
-        game.Cascade.CountMatch();
 
         List<Slot> cells = [.. match.Cells().Select(cell => Board.GetSlot(cell)!)];
         var newest = cells.MaxBy(cell => cell.GetChip()!.movementID)!;
