@@ -41,7 +41,7 @@ public sealed unsafe partial class GameWindow
             switch (e.Type)
             {
                 case SDL_EVENT_QUIT:
-                    App.Quit();
+                    host.RequestQuit();
                     break;
                 case SDL_EVENT_WINDOW_MINIMIZED or SDL_EVENT_WINDOW_RESTORED or SDL_EVENT_WINDOW_MAXIMIZED:
                     host.SetPaused(e.Type == SDL_EVENT_WINDOW_MINIMIZED);

@@ -17,6 +17,7 @@ public class Host : IDisposable
 
     private readonly ConcurrentQueue<Action> posted = [];
     private readonly Stack<IDisposable> owned = [];
+    private readonly List<Func<bool>> quitGuards = [];
     private readonly ScenePainter painter = new();
     private object?[] slots = [];
     private bool disposed;
@@ -96,6 +97,12 @@ public class Host : IDisposable
         Prefs.SaveAll();
     }
 
+    /// <summary>
+    /// Asks the game to end, as closing the window does. At the start of the next frame each guard is asked in turn; the first
+    /// that answers false holds the quit, to ask the player first, and quits itself once the answer lets it.
+    /// </summary>
+    public void RequestQuit() => Post(() => IsQuitting |= quitGuards.ToArray().All(mayQuit => mayQuit()));
+
     /// <summary>Runs the quit hooks, as closing the window does. Disposing without this is a sudden death.</summary>
     public void Quit()
     {
@@ -122,6 +129,10 @@ public class Host : IDisposable
         while (owned.TryPop(out var resource))
             resource.Dispose();
     }
+
+    internal void AddQuitGuard(Func<bool> mayQuit) => quitGuards.Add(mayQuit);
+
+    internal void RemoveQuitGuard(Func<bool> mayQuit) => quitGuards.Remove(mayQuit);
 
     internal static int ReserveSlot() => Interlocked.Increment(ref slotCount) - 1;
 

@@ -16,6 +16,7 @@ public sealed partial class MapToolManager
         {
             field = value;
             Refresh();
+            AskQuitAgainWhenIdle();
         }
     }
 

@@ -196,11 +196,15 @@ public sealed class SavingTests
         game.ClickAll("Pieces", "N4", "0x0");
         game.Link.FailsAt = game.Link.Requests.Count + failingRequest;
 
-        game.Confirm("New episode");
+        game.Click("New episode");
+        game.Answer("Yes", "No");
+        game.AwaitEditor();
         Assert.Equal((PopupType.PopupCommonAlarm, "N4"), (game.Popups.CurrentPopupType, game.Cell(0, 0)));
 
         game.Dismiss();
-        game.Confirm("New episode");
+        game.Click("New episode");
+        game.Answer("Yes", "No");
+        game.AwaitEditor();
         Assert.Equal((null, 2), (game.Notice, MapData.MaxEpisode));
         Assert.All(Enumerable.Range(46, 45), gid => Assert.Single(game.Stored(gid).map));
     }
@@ -215,7 +219,9 @@ public sealed class SavingTests
         game.Choose("Level", $"LEVEL {target}");
         string before = game.Edited;
 
-        game.ClickAll("Paste level", "Next level", "Previous level");
+        game.ClickAll("Paste level", "Next level");
+        game.Answer("No");
+        game.Click("Previous level");
         Assert.Equal(before, game.Edited);
 
         game.Click("Paste level");

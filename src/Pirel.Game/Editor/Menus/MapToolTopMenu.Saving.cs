@@ -13,14 +13,21 @@ public sealed partial class MapToolTopMenu
     /// </summary>
     private readonly HashSet<int> halfSaved = [];
 
+    /// <summary>What the running chain goes on to once the level is stored.</summary>
+    private Action? whenSaved;
+
     public void OnPressButtonSaveMobile() => Ask("Save", "[Mobile] Save ?", OnPressButtonSave);
 
-    public void OnPressButtonSave()
+    public void OnPressButtonSave() => Save(then: null);
+
+    /// <param name="then">Runs once the level is stored, and not at all if it is not.</param>
+    public void Save(Action? then)
     {
         if (editor.IsBusy)
             return;
 
         editor.Errand = $"Saving level {Level.gid}";
+        whenSaved = then;
         var draft = editor.CopyAsStored();
         draft.isNewLevel &= !halfSaved.Contains(draft.gid);
         NetRequestSaveGameData.Request(new(draft), UnlessFailed(() => RecvSaveGameData(draft)));
@@ -87,9 +94,18 @@ public sealed partial class MapToolTopMenu
         }
 
         halfSaved.Remove(draft.gid);
+        editor.KeepAsSaved(draft);
         MapToolManager.DropSpareBoards(Level);
         editor.Errand = null;
         editor.SetMessageLog("MapData Saved");
+        TakeWhenSaved()?.Invoke();
+    }
+
+    private Action? TakeWhenSaved()
+    {
+        var then = whenSaved;
+        whenSaved = null;
+        return then;
     }
 
     private Action<ResPacketBase?> UnlessFailed(Action goOn) => reply =>
@@ -102,6 +118,7 @@ public sealed partial class MapToolTopMenu
 
     private void Fail(string message)
     {
+        whenSaved = null;
         editor.Errand = null;
         MapToolManager.Alarm(message);
     }
