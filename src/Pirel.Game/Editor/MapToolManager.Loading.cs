@@ -22,6 +22,9 @@ public sealed partial class MapToolManager
 
     public bool IsBusy => Errand is not null;
 
+    /// <summary>What the level server served of each level, when the editor last read or saved it.</summary>
+    public ServedLevels Served { get; } = new();
+
     private static string NoSuchEpisode => Bilingual.Text(
         "해당 에피소드가 없어 1 에피소드로 이동합니다.", "That episode does not exist; moving to episode 1.", between: "\n");
 
@@ -50,6 +53,7 @@ public sealed partial class MapToolManager
 
         MapData.ReceiveServerGameData(records);
         MapData.ReceiveServerMapData(boards);
+        Served.RememberAll(records, boards);
         if (CurrentSelectEpisodeIndex >= MapData.MaxEpisode)
         {
             PopupManager.Instance.OpenCommonPopup(PopupType.PopupCommonInfo, "Error", NoSuchEpisode);

@@ -112,6 +112,20 @@ public sealed class LeavingTests : IDisposable
         Assert.Equal((true, 1), (game.IsQuitting, game.Editor.Level.gid));
     }
 
+    [Fact]
+    public void A_close_that_would_save_over_a_level_saved_from_elsewhere_asks_that_too()
+    {
+        game.ClickAll("Pieces", "N4", "0x0");
+        File.WriteAllText(Path.Combine(game.Link.Folder, LevelFile.NameOf(1)), LevelOf(1, corners: "N6").ToJson());
+
+        game.RequestQuit();
+        game.Answer("Yes", "No");
+        game.RunUntil(() => !game.Editor.IsBusy);
+        game.Step(2);
+
+        Assert.Equal((false, "N6", true), (game.IsQuitting, Corners(game.Stored(1))[0], game.Editor.HasUnsavedEdits));
+    }
+
     /// <summary>A save that breaks off leaves the edits unsaved, so the close that waited for it is asked about.</summary>
     [Theory]
     [InlineData(false, 0, true)]
