@@ -42,6 +42,10 @@ public sealed unsafe partial class GameWindow
             {
                 case SDL_EVENT_QUIT:
                     host.RequestQuit();
+
+                    // A minimised window runs no frames, so it is shown again for the question to be asked and answered.
+                    if (host.IsPaused && host.HasQuitGuards)
+                        SDL_RestoreWindow(window);
                     break;
                 case SDL_EVENT_WINDOW_MINIMIZED or SDL_EVENT_WINDOW_RESTORED or SDL_EVENT_WINDOW_MAXIMIZED:
                     host.SetPaused(e.Type == SDL_EVENT_WINDOW_MINIMIZED);

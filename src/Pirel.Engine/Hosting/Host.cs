@@ -97,11 +97,21 @@ public class Host : IDisposable
         Prefs.SaveAll();
     }
 
+    /// <summary>Whether a request to quit is asked about before it is carried out.</summary>
+    public bool HasQuitGuards => quitGuards.Count > 0;
+
     /// <summary>
-    /// Asks the game to end, as closing the window does. At the start of the next frame each guard is asked in turn; the first
-    /// that answers false holds the quit, to ask the player first, and quits itself once the answer lets it.
+    /// Asks the game to end, as closing the window does. Without guards it ends after this frame. Otherwise each guard is asked
+    /// in turn at the start of the next frame; the first that answers false holds the quit, to ask the player first, and quits
+    /// itself once the answer lets it.
     /// </summary>
-    public void RequestQuit() => Post(() => IsQuitting |= quitGuards.ToArray().All(mayQuit => mayQuit()));
+    public void RequestQuit()
+    {
+        if (HasQuitGuards)
+            Post(() => IsQuitting |= quitGuards.ToArray().All(mayQuit => mayQuit()));
+        else
+            IsQuitting = true;
+    }
 
     /// <summary>Runs the quit hooks, as closing the window does. Disposing without this is a sudden death.</summary>
     public void Quit()
