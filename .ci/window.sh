@@ -15,7 +15,8 @@ export TZ
 
 mkdir -p "$data/levels"
 cp "$(dirname "$0")"/levels/*.json "$data/levels"
-trap 'kill $game $window_manager 2>/dev/null; wait; rm -rf "$scratch"' EXIT
+# A game left with unsaved edits in its editor asks before it ends, even when told to, so it is stopped outright.
+trap '[[ -z $game ]] || kill -KILL $game 2>/dev/null || true; kill $window_manager 2>/dev/null; wait; rm -rf "$scratch"' EXIT
 
 fail() {
   echo "$*" >&2
@@ -78,7 +79,8 @@ is() {
   esac
 }
 
-shows() { import -silent -depth 8 -window "$window" "$shot" 2>/dev/null && "$1"; }
+# A window that has gone would keep import waiting.
+shows() { timeout 10 import -silent -depth 8 -window "$window" "$shot" 2>/dev/null && "$1"; }
 
 see() {
   await shows "$1"

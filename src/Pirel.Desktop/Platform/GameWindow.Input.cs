@@ -41,7 +41,11 @@ public sealed unsafe partial class GameWindow
             switch (e.Type)
             {
                 case SDL_EVENT_QUIT:
-                    App.Quit();
+                    host.RequestQuit();
+
+                    // A minimised window runs no frames, so it is shown again for the question to be asked and answered.
+                    if (host.IsPaused && host.HasQuitGuards)
+                        SDL_RestoreWindow(window);
                     break;
                 case SDL_EVENT_WINDOW_MINIMIZED or SDL_EVENT_WINDOW_RESTORED or SDL_EVENT_WINDOW_MAXIMIZED:
                     host.SetPaused(e.Type == SDL_EVENT_WINDOW_MINIMIZED);

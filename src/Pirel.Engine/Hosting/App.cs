@@ -31,6 +31,14 @@ public static class App
     /// <summary>Asks the host to end the game after this frame.</summary>
     public static void Quit() => Host.Current.IsQuitting = true;
 
+    /// <inheritdoc cref="Host.RequestQuit"/>
+    public static void RequestQuit() => Host.Current.RequestQuit();
+
+    /// <summary>Is asked whenever the game is asked to end; false holds the quit. See <see cref="Host.RequestQuit"/>.</summary>
+    public static void AddQuitGuard(Func<bool> mayQuit) => Host.Current.AddQuitGuard(mayQuit);
+
+    public static void RemoveQuitGuard(Func<bool> mayQuit) => Host.Current.RemoveQuitGuard(mayQuit);
+
     /// <summary>
     /// Opens a web or mail link. Anything else is refused: links may be downloaded, and the system's opener runs files.
     /// </summary>

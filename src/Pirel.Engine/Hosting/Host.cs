@@ -17,6 +17,7 @@ public class Host : IDisposable
 
     private readonly ConcurrentQueue<Action> posted = [];
     private readonly Stack<IDisposable> owned = [];
+    private readonly List<Func<bool>> quitGuards = [];
     private readonly ScenePainter painter = new();
     private object?[] slots = [];
     private bool disposed;
@@ -96,6 +97,22 @@ public class Host : IDisposable
         Prefs.SaveAll();
     }
 
+    /// <summary>Whether a request to quit is asked about before it is carried out.</summary>
+    public bool HasQuitGuards => quitGuards.Count > 0;
+
+    /// <summary>
+    /// Asks the game to end, as closing the window does. Without guards it ends after this frame. Otherwise each guard is asked
+    /// in turn at the start of the next frame; the first that answers false holds the quit, to ask the player first, and quits
+    /// itself once the answer lets it.
+    /// </summary>
+    public void RequestQuit()
+    {
+        if (HasQuitGuards)
+            Post(() => IsQuitting |= quitGuards.ToArray().All(mayQuit => mayQuit()));
+        else
+            IsQuitting = true;
+    }
+
     /// <summary>Runs the quit hooks, as closing the window does. Disposing without this is a sudden death.</summary>
     public void Quit()
     {
@@ -122,6 +139,10 @@ public class Host : IDisposable
         while (owned.TryPop(out var resource))
             resource.Dispose();
     }
+
+    internal void AddQuitGuard(Func<bool> mayQuit) => quitGuards.Add(mayQuit);
+
+    internal void RemoveQuitGuard(Func<bool> mayQuit) => quitGuards.Remove(mayQuit);
 
     internal static int ReserveSlot() => Interlocked.Increment(ref slotCount) - 1;
 

@@ -16,6 +16,7 @@ public sealed partial class MapToolManager
         {
             field = value;
             Refresh();
+            AskQuitAgainWhenIdle();
         }
     }
 
@@ -23,6 +24,9 @@ public sealed partial class MapToolManager
 
     /// <summary>What the level server said of the file of each level, by level, when it last sent that level.</summary>
     private Dictionary<int, string> fileNotes = [];
+
+    /// <summary>What the level server served of each level, when the editor last read or saved it.</summary>
+    public ServedLevels Served { get; } = new();
 
     private static string NoSuchEpisode => Bilingual.Text(
         "해당 에피소드가 없어 1 에피소드로 이동합니다.", "That episode does not exist; moving to episode 1.", between: "\n");
@@ -65,6 +69,7 @@ public sealed partial class MapToolManager
         MapData.ReceiveServerGameData(records);
         MapData.ReceiveServerMapData(boards);
         fileNotes = notes;
+        Served.RememberAll(records, boards);
         if (CurrentSelectEpisodeIndex >= MapData.MaxEpisode)
         {
             PopupManager.Instance.OpenCommonPopup(PopupType.PopupCommonInfo, "Error", NoSuchEpisode);

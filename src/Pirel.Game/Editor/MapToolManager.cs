@@ -79,7 +79,7 @@ public sealed partial class MapToolManager : ManagerSingleton<MapToolManager>
 
     public void SetMessageLog(string text) => MessageLogged?.Invoke(text);
 
-    /// <summary>Edits another level. Unsaved changes to the last one are dropped.</summary>
+    /// <summary>Edits another level in place of this one, whatever is unsaved: see <see cref="Leave"/>.</summary>
     public void ChangeLevel(MapData level)
     {
         MapData.main = Level = level;
@@ -157,8 +157,11 @@ public sealed partial class MapToolManager : ManagerSingleton<MapToolManager>
         MapData.main = Level;
         MapData.OnBoardsLost += MapDataReset;
         MapData.MaxEpisode = 0;
+        App.AddQuitGuard(MayQuit);
         WaitLoadData();
     }
+
+    protected override void OnDestroy() => App.RemoveQuitGuard(MayQuit);
 
     private void Tell()
     {

@@ -19,6 +19,33 @@ public sealed class HostTests
         }
     }
 
+    /// <summary>Each answer is a guard's, in the order they were added; the second is not asked once the first holds.</summary>
+    [Theory]
+    [InlineData("", true, "")]
+    [InlineData("yes", false, "yes")]
+    [InlineData("yes yes", false, "yes yes")]
+    [InlineData("no yes", false, "no")]
+    [InlineData("yes no", false, "yes no")]
+    public void A_request_to_quit_is_held_by_the_first_guard_that_says_no(string answers, bool quitsAtOnce, string asked)
+    {
+        using var host = new HeadlessHost();
+        List<string> heard = [];
+        foreach (string answer in answers.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+        {
+            App.AddQuitGuard(() =>
+            {
+                heard.Add(answer);
+                return answer == "yes";
+            });
+        }
+
+        host.RequestQuit();
+        Assert.Equal((quitsAtOnce, ""), (host.IsQuitting, string.Join(' ', heard)));
+        host.Step();
+
+        Assert.Equal((!answers.Contains("no"), asked), (host.IsQuitting, string.Join(' ', heard)));
+    }
+
     [Theory]
     [InlineData("https://example.org/a?b=c", true)]
     [InlineData("mailto:help@example.org", true)]

@@ -97,7 +97,8 @@ internal sealed class EditorBench : HeadlessGame
         RunUntil(() => !Popups.IsActive);
     }
 
-    public sealed class Server : IServerTransport
+    /// <param name="folder">A levels folder that another editor may use as well; by default one of the bench's own.</param>
+    public sealed class Server(string? folder = null) : IServerTransport
     {
         private LevelServer real = null!;
 
@@ -113,7 +114,7 @@ internal sealed class EditorBench : HeadlessGame
 
         public void Open(LevelFile[] levels)
         {
-            Folder = Directory.CreateDirectory(Path.Combine(App.DataFolder, "bench")).FullName;
+            Folder = folder ?? Directory.CreateDirectory(Path.Combine(App.DataFolder, "bench")).FullName;
             real = new(Folder);
             foreach (var level in levels)
                 File.WriteAllText(Path.Combine(Folder, level.FileName), level.ToJson());

@@ -36,7 +36,7 @@ public sealed class OutsideTests
         Assert.Equal(["MapData Saved"], messages);
         Assert.Equal(["N4"], Corners(level));
         Assert.Equal(
-            ["/load_game", "/load_map", "/save_game", "/save_map", "/load_game", "/load_map"],
+            ["/load_game", "/load_map", "/load_game", "/load_map", "/save_game", "/save_map", "/load_game", "/load_map"],
             server.Requests.Select(request => request.Target.Split('?')[0]));
     }
 

@@ -129,7 +129,9 @@ public sealed class PaintingTests : IDisposable
         Assert.Equal(["editor/link!", "(2,3)"], game.Drawn(2, 2));
         Assert.Equal("A rail is played only once it leads back round to where it starts.", game.Messages[^1]);
 
-        game.ClickAll("Next level", "Rail");
+        game.Click("Next level");
+        game.Answer("No");
+        game.Click("Rail");
         game.Paint((0, 0), (1, 0));
         Assert.Equal(("R", "R:RAIL10"), (game.Cell(7, 7), game.Cell(0, 0)));
     }

@@ -8,6 +8,8 @@ public sealed class SavingTests
 {
     private const string Saved = "MapData Saved";
 
+    private static string Elsewhere(int gid) => $"Level {gid} has been saved from elsewhere since this editor read it.";
+
     [Fact]
     public void A_level_of_several_boards_painted_by_hand_comes_back_equal()
     {
@@ -124,15 +126,85 @@ public sealed class SavingTests
         Assert.Equal("N5", game.Cell(0, 0));
     }
 
-    /// <summary>The chain is the record, the clearing, two boards, and the two reloads.</summary>
+    /// <summary>
+    /// Level 1 is stored with the gem N1 in its corner. Another writer leaves N6 there, or no file at all, and this editor
+    /// paints N4.
+    /// </summary>
+    [Theory]
+    [InlineData("nobody", null, "N4")]
+    [InlineData("by hand", "Yes", "N4")]
+    [InlineData("by hand", "No", "N6")]
+    [InlineData("removal", "Yes", "N4")]
+    [InlineData("removal", "No", null)]
+    public void A_level_saved_from_elsewhere_since_it_was_read_is_saved_over_only_if_the_designer_agrees(
+        string writer, string? answer, string? stored)
+    {
+        using var game = new EditorBench(LevelOf(1, corners: "N1"), LevelOf(2));
+        string path = Path.Combine(game.Link.Folder, LevelFile.NameOf(1));
+        game.ClickAll("Pieces", "N4", "0x0");
+        if (writer == "by hand")
+            File.WriteAllText(path, LevelOf(1, corners: "N6").ToJson());
+        else if (writer == "removal")
+            File.Delete(path);
+
+        game.Click("Save");
+        game.Answer(["Yes", .. answer is null ? Array.Empty<string>() : [answer]]);
+        game.AwaitEditor();
+
+        Assert.Equal(stored, File.Exists(path) ? Corners(game.Stored(1))[0] : null);
+        Assert.Equal(answer switch { null => [Saved], "Yes" => [Elsewhere(1), Saved], _ => [Elsewhere(1)] }, game.Messages);
+        Assert.Equal((false, "N4", answer == "No"), (game.Popups.IsActive, game.Cell(0, 0), game.Editor.HasUnsavedEdits));
+    }
+
+    [Fact]
+    public void Two_editors_saving_one_level_are_each_told_of_the_other_s_save()
+    {
+        using var folder = new TempFolder();
+        foreach (var level in new[] { LevelOf(1), LevelOf(2, corners: "N2") })
+            File.WriteAllText(folder.PathOf(level.FileName), level.ToJson());
+        using var first = new EditorBench(new Server(folder.FullName));
+        using var second = new EditorBench(new Server(folder.FullName));
+        foreach (var (editor, gem) in new[] { (first, "N4"), (second, "N6") })
+        {
+            editor.MakeCurrent();
+            editor.Choose("Level", "LEVEL 2");
+            editor.ClickAll("Pieces", gem, "0x0");
+        }
+
+        first.MakeCurrent();
+        first.Save();
+        second.MakeCurrent();
+        second.Click("Save");
+        second.Answer("Yes", "No");
+        second.AwaitEditor();
+        Assert.Equal(("N4", "N6"), (Corners(second.Stored(2))[0], second.Cell(0, 0)));
+
+        second.Click("Save");
+        second.Answer("Yes", "Yes");
+        second.AwaitEditor();
+        first.MakeCurrent();
+        first.ClickAll("Pieces", "N5", "0x0");
+        first.Click("Save");
+        first.Answer("Yes", "No");
+        first.AwaitEditor();
+
+        Assert.Equal(["N6"], Corners(first.Stored(2)));
+        Assert.Equal([Saved, Elsewhere(2)], first.Messages);
+        Assert.Equal([Elsewhere(2), Elsewhere(2), Saved], second.Messages);
+    }
+
+    /// <summary>The chain is the two reads before, the record, the clearing, two boards, and the two reloads.</summary>
     [Theory]
     [InlineData(0, null)]
+    [InlineData(0, "{}")]
     [InlineData(1, null)]
     [InlineData(2, null)]
     [InlineData(3, null)]
-    [InlineData(3, "{}")]
     [InlineData(4, null)]
     [InlineData(5, null)]
+    [InlineData(5, "{}")]
+    [InlineData(6, null)]
+    [InlineData(7, null)]
     public void A_broken_save_raises_the_alarm_keeps_the_edits_and_can_be_repeated(int failingRequest, string? falseReply)
     {
         using var game = new EditorBench(LevelOf(1, GoalTarget.MossTrail, "N1", "N2", "N3"));
@@ -149,6 +221,8 @@ public sealed class SavingTests
         game.Dismiss();
         game.Save();
         Assert.Equal(edited, game.Stored(1).ToJson());
+        Assert.Equal([Saved], game.Messages);
+        Assert.False(game.Popups.IsActive);
     }
 
     [Fact]
@@ -197,11 +271,15 @@ public sealed class SavingTests
         game.ClickAll("Pieces", "N4", "0x0");
         game.Link.FailsAt = game.Link.Requests.Count + failingRequest;
 
-        game.Confirm("New episode");
+        game.Click("New episode");
+        game.Answer("Yes", "No");
+        game.AwaitEditor();
         Assert.Equal((PopupType.PopupCommonAlarm, "N4"), (game.Popups.CurrentPopupType, game.Cell(0, 0)));
 
         game.Dismiss();
-        game.Confirm("New episode");
+        game.Click("New episode");
+        game.Answer("Yes", "No");
+        game.AwaitEditor();
         Assert.Equal((null, 2), (game.Notice, MapData.MaxEpisode));
         Assert.All(Enumerable.Range(46, 45), gid => Assert.Single(game.Stored(gid).map));
     }
@@ -216,7 +294,9 @@ public sealed class SavingTests
         game.Choose("Level", $"LEVEL {target}");
         string before = game.Edited;
 
-        game.ClickAll("Paste level", "Next level", "Previous level");
+        game.ClickAll("Paste level", "Next level");
+        game.Answer("No");
+        game.Click("Previous level");
         Assert.Equal(before, game.Edited);
 
         game.Click("Paste level");

@@ -44,6 +44,17 @@ public partial class HeadlessGame
         Click((RectNode)row);
     }
 
+    /// <summary>Answers the questions that come one after another, each with the button of that text.</summary>
+    public void Answer(params string[] buttons)
+    {
+        foreach (string button in buttons)
+        {
+            var question = AwaitPopup<PopupCommonYesNo>();
+            Click(button);
+            RunUntil(() => Popups.CurrentPopup != question);
+        }
+    }
+
     /// <summary>
     /// Presses a button that asks first, agrees, and steps until the editor has its answer from the level server.
     /// </summary>

@@ -27,7 +27,8 @@ public sealed class MapToolOptionMenu(MapToolManager editor)
             return;
         }
 
-        MapData.CopyAndPasteGameData(editor.Level.gid, gid, editor.topMenu.ChangeLevel);
+        // The paste is an edit like any other: the level as stored is still what a save is compared with.
+        MapData.CopyAndPasteGameData(editor.Level.gid, gid, target => editor.ChangeLevel(new MapData(target)));
         editor.SetMessageLog(
             Bilingual.Text($"{gid} 레벨의 맵을 현재 맵에 복사하였습니다.", $"Level {gid} was pasted over this level."));
     }

@@ -8,7 +8,8 @@ public sealed partial class MapToolTopMenu
     /// <summary>The last chain broke off, so the server may hold a part of the episode already.</summary>
     private bool isEpisodeHalfMade;
 
-    public void OnPressButtonNewEpisode() => Ask("Really?", "Makes 45Level. Proces ?", OnPressNewEpisodeYes);
+    /// <summary>The episode's chain ends on another level, so the edits of this one are asked about first.</summary>
+    public void OnPressButtonNewEpisode() => Ask("Really?", "Makes 45Level. Proces ?", () => editor.Leave(OnPressNewEpisodeYes));
 
     private void OnPressNewEpisodeYes()
     {

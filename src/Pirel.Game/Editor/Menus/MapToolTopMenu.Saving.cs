@@ -13,14 +13,58 @@ public sealed partial class MapToolTopMenu
     /// </summary>
     private readonly HashSet<int> halfSaved = [];
 
+    /// <summary>What the running chain goes on to once the level is stored.</summary>
+    private Action? whenSaved;
+
     public void OnPressButtonSaveMobile() => Ask("Save", "[Mobile] Save ?", OnPressButtonSave);
 
-    public void OnPressButtonSave()
+    public void OnPressButtonSave() => Save(then: null);
+
+    /// <summary>
+    /// Reads the level again before it is saved. Where it has been saved from elsewhere since the editor read it, the status line
+    /// says so and the designer is asked whether to save over it; no keeps both what is stored and the edits.
+    /// </summary>
+    /// <param name="then">Runs once the level is stored, and not at all if it is not.</param>
+    public void Save(Action? then)
     {
         if (editor.IsBusy)
             return;
 
+        int gid = Level.gid;
+        editor.Errand = $"Saving level {gid}";
+        NetRequestLoadGameData.Request(gid, records =>
+            NetRequestLoadMapData.Request(gid, boards => RecvServedBeforeSave(gid, records, boards, then)));
+    }
+
+    private static string SavedElsewhere(int gid) => $"Level {gid} has been saved from elsewhere since this editor read it.";
+
+    private void RecvServedBeforeSave(int gid, ResPacketLoadGameData? records, ResPacketLoadMapData? boards, Action? then)
+    {
+        if (records?.game is not { } levels || boards?.map is not { } maps)
+        {
+            Fail(SaveFailed);
+            return;
+        }
+
+        // Of a level whose last save broke off, the server holds what this editor sent before the break.
+        if (halfSaved.Contains(gid) || !editor.Served.HasChanged(gid, levels, maps))
+        {
+            SaveChecked(then);
+            return;
+        }
+
+        editor.Errand = null;
+        editor.SetMessageLog(SavedElsewhere(gid));
+        if (Level.isNewLevel)
+            MapToolManager.Alarm($"{SavedElsewhere(gid)} It was new here, so it is not saved over. Your edits are still here.");
+        else
+            Ask("Save", $"{SavedElsewhere(gid)} Save over it?", () => SaveChecked(then));
+    }
+
+    private void SaveChecked(Action? then)
+    {
         editor.Errand = $"Saving level {Level.gid}";
+        whenSaved = then;
         var draft = editor.CopyAsStored();
         draft.isNewLevel &= !halfSaved.Contains(draft.gid);
         NetRequestSaveGameData.Request(new(draft), UnlessFailed(() => RecvSaveGameData(draft)));
@@ -68,10 +112,10 @@ public sealed partial class MapToolTopMenu
         editor.TakeNote(draft.gid, reply);
         MapData.MaxEpisode = Math.Max(MapData.MaxEpisode, EpisodeIndex + 1);
         (Level.isNewLevel, Level.receivedServerMapCount) = (false, record.map_count);
-        NetRequestLoadMapData.Request(draft.gid, boards => RecvReloadCurrentMapData(draft, boards));
+        NetRequestLoadMapData.Request(draft.gid, boards => RecvReloadCurrentMapData(draft, reply.game, boards));
     }
 
-    private void RecvReloadCurrentMapData(MapData draft, ResPacketLoadMapData? reply)
+    private void RecvReloadCurrentMapData(MapData draft, PacketGameLevelData[] records, ResPacketLoadMapData? reply)
     {
         if (reply?.map is not { Length: > 0 } boards)
         {
@@ -88,9 +132,19 @@ public sealed partial class MapToolTopMenu
         }
 
         halfSaved.Remove(draft.gid);
+        editor.Served.Remember(draft.gid, records, boards);
+        editor.KeepAsSaved(draft);
         MapToolManager.DropSpareBoards(Level);
         editor.Errand = null;
         editor.SetMessageLog(RestlessBoard.Reason(draft) is { } restless ? $"MapData Saved. {restless}" : "MapData Saved");
+        TakeWhenSaved()?.Invoke();
+    }
+
+    private Action? TakeWhenSaved()
+    {
+        var then = whenSaved;
+        whenSaved = null;
+        return then;
     }
 
     private Action<ResPacketBase?> UnlessFailed(Action goOn) => reply =>
@@ -103,6 +157,7 @@ public sealed partial class MapToolTopMenu
 
     private void Fail(string message)
     {
+        whenSaved = null;
         editor.Errand = null;
         MapToolManager.Alarm(message);
     }

@@ -36,25 +36,32 @@ public sealed partial class MapToolTopMenu(MapToolManager editor)
     public static int FirstLevelOf(int episodeIndex) => episodeIndex * EpisodeLength + 1;
 
     /// <summary>
-    /// Opens a stored level, or a new one under that id where the server has none. What was said of its file, if anything, goes
-    /// on the status line.
+    /// Opens a stored level, or a new one under that id where the server has none, in place of the one open. What was said of
+    /// its file, if anything, goes on the status line.
     /// </summary>
     public void ChangeLevel(int gid)
     {
         if (editor.IsBusy)
             return;
 
-        editor.ChangeLevel(new MapData(gid) { gid = gid, isNewLevel = !MapData.dicServerGameData.ContainsKey(gid) });
+        editor.OpenLevel(new MapData(gid) { gid = gid, isNewLevel = !MapData.dicServerGameData.ContainsKey(gid) });
         if (editor.NoteOf(gid) is { } note)
             editor.SetMessageLog(note);
     }
 
-    public void OnSelectDropDownEpisode(int index) => ChangeLevel(FirstLevelOf(index));
+    /// <summary>Opens the level that the designer chose, once asked about the unsaved edits of the one open.</summary>
+    public void PickLevel(int gid)
+    {
+        if (!editor.IsBusy)
+            editor.Leave(() => ChangeLevel(gid));
+    }
+
+    public void OnSelectDropDownEpisode(int index) => PickLevel(FirstLevelOf(index));
 
     public void OnSelectDropDownLevel(int index)
     {
         if (index is >= 0 and < EpisodeLength)
-            ChangeLevel(FirstLevelOf(EpisodeIndex) + index);
+            PickLevel(FirstLevelOf(EpisodeIndex) + index);
     }
 
     public void OnPressButtonPrevLevel() => OnSelectDropDownLevel(LevelIndex - 1);

@@ -15,11 +15,11 @@ internal static class TopBarTemplate
 
         bar.Heading("Level", 200, NameY);
         bar.IconButton("Previous level", "icons/arrow-left", 200, Y).Calls(menu.OnPressButtonPrevLevel)
-            .Explained("Open the previous level. Unsaved changes are dropped.");
+            .Explained("Open the previous level. Unsaved edits are asked about first.");
         bar.List("Level", 244, Y, 160, () => menu.Levels, () => menu.LevelIndex, menu.OnSelectDropDownLevel)
-            .Explained("An X marks a level that has no mode yet. Opening a level drops unsaved changes.");
+            .Explained("An X marks a level that has no mode yet. Unsaved edits are asked about first.");
         bar.IconButton("Next level", "icons/arrow-right", 408, Y).Calls(menu.OnPressButtonNextLevel)
-            .Explained("Open the next level. Unsaved changes are dropped.");
+            .Explained("Open the next level. Unsaved edits are asked about first.");
 
         bar.Heading("Mode", 462, NameY);
         bar.List("Game mode", 462, Y, 208, () => menu.GameModes, () => editor.Level.target - GoalTarget.NotAssign,
