@@ -1,6 +1,7 @@
 using Pirel.Game;
 using Pirel.Offline;
 using Pirel.Playtest;
+using Pirel.Testing;
 
 namespace Pirel.Desktop.Tests;
 
@@ -21,15 +22,9 @@ public sealed class DataFolderFileTests : IDisposable
 
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
-    public enum Damage
-    {
-        Pipe,
-        LinkToZero,
-        LinkToRandom,
-        LinkToNothing,
-        Folder,
-        OneByteOver,
-    }
+    /// <summary>What the table lays in the place of each file.</summary>
+    private static readonly Damage[] Laid =
+        [Damage.Pipe, Damage.LinkToZero, Damage.LinkToRandom, Damage.LinkToNothing, Damage.Folder, Damage.OneByteOver];
 
     /// <summary>Each file by its path in the data folder, and the most bytes that the game reads of it.</summary>
     private static readonly Dictionary<string, long> Files = new()
@@ -50,7 +45,7 @@ public sealed class DataFolderFileTests : IDisposable
     };
 
     public static TheoryData<string, Damage> Rows => new(
-        from file in Files.Keys from damage in Enum.GetValues<Damage>() select (file, damage));
+        from file in Files.Keys from damage in Laid select (file, damage));
 
     [Theory, MemberData(nameof(Rows))]
     public void What_stands_in_the_place_of_a_file_of_the_data_folder_is_passed_over_with_a_line_and_the_game_goes_on(
@@ -61,7 +56,7 @@ public sealed class DataFolderFileTests : IDisposable
         string path = Path.Combine(folder, file);
         if (file.EndsWith(LastGood, StringComparison.Ordinal))
             File.Delete(path[..^LastGood.Length]); // so that the last good copy is what the game reads
-        Lay(path, damage, Files[file]);
+        Damages.Lay(path, damage, Files[file]);
 
         var logged = Play();
         Assert.Contains(logged, entry => entry.Message.Contains(path) && entry.Message.Contains(Reason(file, damage)));
@@ -147,41 +142,11 @@ public sealed class DataFolderFileTests : IDisposable
         return [.. logged, .. game.Logged];
     }
 
-    private static void Lay(string path, Damage damage, long mostBytes)
-    {
-        byte[] kept = File.Exists(path) ? File.ReadAllBytes(path) : "{}"u8.ToArray();
-        File.Delete(path);
-        switch (damage)
-        {
-            case Damage.Pipe:
-                using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", path))
-                    mkfifo.WaitForExit();
-                break;
-            case Damage.LinkToZero:
-                File.CreateSymbolicLink(path, "/dev/zero");
-                break;
-            case Damage.LinkToRandom:
-                File.CreateSymbolicLink(path, "/dev/urandom");
-                break;
-            case Damage.LinkToNothing:
-                File.CreateSymbolicLink(path, path + ".gone");
-                break;
-            case Damage.Folder:
-                Directory.CreateDirectory(path);
-                break;
-            case Damage.OneByteOver:
-                // What it held, and spaces after it: only its length is wrong.
-                File.WriteAllBytes(path, [.. kept, .. Enumerable.Repeat((byte)' ', (int)(mostBytes + 1 - kept.Length))]);
-                break;
-        }
-    }
-
     private static string Reason(string file, Damage damage) => damage switch
     {
         Damage.Pipe => "it is a pipe, not a file",
         Damage.LinkToZero or Damage.LinkToRandom => "it is a device, not a file",
-        Damage.LinkToNothing when file is SettingsFiles.FileName or StoredTable => "Could not find file",
-        Damage.LinkToNothing => "it is a link that leads nowhere",
+        Damage.LinkToNothing => "it is a link that leads to no file",
         Damage.Folder => "it is a folder, not a file",
         _ => "it is too long",
     };

@@ -13,9 +13,12 @@ public static partial class PlainFile
 {
     private const int ReadSize = 64 * 1024;
     private const uint WindowsDiskFile = 1;
+    private const string LeadsNowhere = "it is a link that leads to no file";
 
     /// <summary>The whole file.</summary>
-    /// <exception cref="InvalidDataException">A folder, a pipe or a device stands in its place, or it is longer than <paramref name="mostBytes"/>.</exception>
+    /// <exception cref="InvalidDataException">
+    /// A folder, a pipe, a device or a link to nothing stands in its place, or it is longer than <paramref name="mostBytes"/>.
+    /// </exception>
     /// <exception cref="IOException">It is missing or cannot be opened; <see cref="UnauthorizedAccessException"/> where it may not be read.</exception>
     public static byte[] ReadAll(string path, long mostBytes)
     {
@@ -76,6 +79,7 @@ public static partial class PlainFile
         string reason = Marshal.GetPInvokeErrorMessage(error);
         return error switch
         {
+            UnixSystem.Missing when new FileInfo(path).LinkTarget is not null => new InvalidDataException(LeadsNowhere),
             UnixSystem.Missing => new FileNotFoundException($"Could not find file '{path}'.", path),
             NotAllowed => new UnauthorizedAccessException($"Access to the path '{path}' is denied."),
             _ => new IOException($"{path} cannot be opened: {reason}", error),
@@ -85,7 +89,21 @@ public static partial class PlainFile
     /// <summary>A link is followed, as the system's own open follows one; what it leads to is checked on the handle.</summary>
     private static SafeFileHandle OpenOnWindows(string path)
     {
-        var handle = File.OpenHandle(path, FileMode.Open, FileAccess.Read, FileShare.Read);
+        SafeFileHandle handle;
+        try
+        {
+            handle = File.OpenHandle(path, FileMode.Open, FileAccess.Read, FileShare.Read);
+        }
+        catch (FileNotFoundException) when (new FileInfo(path).LinkTarget is not null)
+        {
+            throw new InvalidDataException(LeadsNowhere);
+        }
+        catch (UnauthorizedAccessException) when (Directory.Exists(path))
+        {
+            // Windows refuses to open a folder as a file.
+            throw new InvalidDataException("it is a folder, not a file");
+        }
+
         if (GetFileType(handle) == WindowsDiskFile)
             return handle;
 

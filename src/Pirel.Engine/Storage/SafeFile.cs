@@ -172,19 +172,7 @@ public static class SafeFile
         if (TooLong(path, mostBytes) is { } length)
             throw new InvalidDataException(FormattableString.Invariant($"it is too long: {length:N0} bytes"));
 
-        try
-        {
-            return PlainFile.ReadAll(path, mostBytes);
-        }
-        catch (FileNotFoundException) when (new FileInfo(path).LinkTarget is not null)
-        {
-            throw new InvalidDataException("it is a link that leads nowhere");
-        }
-        catch (UnauthorizedAccessException) when (Directory.Exists(path))
-        {
-            // Windows refuses to open a folder as a file.
-            throw new InvalidDataException("it is a folder, not a file");
-        }
+        return PlainFile.ReadAll(path, mostBytes);
     }
 
     /// <summary>The length of a file longer than <paramref name="mostBytes"/>; null for any other.</summary>

@@ -108,7 +108,7 @@ internal sealed class LevelFolder(string folder, bool overBuiltIn)
         }
         catch (FileNotFoundException)
         {
-            return (null, $"{path} cannot be read: it leads to no file");
+            return (null, $"{path} cannot be read: it is gone");
         }
         catch (UnauthorizedAccessException)
         {

@@ -1,37 +1,37 @@
-using System.Diagnostics;
 using Pirel.Offline;
 using Pirel.Playtest;
+using Pirel.Testing;
 
 namespace Pirel.Game.Tests;
 
 /// <summary>Whatever stands in the place of one level file, the game and the editor go on with every other file of the folder.</summary>
 public sealed class DamagedLevelFileTests : IDisposable
 {
-    private const string Damaged = "005.json";
+    private const string DamagedFile = "005.json";
 
     private readonly TempFolder data = new();
 
     public void Dispose() => data.Dispose();
 
     /// <summary>What can stand in the place of a level file, and what the log says of it after the file's path.</summary>
-    public static TheoryData<string, string> Damages => new()
+    public static TheoryData<Damage, string> Damaged => new()
     {
-        { "pipe", "cannot be read: it is a pipe, not a file" },
-        { "link to /dev/zero", "cannot be read: it is a device, not a file" },
-        { "link to /dev/urandom", "cannot be read: it is a device, not a file" },
-        { "link to nothing", "cannot be read: it leads to no file" },
-        { "folder", "cannot be read: it is a folder, not a file" },
-        { "one byte over", FormattableString.Invariant($"cannot be read: it is too long: more than {LevelFile.MostBytes:N0} bytes") },
-        { "link to itself", "cannot be opened: Too many levels of symbolic links" },
-        { "empty", "cannot be read: it is empty" },
+        { Damage.Pipe, "cannot be read: it is a pipe, not a file" },
+        { Damage.LinkToZero, "cannot be read: it is a device, not a file" },
+        { Damage.LinkToRandom, "cannot be read: it is a device, not a file" },
+        { Damage.LinkToNothing, "cannot be read: it is a link that leads to no file" },
+        { Damage.Folder, "cannot be read: it is a folder, not a file" },
+        { Damage.OneByteOver, FormattableString.Invariant($"cannot be read: it is too long: more than {LevelFile.MostBytes:N0} bytes") },
+        { Damage.LinkToItself, "cannot be opened: Too many levels of symbolic links" },
+        { Damage.Empty, "cannot be read: it is empty" },
     };
 
     /// <summary>
     /// The game started before the damage keeps its tables, so a start that could not read the folder would play those: the
     /// level edited since is played as it is saved now.
     /// </summary>
-    [Theory, MemberData(nameof(Damages))]
-    public void The_game_starts_and_plays_an_edit_made_beside_a_damaged_file_as_saved(string damage, string said)
+    [Theory, MemberData(nameof(Damaged))]
+    public void The_game_starts_and_plays_an_edit_made_beside_a_damaged_file_as_saved(Damage damage, string said)
     {
         string levels = Directory.CreateDirectory(data.PathOf(LevelServer.EditsFolderName)).FullName;
         Save(levels, EditorBench.LevelOf(3, corners: "N1"));
@@ -42,7 +42,7 @@ public sealed class DamagedLevelFileTests : IDisposable
             builtIn = LevelFile.Of(new MapData(5)).ToJson();
         }
 
-        string path = Lay(Path.Combine(levels, Damaged), damage);
+        string path = Damages.Lay(Path.Combine(levels, DamagedFile), damage, LevelFile.MostBytes);
         var edit = EditorBench.LevelOf(3, corners: "N2");
         Save(levels, edit);
         using var game = new HeadlessGame(new() { DataFolder = data.FullName });
@@ -55,11 +55,11 @@ public sealed class DamagedLevelFileTests : IDisposable
     }
 
     /// <summary>The editor loads the other levels, says why when it opens the damaged one's, and saves another as ever.</summary>
-    [Theory, MemberData(nameof(Damages))]
-    public void The_editor_opens_beside_a_damaged_file_says_why_and_saves(string damage, string said)
+    [Theory, MemberData(nameof(Damaged))]
+    public void The_editor_opens_beside_a_damaged_file_says_why_and_saves(Damage damage, string said)
     {
         using var bench = new EditorBench(EditorBench.LevelOf(3, corners: "N1"));
-        string path = Lay(Path.Combine(bench.Link.Folder, Damaged), damage);
+        string path = Damages.Lay(Path.Combine(bench.Link.Folder, DamagedFile), damage, LevelFile.MostBytes);
         bench.Editor.WaitLoadData();
         bench.AwaitEditor();
         Assert.Null(bench.Notice);
@@ -93,37 +93,4 @@ public sealed class DamagedLevelFileTests : IDisposable
 
     private static void Save(string folder, LevelFile level) =>
         File.WriteAllText(Path.Combine(folder, level.FileName), level.ToJson());
-
-    private static string Lay(string path, string damage)
-    {
-        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-        switch (damage)
-        {
-            case "pipe":
-                using (var mkfifo = Process.Start("mkfifo", path))
-                    mkfifo.WaitForExit();
-                break;
-            case "link to /dev/zero" or "link to /dev/urandom":
-                File.CreateSymbolicLink(path, damage["link to ".Length..]);
-                break;
-            case "link to nothing":
-                File.CreateSymbolicLink(path, path + ".gone");
-                break;
-            case "link to itself":
-                File.CreateSymbolicLink(path, path);
-                break;
-            case "folder":
-                Directory.CreateDirectory(path);
-                break;
-            case "one byte over":
-                using (var file = File.Create(path))
-                    file.SetLength(LevelFile.MostBytes + 1);
-                break;
-            case "empty":
-                File.WriteAllText(path, "");
-                break;
-        }
-
-        return path;
-    }
 }
