@@ -23,7 +23,8 @@ public static class SafeFile
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
         var draft = path + DraftSuffix;
 
-        // A leftover draft goes, and the new one must not exist yet, so that a link planted in its place leads nowhere.
+        // A leftover draft of the game's own goes, anything else is set aside: the new one must not exist yet, so that a link
+        // planted in its place leads nowhere.
         if (!SetAsideInTheWay(draft))
             File.Delete(draft);
         if (keepLastGood)
