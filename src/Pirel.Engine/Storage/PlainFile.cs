@@ -34,6 +34,10 @@ public static partial class PlainFile
         return reader.ReadToEnd();
     }
 
+    /// <summary>Makes sure that a plain file stands at the path, as <see cref="ReadAll"/> would find it, and reads nothing.</summary>
+    /// <inheritdoc cref="ReadAll" />
+    public static void CheckPlain(string path) => OpenPlain(path).Dispose();
+
     private static SafeFileHandle OpenPlain(string path) => OperatingSystem.IsWindows() ? OpenOnWindows(path) : OpenOnUnix(path);
 
     private static SafeFileHandle OpenOnUnix(string path)

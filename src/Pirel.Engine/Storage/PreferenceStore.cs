@@ -43,6 +43,8 @@ public sealed class PreferenceStore
 
     public int GetInt(string key, int fallback = 0) => Get(key, fallback);
 
+    public long GetLong(string key, long fallback = 0) => Get(key, fallback);
+
     public float GetFloat(string key, float fallback = 0) => Get(key, fallback);
 
     public bool GetBool(string key, bool fallback = false) => Get(key, fallback);
@@ -57,6 +59,9 @@ public sealed class PreferenceStore
     }
 
     public void SetInt(string key, int value) => SetString(key, value.ToString(CultureInfo.InvariantCulture));
+
+    /// <summary>Written as an int is, so that either reads what the other wrote while it fits.</summary>
+    public void SetLong(string key, long value) => SetString(key, value.ToString(CultureInfo.InvariantCulture));
 
     public void SetFloat(string key, float value) => SetString(key, value.ToString(CultureInfo.InvariantCulture));
 

@@ -23,8 +23,12 @@ public static class SafeFile
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
         var draft = path + DraftSuffix;
 
-        // A leftover draft goes, and the new one must not exist yet, so that a link planted in its place leads nowhere.
-        File.Delete(draft);
+        // A leftover draft of the game's own goes, anything else is set aside: the new one must not exist yet, so that a link
+        // planted in its place leads nowhere.
+        if (!SetAsideInTheWay(draft))
+            File.Delete(draft);
+        if (keepLastGood)
+            SetAsideInTheWay(path + LastGoodSuffix);
         try
         {
             using (var stream = new FileStream(draft, FileMode.CreateNew, FileAccess.Write, FileShare.None, bufferSize: 0))
@@ -219,6 +223,49 @@ public static class SafeFile
         {
             string reason = File.Exists(folder) ? "a file is in its place." : error.Message;
             throw new DataFolderException($"The folder {folder} cannot be opened: {reason}", error);
+        }
+    }
+
+    /// <summary>
+    /// Sets aside, with a line, whatever stands at a draft's or a last good copy's name that is not a plain file the game may
+    /// write over: a folder, a pipe, a device, a link, or a file made read-only. Such a thing is someone's, and is never replaced.
+    /// </summary>
+    /// <returns>Whether something was in the way.</returns>
+    private static bool SetAsideInTheWay(string path)
+    {
+        if (InTheWay(path) is not { } reason)
+            return false;
+
+        Log.Warning($"Found {path} in the way of a save ({reason}); {SetAside(path)}.");
+        return true;
+    }
+
+    /// <summary>Why what stands at the name is in the way; null for a plain file that may be written over, or for nothing.</summary>
+    private static string? InTheWay(string path)
+    {
+        var found = new FileInfo(path);
+        if (found.LinkTarget is not null)
+            return "it is a link, not a file";
+        if (Directory.Exists(path))
+            return "it is a folder, not a file";
+        if (!found.Exists)
+            return null;
+        if (found.IsReadOnly)
+            return "it is read-only";
+
+        try
+        {
+            PlainFile.CheckPlain(path);
+            return null;
+        }
+        catch (InvalidDataException error)
+        {
+            return error.Message;
+        }
+        catch (Exception error) when (IsDiskError(error))
+        {
+            // A file that another program holds just now is a plain file; the rename waits for it.
+            return null;
         }
     }
 

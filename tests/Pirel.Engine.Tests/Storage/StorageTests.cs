@@ -7,6 +7,9 @@ public sealed class StorageTests : IDisposable
     /// <summary>The kernel's switch that only takes writes, which no one may read, root included.</summary>
     private const string UnreadableByAnyone = "/proc/sys/vm/drop_caches";
 
+    /// <summary>The longest name that the usual file systems take for a file.</summary>
+    private const int LongestName = 255;
+
     private readonly string folder = Directory.CreateTempSubdirectory("pirel-").FullName;
     private HeadlessHost host;
 
@@ -126,12 +129,12 @@ public sealed class StorageTests : IDisposable
     public void A_refused_write_loses_nothing_saved_and_the_change_follows_when_the_disk_allows_it()
     {
         SaveCoins("plain.json", 1);
-        var inTheWay = Directory.CreateDirectory(PathOf("plain.json") + ".new");
+        RefuseSaves();
         SaveCoins("plain.json", 2);
-        Assert.Contains("\"1\"", File.ReadAllText(PathOf("plain.json")));
         Assert.Contains(host.Logged, entry => entry.Level == LogLevel.Warning);
 
-        inTheWay.Delete();
+        AllowSaves();
+        Assert.Contains("\"1\"", File.ReadAllText(PathOf("plain.json")));
         host.Quit();
         Restart();
         Assert.Equal(2, Prefs.Plain.GetInt("coins"));
@@ -141,13 +144,13 @@ public sealed class StorageTests : IDisposable
     public void Once_one_store_saves_again_the_others_that_the_disk_refused_follow()
     {
         string[] files = ["plain.json", "guarded.dat", "encrypted.dat"];
-        var inTheWay = files.Select(file => Directory.CreateDirectory(PathOf(file) + ".new")).ToArray();
+        Array.ForEach(files, file => Store(file).HasKey("coins"));
+        RefuseSaves();
         foreach (var file in files)
             SaveCoins(file, 5);
         Assert.True(Prefs.IsFailing);
 
-        foreach (var folder in inTheWay)
-            folder.Delete();
+        AllowSaves();
         SaveCoins("plain.json", 6);
 
         Assert.False(Prefs.IsFailing);
@@ -251,10 +254,12 @@ public sealed class StorageTests : IDisposable
     [Fact]
     public async Task A_file_held_by_another_program_is_saved_once_it_is_let_go_and_keeps_what_was_saved_until_then()
     {
-        var path = Path.Combine(folder, "held.json");
+        // The longest name whose last good copy the file system takes, but not that copy's name once it is set aside.
+        var path = Path.Combine(folder, new string('h', LongestName - ".json.bak".Length) + ".json");
         SafeFile.Write(path, "1"u8);
 
-        // A folder in the way of the last good copy fails the replace, as a file that another program holds does on Windows.
+        // A folder in the way of the last good copy, that cannot be set aside, fails the replace, as a file that another
+        // program holds does on Windows.
         Directory.CreateDirectory(path + ".bak/held");
         Assert.False(SafeFile.TryWrite(path, "2"u8));
         Assert.Equal("1", File.ReadAllText(path));
@@ -391,6 +396,21 @@ public sealed class StorageTests : IDisposable
     }
 
     private string PathOf(string file) => Path.Combine(folder, Prefs.FolderName, file);
+
+    /// <summary>A file in place of the preferences folder refuses every save, as a full disk does, and root's too.</summary>
+    private void RefuseSaves()
+    {
+        var preferences = Directory.CreateDirectory(Path.Combine(folder, Prefs.FolderName)).FullName;
+        Directory.Move(preferences, preferences + ".away");
+        File.WriteAllText(preferences, "");
+    }
+
+    private void AllowSaves()
+    {
+        var preferences = Path.Combine(folder, Prefs.FolderName);
+        File.Delete(preferences);
+        Directory.Move(preferences + ".away", preferences);
+    }
 
     private HeadlessHost Start(string key = "key") => new(dataFolder: folder, configure: options => options with
     {

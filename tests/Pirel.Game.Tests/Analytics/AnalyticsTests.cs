@@ -131,9 +131,9 @@ public sealed class AnalyticsTests : IDisposable
     {
         const int Day = 24 * 60 * 60;
         using var game = Launch();
-        int now = Utils.ConvertToTimestamp(Clock.UtcNow);
+        long now = Utils.ConvertToTimestamp(Clock.UtcNow);
         (game.Player.PayCount, game.Player.PayTotalDollar, game.Player.LastPayUnixTimeStamp) = (3, 9.97f, now - 2 * Day);
-        Prefs.Guarded.SetInt("WDate", now - 7 * Day / 2);
+        Prefs.Guarded.SetLong("WDate", now - 7 * Day / 2);
         AppEventManager.Instance.startTimeAfterLogin = now - 61;
 
         Assert.Equal(value, new EventParameters { parameter }.GetValueOrDefault(parameter.ToString()));
@@ -153,6 +153,41 @@ public sealed class AnalyticsTests : IDisposable
         using var game = Launch(minutesLater);
         Assert.Equal(hoursReported, sent.Last("PLAYER_SESSION_START_M")?["PLAYER_HOURS_SINCE_LAST_SESSION_END"]);
         Assert.Equal((1, isNewDay ? 1 : 0), (sent.Count("SEGMENT_UA_SOURCE_M"), sent.Count("DAILY_PLAYER_STATUS_M_2")));
+    }
+
+    [Theory]
+    [InlineData(0, "0")]
+    [InlineData(-1, null)]
+    public void A_quiet_spell_of_the_sessions_length_starts_a_new_session(int minutesOver, string? hoursReported)
+    {
+        using (var first = Launch())
+            first.Quit();
+
+        // On a whole second, as a stored time holds no less.
+        using var game = Launch();
+        game.Calendar.Now = new DateTimeOffset(2030, 1, 2, 12, 0, 0, TimeSpan.Zero);
+        PlayerDataManager.SetSessionEndDateTimeString();
+        game.Calendar.Now += TimeSpan.FromMinutes(ServerDataTable.Instance.SessionTimeMinute + minutesOver);
+        sent.Reset();
+        AppEventManager.Instance.SendLaunchEvents();
+
+        Assert.Equal(hoursReported, sent.Last("PLAYER_SESSION_START_M")?["PLAYER_HOURS_SINCE_LAST_SESSION_END"]);
+    }
+
+    /// <summary>Past 2038, which no 32-bit count of seconds reaches, a start on the same day is no new day.</summary>
+    [Theory]
+    [InlineData(60, 0)]
+    [InlineData(24 * 60, 1)]
+    public void The_daily_player_is_counted_once_a_day_past_2038(int minutesLater, int dailyEvents)
+    {
+        var morning = new DateTimeOffset(2040, 6, 1, 8, 0, 0, TimeSpan.Zero);
+        using (var first = Launch(start: morning))
+            first.Quit();
+
+        sent.Reset();
+        using var game = Launch(minutesLater, start: morning);
+        Assert.Equal(dailyEvents, sent.Count("DAILY_PLAYER_STATUS_M_2"));
+        Assert.Equal(Utils.ConvertToTimestamp(Clock.Now), Prefs.Plain.GetLong("LastLoginTime"), tolerance: 60);
     }
 
     [Theory]
@@ -200,14 +235,14 @@ public sealed class AnalyticsTests : IDisposable
         Assert.DoesNotContain(game.Logged, entry => entry.Message.Contains(settings.Keys.CrashReportApiKey));
     }
 
-    private HeadlessGame Launch(int minutesLater = 0, bool showsAds = false)
+    private HeadlessGame Launch(int minutesLater = 0, bool showsAds = false, DateTimeOffset? start = null)
     {
         var game = new HeadlessGame(new()
         {
             DataFolder = folder.FullName,
             ShowsAds = showsAds,
             Services = services => services.Add<ICloudAnalytics>(sent),
-            BeforeStart = host => host.Calendar.Now += TimeSpan.FromMinutes(minutesLater),
+            BeforeStart = host => host.Calendar.Now = (start ?? host.Calendar.Now) + TimeSpan.FromMinutes(minutesLater),
         });
         game.AwaitLobby();
         return game;

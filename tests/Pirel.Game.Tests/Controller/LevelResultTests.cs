@@ -284,6 +284,20 @@ public sealed class LevelResultTests
         Assert.Equal((6000, 6700), (scores.GetBestScoreLevel(1), Prefs.Encrypted.GetInt("BEST_SCORE_GAME")));
     }
 
+    [Fact]
+    public void A_level_replayed_worse_keeps_its_stars()
+    {
+        using var folder = new TempFolder();
+        using (var game = new HeadlessGame(new() { DataFolder = folder.FullName }))
+        {
+            foreach (int stars in (int[])[2, 3, 1])
+                LevelProgress.StoreWin(1, 700, stars, report: () => { });
+        }
+
+        using var again = new HeadlessGame(new() { DataFolder = folder.FullName });
+        Assert.Equal(3, PirelDataController.Record.GetStar(1));
+    }
+
     private static Table WonLevel(int level)
     {
         Table table = new(new Sketch(SpareMove.Above(RedsAndYellows)) { Id = level, Goals = "N1:3", Moves = 1 });

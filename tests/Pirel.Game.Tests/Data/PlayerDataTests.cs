@@ -115,6 +115,26 @@ public sealed class PlayerDataTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData(3, 4, false)]
+    [InlineData(100, 100, true)]
+    public void With_both_copies_of_the_progress_damaged_the_records_give_back_the_levels_won(int lastWon, int next, bool allCleared)
+    {
+        data.Start();
+        var record = Controller().pirelGlintData;
+        int[] stars = [3, 1, 2];
+        foreach (var (level, star) in stars.Index())
+            record.AddStarLevel(level == stars.Length - 1 ? lastWon : level + 1, star);
+        string guarded = Path.Combine(data.PathOf(Prefs.FolderName), "guarded.dat");
+
+        var player = data.Restart(() => Array.ForEach([guarded, guarded + ".bak"], copy => File.WriteAllText(copy, "{")));
+        Assert.Equal((next, allCleared), (player.CurrentLevelNo, player.AllLevelCleared));
+        Assert.Equal(stars, new[] { 1, 2, lastWon }.Select(level => player.dicPlayedLevelStarPoint.GetValueOrDefault(level)));
+        Assert.Contains(data.Warnings, line => line.Contains($"took level {next} and the stars of 3 levels won"));
+
+        Assert.Equal(next, data.Restart().CurrentLevelNo);
+    }
+
     [Fact]
     public void Progress_waits_out_other_preference_keys_and_a_file_that_cannot_be_opened()
     {

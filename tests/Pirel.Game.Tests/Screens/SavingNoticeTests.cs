@@ -11,16 +11,17 @@ public sealed class SavingNoticeTests
         List<string> seen = [];
         string? showing = null;
 
-        // A folder where a save puts its draft refuses every save, as a full disk or a read-only folder does.
-        string[] drafts = [.. new[] { "plain.json", "guarded.dat", "encrypted.dat" }
-            .Select(name => Path.Combine(table.Options.DataFolder, Prefs.FolderName, name + ".new"))];
-        Array.ForEach(drafts, draft => Directory.CreateDirectory(draft));
+        // A file in place of the preferences folder refuses every save, as a full disk or a read-only folder does.
+        string preferences = Path.Combine(table.Options.DataFolder, Prefs.FolderName);
+        Directory.Move(preferences, preferences + ".away");
+        File.WriteAllText(preferences, "");
         for (int x = 0; x < 3; x++)
             StrikeAndWatch(x);
         Assert.Equal([SavingNotice.NotSaved], seen);
 
         // The options are kept apart from the stock, and once the disk takes them it is given the stock again too.
-        Array.ForEach(drafts, draft => Directory.Delete(draft));
+        File.Delete(preferences);
+        Directory.Move(preferences + ".away", preferences);
         table.Click("icons/gear");
         table.AwaitPopup<PopupSetting>();
         for (int i = 0; i < 2; i++)

@@ -22,7 +22,7 @@ public sealed partial class AppEventManager : ManagerSingleton<AppEventManager>
     private static readonly ParamTypeIncGID[] Level = [LEVEL_NUMBER, LEVEL_GAME_MODE, LEVEL_PLAY_TYPE];
 
     /// <summary>When the session began, as a UTC time stamp.</summary>
-    public int startTimeAfterLogin = Utils.ConvertToTimestamp(Clock.UtcNow);
+    public long startTimeAfterLogin = Utils.ConvertToTimestamp(Clock.UtcNow);
 
     public static AppEventTempBox m_TempBox => box.Value;
 

@@ -10,7 +10,8 @@ public static partial class AppEventCommonParameters
     /// <summary>Null when none is stored, or the stored text is no time.</summary>
     public static DateTime? SessionEnd => PlayerDataManager.ParseDateTime(PlayerDataManager.GetSessionEndDateTimeString());
 
-    private static int InstallStamp => Prefs.Guarded.GetInt(InstallStampKey);
+    /// <summary>0 when none is stored, or the stored number is no time.</summary>
+    private static long InstallStamp => Prefs.Guarded.GetLong(InstallStampKey) is var stamp && Utils.IsTimestamp(stamp) ? stamp : 0;
 
     /// <summary>The days begun since the install, but 0 on its own date.</summary>
     public static int GetDurationAfterAccountCreated()
@@ -23,7 +24,7 @@ public static partial class AppEventCommonParameters
     }
 
     /// <summary>How many UTC midnights have passed since a time stamp.</summary>
-    public static int GetDurationDays(int oldUnixTimeStamp) =>
+    public static int GetDurationDays(long oldUnixTimeStamp) =>
         MidnightsBetween(Utils.UnixTimeStampToDateTime(oldUnixTimeStamp), Clock.UtcNow);
 
     public static int GetDurationLocalDays(DateTime oldDateTime) => MidnightsBetween(oldDateTime, Clock.Now);

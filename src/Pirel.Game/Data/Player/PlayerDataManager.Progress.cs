@@ -63,6 +63,30 @@ public sealed partial class PlayerDataManager
     private void HoldLevelToCampaign() =>
         CurrentLevelNo = PlayerCount.Held(CurrentLevelNo, 1, MapData.LastListedGid, Prefs.Guarded.FilePath, KEY_LEVEL);
 
+    /// <summary>
+    /// The level is kept in the tamper-resistant store alone. Where neither of its copies could be read, the stars that the
+    /// records still hold tell which levels were won, and the player goes on after the last of them, with their stars.
+    /// </summary>
+    private void TakeUpProgressFromRecords()
+    {
+        if (Prefs.Guarded.HasKey(KEY_LEVEL))
+            return;
+
+        var (stars, scores) = VEKPirelGlintData.Stored();
+        int[] won = [.. stars.Where(entry => entry.Value > 0 && entry.Key is >= 1 and <= MapData.LastListedGid)
+            .Select(entry => entry.Key)];
+        if (won.Length == 0)
+            return;
+
+        AllLevelCleared = won.Max() >= ServerDataTable.MAX_LEVEL;
+        CurrentLevelNo = AllLevelCleared ? ServerDataTable.MAX_LEVEL : won.Max() + 1;
+        dicPlayedLevelStarPoint = won.ToDictionary(level => level, level => Math.Min(stars[level], VEKPirelGlintData.MaxStars));
+        dicPlayedLevelScore = won.ToDictionary(level => level, level => Math.Max(scores.GetValueOrDefault(level), 0));
+        SaveLocalScoreAndStarPoint();
+        Log.Warning($"{Prefs.Guarded.FilePath} held no progress; took level {CurrentLevelNo} and the stars of {won.Length} " +
+            $"levels won from {Prefs.Encrypted.FilePath}.");
+    }
+
     public void SaveLocalScoreAndStarPoint()
     {
         if (CurrentLevelNo < 1)

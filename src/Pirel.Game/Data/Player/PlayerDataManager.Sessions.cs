@@ -17,7 +17,8 @@ public sealed partial class PlayerDataManager
     public int adsCount;
 
     /// <summary>Purchases with money, for the analytics. The game sells nothing, so there are none.</summary>
-    public int PayCount, LastPayUnixTimeStamp;
+    public int PayCount;
+    public long LastPayUnixTimeStamp;
     public float PayTotalDollar;
 
     /// <summary>This is the game's very first start.</summary>
@@ -34,7 +35,7 @@ public sealed partial class PlayerDataManager
     public DateTime lastRecvDailyBonusDateTime;
 
     /// <summary>The timestamp of the first launch.</summary>
-    public static int firstGameLaunchTick => Prefs.Plain.GetInt(FirstLaunchKey, Utils.ConvertToTimestamp(Clock.Now));
+    public static long firstGameLaunchTick => Prefs.Plain.GetLong(FirstLaunchKey, Utils.ConvertToTimestamp(Clock.Now));
 
     /// <summary>A random id, made on first use and kept.</summary>
     public static string GetDeviceID()
@@ -96,7 +97,7 @@ public sealed partial class PlayerDataManager
 
     private void RecordLaunch()
     {
-        Prefs.Plain.SetInt(FirstLaunchKey, firstGameLaunchTick);
+        Prefs.Plain.SetLong(FirstLaunchKey, firstGameLaunchTick);
         IsFirstPlayer = Prefs.Plain.GetInt(FirstPlayKey, 1) == 1;
         MarkFirstPlay();
         LoadLastLoginDateTime();

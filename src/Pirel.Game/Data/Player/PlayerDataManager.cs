@@ -34,6 +34,8 @@ public sealed partial class PlayerDataManager : ManagerSingleton<PlayerDataManag
         // The editor takes its levels from the level server.
         bool isEditor = SceneControlManager.Instance.CurrentSceneType == SceneType.MapTool;
         ServerDataTable.Instance.LoadTableFromLocalFile(withLevels: !isEditor);
+        if (!isEditor)
+            TakeUpProgressFromRecords();
         HoldLevelToCampaign();
     }
 

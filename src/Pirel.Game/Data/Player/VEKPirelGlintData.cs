@@ -53,6 +53,9 @@ public sealed class VEKPirelGlintData
         BestScore = Held(Prefs.Encrypted.GetInt(ScoreManager.TotalKey), int.MaxValue, ScoreManager.TotalKey);
     }
 
+    /// <summary>The stars and the best scores as this machine keeps them, each level's count left as it was stored.</summary>
+    public static (Dictionary<int, int> Stars, Dictionary<int, int> Scores) Stored() => (ReadMap(StarsKey), ReadMap(ScoresKey));
+
     /// <summary>The level's stars, or -1 when it was never won.</summary>
     public int GetStar(int level) => dicStarLevel.GetValueOrDefault(level, -1);
 

@@ -19,11 +19,11 @@ public sealed class GameDataLoadManager : ManagerSingleton<GameDataLoadManager>
 
     public void MoveToLobbyScene()
     {
-        int lastLogin = Prefs.Plain.GetInt(LastLoginKey);
-        if (lastLogin > 0 && Utils.UnixTimeStampToDateTime(lastLogin).Date < Clock.Now.Date)
+        long lastLogin = Prefs.Plain.GetLong(LastLoginKey);
+        if (Utils.IsTimestamp(lastLogin) && Utils.UnixTimeStampToDateTime(lastLogin).Date < Clock.Now.Date)
             AppEventManager.Instance.SendAppEventDailyPlayerStatus();
 
-        Prefs.Plain.SetInt(LastLoginKey, Utils.ConvertToTimestamp(Clock.Now));
+        Prefs.Plain.SetLong(LastLoginKey, Utils.ConvertToTimestamp(Clock.Now));
         AppEventManager.Instance.SendLaunchEvents();
         PlayerDataManager.SetSessionStartDateTimeString();
         SceneControlManager.Instance.LoadScene(SceneType.Lobby, SceneChangeEffect.Color);

@@ -10,6 +10,9 @@ public static partial class Utils
     private const int Hour = 60 * Minute;
     private const int Day = 24 * Hour;
 
+    /// <summary>The last second that a date can hold, at the end of the year 9999.</summary>
+    private const long LastTimestamp = 253_402_300_799;
+
     public static string GetCurrencyNumberString(double number) => number.ToString(CurrencyFormat, CultureInfo.CurrentCulture);
 
     /// <summary>A clock text with as many fields as it needs: 00:59, 01:00:00, 1d:01:01:01.</summary>
@@ -20,10 +23,13 @@ public static partial class Utils
         _ => $"{seconds / Day}d:{ConvertFormat.ConvertTimeToHMS(seconds % Day)}",
     };
 
-    /// <summary>Whole seconds since 1970. A local date counts as if it were UTC.</summary>
-    public static int ConvertToTimestamp(DateTime date) => (int)(date - DateTime.UnixEpoch).TotalSeconds;
+    /// <summary>Whole seconds since 1970, past 2038 too. A local date counts as if it were UTC.</summary>
+    public static long ConvertToTimestamp(DateTime date) => (long)(date - DateTime.UnixEpoch).TotalSeconds;
 
     public static float ConvertToTimestampDouble(DateTime date) => (float)(date - DateTime.UnixEpoch).TotalSeconds;
+
+    /// <summary>Whether a stored count of seconds is a time after 1970 that a date can hold.</summary>
+    public static bool IsTimestamp(long seconds) => seconds is > 0 and <= LastTimestamp;
 
     public static DateTime UnixTimeStampToDateTime(double seconds) => DateTime.UnixEpoch.AddSeconds(seconds);
 
