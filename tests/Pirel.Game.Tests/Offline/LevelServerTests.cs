@@ -148,15 +148,17 @@ public sealed class LevelServerTests : IDisposable
     [
         () => SaveRecord(level, "UP"),
         () => data.Reply<ResPacketSaveMapData>(
-            done => NetRequestSaveMapData.RequestClearAllMap(new(level.gid), done)) is not null,
+            done => NetRequestSaveMapData.RequestClearAllMap(new(level.gid), done)) is { failure: null },
         .. Enumerable.Range(0, level.SubMapCount).Select(index => (Func<bool>)(() => SaveBoard(level, index, mid: 0))),
     ];
 
     private bool SaveRecord(MapData level, string type) =>
-        data.Reply<ResPacketSaveGameData>(done => NetRequestSaveGameData.Request(new(level) { type = type }, done)) is not null;
+        data.Reply<ResPacketSaveGameData>(done => NetRequestSaveGameData.Request(new(level) { type = type }, done))
+            is { failure: null };
 
     private bool SaveBoard(MapData level, int index, int mid) => data.Reply<ResPacketSaveMapData>(
-        done => NetRequestSaveMapData.Request(new(level.gid, mid, level.target, level.listBoardData[index]), done)) is not null;
+        done => NetRequestSaveMapData.Request(new(level.gid, mid, level.target, level.listBoardData[index]), done))
+        is { failure: null };
 
     private IEnumerable<int> FirstCells(int gid) =>
         data.Reply<ResPacketLoadMapData>(done => NetRequestLoadMapData.Request(gid, done))!.map!
