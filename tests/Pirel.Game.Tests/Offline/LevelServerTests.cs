@@ -97,6 +97,23 @@ public sealed class LevelServerTests : IDisposable
     }
 
     [Fact]
+    public void A_folder_that_has_gone_is_made_again_only_by_a_save_that_asks_to()
+    {
+        Assert.All(SaveChain(Level(NewId, "N1")), request => Assert.True(request()));
+        Directory.Delete(Edits, recursive: true);
+        var level = Level(NewId, "N2");
+
+        Assert.Equal(Edits, data.Reply<ResPacketLoadGameData>(done => NetRequestLoadGameData.Request(NewId, done))!.folder_gone);
+        Assert.False(SaveChain(level).All(request => request()));
+        Assert.False(Path.Exists(Edits));
+
+        var remade = data.Reply<ResPacketSaveGameData>(
+            done => NetRequestSaveGameData.Request(new(level) { type = "UP", make_folder = 1 }, done));
+        Assert.True(remade is { failure: null } && SaveBoard(level, index: 0, mid: 0));
+        Assert.Equal([2], FirstCells(NewId));
+    }
+
+    [Fact]
     public void An_empty_level_file_or_a_folder_in_the_place_of_one_is_logged_and_passed_over()
     {
         Directory.CreateDirectory(Path.Combine(Edits, "5001.json"));
