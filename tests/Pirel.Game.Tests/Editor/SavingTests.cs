@@ -330,6 +330,22 @@ public sealed class SavingTests
         Assert.All(Enumerable.Range(46, 45), gid => Assert.Single(game.Stored(gid).map));
     }
 
+    /// <summary>A folder where the save of level 46 puts its draft refuses it, as a read-only folder does.</summary>
+    [Fact]
+    public void A_new_episode_that_the_folder_refuses_says_why()
+    {
+        using var game = new EditorBench(LevelOf(1));
+        Directory.CreateDirectory(Path.Combine(game.Link.Folder, LevelFile.NameOf(46) + ".new"));
+
+        game.Click("New episode");
+        game.Answer("Yes");
+        game.AwaitEditor();
+
+        string said = game.Logged.Select(entry => entry.Message).Last(line => line.StartsWith("The level server could not"));
+        Assert.Equal($"The new episode was not finished: {said.Split(": ", 2)[1].TrimEnd('.')}. Try again to finish it.",
+            game.Notice);
+    }
+
     [Theory]
     [InlineData(2)]
     [InlineData(3)]
