@@ -53,7 +53,7 @@ public sealed partial class MapToolManager
 
         unsavedQuestion = popups.OpenCommonPopup(PopupType.PopupCommonYesNo, "Unsaved edits",
             $"Level {Level.gid} has edits that are not saved. Save them first?",
-            actionCloseEvent: () => afterQuestion = null,
+            actionCloseEvent: StayWhereItIs,
             actionEvent: () => topMenu.Save(then: TakeAfterQuestion()),
             actionNegativeEvent: () => TakeAfterQuestion()?.Invoke());
     }
@@ -85,6 +85,13 @@ public sealed partial class MapToolManager
 
         quitsWhenIdle = false;
         App.RequestQuit();
+    }
+
+    /// <summary>The lists show the level open again, not the one that the designer chose and then stayed from.</summary>
+    private void StayWhereItIs()
+    {
+        afterQuestion = null;
+        Refresh();
     }
 
     private Action? TakeAfterQuestion()

@@ -28,6 +28,9 @@ public sealed partial class MapToolManager
     /// <summary>What the level server served of each level, when the editor last read or saved it.</summary>
     public ServedLevels Served { get; } = new();
 
+    private static string LoadFailedFor(string why) =>
+        $"The levels could not be loaded from the level server: {why.TrimEnd('.')}.";
+
     private static string NoSuchEpisode => Bilingual.Text(
         "해당 에피소드가 없어 1 에피소드로 이동합니다.", "That episode does not exist; moving to episode 1.", between: "\n");
 
@@ -43,7 +46,7 @@ public sealed partial class MapToolManager
         if (reply?.game is { Length: > 0 } records)
             NetRequestLoadMapData.Request(boards => RecvMapData(records, reply.notes ?? [], boards));
         else
-            FailLoad(reply is null ? LoadFailed : NothingToLoad);
+            FailLoad(reply is null ? LoadFailed : reply.failure is { } why ? LoadFailedFor(why) : NothingToLoad);
     }
 
     /// <summary>What the level server said of the file of that level when it last sent it; null when nothing.</summary>
@@ -62,7 +65,7 @@ public sealed partial class MapToolManager
     {
         if (reply?.map is not { Length: > 0 } boards)
         {
-            FailLoad(LoadFailed);
+            FailLoad(reply?.failure is { } why ? LoadFailedFor(why) : LoadFailed);
             return;
         }
 

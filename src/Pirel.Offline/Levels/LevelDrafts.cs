@@ -9,11 +9,15 @@ internal sealed class LevelDrafts(LevelFolder folder)
     private readonly Dictionary<int, LevelFile> unfinished = [];
 
     /// <summary>Begins a chain, dropping whatever an earlier one left unfinished.</summary>
+    /// <param name="makeFolder">Whether to make the folder again where it has gone.</param>
     /// <exception cref="InvalidDataException">The request makes no sense, or would insert over a stored level.</exception>
-    public ResPacketSaveGameData SaveLevel(PacketGameLevelData record, string type)
+    public ResPacketSaveGameData SaveLevel(PacketGameLevelData record, string type, bool makeFolder)
     {
         if (record.gid < 1 || record.map_count < 1 || type is not (ReqPacketSaveGameData.Insert or ReqPacketSaveGameData.Update))
             throw new InvalidDataException("A level needs an id, a board and a type.");
+
+        if (makeFolder)
+            folder.MakeAgain();
 
         var stored = folder.Find(record.gid);
         if (stored is not null && type == ReqPacketSaveGameData.Insert)

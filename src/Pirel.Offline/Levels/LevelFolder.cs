@@ -16,7 +16,13 @@ internal sealed class LevelFolder(string folder, bool overBuiltIn)
     /// </summary>
     private readonly Dictionary<string, string> told = [];
 
+    /// <summary>Whether the folder has been there, so that its absence means that it is gone, not yet to be made.</summary>
+    private bool seen;
+
     private LevelFile[] BuiltIn => field ??= overBuiltIn ? ReadBuiltIn() : [];
+
+    /// <summary>The folder, where it was there before and nothing is in its place now; null otherwise.</summary>
+    public string? GoneFolder => seen && !Path.Exists(folder) ? folder : null;
 
     public bool HasFiles => Files().Any();
 
@@ -31,8 +37,12 @@ internal sealed class LevelFolder(string folder, bool overBuiltIn)
     /// the file of each level, by the number of its name and of its content, for the editor to show when it opens that level.
     /// A level whose file is played as written has no note.
     /// </summary>
+    /// <exception cref="IOException">Something that is not a folder stands in the folder's place.</exception>
     public (LevelFile[] Levels, Dictionary<int, string> Notes) ReadAllToEdit()
     {
+        if (File.Exists(folder))
+            throw new IOException($"{folder} is a file, not a folder");
+
         var files = Files().ToArray();
         var notes = files.Where(file => file.Note is not null)
             .SelectMany(file => new[] { LevelFileCheck.GidOfName(file.Path), file.Level?.game.gid }.OfType<int>().Distinct()
@@ -46,16 +56,25 @@ internal sealed class LevelFolder(string folder, bool overBuiltIn)
     public LevelFile? Find(int gid) => FileOf(gid).Level ?? Array.Find(BuiltIn, level => level.game.gid == gid);
 
     /// <summary>Replaces the level's file in one step.</summary>
-    /// <exception cref="InvalidDataException">Something that is not this level lies in its place.</exception>
+    /// <exception cref="InvalidDataException">
+    /// Something that is not this level lies in its place, or the folder is gone: it is made again only when asked.
+    /// </exception>
     public void Write(LevelFile level)
     {
+        if (GoneFolder is { } gone)
+            throw new InvalidDataException($"The levels folder {gone} is gone");
+
         string? own = FileOf(level.game.gid).Path;
         string path = own ?? Path.Combine(folder, level.FileName);
         if (own is null && File.Exists(path))
             throw new InvalidDataException($"{path} does not hold level {level.game.gid} and is left as it is.");
 
         SafeFile.Write(path, Encoding.UTF8.GetBytes(level.ToJson()), keepLastGood: false);
+        seen = true;
     }
+
+    /// <summary>Makes the folder again, as the designer asked to where it has gone.</summary>
+    public void MakeAgain() => Directory.CreateDirectory(folder);
 
     private static LevelFile[] ReadBuiltIn()
     {
@@ -82,6 +101,7 @@ internal sealed class LevelFolder(string folder, bool overBuiltIn)
         if (!Directory.Exists(folder))
             yield break;
 
+        seen = true;
         foreach (string path in Directory.GetFileSystemEntries(folder, "*.json").Order(StringComparer.Ordinal))
         {
             var (text, why) = Read(path);

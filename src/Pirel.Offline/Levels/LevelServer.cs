@@ -20,7 +20,8 @@ public sealed class LevelServer(string? levelsFolder = null) : IServerTransport
 
     public void Send(WebCommandBase command, Action<string?> answer) => App.Post(() => answer(Answer(command)));
 
-    private string? Answer(WebCommandBase command)
+    /// <summary>A request that fails is answered with why, in the words of the log.</summary>
+    private string Answer(WebCommandBase command)
     {
         try
         {
@@ -29,7 +30,7 @@ public sealed class LevelServer(string? levelsFolder = null) : IServerTransport
         catch (Exception error) when (error is InvalidDataException or JsonException || SafeFile.IsDiskError(error))
         {
             Log.Warning($"The level server could not serve {command.SubUrl}: {error.Message}");
-            return null;
+            return DataJson.Write(new ResPacketBase { failure = error.Message });
         }
     }
 
@@ -45,7 +46,8 @@ public sealed class LevelServer(string? levelsFolder = null) : IServerTransport
             {
                 map = [.. Levels.ReadAllToEdit().Levels.Where(Asked(query.gid)).SelectMany(level => level.map)],
             },
-            NetRequestSaveGameData.subUrl => Drafts.SaveLevel(DataJson.Read<PacketGameLevelData>(json), query.type),
+            NetRequestSaveGameData.subUrl =>
+                Drafts.SaveLevel(DataJson.Read<PacketGameLevelData>(json), query.type, makeFolder: query.make_folder == 1),
             NetRequestSaveMapData.subUrl when query.del == 1 => Drafts.ClearBoards(query.gid ?? 0),
             NetRequestSaveMapData.subUrl => Drafts.SaveBoard(DataJson.Read<PacketGameMapData>(json)),
             _ => new ResPacketBase(),
@@ -60,11 +62,13 @@ public sealed class LevelServer(string? levelsFolder = null) : IServerTransport
         {
             game = [.. levels.Where(Asked(gid)).Select(level => level.game)],
             notes = notes.Where(note => gid is null || note.Key == gid).ToDictionary(),
+            folder_gone = Levels.GoneFolder,
         };
     }
 
     private static Func<LevelFile, bool> Asked(int? gid) => level => gid is null || level.game.gid == gid;
 
     /// <summary>The members of a request that say what to do with it.</summary>
-    private sealed record Query(int? gid = null, int patch = 0, string data_info = "", string type = "", int del = 0);
+    private sealed record Query(
+        int? gid = null, int patch = 0, string data_info = "", string type = "", int del = 0, int make_folder = 0);
 }

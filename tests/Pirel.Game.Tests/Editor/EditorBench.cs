@@ -81,6 +81,10 @@ internal sealed class EditorBench : HeadlessGame
 
     public void Save() => Confirm("Save");
 
+    /// <summary>What a drop-down shows as chosen.</summary>
+    public string Shown(string list) =>
+        Editor.Node.FindAll<Dropdown>().Single(dropdown => dropdown.Node.Name == list).Node.FindAll<Label>()[0].Text;
+
     /// <summary>How much of a picture shows through the nodes between it and its cell.</summary>
     private static float Opacity(Node picture, Node cell)
     {

@@ -95,6 +95,20 @@ public sealed class LeavingTests : IDisposable
         Assert.Equal((asks ? 1 : 0, !asks), (asked.Count, game.IsQuitting));
     }
 
+    [Theory]
+    [InlineData("Level", "LEVEL 2", "LEVEL 1")]
+    [InlineData("Episode", "2 (46~90)", "1 (1~45)")]
+    public void Closing_the_question_leaves_the_list_on_the_level_shown(string list, string option, string shown)
+    {
+        using var editor = new EditorBench(LevelOf(1, corners: "N1"), LevelOf(46));
+        editor.ClickAll("Pieces", "N4", "0x0");
+
+        editor.Choose(list, option);
+        editor.Answer("Close");
+
+        Assert.Equal((shown, 1, "N4"), (editor.Shown(list), editor.Editor.Level.gid, editor.Cell(0, 0)));
+    }
+
     [Fact]
     public void Closing_the_window_while_the_question_stands_asks_nothing_more_and_the_answer_then_quits()
     {

@@ -97,6 +97,23 @@ public sealed class LevelServerTests : IDisposable
     }
 
     [Fact]
+    public void A_folder_that_has_gone_is_made_again_only_by_a_save_that_asks_to()
+    {
+        Assert.All(SaveChain(Level(NewId, "N1")), request => Assert.True(request()));
+        Directory.Delete(Edits, recursive: true);
+        var level = Level(NewId, "N2");
+
+        Assert.Equal(Edits, data.Reply<ResPacketLoadGameData>(done => NetRequestLoadGameData.Request(NewId, done))!.folder_gone);
+        Assert.False(SaveChain(level).All(request => request()));
+        Assert.False(Path.Exists(Edits));
+
+        var remade = data.Reply<ResPacketSaveGameData>(
+            done => NetRequestSaveGameData.Request(new(level) { type = "UP", make_folder = 1 }, done));
+        Assert.True(remade is { failure: null } && SaveBoard(level, index: 0, mid: 0));
+        Assert.Equal([2], FirstCells(NewId));
+    }
+
+    [Fact]
     public void An_empty_level_file_or_a_folder_in_the_place_of_one_is_logged_and_passed_over()
     {
         Directory.CreateDirectory(Path.Combine(Edits, "5001.json"));
@@ -148,15 +165,17 @@ public sealed class LevelServerTests : IDisposable
     [
         () => SaveRecord(level, "UP"),
         () => data.Reply<ResPacketSaveMapData>(
-            done => NetRequestSaveMapData.RequestClearAllMap(new(level.gid), done)) is not null,
+            done => NetRequestSaveMapData.RequestClearAllMap(new(level.gid), done)) is { failure: null },
         .. Enumerable.Range(0, level.SubMapCount).Select(index => (Func<bool>)(() => SaveBoard(level, index, mid: 0))),
     ];
 
     private bool SaveRecord(MapData level, string type) =>
-        data.Reply<ResPacketSaveGameData>(done => NetRequestSaveGameData.Request(new(level) { type = type }, done)) is not null;
+        data.Reply<ResPacketSaveGameData>(done => NetRequestSaveGameData.Request(new(level) { type = type }, done))
+            is { failure: null };
 
     private bool SaveBoard(MapData level, int index, int mid) => data.Reply<ResPacketSaveMapData>(
-        done => NetRequestSaveMapData.Request(new(level.gid, mid, level.target, level.listBoardData[index]), done)) is not null;
+        done => NetRequestSaveMapData.Request(new(level.gid, mid, level.target, level.listBoardData[index]), done))
+        is { failure: null };
 
     private IEnumerable<int> FirstCells(int gid) =>
         data.Reply<ResPacketLoadMapData>(done => NetRequestLoadMapData.Request(gid, done))!.map!

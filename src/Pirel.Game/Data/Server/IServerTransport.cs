@@ -5,6 +5,9 @@ namespace Pirel.Game;
 /// </summary>
 public interface IServerTransport
 {
-    /// <summary>Answers once, in a later frame, with the reply's JSON, or with null when the request failed.</summary>
+    /// <summary>
+    /// Answers once, in a later frame, with the reply's JSON; for a request that failed, with a reply whose
+    /// <see cref="ResPacketBase.failure"/> says why, or with null where that is not known.
+    /// </summary>
     void Send(WebCommandBase command, Action<string?> answer);
 }

@@ -3,8 +3,6 @@ namespace Pirel.Game;
 // The chain of requests that adds an episode of blank levels: all their records, and then a first board for each.
 public sealed partial class MapToolTopMenu
 {
-    private const string NewEpisodeFailed = "The new episode was not finished: the level server failed. Try again to finish it.";
-
     /// <summary>The last chain broke off, so the server may hold a part of the episode already.</summary>
     private bool isEpisodeHalfMade;
 
@@ -32,7 +30,7 @@ public sealed partial class MapToolTopMenu
         {
             if (levels?.game is not { } records || boards?.map is not { } maps)
             {
-                BreakOff(episode);
+                BreakOff(episode, FailureOf(levels) ?? FailureOf(boards) ?? ServerFailed);
                 return;
             }
 
@@ -63,9 +61,9 @@ public sealed partial class MapToolTopMenu
     /// <summary>The handler of the reply for the first level that is due.</summary>
     private Action<ResPacketBase?> WaitNetworkNewEpisode(NewEpisode episode, List<int> due) => reply =>
     {
-        if (reply is null)
+        if (FailureOf(reply) is { } why)
         {
-            BreakOff(episode);
+            BreakOff(episode, why);
             return;
         }
 
@@ -73,11 +71,11 @@ public sealed partial class MapToolTopMenu
         SendNewEpisode(episode);
     };
 
-    private void BreakOff(NewEpisode episode)
+    private void BreakOff(NewEpisode episode, string why)
     {
         isEpisodeHalfMade = true;
         editor.ChangeLevel(episode.Edited);
-        Fail(NewEpisodeFailed);
+        Fail($"The new episode was not finished: {why.TrimEnd('.')}. Try again to finish it.");
     }
 
     /// <summary>The ids of the levels whose record and whose board have yet to be sent.</summary>

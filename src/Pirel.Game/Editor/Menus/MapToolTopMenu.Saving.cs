@@ -3,7 +3,8 @@ namespace Pirel.Game;
 // The chain of requests that stores the edited level. Each request waits for the reply to the one before.
 public sealed partial class MapToolTopMenu
 {
-    private const string SaveFailed = "The level was not saved: the level server failed. Your edits are still here.";
+    /// <summary>What is said of a request that failed where the server does not say why.</summary>
+    private const string ServerFailed = "the level server failed";
 
     /// <summary>The board number that adds a board after the level's last.</summary>
     private const int Append = 0;
@@ -21,8 +22,9 @@ public sealed partial class MapToolTopMenu
     public void OnPressButtonSave() => Save(then: null);
 
     /// <summary>
-    /// Reads the level again before it is saved. Where it has been saved from elsewhere since the editor read it, the status line
-    /// says so and the designer is asked whether to save over it; no keeps both what is stored and the edits.
+    /// Reads the level again before it is saved. Where it has been saved from elsewhere since the editor read it, or its folder
+    /// has gone, the status line says so and the designer is asked whether to save over it, or to make the folder again; no
+    /// keeps both what is stored and the edits.
     /// </summary>
     /// <param name="then">Runs once the level is stored, and not at all if it is not.</param>
     public void Save(Action? then)
@@ -38,11 +40,27 @@ public sealed partial class MapToolTopMenu
 
     private static string SavedElsewhere(int gid) => $"Level {gid} has been saved from elsewhere since this editor read it.";
 
+    private static string FolderGone(string folder) => $"The levels folder {folder} is gone.";
+
+    private static string NotSaved(string why) => $"The level was not saved: {why.TrimEnd('.')}. Your edits are still here.";
+
+    /// <summary>Why the request failed, as the server put it; null when it did not.</summary>
+    private static string? FailureOf(ResPacketBase? reply) => reply is null ? ServerFailed : reply.failure;
+
     private void RecvServedBeforeSave(int gid, ResPacketLoadGameData? records, ResPacketLoadMapData? boards, Action? then)
     {
         if (records?.game is not { } levels || boards?.map is not { } maps)
         {
-            Fail(SaveFailed);
+            Fail(NotSaved(FailureOf(records) ?? FailureOf(boards) ?? ServerFailed));
+            return;
+        }
+
+        if (records.folder_gone is { } folder)
+        {
+            editor.Errand = null;
+            editor.SetMessageLog(FolderGone(folder));
+            Ask("Save", $"{FolderGone(folder)} Make it again, and save level {gid} in it?",
+                () => SaveChecked(then, makeFolder: true));
             return;
         }
 
@@ -61,13 +79,14 @@ public sealed partial class MapToolTopMenu
             Ask("Save", $"{SavedElsewhere(gid)} Save over it?", () => SaveChecked(then));
     }
 
-    private void SaveChecked(Action? then)
+    private void SaveChecked(Action? then, bool makeFolder = false)
     {
         editor.Errand = $"Saving level {Level.gid}";
         whenSaved = then;
         var draft = editor.CopyAsStored();
         draft.isNewLevel &= !halfSaved.Contains(draft.gid);
-        NetRequestSaveGameData.Request(new(draft), UnlessFailed(() => RecvSaveGameData(draft)));
+        NetRequestSaveGameData.Request(
+            new(draft) { make_folder = makeFolder ? 1 : 0 }, UnlessFailed(() => RecvSaveGameData(draft)));
     }
 
     private void RecvSaveGameData(MapData draft)
@@ -127,7 +146,7 @@ public sealed partial class MapToolTopMenu
         var sent = draft.listBoardData.Select(board => board.GetBoardJsonFormat(draft.target));
         if (!boards.OrderBy(board => board.mid).Select(board => board.board_data).SequenceEqual(sent))
         {
-            Fail(SaveFailed);
+            Fail(NotSaved(ServerFailed));
             return;
         }
 
@@ -149,8 +168,8 @@ public sealed partial class MapToolTopMenu
 
     private Action<ResPacketBase?> UnlessFailed(Action goOn) => reply =>
     {
-        if (reply is null)
-            Fail(SaveFailed);
+        if (FailureOf(reply) is { } why)
+            Fail(NotSaved(why));
         else
             goOn();
     };

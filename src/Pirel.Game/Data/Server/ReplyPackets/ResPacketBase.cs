@@ -11,6 +11,9 @@ public class ResPacketBase
     [JsonPropertyOrder(First)] public int network_result;
     [JsonPropertyOrder(First)] public int order;
 
+    /// <summary>Why the server did not do what was asked, in the words that it logged; null when it did.</summary>
+    [JsonPropertyOrder(First)] public string? failure;
+
     /// <summary>The reply as it arrived.</summary>
     [JsonPropertyOrder(First)] public string? originalJson = "";
 }

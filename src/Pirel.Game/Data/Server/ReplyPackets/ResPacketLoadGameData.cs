@@ -10,4 +10,10 @@ public sealed class ResPacketLoadGameData : ResPacketBase
     /// that keeps no files.
     /// </summary>
     public Dictionary<int, string>? notes;
+
+    /// <summary>
+    /// The folder of the levels, where it has gone since the server last saw it; a save makes it again only when its request
+    /// asks to. None from a server that keeps no files.
+    /// </summary>
+    public string? folder_gone;
 }

@@ -22,6 +22,9 @@ public sealed class ReqPacketSaveGameData() : ReqPacketBase
     /// <summary><see cref="Insert"/> for a new level, <see cref="Update"/> for a stored one.</summary>
     public string type = "";
 
+    /// <summary>1 makes the folder of the levels again where it has gone; a server that keeps no files passes it over.</summary>
+    public int make_folder;
+
     public ReqPacketSaveGameData(MapData level) : this()
     {
         var record = new PacketGameLevelData(level);
