@@ -77,10 +77,9 @@ internal static partial class EditorKit
 
         public InputField Field(string name, float x, float y, float width, string text = "", float height = RowHeight)
         {
-            const int LongestNumber = 9;
             var box = parent.Sheet("input", x, y, width, height);
             box.Name = name;
-            var field = box.Add(new InputField(box.Fill("Text", 4).Add(new Label("", typed))) { MaxLength = LongestNumber });
+            var field = box.Add(new InputField(box.Fill("Text", 4).Add(new Label("", typed))) { MaxLength = TypedNumber.LongestText });
             field.SetSilently(text);
             return field.Lights(box.Fill("Rim", -2).Add(new Image("ui/editor-selection")).Node);
         }
