@@ -92,9 +92,6 @@ public static class LevelValues
                 return Invariant($"Goal {slot + 1} counts {goal.count:N0}: {why}.");
         }
 
-        if (level.GetCollectJsonFormat() == "")
-            return "The level has no goal to play for: choose one and its count in the Goals tab.";
-
         if (MapData.BringsItemsDown(level.target))
         {
             if (KeepShownProblem(level.keepShowBringDownObjectCount) is { } shown)

@@ -33,10 +33,6 @@ public sealed class ReadBackTests
         { "Goals|Count 1=1620", null, "\"collect_data\": \"N1:1620\"" },
         { "Goals|Count 1=1621", "Goal 1 takes 0 to 1,620: 1621 leaves it at 10.", "\"collect_data\": \"N1:10\"" },
         {
-            "Goals|Count 1=0", "The level has no goal to play for: choose one and its count in the Goals tab." + NotSaved,
-            "\"collect_data\": \"N1:10\""
-        },
-        {
             "Goals|Count 1=1620|Moves>19 MOVE", "Goal 1 counts 1,620: 19 moves can collect at most 1,539." + NotSaved,
             "\"collect_data\": \"N1:10\""
         },
@@ -121,6 +117,50 @@ public sealed class ReadBackTests
         Assert.Equal(File.ReadAllText(path), again.Edited);
         Assert.Contains(stored, File.ReadAllText(path));
         Assert.Empty(again.Messages);
+    }
+
+    /// <summary>
+    /// Text typed key by key into a field of level 1 of <see cref="LevelOf"/>; what the field shows once the designer presses
+    /// Enter, and what the status line then says.
+    /// </summary>
+    [Theory]
+    [InlineData("Star 1", "12,5", "1000", "Star 1 takes a whole number, such as 120: \"12,5\" leaves it at 1000.")]
+    [InlineData("Star 1", "１２５０", "1250", "")]
+    [InlineData("Star 1", "٣٠٠", "300", "")]
+    [InlineData("Star 1", "+1250", "1250", "")]
+    [InlineData("Star 1", " 1250 ", "1250", "")]
+    [InlineData("Star 1", "99999999999", "1000", "Star 1 takes 0 to 2,000,000: 99999999999 leaves it at 1000.")]
+    [InlineData("Star 1", "999999999999999999999999", "1000", "Star 1 takes 0 to 2,000,000: 999999999999999999999999 leaves it at 1000.")]
+    [InlineData("Count 1", "-5", "10", "Goal 1 takes 0 to 1,620: -5 leaves it at 10.")]
+    [InlineData("Count 1", "－５", "10", "Goal 1 takes 0 to 1,620: －５ leaves it at 10.")]
+    [InlineData("Count 1", "1 620", "10", "Goal 1 takes a whole number, such as 120: \"1 620\" leaves it at 10.")]
+    [InlineData("Count 2", "5", "0", "Goal 2 counts nothing yet: press it to choose what it counts.")]
+    [InlineData("Red", "12.5", "25", "The weight of Red takes a whole number, such as 120: \"12.5\" leaves it at 25.")]
+    [InlineData("Items at once", "0", "3", "Items at once takes 1 to 81: 0 leaves it at 3.")]
+    [InlineData("Turn Count", "x", "3", "Turn Count takes a whole number, such as 120: \"x\" leaves it at 3.")]
+    public void A_field_shows_what_it_took_and_the_status_line_says_why_it_took_something_else(
+        string field, string typed, string shown, string said)
+    {
+        using var game = new EditorBench(LevelOf(1));
+        game.ClickAll(field switch
+        {
+            "Red" => ["Colours"],
+            "Items at once" => ["Mode"],
+            "Turn Count" => ["Obstacles", "O6"],
+            _ => ["Goals"],
+        });
+        if (field == "Items at once")
+            game.Choose("Game mode", "BringDown");
+
+        game.Click(field);
+        foreach (char key in typed)
+            game.Type($"{key}");
+        game.PressKey(Key.Enter);
+
+        var input = game.Editor.Node.FindAll<InputField>().Single(input => input.Node.Name == field);
+        Assert.Equal((shown, said), (input.Text, game.Messages.LastOrDefault() ?? ""));
+        if (said != "")
+            Assert.Contains(Scene.FindAll<Label>(), label => label.Text == said);
     }
 
     private static void Do(EditorBench game, string step)

@@ -29,7 +29,10 @@ public sealed class MapToolMainMenuCollect(MapToolManager editor)
     public void OnChangedInputText(int row, string text)
     {
         if (Goals[row].blockType == "" && text.Trim() is not ("" or "0"))
-            editor.SetMessageLog($"Goal {row + 1} counts nothing yet: press it to choose what it counts.");
+        {
+            if (TypedNumber.Tells)
+                editor.SetMessageLog($"Goal {row + 1} counts nothing yet: press it to choose what it counts.");
+        }
         else
             SetCount(row, TypedNumber.Take(editor, $"Goal {row + 1}", text, Goals[row].count, 0, MostCount));
     }

@@ -13,25 +13,56 @@ public static class TypedNumber
     /// <summary>Long enough to show an overflow for what it is, short enough that a field stays cheap to edit.</summary>
     public const int LongestText = 24;
 
+    /// <summary>The typing under way in a field, if any: the value before it began, and whether it has just ended.</summary>
+    [ThreadStatic]
+    private static (int Before, bool HasEnded)? typing;
+
+    /// <summary>Whether what is taken is to be told: always but while the designer is still typing.</summary>
+    public static bool Tells => typing is not { HasEnded: false };
+
+    /// <summary>
+    /// Hands on a text as it is typed. Until the typing ends, a text that is not taken leaves the value as it was before it
+    /// began, and nothing is said; once it ends, the status line says why.
+    /// </summary>
+    /// <param name="before">The value as it was when the typing began.</param>
+    public static void Typing(int before, bool hasEnded, Action take)
+    {
+        typing = (before, hasEnded);
+        try
+        {
+            take();
+        }
+        finally
+        {
+            typing = null;
+        }
+    }
+
     /// <param name="name">The field as the designer knows it, such as "Star 1".</param>
-    /// <returns>The number; or what is held, for an empty text, one that is no number, or one out of bounds.</returns>
+    /// <returns>
+    /// The number; or else, for an empty text, one that is no number or one out of bounds, what was held before the typing.
+    /// </returns>
     public static int Take(MapToolManager editor, string name, string text, int held, int least, int most)
     {
+        held = typing?.Before ?? held;
         string plain = Plain(text);
         if (plain == "")
             return held;
 
         if (!BigInteger.TryParse(plain, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var number))
-        {
-            editor.SetMessageLog(Invariant($"{name} takes a whole number, such as 120: \"{Log.Quote(text)}\" leaves it at {held}."));
-            return held;
-        }
+            return Refuse(Invariant($"{name} takes a whole number, such as 120: \"{Log.Quote(text)}\" leaves it at {held}."));
 
         if (number >= least && number <= most)
             return (int)number;
 
-        editor.SetMessageLog(Invariant($"{name} takes {least:N0} to {most:N0}: {Log.Quote(text.Trim())} leaves it at {held}."));
-        return held;
+        return Refuse(Invariant($"{name} takes {least:N0} to {most:N0}: {Log.Quote(text.Trim())} leaves it at {held}."));
+
+        int Refuse(string why)
+        {
+            if (Tells)
+                editor.SetMessageLog(why);
+            return held;
+        }
     }
 
     /// <summary>The text with its digits in ASCII, its signs plain, and no spaces around it.</summary>
