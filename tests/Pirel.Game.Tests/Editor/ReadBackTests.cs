@@ -119,6 +119,23 @@ public sealed class ReadBackTests
         Assert.Empty(again.Messages);
     }
 
+    [Fact]
+    public void A_level_that_the_game_would_play_otherwise_is_not_test_played()
+    {
+        using var game = new EditorBench(LevelOf(1));
+        game.Click("Colours");
+        foreach (var (colour, weight) in new[] { ("Red", "50"), ("Orange", "50"), ("Yellow", "0"), ("Green", "0") })
+            game.Enter(colour, weight);
+
+        game.Click("Play");
+        game.Run(5);
+
+        Assert.Equal((SceneType.MapTool, false), (game.Scenes.CurrentSceneType, game.Scenes.IsLoadingScene));
+        Assert.Equal(
+            "The colours' weights are 50,50,0,0,0,0: 2 colours cannot fill a board without lining up; it takes 3 or more. "
+                + "The level is not played.", game.Messages[^1]);
+    }
+
     /// <summary>
     /// Text typed key by key into a field of level 1 of <see cref="LevelOf"/>; what the field shows once the designer presses
     /// Enter, and what the status line then says.
