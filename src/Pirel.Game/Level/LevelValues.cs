@@ -21,7 +21,7 @@ public static class LevelValues
     /// <summary>Refills of one or two colours always leave a line to make, and the board never comes to rest.</summary>
     public const int LeastColours = 3;
 
-    /// <summary>Crowns or rafts on the board at once: without one, none ever comes; past a board's cells, the count means nothing.</summary>
+    /// <summary>Crowns or rafts on the board at once: without one none comes, and past a board's cells it means nought.</summary>
     public const int LeastShown = 1, MostShown = MostGoalPerMove;
 
     public const int StarCount = 3;
@@ -30,7 +30,7 @@ public static class LevelValues
 
     public static int MostGoalCount(int moves) => Math.Max(1, moves) * MostGoalPerMove;
 
-    /// <summary>The star scores as they are played: each from 0 to the most the moves can score, and none below the one before.</summary>
+    /// <summary>The star scores as played: each from 0 to what the moves can score, and none below the one before.</summary>
     public static int[] StarScores(IReadOnlyList<int> scores, int moves)
     {
         int[] played = new int[scores.Count];
@@ -65,8 +65,9 @@ public static class LevelValues
             return WeightRange;
 
         int colours = weights.Count(weight => weight > 0);
+        string them = colours == 1 ? "1 colour" : Invariant($"{colours} colours");
         return colours is 0 or >= LeastColours ? null
-            : Invariant($"{colours} {(colours == 1 ? "colour" : "colours")} cannot fill a board without lining up; it takes {LeastColours} or more");
+            : Invariant($"{them} cannot fill a board without lining up; it takes {LeastColours} or more");
     }
 
     public static string? KeepShownProblem(int count) => count is < LeastShown or > MostShown
@@ -76,7 +77,7 @@ public static class LevelValues
     /// <summary>Why a list of weights other than the colours' is not played as it is; null when it is.</summary>
     public static string? WeightsProblem(IEnumerable<int> weights) => weights.All(LevelText.IsWeight) ? null : WeightRange;
 
-    /// <summary>The first thing of the level that the game would not play as it is, as a line for the designer; null for none.</summary>
+    /// <summary>The first value of the level that the game would play otherwise, as a line to the designer; or null.</summary>
     public static string? Problem(MapData level)
     {
         int moves = level.moveCount;

@@ -2,11 +2,12 @@ using static Pirel.Game.Tests.EditorBench;
 
 namespace Pirel.Game.Tests;
 
-/// <summary>What the editor saves, a later editor reads back as it was; what the game would not play as it is, it does not save.</summary>
+/// <summary>What the editor saves, a later editor reads back as it was; what the game would play otherwise, it keeps.</summary>
 public sealed class ReadBackTests
 {
     private const string Saved = "MapData Saved";
     private const string NotSaved = " The level is not saved.";
+    private const string TwoColours = "2 colours cannot fill a board without lining up; it takes 3 or more.";
 
     /// <summary>
     /// Steps on level 1 of <see cref="LevelOf"/> (a score level of 20 moves, stars 1000, 3000 and 5000, goal N1:10), joined by
@@ -45,12 +46,12 @@ public sealed class ReadBackTests
         { "Colours|Green=0", null, "\"drop_block_prob\": \"25,25,25,0,0,0\"" },
         {
             "Colours|Yellow=0|Green=0",
-            "The colours' weights are 25,25,0,0,0,0: 2 colours cannot fill a board without lining up; it takes 3 or more." + NotSaved,
+            $"The colours' weights are 25,25,0,0,0,0: {TwoColours}{NotSaved}",
             "\"drop_block_prob\": \"25,25,25,25,0,0\""
         },
         {
             "Colours|Red=50|Orange=50|Yellow=0|Green=0",
-            "The colours' weights are 50,50,0,0,0,0: 2 colours cannot fill a board without lining up; it takes 3 or more." + NotSaved,
+            $"The colours' weights are 50,50,0,0,0,0: {TwoColours}{NotSaved}",
             "\"drop_block_prob\": \"25,25,25,25,0,0\""
         },
         { "Colours|Red=0|Orange=0|Yellow=0|Green=0", null, "\"drop_block_prob\": \"0,0,0,0,0,0\"" },
@@ -131,9 +132,7 @@ public sealed class ReadBackTests
         game.Run(5);
 
         Assert.Equal((SceneType.MapTool, false), (game.Scenes.CurrentSceneType, game.Scenes.IsLoadingScene));
-        Assert.Equal(
-            "The colours' weights are 50,50,0,0,0,0: 2 colours cannot fill a board without lining up; it takes 3 or more. "
-                + "The level is not played.", game.Messages[^1]);
+        Assert.Equal($"The colours' weights are 50,50,0,0,0,0: {TwoColours} The level is not played.", game.Messages[^1]);
     }
 
     /// <summary>
@@ -147,7 +146,8 @@ public sealed class ReadBackTests
     [InlineData("Star 1", "+1250", "1250", "")]
     [InlineData("Star 1", " 1250 ", "1250", "")]
     [InlineData("Star 1", "99999999999", "1000", "Star 1 takes 0 to 2,000,000: 99999999999 leaves it at 1000.")]
-    [InlineData("Star 1", "999999999999999999999999", "1000", "Star 1 takes 0 to 2,000,000: 999999999999999999999999 leaves it at 1000.")]
+    [InlineData("Star 1", "999999999999999999999999", "1000",
+        "Star 1 takes 0 to 2,000,000: 999999999999999999999999 leaves it at 1000.")]
     [InlineData("Count 1", "-5", "10", "Goal 1 takes 0 to 1,620: -5 leaves it at 10.")]
     [InlineData("Count 1", "－５", "10", "Goal 1 takes 0 to 1,620: －５ leaves it at 10.")]
     [InlineData("Count 1", "1 620", "10", "Goal 1 takes a whole number, such as 120: \"1 620\" leaves it at 10.")]

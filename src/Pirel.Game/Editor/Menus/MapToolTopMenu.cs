@@ -115,7 +115,7 @@ public sealed partial class MapToolTopMenu(MapToolManager editor)
         return false;
     }
 
-    /// <summary>Says on the status line why the level cannot be stored or played as it stands, if the game would change it.</summary>
+    /// <summary>Says on the status line why the level is not stored or played, where the game would change it.</summary>
     private bool Refuses(string done)
     {
         if (LevelValues.Problem(editor.CopyAsStored()) is not { } problem)

@@ -79,7 +79,8 @@ internal static partial class EditorKit
         {
             var box = parent.Sheet("input", x, y, width, height);
             box.Name = name;
-            var field = box.Add(new InputField(box.Fill("Text", 4).Add(new Label("", typed))) { MaxLength = TypedNumber.LongestText });
+            var label = box.Fill("Text", 4).Add(new Label("", typed));
+            var field = box.Add(new InputField(label) { MaxLength = TypedNumber.LongestText });
             field.SetSilently(text);
             return field.Lights(box.Fill("Rim", -2).Add(new Image("ui/editor-selection")).Node);
         }
