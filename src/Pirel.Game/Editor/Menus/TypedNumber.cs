@@ -14,11 +14,10 @@ public static class TypedNumber
     public const int LongestText = 24;
 
     /// <summary>The typing under way in a field, if any: the value before it began, and whether it has just ended.</summary>
-    [ThreadStatic]
-    private static (int Before, bool HasEnded)? typing;
+    private static readonly HostLocal<(int Before, bool HasEnded)?> typing = new();
 
     /// <summary>Whether what is taken is to be told: always but while the designer is still typing.</summary>
-    public static bool Tells => typing is not { HasEnded: false };
+    public static bool Tells => typing.Value is not { HasEnded: false };
 
     /// <summary>
     /// Hands on a text as it is typed. Until the typing ends, a text that is not taken leaves the value as it was before it
@@ -27,14 +26,14 @@ public static class TypedNumber
     /// <param name="before">The value as it was when the typing began.</param>
     public static void Typing(int before, bool hasEnded, Action take)
     {
-        typing = (before, hasEnded);
+        typing.Value = (before, hasEnded);
         try
         {
             take();
         }
         finally
         {
-            typing = null;
+            typing.Value = null;
         }
     }
 
@@ -44,7 +43,7 @@ public static class TypedNumber
     /// </returns>
     public static int Take(MapToolManager editor, string name, string text, int held, int least, int most)
     {
-        held = typing?.Before ?? held;
+        held = typing.Value?.Before ?? held;
         string plain = Plain(text);
         if (plain == "")
             return held;
