@@ -89,7 +89,11 @@ public static class LevelValues
 
         foreach (var (slot, goal) in level.collectBlocks.Index())
         {
-            if (goal.blockType != "" && goal.count != 0 && GoalCountProblem(goal.count, moves) is { } why)
+            if (goal.blockType == "" || goal.count == 0)
+                continue;
+            if (goal.GetCollectBlockType() == CollectBlockType.Null)
+                return $"Goal {slot + 1} counts \"{Log.Quote(goal.blockType)}\", which is no goal: choose what it counts.";
+            if (GoalCountProblem(goal.count, moves) is { } why)
                 return Invariant($"Goal {slot + 1} counts {goal.count:N0}: {why}.");
         }
 

@@ -120,6 +120,20 @@ public sealed class ReadBackTests
         Assert.Empty(again.Messages);
     }
 
+    /// <summary>The editor opens a file as it is written, for the designer to mend what the game would change.</summary>
+    [Fact]
+    public void A_goal_that_the_game_knows_not_is_not_saved()
+    {
+        var level = LevelOf(1);
+        level.game = level.game with { collect_data = "N1:10,Q:2" };
+        using var game = new EditorBench(level);
+
+        game.Save();
+
+        Assert.Equal("Goal 2 counts \"Q\", which is no goal: choose what it counts." + NotSaved, game.Messages[^1]);
+        Assert.DoesNotContain(game.Messages, message => message.StartsWith(Saved, StringComparison.Ordinal));
+    }
+
     [Fact]
     public void A_level_that_the_game_would_play_otherwise_is_not_test_played()
     {
