@@ -61,7 +61,7 @@ public sealed class LevelFileCheck
             game = game with { game_mode = (int)Played };
         }
 
-        game = StarScores(game);
+        game = StarScores(ModeItems(game));
         if (Goals(game.collect_data, game.move_count) is not { } goals)
             return null;
 
@@ -69,6 +69,20 @@ public sealed class LevelFileCheck
             return null;
 
         return new LevelFile { game = game with { collect_data = goals, map_count = boards.Length }, map = boards };
+    }
+
+    /// <summary>The level without the items of its mode that are out of their bounds, which the game leaves out.</summary>
+    private PacketGameLevelData ModeItems(PacketGameLevelData game)
+    {
+        var mode = MapData.ModeOf(game.game_mode);
+        string[] items = LevelText.Items(game.map_mode);
+        string[] played = [.. items.Where(item => item == "" || MapData.PlaysModeItem(mode, item))];
+        if (played.Length == items.Length)
+            return game;
+
+        foreach (string item in items.Except(played))
+            Change("map_mode", Quoted(item), $"it is out of its bounds in mode {(int)mode}, {mode}; it is left out");
+        return game with { map_mode = string.Join(',', played) };
     }
 
     /// <summary>The level with its star scores as they are played.</summary>

@@ -149,6 +149,24 @@ public sealed class LevelFileTests
         Assert.Equal(member == "game.gid", bench.Editor.Level.isNewLevel);
     }
 
+    /// <summary>A shipped level with its mode's items set; the one that the game leaves out, and those that it plays.</summary>
+    [Theory]
+    [InlineData("014.json", "KeepShow:0,Prob:33/33/34", "KeepShow:0", "Prob:33/33/34")]
+    [InlineData("014.json", "KeepShow:82,Prob:33/33/34", "KeepShow:82", "Prob:33/33/34")]
+    [InlineData("014.json", "KeepShow:2,Prob:33/100001/34", "Prob:33/100001/34", "KeepShow:2")]
+    [InlineData("019.json", "ReducingMoveCount:2,Direction:5", "Direction:5", "ReducingMoveCount:2")]
+    public void A_mode_item_out_of_its_bounds_is_left_out_with_a_line(string name, string items, string item, string played)
+    {
+        var level = LevelFile.Parse(File.ReadAllText(Path.Combine(ShippedFolder, name)));
+        level.game = level.game with { map_mode = items };
+        var mode = (GoalTarget)level.game.game_mode;
+
+        var check = LevelFileCheck.Of(level, name);
+
+        Assert.Equal([$"{name}: map_mode \"{item}\": it is out of its bounds in mode {(int)mode}, {mode}; it is left out"], check.Changes);
+        Assert.Equal(played, check.Level!.game.map_mode);
+    }
+
     /// <summary>What was said of a file is said no more once the editor has saved over it.</summary>
     [Fact]
     public void A_file_mended_by_a_save_in_the_editor_is_said_nothing_of_when_it_is_opened_again()

@@ -24,6 +24,9 @@ public sealed partial class MapData
         }
     }
 
+    /// <summary>Whether a level of the mode plays the item of <c>map_mode</c> as it is written, or ignores it.</summary>
+    internal static bool PlaysModeItem(GoalTarget mode, string item) => new MapData { target = mode }.ReadModeItem(item);
+
     private bool ReadModeItem(string item)
     {
         if (ValueOf("ReducingMoveCount") is { } moves)
