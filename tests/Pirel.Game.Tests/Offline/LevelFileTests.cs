@@ -163,7 +163,8 @@ public sealed class LevelFileTests
 
         var check = LevelFileCheck.Of(level, name);
 
-        Assert.Equal([$"{name}: map_mode \"{item}\": it is out of its bounds in mode {(int)mode}, {mode}; it is left out"], check.Changes);
+        string line = $"{name}: map_mode \"{item}\": it is out of its bounds in mode {(int)mode}, {mode}; it is left out";
+        Assert.Equal([line], check.Changes);
         Assert.Equal(played, check.Level!.game.map_mode);
     }
 
