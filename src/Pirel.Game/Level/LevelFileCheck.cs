@@ -61,7 +61,8 @@ public sealed class LevelFileCheck
             game = game with { game_mode = (int)Played };
         }
 
-        if (Goals(game.collect_data) is not { } goals)
+        game = StarScores(ModeItems(game));
+        if (Goals(game.collect_data, game.move_count) is not { } goals)
             return null;
 
         if (Boards(game, file.map) is not { } boards)
@@ -70,8 +71,39 @@ public sealed class LevelFileCheck
         return new LevelFile { game = game with { collect_data = goals, map_count = boards.Length }, map = boards };
     }
 
+    /// <summary>The level without the items of its mode that are out of their bounds, which the game leaves out.</summary>
+    private PacketGameLevelData ModeItems(PacketGameLevelData game)
+    {
+        var mode = MapData.ModeOf(game.game_mode);
+        string[] items = LevelText.Items(game.map_mode);
+        string[] played = [.. items.Where(item => item == "" || MapData.PlaysModeItem(mode, item))];
+        if (played.Length == items.Length)
+            return game;
+
+        foreach (string item in items.Except(played))
+            Change("map_mode", Quoted(item), $"it is out of its bounds in mode {(int)mode}, {mode}; it is left out");
+        return game with { map_mode = string.Join(',', played) };
+    }
+
+    /// <summary>The level with its star scores as they are played.</summary>
+    private PacketGameLevelData StarScores(PacketGameLevelData game)
+    {
+        int[] written = [game.star_point_1, game.star_point_2, game.star_point_3];
+        int[] played = LevelValues.StarScores(written, game.move_count);
+        for (int star = 0; star < written.Length; star++)
+        {
+            if (played[star] != written[star])
+            {
+                string why = LevelValues.StarScoreProblem(written, star, game.move_count)!;
+                Change($"star_point_{star + 1}", written[star], $"{why}; it is {played[star]}");
+            }
+        }
+
+        return game with { star_point_1 = played[0], star_point_2 = played[1], star_point_3 = played[2] };
+    }
+
     /// <returns>The goals that are played, each in its slot; null when none is left and the file is refused.</returns>
-    private string? Goals(string? field)
+    private string? Goals(string? field, int moves)
     {
         // Those past the last slot stay one item, however many a damaged file holds.
         string[] pairs = LevelText.Items(field, most: MapData.MaxCollect + 1);
@@ -94,8 +126,21 @@ public sealed class LevelFileCheck
             Change("collect_data", Quoted(field), $"a level has at most {MapData.MaxCollect} goals; {Quoted(beyond)} {are} left out");
         }
 
-        string[] kept = [.. slots.Select(slot => slot.Problem is null ? slot.Pair : "")];
+        string[] kept = [.. slots.Select(slot => slot.Problem is null ? Bounded(slot.Pair, moves) : "")];
         return kept.SequenceEqual(pairs) ? field : string.Join(',', kept).TrimEnd(',');
+    }
+
+    /// <summary>A goal that can be played, with its count brought down to what the moves can collect.</summary>
+    private string Bounded(string pair, int moves)
+    {
+        int colon = pair.IndexOf(':');
+        var (token, count) = (pair[..colon], LevelText.Number(pair.AsSpan(colon + 1)));
+        int most = LevelValues.MostGoalCount(moves);
+        if (count <= most)
+            return pair;
+
+        Change("collect_data", Quoted(pair), $"{LevelValues.GoalCountProblem(count, moves)}; it counts {most}");
+        return string.Create(CultureInfo.InvariantCulture, $"{token}:{most}");
     }
 
     /// <summary>Why the goal cannot be played; null when it can.</summary>
@@ -144,6 +189,9 @@ public sealed class LevelFileCheck
                 return Refuse<PacketGameMapData[]>($"board {mid} board_data", $"of {cells} cells", $"a board has {CellCount}");
         }
 
+        foreach (int mid in placed.Keys.ToArray())
+            placed[mid] = ColourWeights(mid, placed[mid]);
+
         foreach (string problem in leftOut)
             changes.Add($"{name}: {problem}; the board is left out");
 
@@ -154,6 +202,24 @@ public sealed class LevelFileCheck
         }
 
         return [.. placed.Values.Select((board, index) => board with { mid = index + 1 })];
+    }
+
+    /// <summary>The board with its colours' weights as they are played: the board's own, or else the default ones.</summary>
+    private PacketGameMapData ColourWeights(int mid, PacketGameMapData board)
+    {
+        string[] items = LevelText.Items(board.drop_block_prob);
+        int[] weights = [.. new MapBoardData().dropBlockProb];
+        if (items.Length == 0)
+            return board;
+
+        string? problem = LevelText.ReadWeights(items, weights) ? LevelValues.ColourWeightsProblem(weights)
+            : LevelValues.WeightsProblem(items.Select(item => LevelText.Number(item)));
+        if (problem is null)
+            return board;
+
+        Change($"board {mid} drop_block_prob", Quoted(board.drop_block_prob),
+            $"{problem}; the board is played with {string.Join(',', new MapBoardData().dropBlockProb)}");
+        return board with { drop_block_prob = "" };
     }
 
     /// <summary>A value of the file as a line quotes it, bounded however long the file makes it.</summary>

@@ -46,6 +46,9 @@ internal sealed class EditorBench : HeadlessGame
             move_count = 20,
             map_count = boards.Length,
             collect_data = "N1:10",
+            star_point_1 = 1000,
+            star_point_2 = 3000,
+            star_point_3 = 5000,
         };
         return LevelFile.Of(new MapData(record, boards));
     }

@@ -32,7 +32,7 @@ internal sealed class PaintedLevels(int seed)
             (goal.blockType, goal.count) = (Pick(["N1", "O2.1", "J", "RB"]), random.Next(1, 200));
 
         if (MapData.BringsItemsDown(level.target))
-            (level.keepShowBringDownObjectCount, level.dropBringDownProb) = (random.Next(5), Weights(3));
+            (level.keepShowBringDownObjectCount, level.dropBringDownProb) = (random.Next(LevelValues.LeastShown, 5), Weights(3));
         else if (level.target == GoalTarget.RescueVS)
             level.bossThrowObsProbs = Weights(6);
         else if (level.target == GoalTarget.Digging)

@@ -71,6 +71,41 @@ public sealed class LevelFileTests
             "map.0.mid", "3", "map_count 1: the file holds no board that fits (board 1 mid 3: map_count 1 has no place for it)",
             Refused
         },
+        { "game.star_point_1", "-5000", "star_point_1 -5000: a star score is at least 0; it is 0", "star_point_1 0" },
+        {
+            "game.star_point_2", "26999",
+            "star_point_2 26999: it is below star 1's 27,000, and each star asks for at least the one before; it is 27000",
+            "star_point_2 27000"
+        },
+        {
+            "game.star_point_3", "1800001", "star_point_3 1800001: 18 moves can score at most 1,800,000; it is 1800000",
+            "star_point_3 1800000"
+        },
+        {
+            "game.collect_data", "\"N0H:1459,N0V:3\"",
+            "collect_data \"N0H:1459\": 18 moves can collect at most 1,458; it counts 1458", "collect_data N0H:1458,N0V:3"
+        },
+        {
+            "game.collect_data", "\"N0H:3,N1:999999999\"",
+            "collect_data \"N1:999999999\": 18 moves can collect at most 1,458; it counts 1458", "collect_data N0H:3,N1:1458"
+        },
+        {
+            "map.0.drop_block_prob", "\"50,50,0,0,0,0\"",
+            "board 1 drop_block_prob \"50,50,0,0,0,0\": 2 colours cannot fill a board without lining up; it takes 3 or more; "
+                + "the board is played with 25,25,25,25,0,0",
+            "map.0.drop_block_prob 25,25,25,25,0,0"
+        },
+        {
+            "map.0.drop_block_prob", "\"0,0,0,0,0,100\"",
+            "board 1 drop_block_prob \"0,0,0,0,0,100\": 1 colour cannot fill a board without lining up; it takes 3 or more; "
+                + "the board is played with 25,25,25,25,0,0",
+            "map.0.drop_block_prob 25,25,25,25,0,0"
+        },
+        {
+            "map.0.drop_block_prob", "\"100001,25,25,25,0,0\"",
+            "board 1 drop_block_prob \"100001,25,25,25,0,0\": a weight is 0 to 100,000; the board is played with 25,25,25,25,0,0",
+            "map.0.drop_block_prob 25,25,25,25,0,0"
+        },
         { "game.game_mode", "42", $"game_mode 42: {NoMode}", "game_mode 0" },
         { "game.game_mode", "11", $"game_mode 11: {NoMode}", "game_mode 0" },
         { "game.game_mode", "-1", $"game_mode -1: {NoMode}", "game_mode 0" },
@@ -112,6 +147,25 @@ public sealed class LevelFileTests
         string said = played == Refused ? $"{path}: {reason}. The game cannot play the file as it is." : $"{path}: {reason}";
         Assert.Contains(Scene.FindAll<Label>(), label => label.Text == said);
         Assert.Equal(member == "game.gid", bench.Editor.Level.isNewLevel);
+    }
+
+    /// <summary>A shipped level with its mode's items set; the one that the game leaves out, and those that it plays.</summary>
+    [Theory]
+    [InlineData("014.json", "KeepShow:0,Prob:33/33/34", "KeepShow:0", "Prob:33/33/34")]
+    [InlineData("014.json", "KeepShow:82,Prob:33/33/34", "KeepShow:82", "Prob:33/33/34")]
+    [InlineData("014.json", "KeepShow:2,Prob:33/100001/34", "Prob:33/100001/34", "KeepShow:2")]
+    [InlineData("019.json", "ReducingMoveCount:2,Direction:5", "Direction:5", "ReducingMoveCount:2")]
+    public void A_mode_item_out_of_its_bounds_is_left_out_with_a_line(string name, string items, string item, string played)
+    {
+        var level = LevelFile.Parse(File.ReadAllText(Path.Combine(ShippedFolder, name)));
+        level.game = level.game with { map_mode = items };
+        var mode = (GoalTarget)level.game.game_mode;
+
+        var check = LevelFileCheck.Of(level, name);
+
+        string line = $"{name}: map_mode \"{item}\": it is out of its bounds in mode {(int)mode}, {mode}; it is left out";
+        Assert.Equal([line], check.Changes);
+        Assert.Equal(played, check.Level!.game.map_mode);
     }
 
     /// <summary>What was said of a file is said no more once the editor has saved over it.</summary>
@@ -178,14 +232,18 @@ public sealed class LevelFileTests
         return path;
     }
 
-    /// <summary>The built-in level with one member of its record changed, as in "move_count 99".</summary>
+    /// <summary>
+    /// The built-in level with one member of its record changed, as in "move_count 99", or of a board, as in
+    /// "map.0.drop_block_prob 25,25,25,25,0,0".
+    /// </summary>
     private static string Expected(LevelFile builtIn, string change)
     {
         var (member, value) = (change.Split(' ')[0], change.Split(' ')[1]);
-        var game = JsonNode.Parse(DataJson.Write(builtIn.game))!;
-        game[member] = int.TryParse(value, out int number) ? number : value;
-        var level = new LevelFile { game = DataJson.Read<PacketGameLevelData>(game.ToJsonString()), map = builtIn.map };
-        return LevelFile.Of(level.ToLevel()).ToJson();
+        var level = JsonNode.Parse(builtIn.ToJson())!;
+        string[] steps = member.Contains('.') ? member.Split('.') : ["game", member];
+        var parent = steps[..^1].Aggregate(level, (node, step) => int.TryParse(step, out int index) ? node[index]! : node[step]!);
+        parent[steps[^1]] = int.TryParse(value, out int number) ? number : value;
+        return LevelFile.Of(LevelFile.Parse(level.ToJsonString()).ToLevel()).ToJson();
     }
 
     private static LevelFile PlayedAtNextStart(DataHost data, int gid)

@@ -9,7 +9,6 @@ public readonly record struct GeneratorSpecialDropList(MapToolManager Editor, Bo
 
     public int ProbOf(string key) => Table[MapToolGeneratorSpecialMenu.GetGeneratorSpecialBlockIndex(key)].prob;
 
-    /// <summary>Text that is not a weight counts as 0.</summary>
-    public void OnChangeItemsProb(string key, string text) =>
-        Editor.generatorSpecialMenu.SetProb(Cell, key, MapToolWeights.Parse(text) ?? 0);
+    public void OnChangeItemsProb(string key, string text) => Editor.generatorSpecialMenu.SetProb(
+        Cell, key, MapToolWeights.Take(Editor, $"{key} at ({Cell.x},{Cell.y})", text, ProbOf(key)));
 }

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Pirel.Game;
 
 /// <summary>The level's goals: choose a row, then what it counts and how many.</summary>
@@ -18,6 +16,8 @@ public sealed class MapToolMainMenuCollect(MapToolManager editor)
 
     private MapDataCollectBlock[] Goals => editor.Level.collectBlocks;
 
+    private int MostCount => LevelValues.MostGoalCount(editor.Level.moveCount);
+
     public void Reset() => selectedBlockIndex = null;
 
     public void OnChangedToggleBlocks(int row)
@@ -28,11 +28,16 @@ public sealed class MapToolMainMenuCollect(MapToolManager editor)
 
     public void OnChangedInputText(int row, string text)
     {
-        if (int.TryParse(text, CultureInfo.InvariantCulture, out int count))
-            SetCount(row, count);
+        if (Goals[row].blockType == "" && text.Trim() is not ("" or "0"))
+        {
+            if (TypedNumber.Tells)
+                editor.SetMessageLog($"Goal {row + 1} counts nothing yet: press it to choose what it counts.");
+        }
+        else
+            SetCount(row, TypedNumber.Take(editor, $"Goal {row + 1}", text, Goals[row].count, 0, MostCount));
     }
 
-    public void OnPressControlCountButton(int row, int step) => SetCount(row, Goals[row].count + step);
+    public void OnPressControlCountButton(int row, int step) => SetCount(row, Math.Clamp(Goals[row].count + step, 0, MostCount));
 
     public void OnPressSelectBlock(string key)
     {
@@ -51,7 +56,7 @@ public sealed class MapToolMainMenuCollect(MapToolManager editor)
 
     private void SetCount(int row, int count)
     {
-        Goals[row].count = Goals[row].blockType == "" ? 0 : Math.Max(0, count);
+        Goals[row].count = Goals[row].blockType == "" ? 0 : count;
         editor.Refresh();
     }
 

@@ -13,7 +13,8 @@ public sealed class MapToolMainMenuMode(MapToolManager editor)
 
     public static bool HasSubLevels(GoalTarget mode) => mode is GoalTarget.MossTrail or GoalTarget.Digging;
 
-    public void OnValueChangeBringDownKeepShowObject(string text) => Level.keepShowBringDownObjectCount = LevelText.Number(text);
+    public void OnValueChangeBringDownKeepShowObject(string text) => Level.keepShowBringDownObjectCount = TypedNumber.Take(
+        editor, "Items at once", text, Level.keepShowBringDownObjectCount, LevelValues.LeastShown, LevelValues.MostShown);
 
     public void OnValueChangedDiggingDirection(int direction)
     {

@@ -29,7 +29,7 @@ public sealed partial class MapToolTopMenu
     /// <param name="then">Runs once the level is stored, and not at all if it is not.</param>
     public void Save(Action? then)
     {
-        if (editor.IsBusy)
+        if (editor.IsBusy || Refuses("saved"))
             return;
 
         int gid = Level.gid;

@@ -80,11 +80,8 @@ public sealed partial class MapToolTopMenu(MapToolManager editor)
         editor.Refresh();
     }
 
-    public void OnValueChangedInputScore(int star, string text)
-    {
-        if (text != "")
-            Level.scorePoint[star] = LevelText.Number(text);
-    }
+    public void OnValueChangedInputScore(int star, string text) => Level.scorePoint[star] =
+        TypedNumber.Take(editor, $"Star {star + 1}", text, Level.scorePoint[star], 0, LevelValues.MostStarScore(Level.moveCount));
 
     public void ToggleScoreDetailPanel(bool on)
     {
@@ -95,7 +92,7 @@ public sealed partial class MapToolTopMenu(MapToolManager editor)
     public void OnPressButtonGamePlay()
     {
         SoundSFX.Play(SFXIndex.ButtonClick);
-        if (!CheckTestPlay())
+        if (Refuses("played") || !CheckTestPlay())
             return;
 
         editor.InitTestGamePlay();
@@ -116,6 +113,16 @@ public sealed partial class MapToolTopMenu(MapToolManager editor)
 
         MapToolManager.Alarm("0 BackTile");
         return false;
+    }
+
+    /// <summary>Says on the status line why the level is not stored or played, where the game would change it.</summary>
+    private bool Refuses(string done)
+    {
+        if (LevelValues.Problem(editor.CopyAsStored()) is not { } problem)
+            return false;
+
+        editor.SetMessageLog($"{problem} The level is not {done}.");
+        return true;
     }
 
     private static void Ask(string title, string question, Action yes) =>

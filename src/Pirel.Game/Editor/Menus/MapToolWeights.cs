@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Pirel.Game;
 
 /// <summary>Edits a list of weights that is meant to add up to 100, though nothing makes it.</summary>
@@ -12,11 +10,13 @@ public class MapToolWeights(MapToolManager editor, Func<int[]> find)
 
     public int Total => find().Sum();
 
-    /// <summary>The text's value, if it is a weight that level text can hold.</summary>
-    public static int? Parse(string text) =>
-        int.TryParse(text, CultureInfo.InvariantCulture, out int weight) && LevelText.IsWeight(weight) ? weight : null;
+    /// <param name="name">The weight's row, as the designer knows it.</param>
+    public void OnChangedInputText(int index, string name, string text) =>
+        Set(index, Take(editor, name, text, Values[index]));
 
-    public void OnChangedInputText(int index, string text) => Set(index, Parse(text) ?? Values[index]);
+    /// <inheritdoc cref="TypedNumber.Take"/>
+    public static int Take(MapToolManager editor, string name, string text, int held) =>
+        TypedNumber.Take(editor, $"The weight of {name}", text, held, 0, LevelText.MaxWeight);
 
     public void OnPressControlProbButton(int index, int step) => Set(index, Math.Clamp(Values[index] + step, 0, FullTotal));
 

@@ -9,7 +9,7 @@ namespace Pirel.Game;
 internal sealed class LevelText(string source)
 {
     /// <summary>Weights are unrolled into lists before play, so they have to stay modest.</summary>
-    private const int MaxWeight = 100_000;
+    internal const int MaxWeight = 100_000;
 
     /// <summary>A damaged text can hold any number of bad items; past these, the log only counts them.</summary>
     private const int MostSkipsLogged = 10;

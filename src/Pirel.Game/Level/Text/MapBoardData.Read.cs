@@ -4,9 +4,6 @@ namespace Pirel.Game;
 
 public sealed partial class MapBoardData
 {
-    /// <summary>Refills of one or two colours always leave a line to make, and the board never comes to rest.</summary>
-    private const int LeastColours = 3;
-
     /// <summary>Reads a stored board. An item that makes no sense is logged and skipped, and the rest is kept.</summary>
     public MapBoardData(PacketGameMapData record) : this()
     {
@@ -18,7 +15,7 @@ public sealed partial class MapBoardData
         text.ReadItems(record.moving, ReadMovingSection);
         text.ReadItems(record.rotation, ReadRotatingSection);
         int[] weights = [.. dropBlockProb];
-        if (ReadWeights(Items(record.drop_block_prob), weights) && weights.Count(weight => weight > 0) is 0 or >= LeastColours)
+        if (ReadWeights(Items(record.drop_block_prob), weights) && LevelValues.ColourWeightsProblem(weights) is null)
             weights.CopyTo(dropBlockProb, 0);
         else
             text.Skip(record.drop_block_prob!);

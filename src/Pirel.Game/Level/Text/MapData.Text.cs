@@ -24,12 +24,15 @@ public sealed partial class MapData
         }
     }
 
+    /// <summary>Whether a level of the mode plays the item of <c>map_mode</c> as it is written, or ignores it.</summary>
+    internal static bool PlaysModeItem(GoalTarget mode, string item) => new MapData { target = mode }.ReadModeItem(item);
+
     private bool ReadModeItem(string item)
     {
         if (ValueOf("ReducingMoveCount") is { } moves)
             reducingMoveCount = LevelText.Number(moves);
         else if (BringsItemsDown(target) && ValueOf("KeepShow") is { } shown)
-            keepShowBringDownObjectCount = LevelText.Number(shown);
+            return ReadKeepShown(LevelText.Number(shown));
         else if (BringsItemsDown(target) && ValueOf("Prob") is { } weights)
             return LevelText.ReadWeights(weights.Split('/'), dropBringDownProb);
         else if (target == GoalTarget.RescueVS && ValueOf("ThrowProb") is { } throwWeights)
@@ -41,6 +44,15 @@ public sealed partial class MapData
 
         string? ValueOf(string name) =>
             item.Length > name.Length && item.StartsWith(name, StringComparison.Ordinal) ? item[(name.Length + 1)..] : null;
+    }
+
+    private bool ReadKeepShown(int count)
+    {
+        if (LevelValues.KeepShownProblem(count) is not null)
+            return false;
+
+        keepShowBringDownObjectCount = count;
+        return true;
     }
 
     private bool ReadDiggingDirection(int direction)

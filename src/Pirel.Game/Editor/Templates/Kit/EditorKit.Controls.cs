@@ -77,23 +77,35 @@ internal static partial class EditorKit
 
         public InputField Field(string name, float x, float y, float width, string text = "", float height = RowHeight)
         {
-            const int LongestNumber = 9;
             var box = parent.Sheet("input", x, y, width, height);
             box.Name = name;
-            var field = box.Add(new InputField(box.Fill("Text", 4).Add(new Label("", typed))) { MaxLength = LongestNumber });
+            var label = box.Fill("Text", 4).Add(new Label("", typed));
+            var field = box.Add(new InputField(label) { MaxLength = TypedNumber.LongestText });
             field.SetSilently(text);
             return field.Lights(box.Fill("Rim", -2).Add(new Image("ui/editor-selection")).Node);
         }
 
         /// <summary>
-        /// A field that shows what is typed while it has the focus, and otherwise the value as the level has it.
+        /// A field that shows what is typed while it has the focus, and otherwise the value as the level has it. What is typed
+        /// is taken as it comes, and once the typing ends, what could not be taken is told (<see cref="TypedNumber"/>).
         /// </summary>
         public InputField Number(
             string name, float x, float y, float width, Func<int> value, Action<string> type, float height = RowHeight)
         {
             var field = parent.Field(name, x, y, width, height: height);
-            field.Changed += type;
-            field.EditingEnded += _ => Show();
+            int? before = null;
+            field.Changed += text =>
+            {
+                before ??= value();
+                TypedNumber.Typing(before.Value, hasEnded: false, () => type(text));
+            };
+            field.EditingEnded += text =>
+            {
+                if (before is { } start)
+                    TypedNumber.Typing(start, hasEnded: true, () => type(text));
+                before = null;
+                Show();
+            };
             field.Node.Shows(Show);
             return field;
 

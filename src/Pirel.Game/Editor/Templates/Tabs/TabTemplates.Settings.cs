@@ -89,7 +89,7 @@ internal static partial class TabTemplates
             var icon = page.At("Icon", 2, y - 6, 52, 52).Icon(sprite, 0, 0, 52).Node;
             page.Shows(() => icon.Alpha = weights.Values[index] == 0 ? Unused : 1);
             page.Write(name, Reading, 68, y, 130);
-            page.Stepper(name, 200, y, 190, () => weights.Values[index], text => weights.OnChangedInputText(index, text),
+            page.Stepper(name, 200, y, 190, () => weights.Values[index], text => weights.OnChangedInputText(index, name, text),
                 step => weights.OnPressControlProbButton(index, step));
         }
 

@@ -12,6 +12,9 @@ internal static partial class TabTemplates
     /// <summary>The width of a page within its margins.</summary>
     private const float PageWidth = 840;
 
+    /// <summary>An idol that rests longer than a level has moves never throws.</summary>
+    private const int MostBagSetting = MapData.MostMoves;
+
     private const int ItemsInRow = 9;
     private const float ItemPitch = 94, ItemSize = 88;
 
@@ -129,7 +132,7 @@ internal static partial class TabTemplates
         {
             float y = HeadingHeight + row * (RowHeight + 8);
             bag.Write(name, Reading, 2, y, 130);
-            bag.Number(name, 132, y, 90, value, text => set(Math.Max(0, LevelText.Number(text))));
+            bag.Number(name, 132, y, 90, value, text => set(TypedNumber.Take(editor, name, text, value(), 0, MostBagSetting)));
             bag.Write(meaning, Quiet, 240, y, 500);
         }
     }
