@@ -158,14 +158,14 @@ public sealed class SavingTests
 
     /// <summary>
     /// Level 1 is stored with N1 in its corner and painted N4, and then its folder is taken away, or refuses the save. The
-    /// system's words are those that the log gives: a folder where the save puts its draft refuses it, as a read-only folder
-    /// or a full disk does.
+    /// system's words are those that the log gives: a folder of someone's in the place of the level's file refuses it, even to
+    /// root, as a read-only folder or a full disk does; the editor first asks whether to save over it, as over any change.
     /// </summary>
     [Theory]
     [InlineData("deleted", "Yes", "The levels folder {0} is gone. Make it again, and save level 1 in it?", "001.json")]
     [InlineData("deleted", "No", "The levels folder {0} is gone. Make it again, and save level 1 in it?", "")]
     [InlineData("replaced by a file", "OK", "{0} is a file, not a folder", "")]
-    [InlineData("refusing the save", "OK", "{1}", "001.json 002.json")]
+    [InlineData("refusing the save", "OK", "{1}", "002.json")]
     public void A_folder_that_is_gone_or_refuses_the_save_is_told_as_it_is(
         string folder, string answer, string notice, string files)
     {
@@ -176,14 +176,17 @@ public sealed class SavingTests
         string path = game.Link.Folder;
         game.ClickAll("Pieces", "N4", "0x0");
         if (folder == "refusing the save")
-            Directory.CreateDirectory(Path.Combine(path, LevelFile.NameOf(1) + ".new"));
+        {
+            File.Delete(Path.Combine(path, LevelFile.NameOf(1)));
+            Directory.CreateDirectory(Path.Combine(path, LevelFile.NameOf(1), "kept"));
+        }
         else
             Directory.Delete(path, recursive: true);
         if (folder == "replaced by a file")
             File.WriteAllText(path, "");
 
         game.Click("Save");
-        game.Answer("Yes");
+        game.Answer(folder == "refusing the save" ? ["Yes", "Yes"] : ["Yes"]);
         game.AwaitPopup<PopupCommon>();
         string said = game.Logged.Select(entry => entry.Message)
             .LastOrDefault(line => line.StartsWith("The level server could not"))?.Split(": ", 2)[1].TrimEnd('.') ?? "";
@@ -195,9 +198,13 @@ public sealed class SavingTests
         string[] names = Directory.Exists(path) ? Directory.GetFiles(path) : [];
         names = [.. names.Select(file => Path.GetFileName(file)).Order()];
         Assert.Equal(files, string.Join(' ', names));
-        Assert.Equal(saved ? "N4" : folder == "refusing the save" ? "N1" : null, files != "" ? Corners(game.Stored(1))[0] : null);
-        string[] messages =
-            folder == "deleted" ? [$"The levels folder {path} is gone.", .. saved ? [Saved] : Array.Empty<string>()] : [];
+        Assert.Equal(saved ? "N4" : null, names.Contains(LevelFile.NameOf(1)) ? Corners(game.Stored(1))[0] : null);
+        string[] messages = folder switch
+        {
+            "deleted" => [$"The levels folder {path} is gone.", .. saved ? [Saved] : Array.Empty<string>()],
+            "refusing the save" => [Elsewhere(1)],
+            _ => [],
+        };
         Assert.Equal(messages, game.Messages);
         Assert.Equal((false, "N4", !saved), (game.Popups.IsActive, game.Cell(0, 0), game.Editor.HasUnsavedEdits));
     }
@@ -330,12 +337,14 @@ public sealed class SavingTests
         Assert.All(Enumerable.Range(46, 45), gid => Assert.Single(game.Stored(gid).map));
     }
 
-    /// <summary>A folder where the save of level 46 puts its draft refuses it, as a read-only folder does.</summary>
+    /// <summary>
+    /// A folder of someone's in the place of level 46's file refuses its save, even to root, as a read-only folder does.
+    /// </summary>
     [Fact]
     public void A_new_episode_that_the_folder_refuses_says_why()
     {
         using var game = new EditorBench(LevelOf(1));
-        Directory.CreateDirectory(Path.Combine(game.Link.Folder, LevelFile.NameOf(46) + ".new"));
+        Directory.CreateDirectory(Path.Combine(game.Link.Folder, LevelFile.NameOf(46), "kept"));
 
         game.Click("New episode");
         game.Answer("Yes");
