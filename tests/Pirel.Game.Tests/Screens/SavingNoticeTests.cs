@@ -38,14 +38,14 @@ public sealed class SavingNoticeTests
         game.AwaitPopup<PopupSetting>();
         game.Click("Music");
         game.Step();
-        Assert.Equal((false, SavingNotice.SavedAgain), (IsTold(game), Drawn(game).Last()));
+        Assert.Equal((false, SavingNotice.SavedAgain), (IsTold(game), game.TextsShown().Last()));
         Assert.False(Prefs.IsFailing);
     }
 
     /// <summary>Whether the notice is drawn, and over the text given, if any: what it tells the player.</summary>
     private static bool IsToldOver(HeadlessGame game, string? under = null)
     {
-        var drawn = Drawn(game);
+        var drawn = game.TextsShown();
         int notice = drawn.LastIndexOf(SavingNotice.NotSaved);
         return notice >= 0 && (under is null || drawn.IndexOf(under) is >= 0 and var below && below < notice);
     }
@@ -55,17 +55,8 @@ public sealed class SavingNoticeTests
     /// <summary>The reason under the notice's title.</summary>
     private static string Told(HeadlessGame game)
     {
-        var drawn = Drawn(game);
+        var drawn = game.TextsShown();
         return drawn[drawn.LastIndexOf(SavingNotice.NotSaved) + 1];
-    }
-
-    /// <summary>The texts of the screen, from back to front.</summary>
-    private static List<string> Drawn(HeadlessGame game)
-    {
-        var picture = new DrawList();
-        game.Draw(picture);
-        return [.. picture.Commands.ToArray().Where(command => command.Text is not null)
-            .Select(command => string.Join(' ', command.Text!.Runs.Select(run => run.Text)))];
     }
 
     /// <summary>While saves fail, a request to end asks, and the answer decides; trying again saves first.</summary>
@@ -111,7 +102,7 @@ public sealed class SavingNoticeTests
     }
 
     [Theory]
-    [InlineData("No space left on device : '/home/player/.local/share/Pirel/preferences/plain.json.new'", "no space left on device")]
+    [InlineData("No space left on device : '/data/Pirel/preferences/plain.json.new'", "no space left on device")]
     [InlineData("There is not enough space on the disk. : 'C:\\Pirel\\preferences\\plain.json.new'.", "there is not enough space on the disk")]
     [InlineData("Read-only file system : '/media/Pirel/preferences/guarded.dat.new'", "read-only file system")]
     [InlineData("The file '/data/preferences' already exists.", "the file '/data/preferences' already exists")]
