@@ -72,8 +72,6 @@ public sealed class SavingNoticeTests
         using (var game = new Lobby(setup: setup))
         {
             using var disk = new RefusedSaves(folder.FullName);
-            game.Player.IncreaseCoin(25);
-            game.Step();
             HashSet<Popup> asked = [];
             game.Stepped += () =>
             {
@@ -81,6 +79,8 @@ public sealed class SavingNoticeTests
                     asked.Add(game.Popups.CurrentPopup!);
             };
 
+            // The coins are due to be saved at the start of the next frame, the first that the request to end can be asked in.
+            game.Player.IncreaseCoin(25);
             game.RequestQuit();
             var question = game.AwaitPopup<PopupCommonYesNo>();
             Assert.Equal(SavingNotice.Question(Prefs.Refusal!), question.TextMessage.Text);

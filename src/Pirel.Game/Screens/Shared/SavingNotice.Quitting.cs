@@ -13,7 +13,7 @@ public sealed partial class SavingNotice
     private Popup? question;
 
     public static string Question(Exception refusal) =>
-        $"Your progress is not saved: {Why(refusal)}. If you quit now, what you won since is lost.";
+        $"Your progress is not saved: {Why(refusal)}. If you quit now, what you have won since the last save is lost.";
 
     /// <summary>
     /// Tries the refused saves once more, and lets the end through once they land or the player chose to lose them. Otherwise

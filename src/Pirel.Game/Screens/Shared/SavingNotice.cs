@@ -36,7 +36,12 @@ public sealed partial class SavingNotice : Component
         return reason.Length > 1 && char.IsLower(reason[1]) ? char.ToLowerInvariant(reason[0]) + reason[1..] : reason;
     }
 
-    protected override void Start() => View.IsActive = false;
+    /// <summary>The guard stands from the start, as a save that is due may be refused only by the disk's last try.</summary>
+    protected override void Start()
+    {
+        View.IsActive = false;
+        App.AddQuitGuard(MayQuit);
+    }
 
     protected override void OnDestroy() => App.RemoveQuitGuard(MayQuit);
 
@@ -48,9 +53,7 @@ public sealed partial class SavingNotice : Component
 
         if (refusal is not null)
             TextReason.Text = Capitalised(Why(refusal));
-        if (told is null)
-            App.AddQuitGuard(MayQuit);
-        else if (refusal is null)
+        if (told is not null && refusal is null)
             SavedAgainAfterAll();
 
         told = refusal;
@@ -59,7 +62,6 @@ public sealed partial class SavingNotice : Component
 
     private void SavedAgainAfterAll()
     {
-        App.RemoveQuitGuard(MayQuit);
         quitsUnsaved = false;
         K2VCoreManager.Instance?.Toast(SavedAgain, isShort: false);
     }

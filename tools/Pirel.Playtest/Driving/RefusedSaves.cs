@@ -1,10 +1,10 @@
-namespace Pirel.Game.Tests;
+namespace Pirel.Playtest;
 
 /// <summary>
 /// Makes the disk refuse every save of the player's preferences until disposed, as a full disk or a read-only folder does,
 /// also for a test run by the superuser: a file stands where their folder was. Their stores must be read already.
 /// </summary>
-internal sealed class RefusedSaves : IDisposable
+public sealed class RefusedSaves : IDisposable
 {
     private readonly string folder;
     private readonly string aside;
