@@ -32,7 +32,10 @@ public sealed class PreferenceStore
     }
 
     /// <summary>Whether the disk refused the last save, so that the changes wait for the next one.</summary>
-    public bool IsFailing { get; private set; }
+    public bool IsFailing => Refusal is not null;
+
+    /// <summary>The system's answer to the last save while the disk refuses them, such as a full disk; null once one lands.</summary>
+    public Exception? Refusal { get; private set; }
 
     /// <summary>Where the store is kept, for messages about what it holds.</summary>
     public string FilePath => path;
@@ -91,7 +94,18 @@ public sealed class PreferenceStore
             return false;
 
         var content = JsonSerializer.SerializeToUtf8Bytes(values, FileFormat);
-        hasChanges = IsFailing = !SafeFile.TryWrite(path, seal?.Seal(content) ?? content);
+        try
+        {
+            SafeFile.Write(path, seal?.Seal(content) ?? content);
+            Refusal = null;
+        }
+        catch (Exception error) when (SafeFile.IsDiskError(error))
+        {
+            Log.Warning($"Could not save {path}: {error.Message}");
+            Refusal = error;
+        }
+
+        hasChanges = IsFailing;
         return !IsFailing;
     }
 

@@ -20,8 +20,10 @@ public static class Prefs
         encrypted.Value ??= new(PathOf("encrypted.dat"), new EncryptedSeal(PreferenceKeys.Current.Encryption));
 
     /// <summary>Whether the disk refused the last save of one of them. It clears once that one saves again.</summary>
-    public static bool IsFailing =>
-        plain.Value?.IsFailing == true || guarded.Value?.IsFailing == true || encrypted.Value?.IsFailing == true;
+    public static bool IsFailing => Refusal is not null;
+
+    /// <summary>What the system answered to the first of them whose last save it refused; null while all are saved.</summary>
+    public static Exception? Refusal => plain.Value?.Refusal ?? guarded.Value?.Refusal ?? encrypted.Value?.Refusal;
 
     /// <summary>Writes whatever is still waiting. The host calls it when the game is paused or ends.</summary>
     public static void SaveAll()

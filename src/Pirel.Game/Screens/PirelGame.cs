@@ -19,7 +19,7 @@ public static class PirelGame
         managers.Child("Banners").Add<BannerManager>();
         managers.Child("Player").Add<PlayerDataManager>();
         managers.Child("UI").Add<UIManager>();
-        managers.Child("Saves").Add<SavingNotice>();
+        NoticeTemplates.SavingNotice(managers.Child("Saves"));
         return managers;
     }
 

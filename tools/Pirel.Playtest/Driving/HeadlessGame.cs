@@ -49,6 +49,15 @@ public partial class HeadlessGame : HeadlessHost
         FindReachable(textOrName)?.Box
         ?? throw new InvalidOperationException($"Nothing called \"{textOrName}\" can be clicked."));
 
+    /// <summary>The texts on the screen, from back to front, each with its lines joined by spaces.</summary>
+    public List<string> TextsShown()
+    {
+        var picture = new DrawList();
+        Draw(picture);
+        return [.. picture.Commands.ToArray().Where(command => command.Text is not null)
+            .Select(command => string.Join(' ', command.Text!.Runs.Select(run => run.Text)))];
+    }
+
     /// <summary>Writes what is on the screen to a PNG file.</summary>
     public void SavePicture(string path, PixelSize? size = null) => File.WriteAllBytes(path, Photographer.TakePng(this, size));
 

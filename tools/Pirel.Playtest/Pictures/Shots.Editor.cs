@@ -22,6 +22,7 @@ public static partial class Shots
         Editor("goals", game => game.ClickAll("Goals", "Goal 2", "RB24")),
         Editor("level-list", game => game.Click("Level")),
         Editor("save", game => game.Click("Save")),
+        Editor("saving-notice", RefuseASave),
         .. new[] { GoalTarget.BringDown, GoalTarget.MossTrail, GoalTarget.Digging, GoalTarget.RescueVS, GoalTarget.NotAssign }
             .Select(mode => Editor($"mode-{mode}".ToLowerInvariant(), game =>
             {

@@ -69,7 +69,25 @@ public static partial class Shots
         }),
         InLobby("dialog-toast", _ => K2VCoreManager.Instance!.Toast("A short notice that goes by itself."), seconds: 0.5f),
         InLobby("dialog-update-banner", game => BannerManager.Instance.Open(BannerType.BannerUpdate)),
+        InLobby("saving-notice", RefuseASave),
+        InLobby("saving-notice-level", game =>
+        {
+            game.StartLevel(new MapData(37));
+            RefuseASave(game);
+        }),
+        InLobby("dialog-not-saved", game =>
+        {
+            RefuseASave(game);
+            game.RequestQuit();
+        }),
     ];
+
+    /// <summary>The disk refuses the saves from here on, the next one among them.</summary>
+    private static void RefuseASave(HeadlessGame game)
+    {
+        _ = new RefusedSaves(game.Options.DataFolder);
+        game.Player.IncreaseCoin(1);
+    }
 
     private static Shot InLobby(string name, Action<HeadlessGame> arrange, float seconds = 1.5f) => new(name, game =>
     {

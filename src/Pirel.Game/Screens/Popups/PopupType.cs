@@ -15,6 +15,7 @@ public enum PopupType
     PopupInGameItemStore = 12,
     PopupConnectionLost = 16,
     PopupAppQuit = 18,
+    PopupProgressNotSaved = 19,
     PopupSetting = 21,
     PopupEventDailySpinReward = 40,
     PopupRewardItems = 41,

@@ -46,6 +46,14 @@ internal static class CommonPopupTemplates
         return Ask(frame, popup, ("Keep Playing", Tone.Green), ("Quit", Tone.Red));
     }
 
+    /// <summary>Asked before the game ends while progress is not being saved.</summary>
+    public static Popup NotSaved()
+    {
+        var (frame, message) = Dialog(SavingNotice.QuestionTitle, "icons/warning");
+        var popup = new PopupCommonYesNo { TextTitle = frame.Title, TextMessage = message };
+        return Ask(frame, popup, (SavingNotice.QuitAnyway, Tone.Red), (SavingNotice.TryAgain, Tone.Green));
+    }
+
     public static Popup CrossPromotion()
     {
         var frame = new PopupFrame("More Games", Width, 600);

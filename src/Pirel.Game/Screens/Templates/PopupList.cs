@@ -10,6 +10,7 @@ public static class PopupList
         [PopupType.PopupCommonAlarm] = CommonPopupTemplates.Alarm,
         [PopupType.PopupConnectionLost] = CommonPopupTemplates.ConnectionLost,
         [PopupType.PopupAppQuit] = CommonPopupTemplates.AppQuit,
+        [PopupType.PopupProgressNotSaved] = CommonPopupTemplates.NotSaved,
         [PopupType.PopupLumewickCrossPromotion] = CommonPopupTemplates.CrossPromotion,
         [PopupType.PopupAppQuitCrossPromotion] = CommonPopupTemplates.CrossPromotion,
         [PopupType.PopupGameStart] = LevelCardTemplate.Create,
