@@ -133,7 +133,8 @@ public static partial class PlainFile
             bytes.Write(chunk, 0, read);
         }
 
-        return bytes.ToArray();
+        // Where the file held the length given, its room is exactly full and is handed over as it is, not copied.
+        return bytes.Length == bytes.Capacity ? bytes.GetBuffer() : bytes.ToArray();
     }
 
     private static InvalidDataException TooLong(long mostBytes) =>
