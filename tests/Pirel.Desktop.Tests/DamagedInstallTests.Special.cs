@@ -1,4 +1,6 @@
+using System.Diagnostics;
 using Pirel.Game;
+using Pirel.Testing;
 using FileDamage = Pirel.Testing.Damage;
 
 namespace Pirel.Desktop.Tests;
@@ -65,10 +67,10 @@ public sealed partial class DamagedInstallTests
         try
         {
             string content = Lay(install.FullName);
-            Pirel.Testing.Damages.Lay(Path.Combine(content, target), damage, mostBytes);
+            Damages.Lay(Path.Combine(content, target), damage, mostBytes);
 
             string data = Path.Combine(install.FullName, "data");
-            var start = new System.Diagnostics.ProcessStartInfo(Path.Combine(install.FullName, Program), [FirstScene, data]);
+            var start = new ProcessStartInfo(Path.Combine(install.FullName, Program), [FirstScene, data]);
             start.Environment["DOTNET_GCHeapHardLimit"] = HeapLimit;
             var (exitCode, terminal) = await ChildProcess.Run(start);
             string logPath = Path.Combine(data, LogFile.Name);

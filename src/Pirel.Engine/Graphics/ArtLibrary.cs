@@ -120,7 +120,8 @@ public sealed partial class ArtLibrary
         return root.ToString(SaveOptions.DisableFormatting);
     }
 
-    private Sprite ReadHeader(string name) => Resources.Open(sources[name].Path, path => ReadHeader(name, PlainFile.ReadAllText(path, MostArtBytes)));
+    private Sprite ReadHeader(string name) =>
+        Resources.Open(sources[name].Path, path => ReadHeader(name, PlainFile.ReadAllText(path, MostArtBytes)));
 
     /// <summary>The size and slices, which are held to their ranges as the rasteriser trusts them.</summary>
     private static Sprite ReadHeader(string name, string text)
