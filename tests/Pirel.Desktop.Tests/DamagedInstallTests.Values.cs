@@ -72,7 +72,10 @@ public sealed partial class DamagedInstallTests
     public static TheoryData<string> Tones =>
         ["\"orange\"", "\"NaN\"", "16777215", "\"#1000000\"", "\"#ff8a1\"", "\"#gg8a14\"", "null", "{}"];
 
-    /// <summary>The panel's size and slices, absurd: none, huge, negative, NaN, a word, slices that leave no middle.</summary>
+    /// <summary>
+    /// The panel's size and slices, absurd: none, huge, negative, NaN, a word, a corner far off either way, slices that leave
+    /// no middle either way.
+    /// </summary>
     public static TheoryData<string, string> Sizes => new()
     {
         { "viewBox", "-120 -120 0 240" },
@@ -81,7 +84,9 @@ public sealed partial class DamagedInstallTests
         { "viewBox", "-120 -120 NaN 240" },
         { "viewBox", "-120 -120 wide 240" },
         { "viewBox", "1e9 -120 240 240" },
+        { "viewBox", "-120 1e9 240 240" },
         { "data-slice", "120 60 120 60" },
+        { "data-slice", "60 120 60 120" },
         { "data-slice", "-1 60 60 60" },
         { "data-slice", "60 NaN 60 60" },
     };

@@ -1,5 +1,7 @@
 using System.Diagnostics;
+using System.Runtime.Versioning;
 using System.Text;
+using System.Text.RegularExpressions;
 
 namespace Pirel.Desktop.Tests;
 
@@ -131,6 +133,36 @@ public sealed class LauncherTests : IDisposable
         Assert.DoesNotContain(deep[..(length / 2)], boxed);
         Assert.Contains(deep[..20], boxed);
         Assert.Contains(deep[^20..], boxed);
+    }
+
+    /// <summary>
+    /// A folder played in before and then made read-only: its lock file can still be opened, but nothing can be saved, which
+    /// the start must find out rather than the first save. Root ignores modes, so root runs the copy as nobody.
+    /// </summary>
+    [Fact]
+    [UnsupportedOSPlatform("windows")]
+    public async Task A_data_folder_that_cannot_be_written_is_refused_with_its_name_and_why()
+    {
+        const int Nobody = 65534;
+        const string DropRoot = "/usr/bin/setpriv";
+        Assert.SkipWhen(OperatingSystem.IsWindows(), "Windows keeps no modes.");
+        bool isRoot = Environment.UserName == "root";
+        Assert.SkipWhen(isRoot && !File.Exists(DropRoot), "Root ignores modes, and there is no way here to run as another user.");
+        string data = Path.Combine(folder, "data");
+        Directory.CreateDirectory(data);
+        File.WriteAllText(Path.Combine(data, ".lock"), "");
+        File.SetUnixFileMode(Path.Combine(data, ".lock"), (UnixFileMode)0b110_110_110);
+        File.SetUnixFileMode(data, (UnixFileMode)0b101_101_101);
+        File.SetUnixFileMode(folder, (UnixFileMode)0b111_101_101);
+
+        var start = isRoot
+            ? Started(DropRoot, $"--reuid={Nobody}", $"--regid={Nobody}", "--clear-groups", Program, "--data-dir", data)
+            : Started(Program, "--data-dir", data);
+        var (exitCode, terminal) = await ChildProcess.Run(start);
+
+        File.SetUnixFileMode(data, (UnixFileMode)0b111_101_101);
+        Assert.Equal(1, exitCode);
+        Assert.Matches($"^The data folder {Regex.Escape(data)} cannot be written: .*denied", terminal.Trim());
     }
 
     /// <summary>The game's rules, and the window's library, which also shows the box.</summary>

@@ -15,15 +15,22 @@ internal sealed class PicturePack
 
     private const string Signature = "Pirel pictures 1";
 
+    /// <summary>The longest pack read: 13 times the one that ships (5.1 MB), so the art can grow well before it is reached.</summary>
+    public const long MostBytes = 64 << 20;
+
     private static readonly Lazy<PicturePack> builtIn = new(() => Open(Path.Combine(Resources.Folder, FileName)));
 
     private readonly Dictionary<string, SKPicture> pictures = [];
 
-    /// <summary>Reads the pictures straight from the file's bytes in native memory, which the collector never sees.</summary>
+    /// <summary>
+    /// Reads the pictures straight from a copy of the file's bytes in native memory, which the collector never sees; the
+    /// bytes read are dropped before the game starts.
+    /// </summary>
     private PicturePack(string path)
     {
-        using var reader = new BinaryReader(File.OpenRead(path), Encoding.UTF8);
-        using var file = SKData.Create(path) ?? throw new FileNotFoundException("The art's pictures cannot be read.", path);
+        byte[] bytes = PlainFile.ReadAll(path, MostBytes);
+        using var reader = new BinaryReader(new MemoryStream(bytes), Encoding.UTF8);
+        using var file = SKData.CreateCopy(bytes);
         if (reader.ReadString() != Signature)
             throw new InvalidDataException("The art's pictures are not in a form that this build reads: build the game again.");
 

@@ -10,6 +10,9 @@ public sealed class SkiaTypeface : ITypeface
 {
     private const float MeasuringSize = 256;
 
+    /// <summary>The longest bundled font read: 32 times those that ship (131 KB each).</summary>
+    public const long MostFontBytes = 4 << 20;
+
     private readonly SKTypeface[] faces = [.. Enum.GetValues<FontWeight>().Select(Load)];
     private readonly ConcurrentDictionary<(int Letter, FontWeight Weight), SKTypeface> faceOfLetter = [];
 
@@ -96,10 +99,9 @@ public sealed class SkiaTypeface : ITypeface
     }
 
     /// <summary>A font cut short still opens: its table of contents, at its start, must not point past its end.</summary>
-    private static bool IsWhole(string path)
+    private static bool IsWhole(byte[] font)
     {
         const int DirectoryStart = 12, EntrySize = 16;
-        byte[] font = File.ReadAllBytes(path);
         int tables = font.Length < DirectoryStart ? 0 : BinaryPrimitives.ReadUInt16BigEndian(font.AsSpan(4));
         if (tables == 0 || font.Length < DirectoryStart + tables * EntrySize)
             return false;
@@ -111,11 +113,14 @@ public sealed class SkiaTypeface : ITypeface
         });
     }
 
+    /// <summary>The font is read as every file of the install is, and handed over as bytes; the face keeps its own copy.</summary>
     private static SKTypeface Load(FontWeight weight)
     {
         return Resources.Open(Path.Combine(Resources.Folder, "fonts", $"OpenSans-{weight}.ttf"), static path =>
-            IsWhole(path) && SKTypeface.FromFile(path) is { GlyphCount: > 0 } face ? face
-            : File.Exists(path) ? throw new InvalidDataException("it is cut short, or is no font")
-            : throw new FileNotFoundException($"The font {path} cannot be read.", path));
+        {
+            byte[] font = PlainFile.ReadAll(path, MostFontBytes);
+            return IsWhole(font) && SKTypeface.FromData(SKData.CreateCopy(font)) is { GlyphCount: > 0 } face ? face
+                : throw new InvalidDataException("it is cut short, or is no font");
+        });
     }
 }

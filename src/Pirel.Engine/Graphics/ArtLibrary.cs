@@ -24,6 +24,12 @@ public sealed partial class ArtLibrary
     /// </summary>
     private const float LargestArt = 4096;
 
+    /// <summary>
+    /// The longest art file, and palette, that is read: 18 times the largest art that ships (the lobby's scene, 56 KB), and 90
+    /// times the palette (699 bytes). Past these a file is no drawing or palette but a fault.
+    /// </summary>
+    public const long MostArtBytes = 1 << 20, MostPaletteBytes = 64 << 10;
+
     private static readonly Lazy<ArtLibrary> builtIn = new(() => new(Path.Combine(Resources.Folder, "art")));
 
     private readonly string folder;
@@ -85,7 +91,7 @@ public sealed partial class ArtLibrary
     public string Svg(Sprite sprite)
     {
         var (path, colour) = sources[sprite.Name];
-        string text = File.ReadAllText(path);
+        string text = PlainFile.ReadAllText(path, MostArtBytes);
         if (colour is not null)
         {
             text = text.Replace("{colour}", colour);
@@ -114,7 +120,8 @@ public sealed partial class ArtLibrary
         return root.ToString(SaveOptions.DisableFormatting);
     }
 
-    private Sprite ReadHeader(string name) => Resources.Open(sources[name].Path, path => ReadHeader(name, File.ReadAllText(path)));
+    private Sprite ReadHeader(string name) =>
+        Resources.Open(sources[name].Path, path => ReadHeader(name, PlainFile.ReadAllText(path, MostArtBytes)));
 
     /// <summary>The size and slices, which are held to their ranges as the rasteriser trusts them.</summary>
     private static Sprite ReadHeader(string name, string text)
@@ -164,7 +171,7 @@ public sealed partial class ArtLibrary
     /// <summary>An object of colours, each an object of tones, each a text "#rrggbb". A fault is told with its line.</summary>
     private static Dictionary<string, Dictionary<string, string>> ReadPalette(string path)
     {
-        byte[] bytes = File.ReadAllBytes(path);
+        byte[] bytes = PlainFile.ReadAll(path, MostPaletteBytes);
         var reader = new Utf8JsonReader(bytes);
         Dictionary<string, Dictionary<string, string>> palette = [];
         Expect(ref reader, bytes, JsonTokenType.StartObject, "The palette");
@@ -219,7 +226,8 @@ public sealed partial class ArtLibrary
     private static Dictionary<string, XElement> ReadDefinitions(string folder)
     {
         Dictionary<string, XElement> definitions = [];
-        foreach (var element in Directory.EnumerateFiles(folder, "*.svg").SelectMany(path => XElement.Load(path).Descendants()))
+        var files = Directory.EnumerateFiles(folder, "*.svg");
+        foreach (var element in files.SelectMany(path => XElement.Parse(PlainFile.ReadAllText(path, MostArtBytes)).Descendants()))
         {
             if (element.Attribute("id") is { } id)
                 definitions[id.Value] = element;

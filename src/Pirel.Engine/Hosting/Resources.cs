@@ -22,12 +22,14 @@ public static class Resources
 
     /// <summary>
     /// The text of that name, whose extension may be left out; null when there is none. One that cannot be read is logged and
-    /// counts as none, so that its user falls back on its defaults.
+    /// counts as none, so that its user falls back on its defaults: so is one longer than <paramref name="mostBytes"/>, and
+    /// anything but a plain file in its place.
     /// </summary>
+    /// <param name="mostBytes">The longest that its user can take, which each names beside it.</param>
     /// <param name="instead">
     /// For a text that ships with the game, what its user goes on with where it is missing or cannot be read, which is logged.
     /// </param>
-    public static string? Text(string name, string? instead = null)
+    public static string? Text(string name, long mostBytes, string? instead = null)
     {
         var paths = TextExtensions.Select(extension => Path.Combine(Folder, name + extension));
         if (paths.FirstOrDefault(Path.Exists) is not { } path)
@@ -40,9 +42,9 @@ public static class Resources
 
         try
         {
-            return File.ReadAllText(path);
+            return PlainFile.ReadAllText(path, mostBytes);
         }
-        catch (Exception error) when (SafeFile.IsDiskError(error))
+        catch (Exception error) when (SafeFile.IsDiskError(error) || error is InvalidDataException)
         {
             string problem = Problem(path, error) ?? $"cannot be read ({error.Message})";
             Log.Warning($"The built-in {path} {problem} and is passed over{(instead is null ? "" : $", so {instead}")}.");

@@ -7,7 +7,7 @@ namespace Pirel.Engine;
 /// A lock on a folder itself, where a lock on a file in it would not do: on Linux and macOS a file can be deleted while it is
 /// locked, and then another copy makes a new one and locks that. Windows refuses to delete a file that is held open.
 /// </summary>
-internal static partial class FolderClaim
+internal static class FolderClaim
 {
     /// <summary>
     /// The held folder; null on Windows, and where the system cannot lock this folder, since the lock file holds it there.
@@ -21,22 +21,16 @@ internal static partial class FolderClaim
 
         // Not inherited: a program that the game starts, such as a browser, would otherwise hold the folder after it.
         var system = UnixSystem.Current;
-        int descriptor = Open(folder, UnixSystem.ReadOnly | system.CloseOnExec);
+        int descriptor = UnixSystem.Open(folder, UnixSystem.ReadOnly | system.CloseOnExec);
         if (descriptor < 0)
             return null;
 
         var handle = new SafeFileHandle(descriptor, ownsHandle: true);
-        if (Lock(descriptor, UnixSystem.LockExclusive | UnixSystem.LockNonBlocking) == 0)
+        if (UnixSystem.Lock(descriptor, UnixSystem.LockExclusive | UnixSystem.LockNonBlocking) == 0)
             return handle;
 
         int error = Marshal.GetLastPInvokeError();
         handle.Dispose();
         return error == system.WouldBlock ? throw new LockRefusedException(folder, error) : null;
     }
-
-    [LibraryImport("libc", EntryPoint = "open", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
-    private static partial int Open(string path, int flags);
-
-    [LibraryImport("libc", EntryPoint = "flock", SetLastError = true)]
-    private static partial int Lock(int descriptor, int operation);
 }

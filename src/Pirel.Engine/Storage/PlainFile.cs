@@ -43,7 +43,7 @@ public static partial class PlainFile
     private static SafeFileHandle OpenOnUnix(string path)
     {
         var system = UnixSystem.Current;
-        int descriptor = Open(path, UnixSystem.ReadOnly | system.NonBlocking | system.CloseOnExec);
+        int descriptor = UnixSystem.Open(path, UnixSystem.ReadOnly | system.NonBlocking | system.CloseOnExec);
         if (descriptor < 0)
             throw OpenError(path, Marshal.GetLastPInvokeError());
 
@@ -69,7 +69,7 @@ public static partial class PlainFile
     /// </summary>
     private static SafeFileHandle Shared(SafeFileHandle handle, int descriptor, string path, UnixSystem system)
     {
-        if (Lock(descriptor, UnixSystem.LockShared | UnixSystem.LockNonBlocking) == 0
+        if (UnixSystem.Lock(descriptor, UnixSystem.LockShared | UnixSystem.LockNonBlocking) == 0
             || Marshal.GetLastPInvokeError() != system.WouldBlock)
             return handle;
 
@@ -79,13 +79,12 @@ public static partial class PlainFile
 
     private static Exception OpenError(string path, int error)
     {
-        const int NotAllowed = 13;
         string reason = Marshal.GetPInvokeErrorMessage(error);
         return error switch
         {
             UnixSystem.Missing when new FileInfo(path).LinkTarget is not null => new InvalidDataException(LeadsNowhere),
             UnixSystem.Missing => new FileNotFoundException($"Could not find file '{path}'.", path),
-            NotAllowed => new UnauthorizedAccessException($"Access to the path '{path}' is denied."),
+            UnixSystem.NotAllowed => new UnauthorizedAccessException($"Access to the path '{path}' is denied."),
             _ => new IOException($"{path} cannot be opened: {reason}", error),
         };
     }
@@ -115,31 +114,35 @@ public static partial class PlainFile
         throw new InvalidDataException("it is a pipe or a device, not a file");
     }
 
+    /// <summary>
+    /// The length that the system gives refuses most long files unread, but is only a first guess at the room needed: the file
+    /// may grow while it is read, and an endless device gives none, so the read counts too.
+    /// </summary>
     private static byte[] ReadBounded(SafeFileHandle handle, long mostBytes)
     {
-        // The length the system gives is only a first guess at the room needed: the file may grow while it is read.
         mostBytes = Math.Min(mostBytes, Array.MaxLength);
-        long guess = Math.Clamp(RandomAccess.GetLength(handle), 0, mostBytes);
-        using var bytes = new MemoryStream((int)guess);
+        long length = RandomAccess.GetLength(handle);
+        if (length > mostBytes)
+            throw TooLong(mostBytes);
+
+        using var bytes = new MemoryStream((int)Math.Max(length, 0));
         var chunk = new byte[ReadSize];
         long offset = 0;
         while (RandomAccess.Read(handle, chunk, offset) is var read and > 0)
         {
             offset += read;
             if (offset > mostBytes)
-                throw new InvalidDataException(FormattableString.Invariant($"it is too long: more than {mostBytes:N0} bytes"));
+                throw TooLong(mostBytes);
 
             bytes.Write(chunk, 0, read);
         }
 
-        return bytes.ToArray();
+        // Where the file held the length given, its room is exactly full and is handed over as it is, not copied.
+        return bytes.Length == bytes.Capacity ? bytes.GetBuffer() : bytes.ToArray();
     }
 
-    [LibraryImport("libc", EntryPoint = "open", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
-    private static partial int Open(string path, int flags);
-
-    [LibraryImport("libc", EntryPoint = "flock", SetLastError = true)]
-    private static partial int Lock(int descriptor, int operation);
+    private static InvalidDataException TooLong(long mostBytes) =>
+        new(FormattableString.Invariant($"it is too long: more than {mostBytes:N0} bytes"));
 
     [LibraryImport("kernel32", SetLastError = true)]
     private static partial uint GetFileType(SafeFileHandle handle);

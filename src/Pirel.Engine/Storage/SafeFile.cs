@@ -9,9 +9,6 @@ public static class SafeFile
     private const string LastGoodSuffix = ".bak";
     private const string SetAsideSuffix = ".unreadable";
 
-    /// <summary>The most that one read can hold.</summary>
-    public const long MostBytes = 0x7FFFFFC7;
-
     private static readonly int[] RetryPausesMs = [10, 20, 40, 80, 160];
 
     /// <summary>
@@ -157,31 +154,13 @@ public static class SafeFile
     {
         try
         {
-            return Bytes(path, mostBytes);
+            return PlainFile.ReadAll(path, mostBytes);
         }
         catch (Exception error) when (IsDiskError(error))
         {
             throw new DataFolderException($"The file {path} cannot be opened: {error.Message}", error);
         }
     }
-
-    /// <summary>
-    /// The length that the system gives refuses most long files without reading them; the read itself counts the rest, as
-    /// an endless device gives none.
-    /// </summary>
-    /// <exception cref="InvalidDataException">The file is too long, or is no plain file.</exception>
-    private static byte[] Bytes(string path, long mostBytes)
-    {
-        mostBytes = Math.Min(mostBytes, MostBytes);
-        if (TooLong(path, mostBytes) is { } length)
-            throw new InvalidDataException(FormattableString.Invariant($"it is too long: {length:N0} bytes"));
-
-        return PlainFile.ReadAll(path, mostBytes);
-    }
-
-    /// <summary>The length of a file longer than <paramref name="mostBytes"/>; null for any other.</summary>
-    private static long? TooLong(string path, long mostBytes) =>
-        new FileInfo(path) is { Exists: true, Length: var length } && length > mostBytes ? length : null;
 
     private static T? TakeUpSetAside<T>(string path, Func<byte[], T?> parse, long mostBytes) where T : class
     {
@@ -194,7 +173,7 @@ public static class SafeFile
         {
             try
             {
-                if (parse(Bytes(aside, mostBytes)) is { } content)
+                if (parse(PlainFile.ReadAll(aside, mostBytes)) is { } content)
                 {
                     Log.Warning($"Took up {aside} again in place of {Path.GetFileName(path)}, which is missing or unreadable.");
                     return content;

@@ -24,7 +24,7 @@ internal static partial class UnfollowedFile
     private static FileStream? OnUnix(string path)
     {
         var system = UnixSystem.Current;
-        int descriptor = Open(path, UnixSystem.WriteOnly | system.NoFollow | system.CloseOnExec);
+        int descriptor = UnixSystem.Open(path, UnixSystem.WriteOnly | system.NoFollow | system.CloseOnExec);
         if (descriptor < 0)
         {
             int error = Marshal.GetLastPInvokeError();
@@ -34,7 +34,7 @@ internal static partial class UnfollowedFile
         }
 
         var handle = new SafeFileHandle(descriptor, ownsHandle: true);
-        if (Lock(descriptor, UnixSystem.LockExclusive | UnixSystem.LockNonBlocking) != 0)
+        if (UnixSystem.Lock(descriptor, UnixSystem.LockExclusive | UnixSystem.LockNonBlocking) != 0)
         {
             int error = Marshal.GetLastPInvokeError();
             handle.Dispose();
@@ -77,12 +77,6 @@ internal static partial class UnfollowedFile
         handle.Dispose();
         return null;
     }
-
-    [LibraryImport("libc", EntryPoint = "open", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
-    private static partial int Open(string path, int flags);
-
-    [LibraryImport("libc", EntryPoint = "flock", SetLastError = true)]
-    private static partial int Lock(int descriptor, int operation);
 
     [LibraryImport("kernel32", EntryPoint = "CreateFileW", SetLastError = true, StringMarshalling = StringMarshalling.Utf16)]
     private static partial SafeFileHandle CreateFile(

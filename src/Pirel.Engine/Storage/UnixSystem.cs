@@ -3,8 +3,8 @@ using System.Runtime.InteropServices;
 namespace Pirel.Engine;
 
 /// <summary>
-/// The numbers that the systems the game is built for give to the file calls it makes itself: each differs between them, so
-/// they are written out for each, and any other system is refused rather than guessed at.
+/// The file calls that the game makes itself, and the numbers that the systems it is built for give to them: each differs
+/// between them, so they are written out for each, and any other system is refused rather than guessed at.
 /// </summary>
 /// <param name="NonBlocking">The open flag that keeps an open from waiting, as on a pipe with no writer.</param>
 /// <param name="NoFollow">The open flag that refuses a link in the place named.</param>
@@ -17,8 +17,8 @@ internal sealed partial record UnixSystem(
 {
     public const int ReadOnly = 0, WriteOnly = 1;
 
-    /// <summary>The error of an open that found nothing in the place named.</summary>
-    public const int Missing = 2;
+    /// <summary>The errors of an open that found nothing in the place named, and of one that may not open what it found.</summary>
+    public const int Missing = 2, NotAllowed = 13;
 
     /// <summary>The operations of <c>flock</c>: to share a file, to hold it alone, and to fail at once rather than wait.</summary>
     public const int LockShared = 1, LockExclusive = 2, LockNonBlocking = 4;
@@ -62,6 +62,14 @@ internal sealed partial record UnixSystem(
         int result = this == MacX64 ? FileStatusMacX64(descriptor, status) : FileStatus(descriptor, status);
         return result == 0 ? BitConverter.ToUInt16(new ReadOnlySpan<byte>(status + ModeOffset, sizeof(ushort))) & KindMask : null;
     }
+
+    /// <summary>The system's own open, which takes the flags above that the runtime's opens do not.</summary>
+    [LibraryImport("libc", EntryPoint = "open", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
+    public static partial int Open(string path, int flags);
+
+    /// <summary>A lock on a whole open file, which the system drops with the process.</summary>
+    [LibraryImport("libc", EntryPoint = "flock", SetLastError = true)]
+    public static partial int Lock(int descriptor, int operation);
 
     [LibraryImport("libc", EntryPoint = "fstat", SetLastError = true)]
     private static unsafe partial int FileStatus(int descriptor, byte* status);

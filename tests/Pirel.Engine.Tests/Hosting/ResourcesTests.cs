@@ -17,7 +17,7 @@ public sealed class ResourcesTests
         try
         {
             using var host = new HeadlessHost();
-            Assert.Null(Resources.Text(name));
+            Assert.Null(Resources.Text(name, mostBytes: 1 << 20));
             Assert.Contains(name, Assert.Single(host.Logged, entry => entry.Level == LogLevel.Warning).Message);
         }
         finally

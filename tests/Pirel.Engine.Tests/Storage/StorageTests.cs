@@ -55,7 +55,7 @@ public sealed class StorageTests : IDisposable
     /// <summary>Sizes about the store's limit and the most one read can hold, each as a sparse file that takes no room.</summary>
     public static TheoryData<string, long> TooLong => new(
         from file in new[] { "plain.json", "guarded.dat", "encrypted.dat" }
-        from length in new[] { PreferenceStore.MostBytes + 1, 300_000_000, SafeFile.MostBytes, 1L << 31, 5L << 30 }
+        from length in new[] { PreferenceStore.MostBytes + 1, 300_000_000, Array.MaxLength, 1L << 31, 5L << 30 }
         select (file, length));
 
     [Theory, MemberData(nameof(TooLong))]
@@ -70,7 +70,8 @@ public sealed class StorageTests : IDisposable
         Restart();
         Assert.Equal(1, Store(file).GetInt("coins"));
         Assert.Contains(host.Logged, entry => entry.Level == LogLevel.Warning
-            && entry.Message.Contains($"{file} (it is too long: {length:N0} bytes); it is kept as {file}.unreadable"));
+            && entry.Message.Contains(FormattableString.Invariant(
+                $"{file} (it is too long: more than {PreferenceStore.MostBytes:N0} bytes); it is kept as {file}.unreadable")));
         Assert.Equal(length, new FileInfo(PathOf(file) + ".unreadable").Length);
 
         SaveCoins(file, 3);

@@ -7,6 +7,12 @@ public sealed class SoundBank(IEnumerable<Recipe> recipes)
 {
     private const string InstrumentsFile = "instruments.txt";
 
+    /// <summary>
+    /// The longest recipe file that is read: 50 times the largest that ships (5.3 KB). What a recipe may make is bounded
+    /// by <see cref="RecipeRanges"/>; this bounds the text itself.
+    /// </summary>
+    public const long MostRecipeBytes = 256 << 10;
+
     private static readonly Lazy<SoundBank> builtIn = new(() => Load(Path.Combine(Resources.Folder, "sounds")));
 
     private readonly FrozenDictionary<string, Recipe> byName = recipes.ToDictionary(recipe => recipe.Name).ToFrozenDictionary();
@@ -29,7 +35,7 @@ public sealed class SoundBank(IEnumerable<Recipe> recipes)
         {
             try
             {
-                Resources.Open(file, path => reader.Read(File.ReadAllText(path), Path.GetFileName(path)));
+                Resources.Open(file, path => reader.Read(PlainFile.ReadAllText(path, MostRecipeBytes), Path.GetFileName(path)));
             }
             catch (ContentException damage) when (Causes(damage).Any(cause => cause is KeyNotFoundException))
             {

@@ -8,8 +8,11 @@ public sealed class StringDataTable
 {
     private readonly Dictionary<string, StringData> m_Table = [];
 
+    /// <summary>The longest table read: none ships, and the game's own texts, in every language, are a few kilobytes.</summary>
+    public const long MostBytes = 1 << 20;
+
     public bool Load(string resourcePath, LanguageCode language) =>
-        LoadXML(Utils.GetResourcesStringFile(resourcePath), language);
+        LoadXML(Utils.GetResourcesStringFile(resourcePath, MostBytes), language);
 
     /// <summary>
     /// Adds the rows, or answers false for an empty text. A row without a key is skipped, and the first of a key wins.

@@ -18,6 +18,12 @@ public static class LocalDataManager
     /// <summary>Far beyond the tables of ten thousand levels; a longer stored copy is damaged.</summary>
     public const long MostStoredBytes = 64 << 20;
 
+    /// <summary>
+    /// The longest built-in copy: the largest that ships, the levels' boards, is 75 KB for 100 levels, so this holds twice
+    /// the tables of the ten thousand levels that a number can name.
+    /// </summary>
+    public const long MostBuiltInBytes = 16 << 20;
+
     /// <summary>The file of a table as the server names it; null for a table that the game does not keep.</summary>
     public static string? GetTableFileName(string? tableName) => tableName switch
     {
@@ -168,7 +174,7 @@ public static class LocalDataManager
                 return null;
 
             string? instead = WithoutBuiltIn(fileName);
-            if (Resources.Text(resource + Extension, instead) is not { } text)
+            if (Resources.Text(resource + Extension, MostBuiltInBytes, instead) is not { } text)
                 return null;
 
             string? json = DataEncryption.DecryptString(text);

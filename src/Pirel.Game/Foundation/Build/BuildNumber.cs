@@ -5,6 +5,9 @@ namespace Pirel.Game;
 /// <summary>Texts that a build pipeline may leave among the built-in resources; each is empty where it left none.</summary>
 public static class BuildNumber
 {
+    /// <summary>Each is a line or two, such as a revision's number and date.</summary>
+    private const long MostBytes = 64 << 10;
+
     private static readonly HostLocal<string?> revision = new(), revisionDate = new(), buildVersion = new(), lastHash = new();
 
     public static string GetSVNRevision() =>
@@ -22,7 +25,7 @@ public static class BuildNumber
 
     private static string Read(HostLocal<string?> cache, string resource, Func<string, string> extract)
     {
-        if (string.IsNullOrEmpty(cache.Value) && Resources.Text(resource) is { } text)
+        if (string.IsNullOrEmpty(cache.Value) && Resources.Text(resource, MostBytes) is { } text)
             cache.Value = extract(text);
 
         return cache.Value ?? "";

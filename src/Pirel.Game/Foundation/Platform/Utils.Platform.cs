@@ -2,8 +2,8 @@ namespace Pirel.Game;
 
 public static partial class Utils
 {
-    /// <summary>The built-in text of that name; empty when there is none.</summary>
-    public static string GetResourcesStringFile(string name) => Resources.Text(name) ?? "";
+    /// <summary>The built-in text of that name; empty when there is none, or it is longer than its user can take.</summary>
+    public static string GetResourcesStringFile(string name, long mostBytes) => Resources.Text(name, mostBytes) ?? "";
 
     public static void StartVibrate() => Device.Current.Vibrate();
 

@@ -5,6 +5,9 @@ public static class ServiceTemplates
 {
     private const int NoticeOrder = 20;
 
+    /// <summary>The longest built-in configuration read: 2,600 times the largest that ships (391 bytes, the ads').</summary>
+    public const long MostConfigBytes = 1 << 20;
+
     /// <summary>Load it with the first scene: a service that starts later misses the core configuration.</summary>
     public static Node Create()
     {
@@ -60,7 +63,7 @@ public static class ServiceTemplates
     /// <summary>A service's built-in configuration; one that is missing or is not such a record is logged, with what is used instead.</summary>
     private static string? BuiltIn<T>(string name, string instead) where T : class
     {
-        string? text = Resources.Text(name, instead);
+        string? text = Resources.Text(name, MostConfigBytes, instead);
         if (text is not null && ServiceJson.Read<T>(text) is null)
             Log.Warning($"The built-in {Path.Combine(Resources.Folder, name)} is not a configuration that the game reads, so {instead}.");
 
