@@ -91,12 +91,9 @@ public sealed class PaintingTests : IDisposable
             game.Events.Release(point);
         }
 
-        // The burst takes a frame, and the button's click the two that a click takes alone: its press and its release.
-        int frames = 1;
-        for (game.Step(); game.Editor.mainMenu.CurrentMenuType != MapToolMainMenu.MenuType.Block; frames++)
-            game.Step();
-
-        Assert.Equal(3, frames);
+        // The burst and the button's click after it take one frame.
+        game.Step();
+        Assert.Equal(MapToolMainMenu.MenuType.Block, game.Editor.mainMenu.CurrentMenuType);
 
         // Generators are numbered in the order that they are painted: the cell clicked three times came back third.
         Assert.Equal(["1", "2", "3", "4"], [.. new[] { (6, 8), (2, 8), (4, 8), (0, 8) }.Select(Number)]);
