@@ -165,6 +165,28 @@ public sealed class WidgetTests : IDisposable
     }
 
     [Fact]
+    public void A_key_whose_press_is_taken_keeps_its_release_from_the_game_in_the_same_frame_or_a_later_one()
+    {
+        List<Key> released = [];
+        canvas.Add(new Probe("Taker", []) { Does = what => Take(what) });
+        host.Stepped += () => released.AddRange(Enum.GetValues<Key>().Where(Input.WasKeyReleased));
+
+        host.PressKey(Key.Escape);
+        host.Events.KeyDown(Key.Escape);
+        host.Step();
+        host.Events.KeyUp(Key.Escape);
+        host.Step();
+        host.PressKey(Key.Enter);
+        Assert.Equal([Key.Enter], released);
+
+        static void Take(string what)
+        {
+            if (what == "update" && Input.WasKeyPressed(Key.Escape))
+                Input.Consume(Key.Escape);
+        }
+    }
+
+    [Fact]
     public void A_dropdown_opens_its_list_and_takes_the_row_that_is_clicked_or_closes_on_the_back_key()
     {
         var box = canvas.Box("Dropdown", 0, 0, 200, 40);
