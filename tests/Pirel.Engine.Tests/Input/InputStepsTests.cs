@@ -45,14 +45,14 @@ public sealed class InputStepsTests
         {
             var point = Points[dice.Next(Points.Length)];
             var (key, text, down) = (Keys[dice.Next(Keys.Length)], Texts[dice.Next(Texts.Length)], dice.Next(2) == 0);
-            actions.Add(dice.Next(9) switch
+            actions.Add(dice.Next(10) switch
             {
                 0 or 1 => queue => queue.Press(point),
                 2 or 3 => queue => queue.Release(point),
                 4 => queue => queue.Move(point),
                 5 => queue => queue.Right(point, down),
                 6 => queue => (down ? (Action<Key>)queue.KeyDown : queue.KeyUp)(key),
-                7 => queue => queue.Type(text),
+                7 or 8 => queue => queue.Type(text),
                 _ => queue => queue.Scroll(1),
             });
         }
@@ -74,8 +74,8 @@ public sealed class InputStepsTests
             button.Clicked += () => seen.Add($"clicked {x}");
         }
 
-        var box = canvas.Box("Field", 0, 0, 200, 40);
-        var field = box.Add(new InputField(box.Fill("Text").Add(new Label("", Style))) { MaxLength = 6 });
+        var box = canvas.Box("Field", 0, 0, 300, 200);
+        var field = box.Add(new InputField(box.Fill("Text").Add(new Label("", Style))) { MaxLength = 4 });
         field.EditingEnded += text => seen.Add($"ended {text}");
         canvas.Add(new Reader(read, taken));
         foreach (var action in actions)
