@@ -104,6 +104,25 @@ public sealed class PaintingTests : IDisposable
     }
 
     [Fact]
+    public void Clicks_on_the_board_and_on_a_palette_in_one_frame_paint_each_with_the_tool_chosen_before_it()
+    {
+        game.ClickAll("Obstacles");
+        var wall = ButtonCentre("WV");
+        game.ClickAll("Pieces", "N4");
+        var tab = ButtonCentre("Obstacles");
+        foreach (var point in new[] { game.EditorPoint(0, 0), game.EditorPoint(1, 0), tab, wall, game.EditorPoint(2, 0) })
+        {
+            game.Events.Press(point);
+            game.Events.Release(point);
+        }
+
+        game.Step();
+        Assert.Equal(["N4", "N4", "R:WV"], [game.Cell(0, 0), game.Cell(1, 0), game.Cell(2, 0)]);
+
+        Vector2 ButtonCentre(string name) => game.FindReachable(name)!.Box.ScreenArea.Centre;
+    }
+
+    [Fact]
     public void A_click_on_the_board_hard_on_one_on_a_field_still_ends_the_typing()
     {
         game.ClickAll("Cells", "SLOT");
