@@ -68,6 +68,9 @@ public sealed class InputQueue
 
     internal int StepCount => steps.Count;
 
+    /// <summary>Whether the pointer may lie over another widget than in the last step: it has moved, or this is the frame's first.</summary>
+    internal bool MayHaveMoved { get; private set; }
+
     public void Move(Vector2 point) => events.Enqueue(new(Kind.Move, point));
 
     public void Press(Vector2 point)
@@ -132,6 +135,7 @@ public sealed class InputQueue
         releasedAfterPress.Clear();
         typed.Clear();
         TakeStep();
+        MayHaveMoved = true;
     }
 
     /// <summary>Adds the step shown to the frame's whole, and shows the next one.</summary>
@@ -158,6 +162,7 @@ public sealed class InputQueue
         shown = shown with { WasPressed = false, WasReleased = false, WasRightPressed = false, Wheel = 0, Typed = "" };
         (shown.Pressed, shown.Released, showsWhole) = (null, null, false);
         stepTyped.Clear();
+        MayHaveMoved = false;
         for (int due = NextStepLength(); due > 0; due--)
             Apply(events.Dequeue());
 
@@ -216,6 +221,7 @@ public sealed class InputQueue
 
     private void Apply(Event input)
     {
+        MayHaveMoved |= input.Kind is not (Kind.KeyDown or Kind.KeyUp or Kind.Text);
         switch (input.Kind)
         {
             case Kind.Move:

@@ -63,8 +63,10 @@ public sealed class EventSystem
 
     internal void Dispatch()
     {
-        var under = WidgetAt(Input.Pointer);
-        Host.Current.Events.Under = under;
+        // A step of keys alone leaves the pointer where it was, over the widget found before.
+        var events = Host.Current.Events;
+        var under = events.MayHaveMoved || !hovered.IsAlive() ? WidgetAt(Input.Pointer) : hovered;
+        events.Under = under;
         if (under != hovered)
         {
             var left = hovered.OrNull();
