@@ -1,6 +1,9 @@
 namespace Pirel.Engine;
 
-/// <summary>A walk over this frame's input steps: see <see cref="Input.Steps"/>. Its items are the steps' numbers.</summary>
+/// <summary>
+/// A walk over this frame's input steps, once the widgets have had them: see <see cref="Input.Steps"/>. Its items are the steps'
+/// numbers. It is for reading: a key taken in it is taken from that step alone.
+/// </summary>
 public readonly struct InputSteps
 {
     private readonly InputQueue queue;
