@@ -61,7 +61,10 @@ public class Host : IDisposable
             Log.Guard(work, static work => work());
 
         Events.BeginFrame();
-        Log.Guard(EventSystem.Current, static events => events.Dispatch());
+        do
+            Log.Guard(EventSystem.Current, static events => events.Dispatch());
+        while (Events.NextStep());
+
         for (int i = 0; i < Systems.Count; i++)
             Log.Guard(Systems[i], static system => system.Tick());
 

@@ -1,6 +1,9 @@
 namespace Pirel.Engine;
 
-/// <summary>The pointer and the keyboard in this frame. "Was" means that it happened in this frame.</summary>
+/// <summary>
+/// The pointer and the keyboard in this frame. "Was" means that it happened in this frame; while the widgets get the frame's input
+/// one step at a time, and in a walk over <see cref="Steps"/>, in that step. The pointer and what is held are as the frame ends.
+/// </summary>
 public static class Input
 {
     /// <summary>Where the pointer is on the <see cref="Screen"/>.</summary>
@@ -24,17 +27,15 @@ public static class Input
 
     public static bool IsKeyHeld(Key key) => State.Held.Contains(key);
 
-    public static bool WasKeyPressed(Key key) => State.Pressed == key;
-
-    public static bool WasKeyReleased(Key key) => State.Released == key;
-
     /// <summary>
-    /// Takes now the input that the next frame would see, when it is only the pointer's and lies wholly where
-    /// <paramref name="isWanted"/> holds, for a reader that answers every click however fast they come. The widgets never see
-    /// what it takes, and whoever asks later in this frame sees it in place of this frame's.
+    /// This frame's input again, one step at a time, for a reader that must see every press where it happened however fast they
+    /// come: inside the loop <see cref="Input"/> shows the step, and after it the whole frame again.
     /// </summary>
-    /// <returns>False, and nothing taken, when no such input waits.</returns>
-    public static bool TakeNext(Func<Vector2, bool> isWanted) => State.TakeNext(isWanted);
+    public static InputSteps Steps => new(State);
+
+    public static bool WasKeyPressed(Key key) => State.WasKeyPressed(key);
+
+    public static bool WasKeyReleased(Key key) => State.WasKeyReleased(key);
 
     /// <summary>Hides this frame's press of a key from whoever asks later, and the release that ends it.</summary>
     public static void Consume(Key key) => State.Consume(key);

@@ -1,6 +1,9 @@
 namespace Pirel.Engine;
 
-/// <summary>Gives the pointer to the front-most <see cref="Widget"/> under it, at the start of each frame.</summary>
+/// <summary>
+/// Gives the pointer to the front-most <see cref="Widget"/> under it, and typing to the field in focus, at the start of each frame:
+/// each step of the frame's input in turn.
+/// </summary>
 public sealed class EventSystem
 {
     private const float DragThreshold = 10;
@@ -17,10 +20,17 @@ public sealed class EventSystem
     /// <summary>While false, only canvases that always take input get any.</summary>
     public bool Enabled { get; set; } = true;
 
+    /// <summary>Raised after each step of the frame's input has reached the widgets, for a reader that answers in turn with them.</summary>
+    public event Action? Stepped;
+
     /// <summary>
-    /// Whether a widget was under the pointer at the start of this frame, in which case the world should ignore it.
+    /// Whether a widget was under the pointer in this frame's input, in which case the world should ignore it: in its last step,
+    /// or in the step that <see cref="Input"/> shows.
     /// </summary>
-    public bool IsPointerOverUI => hovered is not null;
+    public bool IsPointerOverUI => Hovered is not null;
+
+    /// <summary>The front widget that was under the pointer in the step that <see cref="Input"/> shows, or the frame's last.</summary>
+    public Widget? Hovered => Host.Current.Events.Under.OrNull();
 
     /// <summary>The field that typing goes to, if any.</summary>
     public InputField? Focus { get; internal set; }
@@ -53,7 +63,10 @@ public sealed class EventSystem
 
     internal void Dispatch()
     {
-        var under = WidgetAt(Input.Pointer);
+        // A step of keys alone leaves the pointer where it was, over the widget found before.
+        var events = Host.Current.Events;
+        var under = events.MayHaveMoved || !hovered.IsAlive() ? WidgetAt(Input.Pointer) : hovered;
+        events.Under = under;
         if (under != hovered)
         {
             var left = hovered.OrNull();
@@ -73,6 +86,7 @@ public sealed class EventSystem
             Release(held, under);
 
         Focus?.TakeKeys();
+        Stepped?.Invoke();
     }
 
     private void Press(Widget? widget)

@@ -101,7 +101,12 @@ public sealed class InputField : Widget
     {
         if (allSelected)
             (from, to, allSelected) = (0, text.Length, false);
-        if (insert.Length > 0 && text.Length - (to - from) + insert.Length > MaxLength)
+
+        // Text typed faster than frames comes in one piece: as much is taken as fits, as one letter at a time would be.
+        int room = MaxLength - (text.Length - (to - from));
+        if (insert.Length > room)
+            insert = insert[..Math.Max(room > 0 && char.IsHighSurrogate(insert[room - 1]) ? room - 1 : room, 0)];
+        if (insert.Length == 0 && from == to)
             return;
 
         string edited = text[..from] + insert + text[to..];

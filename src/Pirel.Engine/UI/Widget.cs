@@ -42,7 +42,7 @@ public class Widget : Component
         Pressed?.Invoke();
     }
 
-    /// <summary>Called in every frame between press and release.</summary>
+    /// <summary>Called in every step of input between press and release, and at least once a frame.</summary>
     protected internal virtual void OnHold()
     {
     }

@@ -77,6 +77,16 @@ public sealed partial class MapToolManager : ManagerSingleton<MapToolManager>
             Tell();
     }
 
+    /// <summary>Starts a run of edits that comes in pieces, as <see cref="Together"/> does; each start has its <see cref="EndTogether"/>.</summary>
+    public void BeginTogether() => togetherDepth++;
+
+    public void EndTogether()
+    {
+        togetherDepth--;
+        if (togetherDepth == 0 && isChangeHeld)
+            Tell();
+    }
+
     public void SetMessageLog(string text) => MessageLogged?.Invoke(text);
 
     /// <summary>Edits another level in place of this one, whatever is unsaved: see <see cref="Leave"/>.</summary>

@@ -25,15 +25,15 @@ public sealed class WidgetTests : IDisposable
     }
 
     [Fact]
-    public void A_reader_takes_ahead_only_the_pointers_input_where_it_asks_and_leaves_the_rest_to_their_frames()
+    public void A_frame_takes_every_waiting_event_and_a_reader_walks_its_steps_where_they_happened()
     {
         List<string> seen = [];
         int frame = 1;
         host.Stepped += () => frame++;
         canvas.Box("Button", 300, 0, 100, 100).Add(new Button()).Clicked += () => seen.Add($"{frame} button");
-        canvas.Add(new Probe("Reader", []) { Does = _ => Read() });
+        canvas.Add(new Probe("Reader", []) { Does = what => Read(what) });
 
-        // The first click's press is the frame's own, and the drag's release waits for the step after its last move.
+        // The drag's release waits for the step after its last move, so that a reader sees the drag held where it ends.
         host.Events.Press(new(0, 0));
         host.Events.Release(new(0, 0));
         host.Events.Press(new(10, 0));
@@ -46,15 +46,26 @@ public sealed class WidgetTests : IDisposable
             host.Events.Release(point);
         }
 
-        host.Flush();
+        host.Step();
+        Assert.True(host.Events.IsEmpty);
         Assert.Equal(
-            ["1 release 0", "1 press 10", "1 held 20", "1 release 20", "3 press 0", "3 release 0", "5 button", "5 press 0", "5 release 0"],
+            [
+                "1 button", "1 press 0", "1 release 0", "1 press 10", "1 held 20", "1 release 20", "1 held 20", "1 held 20", "1 press 0",
+                "1 release 0", "1 press 300", "1 release 300", "1 press 0", "1 release 0", "1 whole press release 0 Enter Enter",
+            ],
             seen);
 
-        void Read()
+        void Read(string what)
         {
-            while (Input.TakeNext(point => point.X < 100))
+            if (what != "update")
+                return;
+
+            foreach (int _ in Input.Steps)
                 seen.Add($"{frame} {(Input.WasPressed ? "press" : Input.WasReleased ? "release" : "held")} {Input.Pointer.X}");
+
+            seen.Add(
+                $"{frame} whole {(Input.WasPressed ? "press" : "")} {(Input.WasReleased ? "release" : "")} {Input.Pointer.X} "
+                + $"{(Input.WasKeyPressed(Key.Enter) ? "Enter" : "")} {(Input.WasKeyReleased(Key.Enter) ? "Enter" : "")}");
         }
     }
 
@@ -151,6 +162,28 @@ public sealed class WidgetTests : IDisposable
         host.PressKey(Key.Enter);
 
         Assert.Equal([Key.Enter], released);
+    }
+
+    [Fact]
+    public void A_key_whose_press_is_taken_keeps_its_release_from_the_game_in_the_same_frame_or_a_later_one()
+    {
+        List<Key> released = [];
+        canvas.Add(new Probe("Taker", []) { Does = what => Take(what) });
+        host.Stepped += () => released.AddRange(Enum.GetValues<Key>().Where(Input.WasKeyReleased));
+
+        host.PressKey(Key.Escape);
+        host.Events.KeyDown(Key.Escape);
+        host.Step();
+        host.Events.KeyUp(Key.Escape);
+        host.Step();
+        host.PressKey(Key.Enter);
+        Assert.Equal([Key.Enter], released);
+
+        static void Take(string what)
+        {
+            if (what == "update" && Input.WasKeyPressed(Key.Escape))
+                Input.Consume(Key.Escape);
+        }
     }
 
     [Fact]

@@ -34,6 +34,22 @@ public sealed class BoardInputTests
         Assert.Equal(movesLeft, table.Game.moveCount);
     }
 
+    [Fact]
+    public void A_click_and_a_click_on_its_neighbour_in_one_frame_swap()
+    {
+        using var table = SpareMove.Table("y b y b / r r g r");
+        foreach (var point in new[] { table.ScreenPoint(new(3, 0)), table.ScreenPoint(new(2, 0)) })
+        {
+            table.Events.Press(point);
+            table.Events.Release(point);
+        }
+
+        table.Step();
+        table.Settle();
+
+        Assert.Equal(19, table.Game.moveCount);
+    }
+
     [Theory]
     [InlineData(4, 1)]
     [InlineData(4, 0)]

@@ -91,12 +91,9 @@ public sealed class PaintingTests : IDisposable
             game.Events.Release(point);
         }
 
-        // The burst takes a frame, and the button's click the two that a click takes alone: its press and its release.
-        int frames = 1;
-        for (game.Step(); game.Editor.mainMenu.CurrentMenuType != MapToolMainMenu.MenuType.Block; frames++)
-            game.Step();
-
-        Assert.Equal(3, frames);
+        // The burst and the button's click after it take one frame.
+        game.Step();
+        Assert.Equal(MapToolMainMenu.MenuType.Block, game.Editor.mainMenu.CurrentMenuType);
 
         // Generators are numbered in the order that they are painted: the cell clicked three times came back third.
         Assert.Equal(["1", "2", "3", "4"], [.. new[] { (6, 8), (2, 8), (4, 8), (0, 8) }.Select(Number)]);
@@ -104,6 +101,25 @@ public sealed class PaintingTests : IDisposable
 
         Vector2 ButtonCentre(string name) => game.FindReachable(name)!.Box.ScreenArea.Centre;
         string Number((int X, int Y) cell) => game.Drawn(cell.X, cell.Y).Single(drawn => char.IsDigit(drawn[0]));
+    }
+
+    [Fact]
+    public void Clicks_on_the_board_and_on_a_palette_in_one_frame_paint_each_with_the_tool_chosen_before_it()
+    {
+        game.ClickAll("Obstacles");
+        var wall = ButtonCentre("WV");
+        game.ClickAll("Pieces", "N4");
+        var tab = ButtonCentre("Obstacles");
+        foreach (var point in new[] { game.EditorPoint(0, 0), game.EditorPoint(1, 0), tab, wall, game.EditorPoint(2, 0) })
+        {
+            game.Events.Press(point);
+            game.Events.Release(point);
+        }
+
+        game.Step();
+        Assert.Equal(["N4", "N4", "R:WV"], [game.Cell(0, 0), game.Cell(1, 0), game.Cell(2, 0)]);
+
+        Vector2 ButtonCentre(string name) => game.FindReachable(name)!.Box.ScreenArea.Centre;
     }
 
     [Fact]

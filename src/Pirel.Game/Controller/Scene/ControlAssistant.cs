@@ -56,7 +56,9 @@ public sealed class ControlAssistant : Component
         if (waitingTimeAfterFirstTap > waitingLimitTime || Game.isGameResult)
             ReleasePressedChip();
 
-        DecktopUpdate2();
+        foreach (int _ in Input.Steps)
+            DecktopUpdate2();
+
         Marker.IsActive = PressedCell is not null;
         if (PressedCell is { } selected)
             Marker.Position = selected.Position;

@@ -2,8 +2,8 @@ namespace Pirel.Game;
 
 /// <summary>
 /// Turns the pointer into strokes over the cells: the left button paints and the right one clears. A stroke reaches each cell
-/// once for every time it enters it, however fast the pointer moves, and every click counts however fast they come: the clicks
-/// on the board that wait behind this frame's are taken in it too, and the screen shows them all once.
+/// once for every time it enters it, however fast the pointer moves, and every click counts however fast they come: the brush
+/// answers each step of the frame's input in turn with the widgets, and the screen shows a run of clicks on the board once.
 /// </summary>
 public sealed class MapToolBrush(MapToolManager editor, IReadOnlyList<(MapToolSlot Slot, Widget Widget)> cells) : Component
 {
@@ -14,26 +14,42 @@ public sealed class MapToolBrush(MapToolManager editor, IReadOnlyList<(MapToolSl
 
     private Vector2? reached;
 
-    /// <summary>The last point asked of in this frame. Nothing on the screen changes while clicks are taken.</summary>
-    private (Vector2 Point, bool IsOnCell)? lastAsked;
+    /// <summary>Whether the screen waits to be told of a run of steps on the board, until a step elsewhere or the frame's last.</summary>
+    private bool isHolding;
 
     private Action Painting => field ??= Paint;
 
-    private Func<Vector2, bool> OnCell => field ??= IsOnCell;
+    protected override void OnEnable() => EventSystem.Current.Stepped += Painting;
 
-    protected override void Update() => editor.Together(Painting);
+    protected override void OnDisable()
+    {
+        EventSystem.Current.Stepped -= Painting;
+        Let();
+    }
 
     private void Paint()
     {
-        lastAsked = null;
-        Step(isOnBoard: cells.Any(cell => cell.Widget.IsHovered));
-
-        // Only what the board alone would have answered: a field being typed in, or a press that began elsewhere, waits.
-        while (EventSystem.Current.Focus is null && (reached is not null || !(Input.IsPressed || Input.IsRightPressed))
-            && Input.TakeNext(OnCell))
+        bool isOnBoard = EventSystem.Current.Hovered is { } under && cells.Any(cell => cell.Widget == under);
+        if (!isOnBoard && reached is null)
+            Let();
+        else if (!isHolding)
         {
-            Step(isOnBoard: true);
+            isHolding = true;
+            editor.BeginTogether();
         }
+
+        Step(isOnBoard);
+        if (Host.Current.Events.IsEmpty)
+            Let();
+    }
+
+    private void Let()
+    {
+        if (!isHolding)
+            return;
+
+        isHolding = false;
+        editor.EndTogether();
     }
 
     private void Step(bool isOnBoard)
@@ -47,15 +63,6 @@ public sealed class MapToolBrush(MapToolManager editor, IReadOnlyList<(MapToolSl
             Sweep(from, Input.Pointer);
         else if (Input.WasReleased || prevInputDownSlot?.Box.Covers(Input.Pointer) == false)
             prevInputDownSlot = null;
-    }
-
-    /// <summary>Whether a press there would reach a cell, as nothing lies over it.</summary>
-    private bool IsOnCell(Vector2 point)
-    {
-        if (point != lastAsked?.Point)
-            lastAsked = (point, EventSystem.Current.WidgetAt(point) is { } widget && cells.Any(cell => cell.Widget == widget));
-
-        return lastAsked.Value.IsOnCell;
     }
 
     private void Sweep(Vector2 from, Vector2 to)

@@ -64,10 +64,17 @@ public abstract class TargetedBooster(BoosterType type) : Booster(type)
 
     private static void EffectSelectFail(Slot cell) => Game.ShowEffect(BoosterTemplates.Refusal, cell.Position, RefusalSeconds);
 
-    private static Slot? PickedCell() =>
-        Input.WasPressed && !EventSystem.Current.IsPointerOverUI && !PopupManager.Instance.IsOpenPopupNow()
-            ? ControlAssistant.main.GetSlotFromTouch()
-            : null;
+    /// <summary>The cell of this frame's first press on the board, where it was pressed.</summary>
+    private static Slot? PickedCell()
+    {
+        foreach (int _ in Input.Steps)
+        {
+            if (Input.WasPressed && !EventSystem.Current.IsPointerOverUI && !PopupManager.Instance.IsOpenPopupNow())
+                return ControlAssistant.main.GetSlotFromTouch();
+        }
+
+        return null;
+    }
 
     private IEnumerator<Wait> Select()
     {

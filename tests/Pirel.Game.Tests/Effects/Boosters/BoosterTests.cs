@@ -78,6 +78,22 @@ public sealed class BoosterTests
     }
 
     [Fact]
+    public void A_booster_strikes_where_it_was_pressed_when_the_release_comes_elsewhere_in_the_same_frame()
+    {
+        using var table = new Table(Plain);
+        table.Player.UpdateBoosterData(BoosterType.Hammer, 2);
+        table.ClickBooster(BoosterType.Hammer);
+        table.Run(0.2f);
+
+        table.Events.Press(table.ScreenPoint(new(4, 2)));
+        table.Events.Release(table.ScreenPoint(new(0, 0)));
+        table.Step();
+        table.Settle();
+
+        table.AssertRows("o y g b _ / y g b p p / g b p o y / r r y r g".Replace('/', '\n'));
+    }
+
+    [Fact]
     public void The_back_key_puts_a_chosen_booster_down_as_it_goes_down_and_asks_to_quit_as_it_comes_up()
     {
         using var table = new Table(Plain);
