@@ -37,6 +37,15 @@ public static class RestlessBoard
     /// <summary>A piece that a generator makes, and its share of all that it makes. A colour of -1 matches nothing.</summary>
     private readonly record struct Share(ChipType Kind, int Colour, Ratio Part);
 
+    /// <summary>Logs why a board of the level can never rest, with the level's number, and gives the reason.</summary>
+    public static string? Tell(MapData level)
+    {
+        string? reason = Reason(level);
+        if (reason is not null)
+            Log.Warning($"Level {level.gid}: {reason}");
+        return reason;
+    }
+
     /// <summary>Why a board of the level can never rest, in words for the designer; null when every board can.</summary>
     public static string? Reason(MapData level)
     {

@@ -101,7 +101,10 @@ public sealed class RestlessBoardTests
         Assert.Equal("Board 2 can never rest: only green can drop, so every refill matches.", RestlessBoard.Reason(level));
     }
 
-    /// <summary>The editor plays no such level, and saves it with the reason; the game logs it when the level starts.</summary>
+    /// <summary>
+    /// The editor plays no such level, and saves it with the reason, on its status line and in the log; the game logs it when
+    /// the level starts.
+    /// </summary>
     [Fact]
     public void The_designer_is_told_when_playing_or_saving_such_a_level_and_the_log_when_the_game_starts_one()
     {
@@ -118,6 +121,7 @@ public sealed class RestlessBoardTests
             editor.Save();
             editor.RunUntil(() => editor.Messages[^1].StartsWith("MapData Saved"));
             Assert.Equal($"MapData Saved. {RestlessBoard.Reason(editor.Editor.Level)}", editor.Messages[^1]);
+            Assert.Equal(2, editor.Logged.Count(entry => entry.Message == $"Level 1: {RedOnly}"));
         }
 
         using var table = new Table(level.ToLevel());
