@@ -69,6 +69,7 @@ public sealed class RestlessBoardTests
     [InlineData("GS GS GS GS", "25,25,25,25,0,0", NinePearls, $"{Rolling}40{Roll}")]
     [InlineData("GS GS GS GS GS", "25,25,25,25,0,0", NinePearls, $"{Rolling}40{Roll}")]
     [InlineData("GS GS GS GS GS GS GS GS GS", "25,25,25,25,0,0", NinePearls, $"{Rolling}40{Roll}")]
+    [InlineData("GS GS GS GS GS GS GS", "25,25,25,25,0,0", "N1-10:N2-30:N3-30:N4-30", null)]
     [InlineData("GS GS GS GS", "25,25,25,25,0,0", "N1-16:N2-16:N3-16:N4-16:N0L-36", null)]
     [InlineData("G G GS G", "25,25,25,25,0,0", "N0L-100", null)]
     public void A_board_whose_refills_always_match_is_named_with_the_reason(
