@@ -47,6 +47,7 @@ internal sealed class BenchCommand : Command
 
         HeadlessBench.Measure(chosen, figures);
         EditorClickBench.Measure(figures);
+        LevelFileBench.Measure(figures);
         var shown = new OrderedDictionary<string, object>();
         if (figures.Renderer is { } renderer)
             shown["renderer"] = renderer;
