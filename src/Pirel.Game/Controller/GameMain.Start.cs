@@ -34,8 +34,7 @@ public sealed partial class GameMain
         MapData.main = mapData;
         mapData.isPlayed = true;
         mapData.currentBoardDataIndex = mapData.currentLineDataIndex = 0;
-        if (RestlessBoard.Reason(mapData) is { } restless)
-            Log.Warning($"Level {mapData.gid}: {restless}");
+        RestlessBoard.Tell(mapData);
         AppEventManager.m_TempBox.InitGamePlay();
         Board.StartBoard();
         StartSession(mapData.target);

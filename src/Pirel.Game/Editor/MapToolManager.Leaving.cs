@@ -3,8 +3,8 @@ namespace Pirel.Game;
 // Nothing edited is dropped without a question: not for another level, a new episode or the window's close.
 public sealed partial class MapToolManager
 {
-    /// <summary>The edited level as a save would store it, when it was last opened or saved.</summary>
-    private string keptText = "";
+    /// <summary>The digest of the edited level as a save would store it, when it was last opened or saved.</summary>
+    private string keptDigest = "";
 
     /// <summary>What the question about unsaved edits leads to once answered; a close of the window takes its place.</summary>
     private Action? afterQuestion;
@@ -18,7 +18,7 @@ public sealed partial class MapToolManager
     /// Whether a save would store anything else than the last one did, or the level as it was opened. The level's text is
     /// compared, so that no way of editing can forget to say so; it takes a fraction of a millisecond.
     /// </summary>
-    public bool HasUnsavedEdits => TextOf(CopyAsStored()) != keptText;
+    public bool HasUnsavedEdits => TextDigest.Of(TextOf(CopyAsStored())) != keptDigest;
 
     /// <summary>Edits a level as it is stored, of which nothing is unsaved yet.</summary>
     public void OpenLevel(MapData level)
@@ -28,7 +28,7 @@ public sealed partial class MapToolManager
     }
 
     /// <summary>What was stored, when a save is done.</summary>
-    public void KeepAsSaved(MapData stored) => keptText = TextOf(stored);
+    public void KeepAsSaved(MapData stored) => keptDigest = TextDigest.Of(TextOf(stored));
 
     /// <summary>
     /// Goes on at once where nothing is unsaved. Otherwise it asks whether to save first: yes goes on once the level is saved,

@@ -7,11 +7,11 @@ namespace Pirel.Game;
 public sealed class LevelFile
 {
     /// <summary>
-    /// The most that a level file is read to. A level keeps at most 999 boards, and a board with every cell at its longest (some
-    /// 80 characters of tokens) and a special generator's full table in each (some 300) is some 30 KiB: the largest level that
-    /// the files can hold is some 30 MiB, and this is twice that.
+    /// The most that a level file is read to. The largest level that the editor saves, of <see cref="MapData.MostBoards"/> boards
+    /// with every layer of every cell at its longest tokens and a special generator's full table at the longest weights in each,
+    /// is 3,249,846 bytes; this is a quarter more, rounded up.
     /// </summary>
-    public const long MostBytes = 64 << 20;
+    public const long MostBytes = 4 << 20;
 
     public required PacketGameLevelData game;
     public required PacketGameMapData[] map;

@@ -5,8 +5,11 @@ public sealed partial class MapData
     /// <summary>Higher ids belong to no episode.</summary>
     public const int LastListedGid = 9999;
 
-    /// <summary>Far more boards than a level can use: a record that claims more is damaged.</summary>
-    private const int MaxSubMaps = 999;
+    /// <summary>
+    /// The most boards that the editor lets a level have, and a record that claims more is damaged. The campaign uses three;
+    /// a level of this many full boards is some 3.2 MB, which bounds its file (<see cref="LevelFile.MostBytes"/>).
+    /// </summary>
+    public const int MostBoards = 99;
 
     /// <summary>
     /// The campaign needs at most 30 moves and the editor offers 50. The bonus cashes in a spare move each 0.16 s, so even 99
@@ -129,7 +132,7 @@ public sealed partial class MapData
             boards[record.mid - 1] = record;
     }
 
-    private static int PlacesOf(int mapCount) => Math.Clamp(mapCount, 0, MaxSubMaps);
+    private static int PlacesOf(int mapCount) => Math.Clamp(mapCount, 0, MostBoards);
 
     private void Read(PacketGameLevelData record, IEnumerable<PacketGameMapData?> boards)
     {

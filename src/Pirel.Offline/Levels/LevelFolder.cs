@@ -11,8 +11,8 @@ internal sealed class LevelFolder(string folder, bool overBuiltIn)
     private const string Unread = "\0";
 
     /// <summary>
-    /// What was last logged of each file, by its text or by why it could not be read: the folder is read again for every
-    /// request, and a file is told of again only once it changes.
+    /// What was last logged of each file, by the digest of its text or by why it could not be read: the folder is read again
+    /// for every request, and a file is told of again only once it changes.
     /// </summary>
     private readonly Dictionary<string, string> told = [];
 
@@ -113,7 +113,8 @@ internal sealed class LevelFolder(string folder, bool overBuiltIn)
             else
             {
                 string line = why ?? $"{path} cannot be read: {damage}";
-                yield return (path, null, null, Tell(path, text ?? Unread + why, $"{line}.{PassedOver(path)}"));
+                string state = text is null ? Unread + why : TextDigest.Of(text);
+                yield return (path, null, null, Tell(path, state, $"{line}.{PassedOver(path)}"));
             }
         }
     }
@@ -170,11 +171,11 @@ internal sealed class LevelFolder(string folder, bool overBuiltIn)
         var check = LevelFileCheck.Of(level, path);
         int gid = LevelFileCheck.GidOfName(path) ?? level.game.gid;
         string[] lines = check.Refusal is { } refusal ? [$"{refusal}. {Instead(gid)}"] : [.. check.Changes];
-        return (path, level, check.Level, Tell(path, text, lines));
+        return (path, level, check.Level, Tell(path, TextDigest.Of(text), lines));
     }
 
     /// <summary>Logs the lines said of a file, unless they were said of it as it is now.</summary>
-    /// <param name="state">The file's text, or why it cannot be read.</param>
+    /// <param name="state">The digest of the file's text, or why it cannot be read.</param>
     /// <returns>The lines as one note; null when there is none.</returns>
     private string? Tell(string path, string state, params string[] lines)
     {

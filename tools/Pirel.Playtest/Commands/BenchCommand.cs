@@ -48,6 +48,7 @@ internal sealed class BenchCommand : Command
         HeadlessBench.Measure(chosen, figures);
         EditorClickBench.Measure(figures);
         EditorTypingBench.Measure(figures);
+        LevelFileBench.Measure(figures);
         var shown = new OrderedDictionary<string, object>();
         if (figures.Renderer is { } renderer)
             shown["renderer"] = renderer;

@@ -37,6 +37,12 @@ public sealed class MapToolMainMenuMode(MapToolManager editor)
 
     public void OnPressButtonNewSubLevel()
     {
+        if (Level.SubMapCount >= MapData.MostBoards)
+        {
+            editor.SetMessageLog($"A level has at most {MapData.MostBoards} boards.");
+            return;
+        }
+
         Level.AddNewSubMap();
         OnSelectDropDownSubLevel(Level.SubMapCount - 1);
     }

@@ -155,7 +155,7 @@ public sealed partial class MapToolTopMenu
         editor.KeepAsSaved(draft);
         MapToolManager.DropSpareBoards(Level);
         editor.Errand = null;
-        editor.SetMessageLog(RestlessBoard.Reason(draft) is { } restless ? $"MapData Saved. {restless}" : "MapData Saved");
+        editor.SetMessageLog(RestlessBoard.Tell(draft) is { } restless ? $"MapData Saved. {restless}" : "MapData Saved");
         TakeWhenSaved()?.Invoke();
     }
 

@@ -102,7 +102,7 @@ public sealed partial class MapToolTopMenu(MapToolManager editor)
     /// <summary>A trail needs a tile in its way on every board, and no board may be one that never rests.</summary>
     private bool CheckTestPlay()
     {
-        if (RestlessBoard.Reason(Level) is { } restless)
+        if (RestlessBoard.Tell(Level) is { } restless)
         {
             editor.SetMessageLog(restless);
             return false;
