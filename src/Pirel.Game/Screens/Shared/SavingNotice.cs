@@ -21,6 +21,11 @@ public sealed partial class SavingNotice : Component
 
     public required Label TextReason { get; init; }
 
+    /// <summary>Lays the notice where it hides nothing needed, on a wide screen (the editor's) or a tall one (the game's).</summary>
+    public required Action<bool> Place { get; init; }
+
+    private bool? placedWide;
+
     /// <summary>The refusal that the notice tells, or null while progress is saved.</summary>
     private Exception? told;
 
@@ -47,6 +52,11 @@ public sealed partial class SavingNotice : Component
 
     protected override void LateUpdate()
     {
+        bool wide = Screen.Width > Screen.Height;
+        if (wide != placedWide)
+            Place(wide);
+        placedWide = wide;
+
         var refusal = Prefs.Refusal;
         if (refusal == told)
             return;

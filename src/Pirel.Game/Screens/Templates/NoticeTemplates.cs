@@ -7,18 +7,23 @@ public static class NoticeTemplates
     private const int SavingNoticeOrder = 30;
 
     /// <summary>
-    /// Hangs from the top of every screen while progress is not being saved, between the lobby's coins and its options, and lets
-    /// every touch through.
+    /// Hangs from the top of every screen of the game while progress is not being saved, between the lobby's coins and its
+    /// options, and in the editor's bottom right corner, over the hints, clear of its fields; it lets every touch through.
     /// </summary>
     public static SavingNotice SavingNotice(Node parent)
     {
         const float X = 72, Width = 300, Height = 64, Margin = 6, IconSize = 40, IconX = -120, TextX = 22, TextWidth = 236;
         var canvas = new Canvas("SavingNotice", SortingLayer.Overlay, SavingNoticeOrder, parent) { IgnoresPointer = true };
-        var plate = canvas.Plate("ui/panel-small", 0, 0, Width, Height).Box.Pin(Anchors.Top, X, -Margin);
+        var plate = canvas.Plate("ui/panel-small", 0, 0, Width, Height).Box;
         plate.Icon("icons/warning", IconX, 0, IconSize);
         plate.Text(Game.SavingNotice.NotSaved, TextStyles.Outlined(20, fill: Palette.Gold), TextX, 11, TextWidth);
         var reason = plate.Text("", TextStyles.Body(16, Palette.Cream) with { HasTags = false, Wraps = false }, TextX, -13, TextWidth, 24);
-        return parent.Add(new SavingNotice { View = canvas, TextReason = reason });
+        return parent.Add(new SavingNotice
+        {
+            View = canvas,
+            TextReason = reason,
+            Place = wide => _ = wide ? plate.Pin(Anchors.BottomRight, -Margin, Margin) : plate.Pin(Anchors.Top, X, -Margin),
+        });
     }
 
     public static Banner UpdateBanner(RectNode parent)
