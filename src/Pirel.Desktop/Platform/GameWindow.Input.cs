@@ -8,6 +8,9 @@ public sealed unsafe partial class GameWindow
 {
     private bool signalled;
 
+    /// <summary>The game was asked to end, and has not yet run the frame in which its guards are asked.</summary>
+    private bool endAsked;
+
     private static readonly Dictionary<uint, Key> Keys = new()
     {
         [SDLK_ESCAPE] = Key.Escape,
@@ -90,9 +93,16 @@ public sealed unsafe partial class GameWindow
     private void AskToEnd(Host host, string why)
     {
         host.RequestQuit(why);
+        endAsked = host.HasQuitGuards;
+    }
 
-        // A minimised window runs no frames, so it is shown again for the question to be asked and answered.
-        if (host.IsPaused && host.HasQuitGuards)
+    /// <summary>
+    /// A minimised window runs no frames, so it is shown again for the guards to ask and be answered, also where it was
+    /// minimised just after the request.
+    /// </summary>
+    private void ShowForGuards(Host host)
+    {
+        if (endAsked && host.IsPaused)
             SDL_RestoreWindow(window);
     }
 

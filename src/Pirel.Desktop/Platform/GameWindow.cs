@@ -141,10 +141,12 @@ public sealed unsafe partial class GameWindow : IDisposable
     public void RunFrame(Host host, float seconds)
     {
         PumpEvents(host);
+        ShowForGuards(host);
         if (host.IsPaused)
             return;
 
         host.RunFrame(seconds);
+        endAsked = false;
         host.Draw(Picture);
         Show(Picture);
     }
