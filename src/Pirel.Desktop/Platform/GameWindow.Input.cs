@@ -6,11 +6,6 @@ namespace Pirel.Desktop;
 
 public sealed unsafe partial class GameWindow
 {
-    private bool signalled;
-
-    /// <summary>The game was asked to end, and has not yet run the frame in which its guards are asked.</summary>
-    private bool endAsked;
-
     private static readonly Dictionary<uint, Key> Keys = new()
     {
         [SDLK_ESCAPE] = Key.Escape,
@@ -37,6 +32,11 @@ public sealed unsafe partial class GameWindow
         [SDLK_4] = Key.Digit4,
         [SDLK_5] = Key.Digit5,
     };
+
+    private bool signalled;
+
+    /// <summary>The game was asked to end, and has not yet run the frame in which its guards are asked.</summary>
+    private bool endAsked;
 
     private void PumpEvents(Host host)
     {

@@ -43,6 +43,7 @@ public class Host : IDisposable
 
     /// <summary>Why the game ends, once that is settled; the log keeps it.</summary>
     public string? QuitReason { get; private set; }
+
     public bool IsPaused { get; private set; }
 
     internal static Host? CurrentOrNull => current;
@@ -174,6 +175,22 @@ public class Host : IDisposable
 
     internal void AddQuitGuard(Func<bool> mayQuit) => quitGuards.Add(mayQuit);
 
+    internal void RemoveQuitGuard(Func<bool> mayQuit) => quitGuards.Remove(mayQuit);
+
+    internal static int ReserveSlot() => Interlocked.Increment(ref slotCount) - 1;
+
+    internal object? Slot(int slot) => slot < slots.Length ? slots[slot] : null;
+
+    internal void Fill(int slot, object box, IDisposable? resource)
+    {
+        if (slot >= slots.Length)
+            Array.Resize(ref slots, slot * 2 + 1);
+
+        slots[slot] = box;
+        if (resource is not null)
+            owned.Push(resource);
+    }
+
     private void AskGuards(string why, int first)
     {
         foreach (var mayQuit in quitGuards.Skip(first).ToArray())
@@ -195,21 +212,5 @@ public class Host : IDisposable
 
         QuitReason = why;
         IsQuitting = true;
-    }
-
-    internal void RemoveQuitGuard(Func<bool> mayQuit) => quitGuards.Remove(mayQuit);
-
-    internal static int ReserveSlot() => Interlocked.Increment(ref slotCount) - 1;
-
-    internal object? Slot(int slot) => slot < slots.Length ? slots[slot] : null;
-
-    internal void Fill(int slot, object box, IDisposable? resource)
-    {
-        if (slot >= slots.Length)
-            Array.Resize(ref slots, slot * 2 + 1);
-
-        slots[slot] = box;
-        if (resource is not null)
-            owned.Push(resource);
     }
 }
