@@ -33,6 +33,11 @@ public sealed unsafe partial class GameWindow
         [SDLK_5] = Key.Digit5,
     };
 
+    private bool signalled;
+
+    /// <summary>The game was asked to end, and has not yet run the frame in which its guards are asked.</summary>
+    private bool endAsked;
+
     private void PumpEvents(Host host)
     {
         var events = host.Events;
@@ -41,11 +46,10 @@ public sealed unsafe partial class GameWindow
             switch (e.Type)
             {
                 case SDL_EVENT_QUIT:
-                    host.RequestQuit();
-
-                    // A minimised window runs no frames, so it is shown again for the question to be asked and answered.
-                    if (host.IsPaused && host.HasQuitGuards)
-                        SDL_RestoreWindow(window);
+                    AskToEnd(host, "the window was closed");
+                    break;
+                case var type when (uint)type == signalEvent:
+                    TakeSignals(host);
                     break;
                 case SDL_EVENT_WINDOW_MINIMIZED or SDL_EVENT_WINDOW_RESTORED or SDL_EVENT_WINDOW_MAXIMIZED:
                     host.SetPaused(e.Type == SDL_EVENT_WINDOW_MINIMIZED);
@@ -84,6 +88,44 @@ public sealed unsafe partial class GameWindow
                     break;
             }
         }
+    }
+
+    private void AskToEnd(Host host, string why)
+    {
+        host.RequestQuit(why);
+        endAsked = host.HasQuitGuards;
+    }
+
+    /// <summary>
+    /// A minimised window runs no frames, so it is shown again for the guards to ask and be answered, also where it was
+    /// minimised just after the request.
+    /// </summary>
+    private void ShowForGuards(Host host)
+    {
+        if (endAsked && host.IsPaused)
+            SDL_RestoreWindow(window);
+    }
+
+    /// <summary>The first signal is a request to end, as the window's close is; one after it ends the game at once.</summary>
+    private void TakeSignals(Host host)
+    {
+        while (signals.TryTake(out var signal))
+        {
+            if (signalled)
+                host.QuitAtOnce($"{signal} came again");
+            else
+                AskToEnd(host, $"the system asked it to end ({signal})");
+
+            signalled = true;
+        }
+    }
+
+    /// <summary>On the signal's thread: the event is only queued, and wakes a window that waits, minimised, for one.</summary>
+    private void WakeForSignal()
+    {
+        SDL_Event wake = default;
+        wake.type = signalEvent;
+        SDL_PushEvent(&wake);
     }
 
     private Vector2 ToScreen(Host host, float x, float y)

@@ -16,6 +16,8 @@ public sealed unsafe partial class GameWindow : IDisposable
     private readonly FrameRenderer renderer;
     private readonly Speaker? speaker;
     private readonly string soundLack;
+    private readonly EndSignals signals;
+    private readonly uint signalEvent;
 
     /// <exception cref="PlatformException">There is no display.</exception>
     public GameWindow(string title, Vector2 screen)
@@ -24,6 +26,9 @@ public sealed unsafe partial class GameWindow : IDisposable
         NativeHeap.KeepSmall();
         SDL_SetAppMetadata(title, (Utf8String)default, (Utf8String)default);
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
+
+        // The game takes the system's requests to end itself, to ask its quit guards; SDL would take only some of them.
+        SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
 
         // Through XInput2 a quick click arrives twice wherever the window manager catches clicks and passes them on.
         SDL_SetHint("SDL_VIDEO_X11_XINPUT2", "0");
@@ -39,6 +44,8 @@ public sealed unsafe partial class GameWindow : IDisposable
         renderer = new(GpuDevice.TryCreate(window) ?? (IRenderDevice)new WindowCompositor(window));
         WarmedUp = renderer.WarmUp(screen);
         speaker = Speaker.TryOpen(out soundLack);
+        signalEvent = SDL_RegisterEvents(1);
+        signals = new(WakeForSignal);
     }
 
     /// <summary>Completes once a first texture of all the art has been made in the background, which begins at once.</summary>
@@ -134,10 +141,12 @@ public sealed unsafe partial class GameWindow : IDisposable
     public void RunFrame(Host host, float seconds)
     {
         PumpEvents(host);
+        ShowForGuards(host);
         if (host.IsPaused)
             return;
 
         host.RunFrame(seconds);
+        endAsked = false;
         host.Draw(Picture);
         Show(Picture);
     }
@@ -146,6 +155,7 @@ public sealed unsafe partial class GameWindow : IDisposable
 
     public void Dispose()
     {
+        signals.Dispose();
         speaker?.Dispose();
         renderer.Dispose();
         SDL_DestroyWindow(window);

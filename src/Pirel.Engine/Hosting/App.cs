@@ -28,13 +28,16 @@ public static class App
         return system;
     }
 
-    /// <summary>Asks the host to end the game after this frame.</summary>
-    public static void Quit() => Host.Current.IsQuitting = true;
-
     /// <inheritdoc cref="Host.RequestQuit"/>
-    public static void RequestQuit() => Host.Current.RequestQuit();
+    public static void Quit(string why) => Host.Current.RequestQuit(why);
 
-    /// <summary>Is asked whenever the game is asked to end; false holds the quit. See <see cref="Host.RequestQuit"/>.</summary>
+    /// <inheritdoc cref="Host.ResumeQuit"/>
+    public static void ResumeQuit() => Host.Current.ResumeQuit();
+
+    /// <summary>
+    /// Is asked whenever the game is asked to end; false holds the quit, and the guard lets it go on with
+    /// <see cref="ResumeQuit"/> once the player's answer allows. See <see cref="Host.RequestQuit"/>.
+    /// </summary>
     public static void AddQuitGuard(Func<bool> mayQuit) => Host.Current.AddQuitGuard(mayQuit);
 
     public static void RemoveQuitGuard(Func<bool> mayQuit) => Host.Current.RemoveQuitGuard(mayQuit);

@@ -10,6 +10,8 @@ namespace Pirel.Engine;
 public class Host : IDisposable
 {
     private const float LongestFrame = 0.1f;
+    private const string UnaskedQuit = "its host ended it";
+    private const string UnheldResume = "a guard let it go";
 
     [ThreadStatic]
     private static Host? current;
@@ -18,6 +20,7 @@ public class Host : IDisposable
     private readonly ConcurrentQueue<Action> posted = [];
     private readonly Stack<IDisposable> owned = [];
     private readonly List<Func<bool>> quitGuards = [];
+    private (string Why, Func<bool> HeldBy)? heldQuit;
     private readonly ScenePainter painter = new();
     private object?[] slots = [];
     private bool disposed;
@@ -36,7 +39,11 @@ public class Host : IDisposable
     public InputQueue Events { get; } = new();
     public int TargetFrameRate { get; internal set; } = 60;
     public Vector2 ScreenSize { get; internal set; } = Screen.Portrait;
-    public bool IsQuitting { get; internal set; }
+    public bool IsQuitting { get; private set; }
+
+    /// <summary>Why the game ends, once that is settled; the log keeps it.</summary>
+    public string? QuitReason { get; private set; }
+
     public bool IsPaused { get; private set; }
 
     internal static Host? CurrentOrNull => current;
@@ -104,24 +111,50 @@ public class Host : IDisposable
     public bool HasQuitGuards => quitGuards.Count > 0;
 
     /// <summary>
-    /// Asks the game to end, as closing the window does. Without guards it ends after this frame. Otherwise each guard is asked
-    /// in turn at the start of the next frame; the first that answers false holds the quit, to ask the player first, and quits
-    /// itself once the answer lets it.
+    /// Asks the game to end, as every end of the program does: the window's close, Exit, the back key, a signal. Without
+    /// guards it ends after this frame. Otherwise each guard is asked in turn at the start of the next frame; the first that
+    /// answers false holds the quit, to ask the player first, and lets it go on with <see cref="ResumeQuit"/> once the answer
+    /// allows.
     /// </summary>
-    public void RequestQuit()
+    /// <param name="why">What asked, for the log's line on the end, such as "the window was closed".</param>
+    public void RequestQuit(string why)
     {
         if (HasQuitGuards)
-            Post(() => IsQuitting |= quitGuards.ToArray().All(mayQuit => mayQuit()));
+            Post(() => AskGuards(why, first: 0));
         else
-            IsQuitting = true;
+            End(why);
     }
 
-    /// <summary>Runs the quit hooks, as closing the window does. Disposing without this is a sudden death.</summary>
+    /// <summary>
+    /// Lets the quit that a guard held go on, where the player's answer allows: the guards after it are asked, and then the
+    /// game ends. A guard calls it from its question's answer, and asks nothing again of itself.
+    /// </summary>
+    public void ResumeQuit()
+    {
+        if (heldQuit is not { } held)
+        {
+            End(UnheldResume);
+            return;
+        }
+
+        heldQuit = null;
+        AskGuards(held.Why, first: quitGuards.IndexOf(held.HeldBy) + 1);
+    }
+
+    /// <summary>Ends the game after this frame without asking any guard, as a second request of the system to end does.</summary>
+    public void QuitAtOnce(string why) => End(why);
+
+    /// <summary>
+    /// Runs the quit hooks, as the end of the window's loop does, and writes the line that says why the game ends. Every
+    /// component that has started hears it, also where its scene is put aside, as the editor's is during a test play.
+    /// Disposing without this is a sudden death.
+    /// </summary>
     public void Quit()
     {
         MakeCurrent();
-        IsQuitting = true;
-        Stage.Broadcast(component => component.OnQuit());
+        End(QuitReason ?? UnaskedQuit);
+        Log.Always($"Quitting: {QuitReason}.");
+        Stage.BroadcastToStarted(component => component.OnQuit());
         Prefs.SaveAll();
     }
 
@@ -159,5 +192,28 @@ public class Host : IDisposable
         slots[slot] = box;
         if (resource is not null)
             owned.Push(resource);
+    }
+
+    private void AskGuards(string why, int first)
+    {
+        foreach (var mayQuit in quitGuards.Skip(first).ToArray())
+        {
+            if (!mayQuit())
+            {
+                heldQuit = (why, mayQuit);
+                return;
+            }
+        }
+
+        End(why);
+    }
+
+    private void End(string why)
+    {
+        if (IsQuitting)
+            return;
+
+        QuitReason = why;
+        IsQuitting = true;
     }
 }

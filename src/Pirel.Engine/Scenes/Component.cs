@@ -30,6 +30,9 @@ public abstract class Component : SceneObject
     /// <summary>Whether it is enabled, on a node that is active along with all its parents.</summary>
     public bool IsRunning { get; private set; }
 
+    /// <summary>Whether it has started and is not destroyed, running or not.</summary>
+    internal bool HasStarted => started && !IsDestroyed;
+
     /// <summary>The world position of its node.</summary>
     public Vector3 Position
     {

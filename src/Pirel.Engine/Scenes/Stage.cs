@@ -41,4 +41,14 @@ internal sealed class Stage
         foreach (var component in Scene.FindAll<Component>().Where(component => component.IsRunning))
             Log.Guard(component, hook);
     }
+
+    /// <summary>To every component that has started and lives, active or not.</summary>
+    public void BroadcastToStarted(Action<Component> hook)
+    {
+        foreach (var root in Roots.ToArray())
+        {
+            foreach (var component in root.FindAll<Component>(includeInactive: true).Where(component => component.HasStarted))
+                Log.Guard(component, hook);
+        }
+    }
 }

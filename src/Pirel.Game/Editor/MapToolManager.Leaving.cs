@@ -14,6 +14,9 @@ public sealed partial class MapToolManager
     /// <summary>The window was closed while the level server was being waited for.</summary>
     private bool quitsWhenIdle;
 
+    /// <summary>The designer answered that the game may end without saving the edits.</summary>
+    private bool dropsEditsAtQuit;
+
     /// <summary>
     /// Whether a save would store anything else than the last one did, or the level as it was opened. The level's text is
     /// compared, so that no way of editing can forget to say so; it takes a fraction of a millisecond.
@@ -73,18 +76,33 @@ public sealed partial class MapToolManager
         if (!HasUnsavedEdits)
             return true;
 
-        Leave(App.Quit);
+        Leave(() =>
+        {
+            dropsEditsAtQuit = HasUnsavedEdits;
+            App.ResumeQuit();
+        });
         return false;
     }
 
-    /// <summary>A close that waited for the level server is asked again once it has answered.</summary>
+    /// <summary>A close that waited for the level server is asked again in the next frame, once the answer has been taken.</summary>
     private void AskQuitAgainWhenIdle()
     {
         if (IsBusy || !quitsWhenIdle)
             return;
 
         quitsWhenIdle = false;
-        App.RequestQuit();
+        App.Post(() =>
+        {
+            if (MayQuit())
+                App.ResumeQuit();
+        });
+    }
+
+    /// <summary>An end that nobody could ask about, such as a second signal, names the level whose edits it loses.</summary>
+    protected override void OnQuit()
+    {
+        if (!dropsEditsAtQuit && HasUnsavedEdits)
+            Log.Warning($"Level {Level.gid}'s edits are lost: the editor ended before they were saved.");
     }
 
     /// <summary>The lists show the level open again, not the one that the designer chose and then stayed from.</summary>

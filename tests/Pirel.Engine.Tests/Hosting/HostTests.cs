@@ -39,11 +39,41 @@ public sealed class HostTests
             });
         }
 
-        host.RequestQuit();
+        host.RequestQuit("the window was closed");
         Assert.Equal((quitsAtOnce, ""), (host.IsQuitting, string.Join(' ', heard)));
         host.Step();
 
         Assert.Equal((!answers.Contains("no"), asked), (host.IsQuitting, string.Join(' ', heard)));
+    }
+
+    /// <summary>Each guard that says no lets the quit go on once asked; those after it are asked next, and none twice.</summary>
+    [Theory]
+    [InlineData("no yes")]
+    [InlineData("no no")]
+    [InlineData("yes no yes")]
+    public void A_held_quit_goes_on_with_the_guards_after_the_one_that_held_it(string answers)
+    {
+        const string Why = "the window was closed";
+        using var host = new HeadlessHost();
+        List<string> heard = [];
+        foreach (string answer in answers.Split(' '))
+        {
+            App.AddQuitGuard(() =>
+            {
+                heard.Add(answer);
+                return answer == "yes";
+            });
+        }
+
+        host.RequestQuit(Why);
+        host.Step();
+        for (int holds = answers.Split(' ').Count(answer => answer == "no"); holds > 0; holds--)
+        {
+            Assert.False(host.IsQuitting);
+            host.ResumeQuit();
+        }
+
+        Assert.Equal((answers, true, Why), (string.Join(' ', heard), host.IsQuitting, host.QuitReason));
     }
 
     [Theory]

@@ -7,6 +7,7 @@ namespace Pirel.Game.Tests;
 public sealed class LeavingTests : IDisposable
 {
     private const string Question = "Level 1 has edits that are not saved. Save them first?";
+    private const string WindowClosed = "the window was closed";
 
     private readonly EditorBench game = new(LevelOf(1, corners: "N1"), LevelOf(2, corners: "N2"));
 
@@ -89,7 +90,7 @@ public sealed class LeavingTests : IDisposable
                 game.Click(step);
         }
 
-        game.RequestQuit();
+        game.RequestQuit(WindowClosed);
         game.Step();
 
         Assert.Equal((asks ? 1 : 0, !asks), (asked.Count, game.IsQuitting));
@@ -115,9 +116,9 @@ public sealed class LeavingTests : IDisposable
         game.ClickAll("Pieces", "N4", "0x0", "Next level");
         game.AwaitPopup<PopupCommonYesNo>();
 
-        game.RequestQuit();
+        game.RequestQuit(WindowClosed);
         game.Step(2);
-        game.RequestQuit();
+        game.RequestQuit(WindowClosed);
         game.Step(2);
         Assert.Equal((1, Question), (asked.Count, game.Notice));
 
@@ -132,7 +133,7 @@ public sealed class LeavingTests : IDisposable
         game.ClickAll("Pieces", "N4", "0x0");
         File.WriteAllText(Path.Combine(game.Link.Folder, LevelFile.NameOf(1)), LevelOf(1, corners: "N6").ToJson());
 
-        game.RequestQuit();
+        game.RequestQuit(WindowClosed);
         game.Answer("Yes", "No");
         game.RunUntil(() => !game.Editor.IsBusy);
         game.Step(2);
@@ -151,7 +152,7 @@ public sealed class LeavingTests : IDisposable
             game.Link.FailsAt = game.Link.Requests.Count + 2;
 
         game.Editor.topMenu.OnPressButtonSave();
-        game.RequestQuit();
+        game.RequestQuit(WindowClosed);
         game.Step(2);
         Assert.False(game.IsQuitting);
         game.RunUntil(() => !game.Editor.IsBusy);
@@ -173,12 +174,45 @@ public sealed class LeavingTests : IDisposable
         Assert.Equal((0, true), (asked.Count, game.Editor.HasUnsavedEdits));
     }
 
+    /// <summary>A second signal ends the editor unasked, and the log names the level whose edits that loses.</summary>
+    [Theory]
+    [InlineData("second signal", true)]
+    [InlineData("second signal in a test play", true)]
+    [InlineData("second signal, nothing edited", false)]
+    [InlineData("answered no", false)]
+    public void An_end_that_could_not_be_asked_names_the_level_whose_edits_it_loses(string end, bool told)
+    {
+        if (!end.EndsWith("nothing edited", StringComparison.Ordinal))
+            game.ClickAll("Pieces", "N4", "0x0");
+        if (end.EndsWith("test play", StringComparison.Ordinal))
+        {
+            game.Click("Play");
+            game.AwaitScene(SceneType.Game);
+        }
+
+        if (end == "answered no")
+        {
+            game.RequestQuit(WindowClosed);
+            game.Answer("No");
+        }
+        else
+        {
+            game.QuitAtOnce("SIGTERM came again");
+        }
+
+        game.Step();
+        game.Quit();
+        bool saysLost = game.Logged.Exists(entry => entry is { Level: LogLevel.Warning, Message: var line }
+            && line.StartsWith("Level 1's edits are lost", StringComparison.Ordinal));
+        Assert.Equal((true, told), (game.IsQuitting, saysLost));
+    }
+
     private void TakeWayOut(string way)
     {
         switch (way)
         {
             case "window":
-                game.RequestQuit();
+                game.RequestQuit(WindowClosed);
                 game.Step();
                 break;
             case "level list":
@@ -194,7 +228,7 @@ public sealed class LeavingTests : IDisposable
             case "window in a test play":
                 game.Click("Play");
                 game.AwaitScene(SceneType.Game);
-                game.RequestQuit();
+                game.RequestQuit(WindowClosed);
                 game.Step();
                 break;
         }

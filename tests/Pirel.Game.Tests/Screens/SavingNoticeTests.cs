@@ -81,7 +81,7 @@ public sealed class SavingNoticeTests
 
             // The coins are due to be saved at the start of the next frame, the first that the request to end can be asked in.
             game.Player.IncreaseCoin(25);
-            game.RequestQuit();
+            game.RequestQuit("the window was closed");
             var question = game.AwaitPopup<PopupCommonYesNo>();
             Assert.Equal(SavingNotice.Question(Prefs.Refusal!), question.TextMessage.Text);
             if (isMended)

@@ -78,7 +78,7 @@ public static partial class Shots
         InLobby("dialog-not-saved", game =>
         {
             RefuseASave(game);
-            game.RequestQuit();
+            game.RequestQuit("the window was closed");
         }),
     ];
 

@@ -22,6 +22,9 @@ public static class Log
 
     public static void Info(string message) => Write(new(LogLevel.Info, message));
 
+    /// <summary>An information that no threshold drops: what the log of every run must tell, such as why it ended.</summary>
+    internal static void Always(string message) => Write(new(LogLevel.Info, message), always: true);
+
     public static void Warning(string message) => Write(new(LogLevel.Warning, message));
 
     public static void Error(string message) => Write(new(LogLevel.Error, message));
@@ -54,9 +57,9 @@ public static class Log
         }
     }
 
-    private static void Write(LogEntry entry)
+    private static void Write(LogEntry entry, bool always = false)
     {
-        if (Host.CurrentOrNull is not { } host || entry.Level < Threshold)
+        if (Host.CurrentOrNull is not { } host || (entry.Level < Threshold && !always))
             return;
 
         host.Options.Log?.Invoke(entry);

@@ -45,7 +45,7 @@ public sealed partial class PopupSetting : Popup
 
     public void OnPressHelpShiftFAQ() => Click(SocialManager.Instance.OpenLinkFacebookPage);
 
-    public void OnPressTitle() => Click(App.Quit);
+    public void OnPressTitle() => Click(() => App.Quit("Exit Game in the settings"));
 
     public void OnPressGameQuit() => Click(() =>
     {

@@ -17,7 +17,8 @@ public sealed partial class SavingNotice
 
     /// <summary>
     /// Tries the refused saves once more, and lets the end through once they land or the player chose to lose them. Otherwise
-    /// it asks: trying again asks to end anew, which tries once more; quitting anyway ends without them; closing plays on.
+    /// it holds the end and asks: trying again tries once more, in the next frame once the question has closed, and lets the
+    /// end go on or asks again; quitting anyway lets it go on without them; closing plays on.
     /// </summary>
     private bool MayQuit()
     {
@@ -33,11 +34,15 @@ public sealed partial class SavingNotice
         }
 
         question = popups.OpenCommonPopup(PopupType.PopupProgressNotSaved, QuestionTitle, Question(refusal),
-            actionEvent: App.RequestQuit,
+            actionEvent: () => App.Post(() =>
+            {
+                if (MayQuit())
+                    App.ResumeQuit();
+            }),
             actionNegativeEvent: () =>
             {
                 quitsUnsaved = true;
-                App.RequestQuit();
+                App.ResumeQuit();
             });
         return false;
     }

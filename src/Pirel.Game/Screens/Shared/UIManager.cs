@@ -83,7 +83,7 @@ public sealed partial class UIManager : ManagerSingleton<UIManager>
         }
         else if (scenes is { IsLoadingScene: false, CurrentSceneType: SceneType.Lobby })
         {
-            App.Quit();
+            App.Quit("the back key in the lobby");
         }
         else if (scenes is { IsLoadingScene: false, CurrentSceneType: SceneType.Game }
             && GameMain.main is { isBonusTime: false, outOfGame: false } game)

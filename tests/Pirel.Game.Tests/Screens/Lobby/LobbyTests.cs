@@ -144,6 +144,7 @@ public sealed class LobbyTests
     {
         using var game = new Lobby();
         game.PressKey(Key.Escape);
+        game.Step(); // the guards are asked in the next frame
         Assert.True(game.IsQuitting);
     }
 

@@ -141,6 +141,7 @@ public sealed class PopupStackTests
         game.AwaitPopup<PopupAppQuit>();
 
         game.Click("Quit");
+        game.Step(); // the guards are asked in the next frame
 
         Assert.Equal(!promoted, game.IsQuitting);
         Assert.Equal(promoted, game.Popups.CurrentPopup is PopupCrossPromotion);

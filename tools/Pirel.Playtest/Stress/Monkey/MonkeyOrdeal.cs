@@ -25,13 +25,18 @@ public sealed class MonkeyOrdeal : IOrdeal
         {
             using var game = new HeadlessGame(
                 new() { Seed = dice.Next(), Mode = mode, DataFolder = folder, ShowsAds = true, WritesReports = true });
+            string place = "";
             while (antics < AnticsPerRun && !game.IsQuitting)
             {
-                note($"antics in {Whereabouts(game)}");
+                place = Whereabouts(game);
+                note($"antics in {place}");
                 monkey.Act(game);
                 if (++antics % AnticsBetweenWaysHome == 0 && !game.IsQuitting)
                     WayHome.Take(game, mode);
             }
+
+            if (mode == StartMode.Editor && game.IsQuitting)
+                throw new OrdealException($"The editor ended unasked, after an antic in {place}: {game.QuitReason}.");
 
             game.Quit();
             OrdealException.ThrowIfLogged(game, LogLevel.Error);

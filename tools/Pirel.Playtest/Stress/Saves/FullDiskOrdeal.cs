@@ -51,7 +51,7 @@ public sealed class FullDiskOrdeal : IOrdeal
             told += isTold ? 1 : 0;
         }
 
-        game.RequestQuit();
+        game.RequestQuit("the window was closed");
         game.Step(2);
         bool asked = game.Popups.CurrentPopupType == PopupType.PopupProgressNotSaved;
         if (asked != Prefs.IsFailing)

@@ -42,6 +42,6 @@ public sealed class PopupAppQuit : PopupCombination
         if (ServerDataTable.Instance.EnableAndroidAppQuitCrossPromotionPopup && CM_main.instance.ReadyBanner is not null)
             PopupManager.Instance.Open(PopupType.PopupAppQuitCrossPromotion);
         else
-            App.Quit();
+            App.Quit("the player chose to leave the game");
     }
 }
