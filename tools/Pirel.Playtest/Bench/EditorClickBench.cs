@@ -1,5 +1,3 @@
-using System.Diagnostics;
-
 namespace Pirel.Playtest;
 
 /// <summary>What a click on the editor's board costs when clicks come faster than frames, as from a stuck mouse button.</summary>
@@ -16,27 +14,14 @@ internal static class EditorClickBench
         game.AwaitEditor();
         game.Editor.ChangeLevel(Shots.Showcase());
         game.ClickAll("Cells", "SLOT");
-        Burst(game, WarmUpClicks);
-        long start = Stopwatch.GetTimestamp();
-        int frames = Burst(game, Clicks);
-        figures["editorClickMs"] = Stopwatch.GetElapsedTime(start).TotalMilliseconds / Clicks;
-        figures["editorBurstFrames"] = frames;
-    }
-
-    /// <returns>The frames that the editor took to see them all.</returns>
-    private static int Burst(HeadlessGame game, int clicks)
-    {
         var cell = game.EditorPoint(4, 4);
-        for (int i = 0; i < clicks; i++)
+        (figures["editorClickMs"], figures["editorBurstFrames"]) = EditorBurst.Measure(game, clicks =>
         {
-            game.Events.Press(cell);
-            game.Events.Release(cell);
-        }
-
-        int frames = 0;
-        for (; !game.Events.IsEmpty; frames++)
-            game.Step();
-
-        return frames;
+            for (int i = 0; i < clicks; i++)
+            {
+                game.Events.Press(cell);
+                game.Events.Release(cell);
+            }
+        }, Clicks, WarmUpClicks);
     }
 }

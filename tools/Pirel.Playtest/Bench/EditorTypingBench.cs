@@ -1,5 +1,3 @@
-using System.Diagnostics;
-
 namespace Pirel.Playtest;
 
 /// <summary>What a key press costs in one of the editor's fields when keys come faster than frames, as from a typing tool.</summary>
@@ -24,30 +22,18 @@ internal static class EditorTypingBench
         using var game = new HeadlessGame(new() { Mode = StartMode.Editor });
         game.AwaitEditor();
         game.Click("Star 1");
-        Burst(game, WarmUpPresses);
-        long start = Stopwatch.GetTimestamp();
-        int frames = Burst(game, Presses);
-        figures["editorKeyMs"] = Stopwatch.GetElapsedTime(start).TotalMilliseconds / Presses;
-        figures["editorTypingFrames"] = frames;
-    }
-
-    /// <returns>The frames that the editor took to see them all.</returns>
-    private static int Burst(HeadlessGame game, int presses)
-    {
-        for (int i = 0; i < presses; i++)
+        (figures["editorKeyMs"], figures["editorTypingFrames"]) = EditorBurst.Measure(game, presses =>
         {
-            char letter = Typed[i % Typed.Length];
-            if (Keys.TryGetValue(letter, out var key))
-                game.Events.KeyDown(key);
-            game.Events.Type(letter.ToString());
-            if (Keys.TryGetValue(letter, out key))
-                game.Events.KeyUp(key);
-        }
-
-        int frames = 0;
-        for (; !game.Events.IsEmpty; frames++)
-            game.Step();
-
-        return frames;
+            for (int i = 0; i < presses; i++)
+            {
+                char letter = Typed[i % Typed.Length];
+                bool isKey = Keys.TryGetValue(letter, out var key);
+                if (isKey)
+                    game.Events.KeyDown(key);
+                game.Events.Type(letter.ToString());
+                if (isKey)
+                    game.Events.KeyUp(key);
+            }
+        }, Presses, WarmUpPresses);
     }
 }
